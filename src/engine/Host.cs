@@ -1,0 +1,13 @@
+namespace Plumtrack.Engine;
+
+/// <summary>What the engine needs from outside. The desktop window and the headless host each fill one in.</summary>
+public sealed record Host
+{
+    /// <summary>The folder of tables, art, rigs and sounds.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>The player's own folder: the save and the log.</summary>
+    public required string DataFolder { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Reflection;
+using SkiaSharp;
+
+namespace Plumtrack.Engine;
+
+/// <summary>The engine as its host sees it: boot once, then step and draw until <see cref="HasQuit"/>.</summary>
+public static class Runtime
+{
+    static Host? host;
+    static bool quitRequested;
+    static bool quitCancelled;
+
+    public static Host Host => host ?? throw new InvalidOperationException("The engine has not been booted.");
+
+    public static bool HasQuit { get; private set; }
+
+    /// <summary>Starts the engine with the scenes and templates that the assemblies declare. No scene is loaded yet.</summary>
+    public static void Boot(Host newHost, params ReadOnlySpan<Assembly> assemblies)
+    {
+        host = newHost;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Resources.Index(newHost.ContentFolder);
+        foreach (var assembly in assemblies)
+        {
+            Declarations.Collect(assembly);
+        }
+    }
+
+    /// <summary>One sixtieth of a second of the game.</summary>
+    public static void Step()
+    {
+        Time.Advance();
+        Input.Advance();
+        World.RunStarts();
+        World.RunSteps();
+        Scheduler.Run();
+        World.RunStarts();
+        PathTween.AdvanceAll();
+        World.RunLateSteps();
+        World.RunDestructions();
+        Scenes.SwitchIfDue();
+        World.RunStarts();
+        QuitIfAsked();
+    }
+
+    /// <summary>Draws the 800 x 480 screen, letterboxed, on a canvas of the given size in pixels.</summary>
+    /// <param name="blend">How far the display is between the previous step (0) and the latest (1).</param>
+    public static void Draw(SKCanvas canvas, int width, int height, float blend = 1) =>
+        Renderer.Draw(canvas, width, height, blend);
+
+    /// <summary>Asks to quit at the end of this step. Any component may object from its <c>OnQuit</c>.</summary>
+    public static void Quit() => quitRequested = true;
+
+    public static void CancelQuit() => quitCancelled = true;
+
+    static void QuitIfAsked()
+    {
+        if (!quitRequested)
+        {
+            return;
+        }
+
+        quitRequested = quitCancelled = false;
+        World.Notify(Hook.Quit);
+        if (!quitCancelled)
+        {
+            Scenes.DiscardBackgroundLoad();
+            HasQuit = true;
+        }
+    }
+}

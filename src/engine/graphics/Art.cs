@@ -1,0 +1,69 @@
+namespace Plumtrack.Engine;
+
+/// <summary>
+/// The drawings under content/art. "slides/ci" is the whole of slides/ci.svg, with its pivot in the middle;
+/// "ui/icons/gear" is the top-level group "gear" of ui/icons.svg, with its pivot on the group's origin.
+/// </summary>
+public static class Art
+{
+    const string Folder = "art";
+    const string Extension = ".svg";
+
+    static readonly Dictionary<string, Dictionary<string, Picture>?> files = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, SpriteCollection> collections = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The picture at a path, or null.</summary>
+    public static Picture? Find(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        return Read(path)?.GetValueOrDefault("")
+            ?? (slash > 0 ? Read(path[..slash])?.GetValueOrDefault(path[(slash + 1)..]) : null);
+    }
+
+    public static Picture Get(string path) => Find(path) ?? throw new ContentException($"{Folder}/{path}", 0, "there is no such picture");
+
+    /// <summary>The named pictures of one sheet, or of all sheets in a folder and below it.</summary>
+    public static SpriteCollection Collection(string path)
+    {
+        if (!collections.TryGetValue(path, out var collection))
+        {
+            collection = new SpriteCollection();
+            foreach (var sheet in Resources.List($"{Folder}/{path}", Extension).Select(file => file[(Folder.Length + 1)..]).Prepend(path))
+            {
+                foreach (var (name, picture) in (Read(sheet) ?? []).Where(entry => entry.Key != ""))
+                {
+                    collection.Add(name, picture);
+                }
+            }
+
+            collections[path] = collection;
+        }
+
+        return collection;
+    }
+
+    static Dictionary<string, Picture>? Read(string path)
+    {
+        if (!files.TryGetValue(path, out var pictures))
+        {
+            var resource = $"{Folder}/{path}";
+            pictures = files[path] = Resources.FileName(resource, Extension) is { } file
+                ? SvgPicture.Read(file, Resources.Text(resource, Extension)!)
+                : null;
+        }
+
+        return pictures;
+    }
+}
+
+/// <summary>Pictures by bare name, whatever their case.</summary>
+public sealed class SpriteCollection
+{
+    readonly Dictionary<string, Picture> pictures = new(StringComparer.OrdinalIgnoreCase);
+
+    public IEnumerable<string> Names => pictures.Keys;
+
+    public Picture? Find(string name) => pictures.GetValueOrDefault(name);
+
+    public void Add(string name, Picture picture) => pictures[name] = picture;
+}

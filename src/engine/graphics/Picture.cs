@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Plumtrack.Engine;
+
+/// <summary>The borders of a picture that keep their size when it is stretched.</summary>
+public readonly record struct Slices(float Left, float Top, float Right, float Bottom);
+
+/// <summary>Something to draw: a drawing from the art folder, a drawing made in code, or a bitmap.</summary>
+public abstract class Picture
+{
+    /// <summary>What it covers, in units around its pivot, y up.</summary>
+    public abstract Rect Bounds { get; }
+
+    public Vector2 Size => Bounds.Size;
+
+    public Slices? Slices { get; init; }
+
+    /// <summary>A picture drawn by code, such as an icon made from a model. Like all art it is sharp at any size.</summary>
+    public static Picture FromDrawing(Rect bounds, Action<Painter> draw) => new CodePicture(bounds, draw);
+
+    /// <summary>Its pixels, at least as fine as they will be shown.</summary>
+    /// <param name="magnification">Pixels to one unit of the picture.</param>
+    /// <param name="density">Pixels to one unit of the screen.</param>
+    internal abstract SKImage ImageFor(float magnification, float density);
+
+    sealed class CodePicture(Rect bounds, Action<Painter> draw) : VectorPicture
+    {
+        public override Rect Bounds => bounds;
+
+        protected override void Paint(SKCanvas canvas, Vector2 scale)
+        {
+            var painter = new Painter();
+            painter.Begin(canvas, Density);
+            painter.ClipTo(new Rect(0, 0, bounds.Width * scale.X, bounds.Height * scale.Y));
+            painter.Prepare(new Matrix3x2(scale.X, 0, 0, -scale.Y, -bounds.Left * scale.X, bounds.Top * scale.Y), alpha: 1);
+            draw(painter);
+            painter.End();
+        }
+    }
+}

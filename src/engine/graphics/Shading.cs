@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Plumtrack.Engine;
+
+public enum ShaderKind
+{
+    None,
+
+    /// <summary>Blends towards the colour.</summary>
+    OneColor,
+
+    /// <summary>Adds a sheen of the colour to the bright parts.</summary>
+    Specular,
+
+    /// <summary>Keeps light and shade but takes the colour's hue; white makes it grey.</summary>
+    Colorize,
+    Negative,
+
+    /// <summary>Adds the colour as light.</summary>
+    Additive,
+}
+
+/// <summary>A recolouring of pictures that keeps their opacity. The amount runs from 0 (no change) to 1.</summary>
+public readonly record struct Shading(ShaderKind Kind, Color Color, float Amount)
+{
+    // Fades pass through many values; rounding them lets a handful of filters serve them all.
+    const float Levels = 32;
+    const int MostFilters = 1024;
+
+    static readonly Dictionary<(Shading, Color), SKColorFilter> filters = [];
+
+    public static Shading Grey => new(ShaderKind.Colorize, Color.White, 1);
+
+    /// <summary>The filter for this shading followed by a tint; null when neither changes anything.</summary>
+    internal SKColorFilter? Filter(Color tint)
+    {
+        var plain = Kind == ShaderKind.None || Amount <= 0;
+        if (plain && tint is { R: 1, G: 1, B: 1 })
+        {
+            return null;
+        }
+
+        var shading = plain ? default : new Shading(Kind, Round(Color), Round(Math.Min(Amount, 1)));
+        tint = Round(tint);
+        if (!filters.TryGetValue((shading, tint), out var filter))
+        {
+            if (filters.Count >= MostFilters)
+            {
+                filters.Clear();
+            }
+
+            filter = filters[(shading, tint)] = SKColorFilter.CreateColorMatrix(
+                [.. shading.Row(0, shading.Color.R, tint.R), .. shading.Row(1, shading.Color.G, tint.G),
+                    .. shading.Row(2, shading.Color.B, tint.B), 0, 0, 0, 1, 0]);
+        }
+
+        return filter;
+    }
+
+    static float Round(float value) => MathF.Round(value * Levels) / Levels;
+
+    static Color Round(Color color) => new(Round(color.R), Round(color.G), Round(color.B));
+
+    // One channel as weights of red, green and blue, and a constant.
+    float[] Row(int channel, float color, float tint)
+    {
+        var brightness = new Vector4(0.3f, 0.59f, 0.11f, 0);
+        var own = Vector4.Zero.WithElement(channel, 1);
+        var shaded = Kind switch
+        {
+            ShaderKind.OneColor => Vector4.UnitW * color,
+            ShaderKind.Specular => own + brightness * color * 0.6f,
+            ShaderKind.Colorize => brightness * color,
+            ShaderKind.Negative => Vector4.UnitW - own,
+            ShaderKind.Additive => own + Vector4.UnitW * color,
+            _ => own,
+        };
+        var row = Vector4.Lerp(own, shaded, Amount) * tint;
+        return [row.X, row.Y, row.Z, 0, row.W];
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Plumtrack.Engine;
+
+/// <summary>A whole SVG file, or one named group of a sheet.</summary>
+sealed class SvgPicture : VectorPicture
+{
+    // A part is drawn around its own origin, on a page this far in every direction.
+    const int Reach = 2048;
+
+    // Room for the soft edge of a measured outline.
+    const int Margin = 1;
+
+    readonly string file;
+    readonly XElement root;
+    readonly XElement? part;
+    Rect? bounds;
+    SKSvg? drawing;
+
+    SvgPicture(string file, XElement root, XElement? part)
+    {
+        (this.file, this.root, this.part) = (file, root, part);
+        if (part == null)
+        {
+            bounds = Rect.Around(Vector2.Zero, new Vector2(Numbers(root, "width", 1)![0], Numbers(root, "height", 1)![0]));
+        }
+        else if (Numbers(part, "data-box", 4) is [var x, var y, var width, var height])
+        {
+            bounds = new Rect(x, -y - height, width, height);
+        }
+
+        if (Numbers(part ?? root, "data-slice", 4) is [var left, var top, var right, var bottom])
+        {
+            Slices = new Slices(left, top, right, bottom);
+        }
+    }
+
+    public override Rect Bounds => bounds ??= Measure();
+
+    SKPicture Drawing
+    {
+        get
+        {
+            if (drawing == null)
+            {
+                drawing = new SKSvg();
+                drawing.FromSvg((part == null ? root : PageFor(part)).ToString(SaveOptions.DisableFormatting));
+            }
+
+            return drawing.Picture ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
+        }
+    }
+
+    /// <summary>The pictures of a file: its top-level groups by their ids, and the whole file under the empty name.</summary>
+    public static Dictionary<string, Picture> Read(string file, string text)
+    {
+        XElement root;
+        try
+        {
+            root = XElement.Parse(text, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException(file, exception.LineNumber, exception.Message, exception);
+        }
+
+        Dictionary<string, Picture> pictures = new(StringComparer.OrdinalIgnoreCase);
+        if (root.Attribute("width") != null && root.Attribute("height") != null)
+        {
+            pictures[""] = new SvgPicture(file, root, part: null);
+        }
+
+        foreach (var group in root.Elements(root.Name.Namespace + "g"))
+        {
+            if (group.Attribute("id")?.Value is { } name && !pictures.TryAdd(name, new SvgPicture(file, root, group)))
+            {
+                throw new ContentException(file, Line(group), $"there are two pictures named '{name}'");
+            }
+        }
+
+        return pictures;
+    }
+
+    protected override void Paint(SKCanvas canvas, Vector2 scale)
+    {
+        canvas.Scale(scale.X, scale.Y);
+        if (part != null)
+        {
+            canvas.Translate(-Reach - Bounds.Left, -Reach + Bounds.Top);
+        }
+
+        canvas.DrawPicture(Drawing);
+    }
+
+    static int Line(XElement element) => ((IXmlLineInfo)element).LineNumber;
+
+    float[]? Numbers(XElement element, string attribute, int count)
+    {
+        var words = element.Attribute(attribute)?.Value.Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        var numbers = words?.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN).ToArray();
+        return numbers == null || (numbers.Length == count && !numbers.Any(float.IsNaN))
+            ? numbers
+            : throw new ContentException(file, Line(element), $"{attribute} needs {count} number(s)");
+    }
+
+    // Parsing is the slow step, so the page holds only the part, the styles, and whatever the part refers to.
+    XElement PageFor(XElement group)
+    {
+        var svg = root.Name.Namespace;
+        var styles = root.Descendants(svg + "style").ToList();
+        var byId = root.Descendants().Where(e => e.Attribute("id") != null).ToLookup(e => e.Attribute("id")!.Value);
+        List<XElement> needed = [group, .. styles];
+        for (var i = 0; i < needed.Count; i++)
+        {
+            var references = needed[i].ToString(SaveOptions.DisableFormatting).Split('#').Skip(1)
+                .Select(text => text[..Math.Max(text.AsSpan().IndexOfAny(")\"'"), 0)]);
+            foreach (var target in references.SelectMany(id => byId[id]))
+            {
+                if (!target.AncestorsAndSelf().Any(needed.Contains))
+                {
+                    needed.Add(target);
+                }
+            }
+        }
+
+        var alone = new XElement(group);
+        alone.SetAttributeValue("transform", $"translate({Reach} {Reach})");
+        return new XElement(root.Name,
+            root.Attributes().Where(a => a.Name.LocalName is not ("width" or "height" or "viewBox")),
+            new XAttribute("width", 2 * Reach), new XAttribute("height", 2 * Reach),
+            new XElement(svg + "defs", needed.Skip(1)), alone);
+    }
+
+    Rect Measure()
+    {
+        using var recorder = new SKPictureRecorder();
+        Drawing.Playback(recorder.BeginRecording(SKRect.Create(2 * Reach, 2 * Reach), useRTree: true));
+        using var recording = recorder.EndRecording();
+        var box = recording.CullRect.IsEmpty ? SKRectI.Create(Reach, Reach, 0, 0) : SKRectI.Ceiling(recording.CullRect, outwards: true);
+        box.Inflate(Margin, Margin);
+        return new Rect(box.Left - Reach, Reach - box.Bottom, box.Width, box.Height);
+    }
+}

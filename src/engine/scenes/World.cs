@@ -1,0 +1,163 @@
+using System.Reflection;
+
+namespace Plumtrack.Engine;
+
+/// <summary>All living objects, and the phases that their components go through.</summary>
+static class World
+{
+    static readonly Comparison<Component> byTurn = Component.Compare;
+    static readonly Comparer<Component> turnComparer = Comparer<Component>.Create(byTurn);
+    static readonly Dictionary<Type, (bool Steps, bool LateSteps)> hooksByType = [];
+    static readonly List<Component> steppers = [];
+    static readonly List<Component> lateSteppers = [];
+    static readonly List<(SceneObject Object, double Due)> doomed = [];
+    static List<Component> unstarted = [];
+    static List<Component> starting = [];
+    static List<Component>? uncreated;
+
+    public static List<SceneObject> Roots { get; } = [];
+
+    public static List<SceneObject> AllObjects()
+    {
+        List<SceneObject> all = [];
+        foreach (var root in Roots)
+        {
+            root.CollectTree(all);
+        }
+
+        return all;
+    }
+
+    public static void Create(Component component)
+    {
+        if (uncreated == null)
+        {
+            component.Create();
+        }
+        else
+        {
+            uncreated.Add(component);
+        }
+    }
+
+    /// <summary>Runs a layout with creation steps held back until the outermost layout is whole.</summary>
+    public static T Build<T>(Func<T> layout)
+    {
+        if (uncreated != null)
+        {
+            return layout();
+        }
+
+        var batch = uncreated = [];
+        T result;
+        try
+        {
+            result = layout();
+        }
+        finally
+        {
+            uncreated = null;
+        }
+
+        batch.Sort(byTurn);
+        batch.ForEach(static component => component.Create());
+        return result;
+    }
+
+    public static void QueueStart(Component component) => unstarted.Add(component);
+
+    public static void QueueDestruction(SceneObject target, float delay) => doomed.Add((target, Time.Now + delay));
+
+    public static void RunStarts()
+    {
+        while (unstarted.Count > 0)
+        {
+            (starting, unstarted) = (unstarted, starting);
+            starting.Sort(byTurn);
+            foreach (var component in starting)
+            {
+                if (component is { IsRunning: true, IsStarted: false })
+                {
+                    component.IsStarted = true;
+                    Enlist(component);
+                    component.Run(Hook.Start);
+                }
+            }
+
+            starting.Clear();
+        }
+    }
+
+    public static void RunSteps() => RunPhase(steppers, Hook.Step);
+
+    public static void RunLateSteps() => RunPhase(lateSteppers, Hook.LateStep);
+
+    public static void RunDestructions()
+    {
+        for (var i = 0; i < doomed.Count; i++)
+        {
+            if (Scheduler.HasCome(doomed[i].Due))
+            {
+                doomed[i].Object.DestroyNow();
+            }
+        }
+
+        doomed.RemoveAll(static entry => entry.Object.IsDestroyed);
+    }
+
+    /// <summary>Tells every component of an active object, enabled or not.</summary>
+    public static void Notify(Hook hook)
+    {
+        foreach (var component in AllObjects().SelectMany(node => node.Components).Order(turnComparer).ToArray())
+        {
+            if (component is { IsCreated: true, IsDestroyed: false, Object.IsActiveInTree: true })
+            {
+                component.Run(hook);
+            }
+        }
+    }
+
+    // The lists only grow in RunStarts, so a phase can walk them while its hooks spawn and destroy.
+    static void RunPhase(List<Component> components, Hook hook)
+    {
+        var sawDestroyed = false;
+        foreach (var component in components)
+        {
+            if (component.IsRunning)
+            {
+                component.Run(hook);
+            }
+            else
+            {
+                sawDestroyed |= component.IsDestroyed;
+            }
+        }
+
+        if (sawDestroyed)
+        {
+            components.RemoveAll(static component => component.IsDestroyed);
+        }
+    }
+
+    static void Enlist(Component component)
+    {
+        var type = component.GetType();
+        if (!hooksByType.TryGetValue(type, out var hooks))
+        {
+            hooks = hooksByType[type] = (Overrides(type, "OnStep"), Overrides(type, "OnLateStep"));
+        }
+
+        if (hooks.Steps)
+        {
+            steppers.Insert(~steppers.BinarySearch(component, turnComparer), component);
+        }
+
+        if (hooks.LateSteps)
+        {
+            lateSteppers.Insert(~lateSteppers.BinarySearch(component, turnComparer), component);
+        }
+    }
+
+    static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+}
