@@ -1,0 +1,106 @@
+using System.IO.Enumeration;
+
+namespace Plumtrack.Engine;
+
+/// <summary>Reads the "anim" and "event" lines of a rig, and the keys under them.</summary>
+sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
+{
+    // The channels a word drives; with two, the first takes the x of a pair and the second its y.
+    static readonly Dictionary<string, RigChannel[]> Channels = new()
+    {
+        ["x"] = [RigChannel.X],
+        ["y"] = [RigChannel.Y],
+        ["move"] = [RigChannel.X, RigChannel.Y],
+        ["push"] = [RigChannel.Push],
+        ["rot"] = [RigChannel.Rotation],
+        ["sx"] = [RigChannel.ScaleX],
+        ["sy"] = [RigChannel.ScaleY],
+        ["scale"] = [RigChannel.ScaleX, RigChannel.ScaleY],
+        ["alpha"] = [RigChannel.Alpha],
+        ["show"] = [RigChannel.Show],
+    };
+
+    readonly List<Draft> drafts = [];
+    Draft? current;
+
+    /// <summary>Tells a line of keys by its second word, so that bones may be called "base" or "skin".</summary>
+    public static bool IsTimeline(RigLine line) =>
+        line.Keyword is not ("bone" or "part") && line.Words.Length > 2 && Channels.ContainsKey(line.Words[1]);
+
+    public RigAnimation[] Finish() =>
+    [
+        .. drafts.Select(draft =>
+            new RigAnimation(draft.Name, draft.Length, [.. draft.Timelines], [.. draft.Events.OrderBy(key => key.At)])),
+    ];
+
+    public void Read(RigLine line)
+    {
+        if (line.Keyword == "anim")
+        {
+            Open(line);
+            return;
+        }
+
+        if (line.Keyword != "event" && !IsTimeline(line))
+            throw line.Error($"expected a keyword, or a bone, a channel and keys, at \"{string.Join(' ', line.Words.Take(2))}\"");
+        Draft draft = current ?? throw line.Error("this belongs under an \"anim\" line");
+        if (line.Keyword == "event")
+            draft.Events.Add(new RigEvent(line[2], line.ToShare(line[1], draft.Length)));
+        else
+            ReadTimelines(draft, new KeyLine(line, draft.Length, Channels.ContainsKey));
+    }
+
+    void Open(RigLine line)
+    {
+        current = drafts.Find(draft => draft.Name == line[1]);
+        if (current is null)
+            drafts.Add(current = new Draft(line[1]));
+
+        int colon = Array.IndexOf(line.Words, ":");
+        if (colon > 0)
+        {
+            string name = line[colon + 1];
+            Draft other = drafts.Find(draft => draft.Name == name) ?? throw line.Error($"there is no animation \"{name}\"");
+            (current.Length, current.Timelines, current.Events) = (other.Length, [.. other.Timelines], [.. other.Events]);
+        }
+        if (current.Length == 0 || (line.Words.Length > 2 && colon != 2))
+            current.Length = line.ToPositive(line[2]);
+    }
+
+    void ReadTimelines(Draft draft, KeyLine keys)
+    {
+        RigLine line = keys.Line;
+        int[] targets = [.. line.Keyword.Split(',').SelectMany(pattern => Match(pattern, line))];
+        for (int order = 0; order < targets.Length; order++)
+        {
+            int bone = targets[order];
+            RigTiming timing = keys.TimingOf(order, targets.Length);
+            foreach ((string word, List<WrittenKey> written) in keys.Channels)
+            {
+                foreach ((int axis, RigChannel channel) in Channels[word].Index())
+                {
+                    CurveKey[] curve = [.. written.Select(key => channel == RigChannel.Show
+                        ? new CurveKey(key.At!.Value, attachments.IndexOf(key.Value, bones[bone], line), CurveShape.Step)
+                        : new CurveKey(key.At!.Value, line.ToPair(key.Value)[axis], key.Shape))];
+                    draft.Timelines.RemoveAll(timeline => timeline.Bone == bone && timeline.Channel == channel);
+                    draft.Timelines.Add(new RigTimeline(bone, channel, new Curve(curve), timing));
+                }
+            }
+        }
+    }
+
+    int[] Match(string pattern, RigLine line)
+    {
+        int[] found = [.. Enumerable.Range(0, bones.Count)
+            .Where(i => FileSystemName.MatchesSimpleExpression(pattern, bones[i].Name, ignoreCase: false))];
+        return found.Length > 0 ? found : throw line.Error($"there is no bone \"{pattern}\"");
+    }
+
+    sealed class Draft(string name)
+    {
+        public string Name => name;
+        public float Length { get; set; }
+        public List<RigTimeline> Timelines { get; set; } = [];
+        public List<RigEvent> Events { get; set; } = [];
+    }
+}
