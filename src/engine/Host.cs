@@ -10,4 +10,7 @@ public sealed record Host
     public required string DataFolder { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>
+    public bool SweepsGarbage { get; init; }
 }

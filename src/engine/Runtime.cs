@@ -52,6 +52,16 @@ public static class Runtime
     /// <summary>Asks to quit at the end of this step. Any component may object from its <c>OnQuit</c>.</summary>
     public static void Quit() => quitRequested = true;
 
+    /// <summary>Collects garbage now, where a pause does not show, so that none is due during play.</summary>
+    public static void Sweep()
+    {
+        if (Host.SweepsGarbage)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+    }
+
     public static void CancelQuit() => quitCancelled = true;
 
     static void QuitIfAsked()

@@ -45,12 +45,14 @@ public sealed class BoxCollider : Collider
     protected override Vector2 LocalSize => Size.XY;
 }
 
-/// <summary>An upright capsule. Whatever tests it sees the box around it.</summary>
+/// <summary>A capsule, upright or lying. Whatever tests it sees the box around it.</summary>
 public sealed class CapsuleCollider : Collider
 {
     public float Radius { get; set; }
 
     public float Height { get; set; }
 
-    protected override Vector2 LocalSize => new(2 * Radius, Math.Max(Height, 2 * Radius));
+    public bool Upright { get; set; } = true;
+
+    protected override Vector2 LocalSize => Vector2.Max(new Vector2(2 * Radius), Height * (Upright ? Vector2.UnitY : Vector2.UnitX));
 }

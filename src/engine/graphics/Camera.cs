@@ -43,6 +43,10 @@ public sealed class Camera : Component
     /// <summary>The object is on one of its layers and within its range of depth.</summary>
     public bool Sees(SceneObject target) => (LayerMask & (1 << target.Layer)) != 0 && Math.Abs(target.Z - Object.Z) <= Range;
 
+    /// <summary>Some camera has the object's position in view.</summary>
+    public static bool AnyShows(SceneObject target) =>
+        running.Exists(camera => camera.Draws && camera.Sees(target) && camera.ScreenRect.Contains(camera.WorldToScreen(target.Position)));
+
     /// <summary>The active cameras, lowest first.</summary>
     public static IReadOnlyList<Camera> InOrder()
     {

@@ -21,6 +21,13 @@ public static class Templates
         }
     }
 
+    /// <summary>The templates whose paths start with a folder such as "Models/".</summary>
+    public static IEnumerable<Template> Under(string folder)
+    {
+        ListFamilies(prefix => StartsWith(prefix, folder) || StartsWith(folder, prefix));
+        return [.. byPath.Values.Where(template => StartsWith(template.Path, folder))];
+    }
+
     public static void Register(Template template)
     {
         if (!byPath.TryAdd(template.Path, template))
@@ -34,7 +41,7 @@ public static class Templates
     {
         if (!byPath.ContainsKey(path))
         {
-            ListFamilies(prefix => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+            ListFamilies(prefix => StartsWith(path, prefix));
         }
 
         return byPath.GetValueOrDefault(path);
@@ -54,6 +61,8 @@ public static class Templates
     });
 
     internal static void RegisterFamily(string prefix, Func<IEnumerable<Template>> list) => unlisted.Add((prefix, list));
+
+    static bool StartsWith(string path, string prefix) => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
 
     static void ListFamilies(Func<string, bool> wanted)
     {
