@@ -9,6 +9,8 @@ public sealed record Host
     /// <summary>The player's own folder: the save and the log.</summary>
     public required string DataFolder { get; init; }
 
+    public required IPlatform Platform { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Plumtrack.Engine;
 
-/// <summary>The engine as its host sees it: boot once, then step and draw until <see cref="HasQuit"/>.</summary>
+/// <summary>
+/// The engine as its host sees it: boot once, then step and draw until <see cref="HasQuit"/>, then close the
+/// <see cref="DataFolder"/>.
+/// </summary>
 public static class Runtime
 {
     static Host? host;
@@ -20,6 +23,8 @@ public static class Runtime
     {
         host = newHost;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        DataFolder.Open(newHost.DataFolder);
+        Settings.Load(newHost.ContentFolder);
         Resources.Index(newHost.ContentFolder);
         foreach (var assembly in assemblies)
         {

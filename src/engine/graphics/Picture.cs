@@ -18,6 +18,9 @@ public abstract class Picture
     /// <summary>A picture drawn by code, such as an icon made from a model. Like all art it is sharp at any size.</summary>
     public static Picture FromDrawing(Rect bounds, Action<Painter> draw) => new CodePicture(bounds, draw);
 
+    /// <summary>A copy of its pixels, for a host that shows it outside the game.</summary>
+    public SKBitmap ToBitmap(float pixelsPerUnit) => SKBitmap.FromImage(ImageFor(pixelsPerUnit, pixelsPerUnit));
+
     /// <summary>Its pixels, at least as fine as they will be shown.</summary>
     /// <param name="magnification">Pixels to one unit of the picture.</param>
     /// <param name="density">Pixels to one unit of the screen.</param>

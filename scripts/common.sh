@@ -1,0 +1,39 @@
+# Shared by ./play, ./test and ./dev.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
+
+drawing_packages=(libfontconfig1 fonts-quicksand fonts-wqy-microhei)
+window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
+
+if ! command -v dotnet >/dev/null; then
+  echo "Plumtrack needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+  exit 1
+fi
+
+# need PACKAGE...: on Debian and its relatives, installs the ones that are missing. Elsewhere it does nothing.
+need() {
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query -W -f '${Package} ${db:Status-Status}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qx "$package installed" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing system packages: ${missing[*]}"
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+    echo "They could not be installed; trying without them." >&2
+}
+
+# build FOLDER CONFIGURATION: silent unless it fails.
+build() {
+  local output
+  if ! output=$(dotnet build "$root/$1" -c "$2" -v quiet 2>&1); then
+    grep -E 'error|warning' <<<"$output" | sed 's/ \[[^]]*proj\]$//' | sort -u >&2 || echo "$output" >&2
+    echo "The build failed." >&2
+    exit 1
+  fi
+}

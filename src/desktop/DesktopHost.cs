@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Plumtrack.Desktop;
+
+/// <summary>Runs the engine in a window until the game quits.</summary>
+public static class DesktopHost
+{
+    public const string Title = "Plumtrack";
+
+    // Waking a little early leaves the exact moment to the display's own sync, where there is one.
+    const double EarlyWake = 0.9;
+
+    /// <summary>Plays from the first scene of the assembly, and returns the exit code.</summary>
+    public static int Run(Assembly game)
+    {
+        try
+        {
+            GameWindow.StartVideo();
+            var host = new Host { ContentFolder = ContentFolder.Find(), DataFolder = FindDataFolder(), Platform = new DesktopPlatform() };
+            Log.Written += EchoErrors;
+            Runtime.Boot(host, game);
+            using var window = new GameWindow();
+            Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
+            Loop(window);
+            return 0;
+        }
+        catch (Exception failure) when (failure is CannotStartException or AlreadyRunningException or DirectoryNotFoundException)
+        {
+            Tell(failure.Message);
+            return 1;
+        }
+        catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
+        {
+            Console.Error.WriteLine($"{Title} cannot start: a system library is missing. {missing.Message.Split('\n')[0]}");
+            return 1;
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure);
+            Tell($"{Title} has to stop: {failure.Message}");
+            return 1;
+        }
+        finally
+        {
+            DataFolder.Close();
+        }
+    }
+
+    static void Loop(GameWindow window)
+    {
+        var events = new EventPump(window);
+        var pacer = new FramePacer();
+        var watch = Stopwatch.StartNew();
+        var lastFrame = TimeSpan.Zero;
+
+        // The icon can wait until there is a picture.
+        Runtime.Step();
+        window.Draw(blend: 1);
+        Log.Guard(() => window.SetIcon(Art.Get("icon")));
+        while (!Runtime.HasQuit)
+        {
+            var now = watch.Elapsed;
+            events.Pump();
+            for (var steps = pacer.Advance(now - lastFrame); steps > 0 && !Runtime.HasQuit; steps--)
+            {
+                Runtime.Step();
+            }
+
+            lastFrame = now;
+            window.ShowTextEntry(Input.TextEntry);
+            window.Draw(pacer.Blend);
+
+            // A hidden window, or a driver that ignores the sync, would otherwise spin.
+            var rest = now + window.FrameInterval * EarlyWake - watch.Elapsed;
+            if (rest > TimeSpan.Zero)
+            {
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            }
+        }
+    }
+
+    // SDL gives up when it cannot make the folder. The game can still be played, and says so when it first fails to save.
+    static string FindDataFolder() => SDL_GetPrefPath("", Title) ?? Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+
+    static void EchoErrors(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+        {
+            Console.Error.WriteLine(message);
+        }
+    }
+
+    // On Windows and macOS a game is started from an icon, with no terminal to read.
+    static unsafe void Tell(string message)
+    {
+        Console.Error.WriteLine(message);
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+        }
+    }
+}
+
+sealed class CannotStartException(string reason) : Exception($"{DesktopHost.Title} cannot start: {reason}");

@@ -1,0 +1,53 @@
+using static SDL.SDL_EventType;
+
+namespace Plumtrack.Desktop;
+
+/// <summary>Hands SDL's events to the engine. Touches arrive as mouse events, so they need nothing of their own.</summary>
+sealed class EventPump(GameWindow window)
+{
+    public unsafe void Pump()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (Translate(next) is { } input)
+            {
+                Input.Post(input);
+            }
+        }
+    }
+
+    static InputEvent? KeyDown(SDL_KeyboardEvent key) => key.key switch
+    {
+        SDL_Keycode.SDLK_BACKSPACE => new(InputKind.Backspace),
+        _ when key.repeat => null,
+        SDL_Keycode.SDLK_SPACE => new(InputKind.SpaceDown),
+        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => new(InputKind.Back),
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => new(InputKind.Enter),
+        SDL_Keycode.SDLK_V when Input.TextEntry != null && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 =>
+            new(InputKind.Text, Text: (SDL_GetClipboardText() ?? "").ReplaceLineEndings(" ").Trim()),
+        _ => null,
+    };
+
+    InputEvent? Translate(SDL_Event e) => e.Type switch
+    {
+        SDL_EVENT_MOUSE_MOTION => At(InputKind.PointerMove, e.motion.x, e.motion.y),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => At(InputKind.PointerDown, e.button.x, e.button.y),
+        SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => At(InputKind.PointerUp, e.button.x, e.button.y),
+        SDL_EVENT_MOUSE_WHEEL => new(InputKind.Wheel, Amount: e.wheel.y != 0 ? e.wheel.y : -e.wheel.x),
+        SDL_EVENT_KEY_DOWN => KeyDown(e.key),
+        SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_SPACE => new(InputKind.SpaceUp),
+        SDL_EVENT_TEXT_INPUT => new(InputKind.Text, Text: e.text.GetText() ?? ""),
+        SDL_EVENT_TEXT_EDITING => new(InputKind.Composition, Text: e.edit.GetText() ?? ""),
+        SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED => new(InputKind.FocusLost),
+        SDL_EVENT_WINDOW_FOCUS_GAINED => new(InputKind.FocusGained),
+        SDL_EVENT_QUIT => new(InputKind.Quit),
+        _ => null,
+    };
+
+    InputEvent At(InputKind kind, float x, float y)
+    {
+        var (width, height) = window.Size;
+        return new InputEvent(kind, Screen.FromWindow(new Vector2(x, y), width, height));
+    }
+}

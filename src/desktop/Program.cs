@@ -1,0 +1,4 @@
+using System.Reflection;
+using Plumtrack.Desktop;
+
+return DesktopHost.Run(Assembly.Load("Plumtrack.Game"));

@@ -1,0 +1,95 @@
+namespace Plumtrack.Engine;
+
+/// <summary>
+/// The player's stored values: whole numbers, floats, doubles and texts by key. Changes reach the disk on <see cref="Save"/>
+/// and when the game closes.
+/// </summary>
+public static class PrefsStore
+{
+    static Dictionary<string, StoredValue> values = [];
+    static SaveFile? file;
+    static bool changed;
+
+    public static IReadOnlyCollection<string> Keys => values.Keys;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        TryGet(key, StoredKind.Int, out var value) ? (int)value.Number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        TryGet(key, StoredKind.Float, out var value) ? (float)value.Number : fallback;
+
+    public static double GetDouble(string key, double fallback = 0) =>
+        TryGet(key, StoredKind.Double, out var value) ? value.Number : fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        TryGet(key, StoredKind.Text, out var value) ? value.Text : fallback;
+
+    public static void SetInt(string key, int value) => Set(key, new(StoredKind.Int, value));
+
+    public static void SetFloat(string key, float value) => Set(key, new(StoredKind.Float, value));
+
+    public static void SetDouble(string key, double value) => Set(key, new(StoredKind.Double, value));
+
+    /// <summary>Null is stored as the empty text.</summary>
+    public static void SetString(string key, string? value) => Set(key, new(StoredKind.Text, Text: value ?? ""));
+
+    public static bool HasKey(string key) => values.ContainsKey(key);
+
+    public static void DeleteKey(string key) => changed |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        changed |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Writes the values if any changed. After a failed write the next call tries again.</summary>
+    public static void Save()
+    {
+        if (changed && file != null)
+        {
+            changed = !file.Write(values);
+        }
+    }
+
+    internal static void Open(string folder)
+    {
+        file = new SaveFile(folder);
+        values = file.Read();
+        changed = file.WasRestored;
+    }
+
+    internal static void Close()
+    {
+        Save();
+        file?.FlushToDisk();
+        file = null;
+    }
+
+    static void Set(string key, StoredValue value)
+    {
+        if (!values.TryGetValue(key, out var old) || old != value)
+        {
+            values[key] = value;
+            changed = true;
+        }
+    }
+
+    static bool TryGet(string key, StoredKind kind, out StoredValue value)
+    {
+        if (!values.TryGetValue(key, out value))
+        {
+            return false;
+        }
+
+        if (value.CanBeReadAs(kind))
+        {
+            return true;
+        }
+
+        // The game will soon store its default over the value, so the file is copied first.
+        file?.KeepCopyBecause($"\"{key}\" is stored as {value.Kind} where {kind} is expected");
+        DeleteKey(key);
+        return false;
+    }
+}

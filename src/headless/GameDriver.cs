@@ -1,0 +1,171 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Plumtrack.Headless;
+
+/// <summary>
+/// The headless host: steps the game as fast as it can on a calendar of its own. Verbs return the driver, so they chain.
+/// An area of the game adds its own verbs in a GameDriver.Area.cs file.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    const float Patience = 30;
+
+    readonly TestSave save;
+    readonly List<string> errors = [];
+    readonly List<string> expectedErrors = [];
+    readonly SynchronizationContext? callersContext = SynchronizationContext.Current;
+    int checkedErrors;
+
+    internal GameDriver(TestSave save)
+    {
+        this.save = save;
+        Log.Written += Record;
+        Rng.Seed(save.Seed);
+
+        // With no context to post to, a download that a script completes is done at once.
+        SynchronizationContext.SetSynchronizationContext(null);
+        var host = new Host
+        {
+            ContentFolder = ContentFolder.Find(),
+            DataFolder = save.Folder,
+            Clock = new SteppedClock(save),
+            Platform = Platform,
+        };
+        Runtime.Boot(host, Assembly.Load("Plumtrack.Game"));
+    }
+
+    /// <summary>The web, the browser and the device as the game sees them.</summary>
+    public HeadlessPlatform Platform { get; } = new();
+
+    /// <summary>Everything written to the log so far.</summary>
+    public List<string> Logged { get; } = [];
+
+    /// <summary>Whether the play ends as a crash would, without the save on the way out.</summary>
+    public bool EndsInCrash { get; set; }
+
+    /// <summary>Loads the scene that the game begins with.</summary>
+    public GameDriver Start() => Load(Scenes.First ?? throw new PlayFailedException("The game has no first scene."));
+
+    /// <summary>Loads a scene. On return its creation and first-enable steps have run, but no frame step.</summary>
+    public GameDriver Load(string scene)
+    {
+        Scenes.Load(scene);
+        return Step();
+    }
+
+    /// <summary>Loads a scene made up on the spot.</summary>
+    public GameDriver Load(Action layout)
+    {
+        const string Name = "Scratch";
+        Scenes.Register(Name, layout);
+        return Load(Name);
+    }
+
+    public GameDriver Step(int count = 1)
+    {
+        for (var i = 0; i < count && !Runtime.HasQuit; i++)
+        {
+            save.Now += TimeSpan.FromTicks(TicksAt(Time.Frame + 1) - TicksAt(Time.Frame));
+            Runtime.Step();
+            CheckLog();
+        }
+
+        return this;
+    }
+
+    /// <summary>Steps for some seconds of real time.</summary>
+    public GameDriver Wait(float seconds) => Step(StepsIn(seconds));
+
+    /// <summary>Steps until the condition holds, and fails if it does not within the seconds of real time given.</summary>
+    public GameDriver Until(
+        Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        TryUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s in vain for {what}.");
+
+    public GameDriver UntilScene(string name, float seconds = Patience) => Until(() => Scenes.Current == name, seconds, name);
+
+    /// <summary>Moves the calendar, forward or back, without a step.</summary>
+    public GameDriver MoveClock(TimeSpan by)
+    {
+        save.Now += by;
+        return this;
+    }
+
+    /// <summary>Allows errors that contain the text, and fails the play if there is none. Say so before the step that logs it.</summary>
+    public GameDriver ExpectError(string text)
+    {
+        expectedErrors.Add(text);
+        return this;
+    }
+
+    void IDisposable.Dispose()
+    {
+        DataFolder.Close(save: !EndsInCrash);
+        SynchronizationContext.SetSynchronizationContext(callersContext);
+    }
+
+    internal void CheckLogAtEnd()
+    {
+        CheckLog();
+        if (expectedErrors.Find(text => !errors.Exists(error => error.Contains(text))) is { } missing)
+        {
+            throw Failure($"The error \"{missing}\" was expected but never logged.");
+        }
+    }
+
+    static int StepsIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
+
+    static long TicksAt(int frame) => frame * TimeSpan.TicksPerSecond / Time.StepsPerSecond;
+
+    static PlayFailedException Failure(string problem) => new($"{problem}\n(scene '{Scenes.Current}', step {Time.Frame})");
+
+    bool TryUntil(Func<bool> condition, float seconds)
+    {
+        for (var left = StepsIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    void Record(LogLevel level, string message)
+    {
+        Logged.Add(message);
+        if (level == LogLevel.Error)
+        {
+            errors.Add(message);
+        }
+    }
+
+    void CheckLog()
+    {
+        while (checkedErrors < errors.Count)
+        {
+            var error = errors[checkedErrors++];
+            if (!expectedErrors.Exists(error.Contains))
+            {
+                throw Failure($"An error was logged: {error}");
+            }
+        }
+    }
+
+    sealed class SteppedClock(TestSave save) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override DateTimeOffset GetUtcNow() => new(save.Now.Ticks, TimeSpan.Zero);
+
+        public override long GetTimestamp() => TicksAt(Time.Frame);
+    }
+}
+
+/// <summary>A play went wrong: an error was logged, or something that the script waited for never came.</summary>
+public sealed class PlayFailedException(string message) : Exception(message);

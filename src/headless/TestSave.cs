@@ -1,0 +1,48 @@
+namespace Plumtrack.Headless;
+
+/// <summary>One player's machine: a temporary data folder and a calendar. Each play is one start of the game on it.</summary>
+public sealed partial class TestSave : IDisposable
+{
+    public string Folder { get; } = Directory.CreateTempSubdirectory("plumtrack-").FullName;
+
+    /// <summary>The calendar, in a zone where local time is UTC. It runs during a play; set it to let time pass between two.</summary>
+    public DateTime Now { get; set; } = new(2026, 3, 4, 12, 0, 0);
+
+    public long Seed { get; set; } = 1;
+
+    public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>
+    /// Boots the engine with fresh statics and no scene, runs the script, and shuts down, which saves. The script may read and
+    /// assign the variables it captures. Any error in the log that it did not expect fails the play.
+    /// </summary>
+    public TestSave Play(Action<GameDriver> script)
+    {
+        FreshStatics.Run(() =>
+        {
+            using var game = new GameDriver(this);
+            script(game);
+            game.CheckLogAtEnd();
+        });
+        return this;
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder))
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+}
+
+/// <summary>For a test that needs a single start on an empty save.</summary>
+public static class TestGame
+{
+    /// <inheritdoc cref="TestSave.Play"/>
+    public static void Play(Action<GameDriver> script)
+    {
+        using var save = new TestSave();
+        save.Play(script);
+    }
+}

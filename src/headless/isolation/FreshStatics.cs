@@ -1,0 +1,35 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Plumtrack.Headless;
+
+/// <summary>
+/// Runs code against a new copy of every static of the engine, the game and the caller, as a new process would. Libraries
+/// (SkiaSharp, xunit, .NET itself) stay shared, so their start-up is paid once and assertions cross the border.
+/// </summary>
+public static class FreshStatics
+{
+    /// <summary>Captured variables are carried in, and carried back when <paramref name="action"/> returns.</summary>
+    public static void Run(Action action)
+    {
+        var context = new Context();
+        try
+        {
+            var transplant = new Transplant(context);
+            ((Action)transplant.Carry(action)!)();
+            transplant.CarryBack(AssemblyLoadContext.GetLoadContext(typeof(FreshStatics).Assembly)!);
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    internal static bool IsOurs(AssemblyName name) => name.Name!.StartsWith(nameof(Plumtrack), StringComparison.Ordinal);
+
+    sealed class Context() : AssemblyLoadContext(isCollectible: true)
+    {
+        protected override Assembly? Load(AssemblyName name) =>
+            IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+    }
+}

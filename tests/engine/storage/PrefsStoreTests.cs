@@ -1,0 +1,143 @@
+namespace Plumtrack.Tests;
+
+public sealed class PrefsStoreTests : IDisposable
+{
+    readonly TestSave save = new();
+
+    string SavePath => save.PathOf("save.txt");
+
+    public void Dispose() => save.Dispose();
+
+    [Fact]
+    public void Every_kind_of_value_survives_a_restart_exactly()
+    {
+        const string Awkward = "tab\t line\r\nend\n slash \\t \\\\n 사탕 糖果\\";
+        save.Play(_ =>
+        {
+            PrefsStore.SetInt("int", int.MinValue);
+            PrefsStore.SetFloat("float", 0.1f);
+            PrefsStore.SetDouble("double", Math.PI * 1e15);
+            PrefsStore.SetString(Awkward, Awkward);
+            PrefsStore.SetString("empty", "");
+            PrefsStore.SetInt("gone", 1);
+            PrefsStore.Save();
+            PrefsStore.DeleteKey("gone");
+        });
+        save.Play(_ =>
+        {
+            Assert.Equal(int.MinValue, PrefsStore.GetInt("int"));
+            Assert.Equal(0.1f, PrefsStore.GetFloat("float"));
+            Assert.Equal(Math.PI * 1e15, PrefsStore.GetDouble("double"));
+            Assert.Equal(Awkward, PrefsStore.GetString(Awkward));
+            Assert.Equal("", PrefsStore.GetString("empty", "fallback"));
+            Assert.Equal(7, PrefsStore.GetInt("gone", 7));
+            Assert.Empty(Notices());
+        });
+    }
+
+    [Theory]
+    [InlineData("", "line 1")]
+    [InlineData("\0\0garbage", "line 1")]
+    [InlineData("plumtrack save 1\nint\tcoins\t2", "line 2")]
+    [InlineData("plumtrack save 1\nint\tgems\t1\nint\tcoins\tmany\nend\n", "line 3")]
+    public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string line)
+    {
+        SaveCoins(1, 2);
+        File.WriteAllText(SavePath, damaged);
+        save.Play(_ =>
+        {
+            Assert.Equal(1, PrefsStore.GetInt("coins"));
+            Assert.Contains($"save.txt, {line}", Assert.Single(Notices()));
+        });
+
+        Assert.Equal(damaged, File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+        save.Play(_ =>
+        {
+            Assert.Equal(1, PrefsStore.GetInt("coins"));
+            Assert.Empty(Notices());
+        });
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_a_new_game_starts_and_both_are_kept()
+    {
+        File.WriteAllText(SavePath, "one");
+        File.WriteAllText(save.PathOf("save.backup.txt"), "two");
+        save.Play(_ => Assert.Contains("new game", Assert.Single(Notices())));
+        SaveCoins(1, 2, 3);
+
+        Assert.Equal(["one", "two"], Directory.GetFiles(save.Folder, "save.damaged-*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_is_reset_after_the_file_is_copied()
+    {
+        save.Play(_ => PrefsStore.SetString("coins", "plenty"));
+        save.Play(_ =>
+        {
+            Assert.Equal(5, PrefsStore.GetInt("coins", 5));
+            Assert.Contains("\"coins\"", Assert.Single(Notices()));
+        });
+
+        Assert.Contains("plenty", File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_save_is_reported_once_and_is_made_up_for()
+    {
+        SaveCoins(1);
+        save.Play(_ =>
+        {
+            // Permissions do not stop an administrator, but a folder in the draft's place stops anyone.
+            var obstacle = Directory.CreateDirectory(save.PathOf("save.tmp"));
+            PrefsStore.SetInt("coins", 2);
+            PrefsStore.Save();
+            PrefsStore.Save();
+            Assert.Contains("could not be saved", Assert.Single(Notices()));
+            Assert.Contains("coins\t1", File.ReadAllText(SavePath));
+            obstacle.Delete();
+        });
+
+        Assert.Contains("coins\t2", File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_still_lets_the_game_run()
+    {
+        Directory.Delete(save.Folder);
+        File.WriteAllText(save.Folder, "in the way");
+        save.Play(_ =>
+        {
+            PrefsStore.SetInt("coins", 2);
+            PrefsStore.Save();
+            Assert.Equal(2, PrefsStore.GetInt("coins"));
+            Assert.Contains("could not be saved", Assert.Single(Notices()));
+        });
+
+        File.Delete(save.Folder);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_refused() =>
+        save.Play(_ => Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message));
+
+    static List<string> Notices()
+    {
+        var notices = new List<string>();
+        while (PlayerNotices.TryTake(out var notice))
+        {
+            notices.Add(notice);
+        }
+
+        return notices;
+    }
+
+    void SaveCoins(params int[] amounts) => save.Play(_ =>
+    {
+        foreach (var amount in amounts)
+        {
+            PrefsStore.SetInt("coins", amount);
+            PrefsStore.Save();
+        }
+    });
+}

@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Plumtrack.Tools;
+
+/// <summary>Marks a <c>static int Run(string[] arguments)</c> as a command of ./dev. It returns the exit code.</summary>
+/// <param name="usage">The command's name, then its arguments; those in [brackets] may be left out.</param>
+/// <param name="summary">What it does, for the list of commands.</param>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class CommandAttribute(string usage, string summary) : Attribute
+{
+    public string Name => usage.Split(' ')[0];
+
+    public int RequiredArguments => usage.Split(' ').Skip(1).Count(word => !word.StartsWith('['));
+
+    public override string ToString() => $"./dev {usage,-24} {summary}";
+}
+
+static class Program
+{
+    /// <summary>The static methods of the tools that carry an attribute.</summary>
+    public static IEnumerable<(MethodInfo Method, T Mark)> MethodsMarked<T>() where T : Attribute =>
+        from type in typeof(Program).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from mark in method.GetCustomAttributes<T>()
+        select (method, mark);
+
+    static int Main(string[] arguments)
+    {
+        var commands = MethodsMarked<CommandAttribute>().OrderBy(command => command.Mark.Name).ToList();
+        var (method, mark) = commands.Find(command => command.Mark.Name == arguments.FirstOrDefault());
+        if (method == null || arguments.Length <= mark.RequiredArguments)
+        {
+            commands.ForEach(command => Console.Error.WriteLine(command.Mark));
+            return 2;
+        }
+
+        return method.CreateDelegate<Func<string[], int>>()(arguments[1..]);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Plumtrack.Tools;
+
+static class DesktopGallery
+{
+    [Gallery]
+    static void WindowIcon(GameDriver game) => game.Load(() =>
+    {
+        new SceneObject("Camera").With(new Camera { Background = Color.Hex(0xffe9cf) });
+        new SceneObject("Large").At(-120, 0).Scaled(3).With(new Sprite(Art.Get("icon")));
+        new SceneObject("Small").At(220, 0).Scaled(0.25f).With(new Sprite(Art.Get("icon")));
+    });
+}
