@@ -10,7 +10,11 @@ namespace Plumtrack.Tools;
 /// <see cref="Gallery.Shot"/> and <see cref="Gallery.Strip"/>; one that takes none is photographed as it ends.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
-sealed class GalleryAttribute : Attribute;
+sealed class GalleryAttribute : Attribute
+{
+    /// <summary>Replaces the name made from the class and the method.</summary>
+    public string? Name { get; init; }
+}
 
 /// <summary>Pictures of the game, without a display. <c>LobbyGallery.MailBox</c> writes lobby-mail-box.png.</summary>
 static class Gallery
@@ -19,7 +23,20 @@ static class Gallery
 
     // Each entry runs with statics of its own.
     static string stem = "";
+    static string[] filters = [];
     static bool tookPicture;
+
+    /// <summary>Whether a picture was asked for. An entry with many is narrowed by a longer name: "rig-partners-bee".</summary>
+    public static bool Wants(string name)
+    {
+        var own = $"{Path.GetFileName(stem)}-";
+        var narrowing = filters.Where(filter => filter.StartsWith(own, StringComparison.OrdinalIgnoreCase)).ToList();
+        return narrowing.Count == 0
+            || narrowing.Any(filter => name.Replace('/', '-').Contains(filter[own.Length..], StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Saves a picture that an entry has put together itself.</summary>
+    public static void Save(SKBitmap picture, string name = "") => picture.SaveAsPng(PathFor(name));
 
     /// <summary>Saves the screen. The name is added to the entry's own; the scale is pixels to a unit.</summary>
     public static GameDriver Shot(this GameDriver game, string name = "", float scale = 1) =>
@@ -61,7 +78,7 @@ static class Gallery
         {
             try
             {
-                Photograph(entry.CreateDelegate<Action<GameDriver>>(), Path.Combine(arguments[0], NameOf(entry)));
+                Photograph(entry.CreateDelegate<Action<GameDriver>>(), Path.Combine(arguments[0], NameOf(entry)), arguments[1..]);
             }
             catch (Exception failure)
             {
@@ -74,9 +91,9 @@ static class Gallery
         return entries.Count > 0 && failures.IsEmpty ? 0 : 1;
     }
 
-    static void Photograph(Action<GameDriver> entry, string pathStem) => TestGame.Play(game =>
+    static void Photograph(Action<GameDriver> entry, string pathStem, string[] asked) => TestGame.Play(game =>
     {
-        stem = pathStem;
+        (stem, filters) = (pathStem, asked);
         entry(game);
         if (!tookPicture)
         {
@@ -84,12 +101,13 @@ static class Gallery
         }
     });
 
-    static string NameOf(MethodInfo entry) =>
-        Regex.Replace(entry.DeclaringType!.Name.Replace(nameof(Gallery), "") + entry.Name, "(?<=[a-z0-9])(?=[A-Z])", "-")
+    static string NameOf(MethodInfo entry) => entry.GetCustomAttribute<GalleryAttribute>()!.Name
+        ?? Regex.Replace(entry.DeclaringType!.Name.Replace(nameof(Gallery), "") + entry.Name, "(?<=[a-z0-9])(?=[A-Z])", "-")
             .ToLowerInvariant();
 
-    static bool Matches(MethodInfo entry, string filter) => $"{NameOf(entry)} {entry.DeclaringType!.Name}.{entry.Name}"
-        .Contains(filter, StringComparison.OrdinalIgnoreCase);
+    static bool Matches(MethodInfo entry, string filter) =>
+        $"{NameOf(entry)} {entry.DeclaringType!.Name}.{entry.Name}".Contains(filter, StringComparison.OrdinalIgnoreCase)
+        || filter.StartsWith($"{NameOf(entry)}-", StringComparison.OrdinalIgnoreCase);
 
     static string PathFor(string name)
     {

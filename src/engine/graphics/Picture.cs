@@ -21,6 +21,9 @@ public abstract class Picture
     /// <summary>A copy of its pixels, for a host that shows it outside the game.</summary>
     public SKBitmap ToBitmap(float pixelsPerUnit) => SKBitmap.FromImage(ImageFor(pixelsPerUnit, pixelsPerUnit));
 
+    /// <summary>Its pixels at so many to a unit, for saving. The picture keeps the image; do not dispose of it.</summary>
+    public SKImage Pixels(float scale) => ImageFor(scale, scale);
+
     /// <summary>Its pixels, at least as fine as they will be shown.</summary>
     /// <param name="magnification">Pixels to one unit of the picture.</param>
     /// <param name="density">Pixels to one unit of the screen.</param>

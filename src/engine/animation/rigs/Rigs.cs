@@ -14,6 +14,9 @@ public static class Rigs
     static Dictionary<string, RigSource> Sources => field ??= Index(Resources.List(Folder, Extension)
         .SelectMany(path => RigSource.Split(path[(Folder.Length + 1)..], Resources.Text(path, Extension)!)));
 
+    /// <summary>The addresses of the rigs in one file, such as "characters/cast".</summary>
+    public static IEnumerable<string> NamesIn(string file) => Names.Where(name => Sources[name].FilePath == file);
+
     public static RigData? Find(string address)
     {
         if (!loaded.TryGetValue(address, out RigData? data) && Sources.TryGetValue(address, out RigSource? source))

@@ -33,6 +33,11 @@ public sealed class PTPool(PTResourceRecord? resource, Template prefab, int init
         }
 
         (go.Position, go.Angle) = (position, rotation);
+        if (go.Get<FlatRigSkeleton>() is { flipY: true } flipped)
+        {
+            go.LocalY += flipped.yAdjustForFlipY;
+        }
+
         if (!inPreallocating)
         {
             poolable.Spawn();

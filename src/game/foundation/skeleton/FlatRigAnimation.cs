@@ -1,0 +1,149 @@
+namespace Plumtrack.Game;
+
+/// <summary>Plays one named animation at a time on the <see cref="FlatRigSkeleton"/> of the same object.</summary>
+public sealed class FlatRigAnimation : Component
+{
+    // No rig has an animation of this name, so it always plays the first one.
+    const string Placeholder = "???";
+
+    /// <summary>Precache at the asset's preview frame, and keep playing even without an initial animation.</summary>
+    public static bool keepInitialAnimVisualData;
+
+    /// <summary>Advance in whole steps of the asset's frame rate.</summary>
+    public static bool frameRateThrottling;
+
+    public string initialAnimName = "";
+    public bool loop = true;
+    public float animationSpeed = 1;
+    public bool ignoreTimeScale;
+
+    /// <summary>Null before creation, and on an object without skeleton data.</summary>
+    public RigPlayback? state;
+
+    public FlatRigSkeleton? cachedRigSkeleton;
+
+    string _animationName = "";
+    float timeAccum;
+
+    /// <summary>Setting it always restarts the animation; a new name also shows its first pose at once.</summary>
+    public string animationName
+    {
+        get => _animationName;
+        set => Restart(value, bindPose: value != _animationName);
+    }
+
+    FlatRigSkeletonDataAsset Asset => cachedRigSkeleton!.skeletonDataAsset!;
+
+    /// <summary>Starts an animation from its beginning, even the one that is playing.</summary>
+    public void Restart(string name, bool bindPose)
+    {
+        _animationName = name;
+        state?.Play(string.IsNullOrEmpty(name) ? Placeholder : name, loop);
+        if (bindPose)
+            SetBindAnimatedPose(updateAnimatedMesh: true);
+    }
+
+    /// <summary>Poses the skeleton without advancing the animation.</summary>
+    public void SetBindAnimatedPose(bool updateAnimatedMesh)
+    {
+        UpdateAnimation(0);
+        if (updateAnimatedMesh)
+            cachedRigSkeleton?.UpdateSkeleton();
+    }
+
+    /// <summary>Changes to another animation; the name that is playing changes nothing.</summary>
+    public void SetAnimation(string newAnimName, bool bindAnimatedPose, bool updateAnimatedMesh)
+    {
+        if (newAnimName == _animationName)
+            return;
+
+        animationName = newAnimName;
+        if (bindAnimatedPose)
+            SetBindAnimatedPose(updateAnimatedMesh);
+    }
+
+    public bool HasAnimation(string name) => cachedRigSkeleton?.skeletonDataAsset?.GetSkeletonData()?.FindAnimation(name) is not null;
+
+    /// <summary>Sets up the initial animation and its first pose.</summary>
+    public void Precache()
+    {
+        if (state is null)
+            return;
+
+        Restart(initialAnimName, bindPose: false);
+        state.Advance(keepInitialAnimVisualData ? PreviewTime(state.Current!.Duration) : 0);
+        state.Apply(cachedRigSkeleton!.skeleton);
+        cachedRigSkeleton.UpdateSkeleton();
+        if (initialAnimName == "" && !keepInitialAnimVisualData)
+            state.Clear();
+    }
+
+    public void WarmUp() => Precache();
+
+    protected override void OnCreate()
+    {
+        cachedRigSkeleton = Object.Get<FlatRigSkeleton>();
+        if (cachedRigSkeleton?.skeletonDataAsset?.GetAnimationStateData() is not { } mixes)
+        {
+            Log.Warning($"Animation asset is missing : {Object.Name}");
+            return;
+        }
+
+        state = new RigPlayback(mixes);
+        cachedRigSkeleton.Precache();
+        ignoreTimeScale |= Asset.ignoreTimeScale;
+        Precache();
+    }
+
+    protected override void OnEnable()
+    {
+        if (state is null)
+            return;
+
+        // An object that comes back from its pool must not fade out of the pose it was put away in.
+        timeAccum = 1f / Asset.frameRate;
+        state.Clear();
+        Restart(_animationName, bindPose: true);
+    }
+
+    protected override void OnStep()
+    {
+        if (state is null)
+            return;
+
+        state.Loop = loop;
+        float seconds = (ignoreTimeScale ? NonScaledTime.deltaTime : Time.Delta) * animationSpeed * Asset.animationSpeed;
+        if (seconds != 0 && frameRateThrottling)
+        {
+            timeAccum += seconds;
+            seconds = MathF.Floor(timeAccum * Asset.frameRate) / Asset.frameRate;
+            timeAccum -= seconds;
+        }
+        UpdateAnimation(seconds);
+        cachedRigSkeleton!.UpdateSkeleton();
+    }
+
+    /// <summary>False while a one-shot animation rests on its end.</summary>
+    bool UpdateAnimation(float seconds)
+    {
+        if (state?.Current is null)
+            return true;
+        if (!loop && state.IsComplete)
+        {
+            cachedRigSkeleton!.reachedToEndFrame = true;
+            return false;
+        }
+
+        state.Advance(seconds);
+        state.Apply(cachedRigSkeleton!.skeleton);
+        return true;
+    }
+
+    float PreviewTime(float length) => Asset.edPreviewFrame switch
+    {
+        FlatRigSkeletonDataAsset.EdPreviewFrame.Custom => Asset.edPreviewTime,
+        FlatRigSkeletonDataAsset.EdPreviewFrame.Last => length,
+        FlatRigSkeletonDataAsset.EdPreviewFrame.Middle => length / 2,
+        _ => 0,
+    };
+}
