@@ -38,6 +38,7 @@ public static class Runtime
         Time.Advance();
         Input.Advance();
         World.RunStarts();
+        PointerRouter.Advance();
         World.RunSteps();
         Scheduler.Run();
         World.RunStarts();

@@ -5,7 +5,9 @@ namespace Plumtrack.Engine;
 /// <summary>Draws the scene: camera by camera, each from back to front.</summary>
 static class Renderer
 {
-    static readonly Comparison<Entry> backToFront = (a, b) => a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.TreeOrder - b.TreeOrder;
+    static readonly Comparison<Entry> backToFront = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Depth.CompareTo(b.Depth);
+
     static readonly List<Entry> entries = [];
     static readonly Painter painter = new();
 
@@ -16,7 +18,7 @@ static class Renderer
         var screenToPixels = new Matrix3x2(pixelsPerUnit.X, 0, 0, -pixelsPerUnit.Y, area.Left, area.Top);
         canvas.Clear(SKColors.Black);
         painter.Begin(canvas, pixelsPerUnit.X);
-        Collect(World.Roots, alpha: 1, clip: null);
+        Collect(World.Roots, new Inherited(Alpha: 1, Matrix3x2.Identity));
         entries.Sort(backToFront);
 
         var cameras = Camera.InOrder();
@@ -44,7 +46,7 @@ static class Renderer
             painter.Canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
         }
 
-        foreach (var (drawable, _, _, alpha, clip) in entries)
+        foreach (var (drawable, _, (alpha, swell, shading, clip, _)) in entries)
         {
             if (!camera.Sees(drawable.Object))
             {
@@ -54,7 +56,8 @@ static class Renderer
             var toWorld = drawable.Object.ToWorld;
             toWorld.Translation = drawable.Trail.Follow(toWorld.Translation, blend);
             painter.ClipTo(clip?.Transform(toPixels).Intersect(viewport) ?? viewport);
-            painter.Prepare(toWorld * toPixels, alpha);
+            painter.Prepare(toWorld * swell * toPixels, alpha);
+            painter.Shading = shading;
             try
             {
                 drawable.Draw(painter);
@@ -68,7 +71,7 @@ static class Renderer
         }
     }
 
-    static void Collect(IReadOnlyList<SceneObject> nodes, float alpha, Rect? clip)
+    static void Collect(IReadOnlyList<SceneObject> nodes, in Inherited outer)
     {
         for (var i = 0; i < nodes.Count; i++)
         {
@@ -78,18 +81,40 @@ static class Renderer
                 continue;
             }
 
+            var own = outer with
+            {
+                Alpha = outer.Alpha * node.Alpha,
+                Shading = node.Shading ?? outer.Shading,
+                Swell = node.Swell == 1 ? outer.Swell : Matrix3x2.CreateScale(node.Swell, node.Position.XY) * outer.Swell,
+                Group = outer.Group ?? (node.IsDepthGroup ? new Depth(node.Z, entries.Count) : null),
+            };
             for (var j = 0; j < node.Components.Count; j++)
             {
                 if (node.Components[j] is Drawable { IsRunning: true } drawable)
                 {
-                    entries.Add(new Entry(drawable, node.Z, entries.Count, alpha * node.Alpha, clip));
+                    entries.Add(new Entry(drawable, new Depth(node.Z, entries.Count), own));
                 }
             }
 
-            var ownClip = node.Clip?.Transform(node.ToWorld);
-            Collect(node.Children, alpha * node.Alpha, ownClip is { } own ? clip?.Intersect(own) ?? own : clip);
+            if (node.Clip?.Transform(node.ToWorld) is { } clip)
+            {
+                own = own with { Clip = own.Clip?.Intersect(clip) ?? clip };
+            }
+
+            Collect(node.Children, own);
         }
     }
 
-    readonly record struct Entry(Drawable Drawable, float Z, int TreeOrder, float Alpha, Rect? Clip);
+    readonly record struct Depth(float Z, int TreeOrder)
+    {
+        public int CompareTo(Depth other) => Z != other.Z ? other.Z.CompareTo(Z) : TreeOrder - other.TreeOrder;
+    }
+
+    /// <summary>What an object takes over from its ancestors.</summary>
+    readonly record struct Inherited(float Alpha, Matrix3x2 Swell, Shading Shading = default, Rect? Clip = null, Depth? Group = null);
+
+    readonly record struct Entry(Drawable Drawable, Depth Depth, Inherited Inherited)
+    {
+        public Depth Layer { get; } = Inherited.Group ?? Depth;
+    }
 }

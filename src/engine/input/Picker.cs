@@ -39,11 +39,20 @@ public static class Picker
     }
 
     // At equal depth the one that is drawn later wins, as it does for the eye.
-    static bool IsInFront(Collider a, Collider b)
+    internal static bool IsInFront(Collider a, Collider b)
     {
-        var (depthA, depthB) = (a.Object.Z + a.Center.Z, b.Object.Z + b.Center.Z);
+        var (groupA, groupB) = (OutermostGroup(a.Object), OutermostGroup(b.Object));
+        if (groupA == groupB)
+        {
+            groupA = groupB = null;
+        }
+
+        var (depthA, depthB) = (groupA?.Z ?? a.Object.Z + a.Center.Z, groupB?.Z ?? b.Object.Z + b.Center.Z);
         return depthA != depthB ? depthA < depthB : ComesLater(a.Object, b.Object);
     }
+
+    static SceneObject? OutermostGroup(SceneObject? node) =>
+        node == null ? null : OutermostGroup(node.Parent) ?? (node.IsDepthGroup ? node : null);
 
     static bool ComesLater(SceneObject a, SceneObject b)
     {

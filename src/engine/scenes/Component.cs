@@ -31,6 +31,10 @@ public abstract class Component : IDestroyable
         {
             field = value;
             Refresh();
+            if (IsCreated)
+            {
+                OnEnabledChanged();
+            }
         }
     } = true;
 
@@ -90,6 +94,9 @@ public abstract class Component : IDestroyable
 
     /// <summary>The game is about to quit, unless <see cref="Runtime.CancelQuit"/> is called now.</summary>
     protected virtual void OnQuit() { }
+
+    /// <summary><see cref="Enabled"/> has been set, whether or not the object is active.</summary>
+    private protected virtual void OnEnabledChanged() { }
 
     internal static int Compare(Component a, Component b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);

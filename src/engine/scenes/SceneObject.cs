@@ -50,6 +50,18 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>Opacity of everything drawn by this object and its children.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>Recolours everything drawn by this object and its children; null keeps the parent's.</summary>
+    public Shading? Shading { get; set; }
+
+    /// <summary>Enlarges the object and its children for the eye alone: places and colliders stay as they are.</summary>
+    public float Swell { get; set; } = 1;
+
+    /// <summary>
+    /// The object and its children are drawn and hit as one layer at the object's z; their own z only orders them among
+    /// themselves. So nothing in a window pokes through the window above it. Of nested groups the outermost counts.
+    /// </summary>
+    public bool IsDepthGroup { get; set; }
+
     /// <summary>A local rectangle outside which this object's children are neither drawn nor hit.</summary>
     public Rect? Clip { get; set; }
 
