@@ -11,6 +11,7 @@ public static class Art
 
     static readonly Dictionary<string, Dictionary<string, Picture>?> files = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, SpriteCollection> collections = new(StringComparer.OrdinalIgnoreCase);
+    static readonly List<(string Collection, Func<IEnumerable<(string, Picture)>> List)> families = [];
 
     /// <summary>The picture at a path, or null.</summary>
     public static Picture? Find(string path)
@@ -36,11 +37,19 @@ public static class Art
                 }
             }
 
+            foreach (var (name, picture) in families.Where(family => family.Collection == path).SelectMany(family => family.List()))
+            {
+                collection.Add(name, picture);
+            }
+
             collections[path] = collection;
         }
 
         return collection;
     }
+
+    internal static void RegisterFamily(string collection, Func<IEnumerable<(string, Picture)>> list) =>
+        families.Add((collection, list));
 
     static Dictionary<string, Picture>? Read(string path)
     {

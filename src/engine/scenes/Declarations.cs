@@ -29,6 +29,16 @@ public sealed class TemplateFamilyAttribute(string prefix = "") : Attribute
     public string Prefix { get; } = prefix;
 }
 
+/// <summary>
+/// Marks a <c>static IEnumerable&lt;(string Name, Picture Picture)&gt;</c> method that adds pictures made in code, such as
+/// icons of models, to an art collection. It is called when that collection is first used.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SpriteFamilyAttribute(string collection = "ui") : Attribute
+{
+    public string Collection { get; } = collection;
+}
+
 /// <summary>Finds scenes and templates by their attributes, so that each can stand beside the behaviour it serves.</summary>
 static class Declarations
 {
@@ -60,6 +70,9 @@ static class Declarations
                 break;
             case TemplateAttribute template:
                 Templates.Register(new Template(template.Path, method.CreateDelegate<Func<SceneObject>>()));
+                break;
+            case SpriteFamilyAttribute sprites:
+                Art.RegisterFamily(sprites.Collection, method.CreateDelegate<Func<IEnumerable<(string, Picture)>>>());
                 break;
             case TemplateFamilyAttribute family:
                 Templates.RegisterFamily(family.Prefix, method.CreateDelegate<Func<IEnumerable<Template>>>());

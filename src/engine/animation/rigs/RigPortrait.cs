@@ -4,23 +4,26 @@ namespace Plumtrack.Engine;
 public static class RigPortrait
 {
     /// <summary>A pose (by default the start of the first animation), fitted into a square around the pivot.</summary>
-    /// <param name="crop">The part of the rig to show, in its own units; by default all of it.</param>
-    public static Picture Of(string rig, float size, string animation = "", float progress = 0, Rect? crop = null) =>
+    /// <param name="only">A bone, such as "head", to show with what hangs on it; by default the whole rig.</param>
+    public static Picture Of(string rig, float size, string animation = "", float progress = 0, string? only = null) =>
         Picture.FromDrawing(Rect.Around(Vector2.Zero, new Vector2(size)), painter =>
         {
-            List<RigQuad> quads = Pose(Rigs.Get(rig), animation, progress);
-            Rect area = crop ?? BoundsOf(quads);
+            List<RigQuad> quads = Pose(Rigs.Get(rig), animation, progress, only: only);
+            Rect area = BoundsOf(quads);
             painter.Transform = Matrix3x2.CreateTranslation(-area.Center)
                 * Matrix3x2.CreateScale(size / Math.Max(area.Width, area.Height)) * painter.Transform;
             painter.Draw(quads);
         });
 
     /// <summary>The pictures of a rig at a share (0 to 1) of an animation, in the given skin or else its initial one.</summary>
-    public static List<RigQuad> Pose(RigData data, string animation = "", float progress = 0, string? skin = null)
+    public static List<RigQuad> Pose(
+        RigData data, string animation = "", float progress = 0, string? skin = null, string? only = null)
     {
         var skeleton = new Skeleton(data);
         skeleton.SetSkin(skin ?? data.Settings.InitialSkin);
         (data.FindAnimation(animation) ?? data.Animations[0]).Pose(skeleton, progress);
+        foreach (Bone bone in skeleton.Bones.Where(bone => only is not null && !HangsOn(data, bone.Data, only)))
+            bone.Attachment = -1;
         skeleton.UpdateWorldTransform();
         List<RigQuad> quads = [];
         skeleton.CollectQuads(quads);
@@ -39,4 +42,7 @@ public static class RigPortrait
         foreach (RigQuad quad in quads)
             painter.Draw(quad.Picture, quad.Transform, Color.White with { A = quad.Alpha });
     }
+
+    static bool HangsOn(RigData data, BoneData bone, string name) =>
+        bone.Name == name || (bone.Parent >= 0 && HangsOn(data, data.Bones[bone.Parent], name));
 }
