@@ -49,7 +49,7 @@ public static class DesktopHost
 
     static void Loop(GameWindow window)
     {
-        var events = new EventPump(window);
+        using var events = new EventPump(window);
         var pacer = new FramePacer();
         var watch = Stopwatch.StartNew();
         var lastFrame = TimeSpan.Zero;

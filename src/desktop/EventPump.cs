@@ -1,10 +1,23 @@
+using System.Runtime.InteropServices;
 using static SDL.SDL_EventType;
 
 namespace Plumtrack.Desktop;
 
 /// <summary>Hands SDL's events to the engine. Touches arrive as mouse events, so they need nothing of their own.</summary>
-sealed class EventPump(GameWindow window)
+sealed class EventPump : IDisposable
 {
+    readonly GameWindow window;
+    readonly PosixSignalRegistration[] signals;
+    bool signalled;
+
+    public EventPump(GameWindow window)
+    {
+        this.window = window;
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, Quit))];
+    }
+
+    public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
+
     public unsafe void Pump()
     {
         SDL_Event next;
@@ -28,6 +41,15 @@ sealed class EventPump(GameWindow window)
             new(InputKind.Text, Text: (SDL_GetClipboardText() ?? "").ReplaceLineEndings(" ").Trim()),
         _ => null,
     };
+
+    // Ctrl+C or a logout closes the game as the close box does, with a save. A second signal ends it the hard way.
+    unsafe void Quit(PosixSignalContext signal)
+    {
+        signal.Cancel = !signalled;
+        signalled = true;
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
 
     InputEvent? Translate(SDL_Event e) => e.Type switch
     {

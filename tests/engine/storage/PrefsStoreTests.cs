@@ -121,6 +121,9 @@ public sealed class PrefsStoreTests : IDisposable
     public void A_second_copy_on_the_same_folder_is_refused() =>
         save.Play(_ => Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message));
 
+    [Fact]
+    public void A_process_killed_while_it_saves_leaves_a_whole_save() => Assert.Empty(Tools.SaveKiller.Run(kills: 20));
+
     static List<string> Notices()
     {
         var notices = new List<string>();

@@ -1,0 +1,170 @@
+namespace Plumtrack.Tests;
+
+public class LifetimeTests
+{
+    readonly List<string> trace = [];
+
+    [Fact]
+    public void A_scene_starts_phase_by_phase_in_the_order_it_chose() => TestGame.Play(game =>
+    {
+        game.Load(() =>
+        {
+            new Spy("old", trace).OnOwnObject();
+            new SceneObject("Root") { KeepAcrossScenes = true }.With(new Spy("kept", trace).OnOwnObject());
+        });
+        trace.Clear();
+        game.Load(() =>
+        {
+            new Spy("b", trace).OnOwnObject();
+            new Spy("a", trace) { Order = -1 }.OnOwnObject();
+        });
+
+        Assert.Equal(
+            "old.destroy a.create b.create a.loaded kept.loaded b.loaded a.start b.start",
+            Spy.Take(trace, "destroy", "create", "loaded", "start"));
+        Scenes.Require<Spy>("b").CallAfter(0, () => trace.Add("call"));
+        game.Step();
+        Assert.Equal("a.step kept.step b.step call a.late kept.late b.late", Spy.Take(trace));
+    });
+
+    [Fact]
+    public void Creation_runs_inside_the_call_and_start_waits_until_the_object_is_active() => TestGame.Play(game =>
+    {
+        var spy = new Spy("a", trace) { On = { ["create"] = self => Assert.NotNull(self.Object.Child("Later")) } };
+        var made = new Template("t", () => spy.OnOwnObject().With(new SceneObject("Later"))).Instantiate();
+        Assert.Equal("a.create a.enable", Spy.Take(trace));
+
+        made.Active = false;
+        game.Step();
+        Assert.Equal("a.disable", Spy.Take(trace));
+
+        made.Active = true;
+        game.Step();
+        made.Active = false;
+        made.Active = true;
+        game.Step();
+        Assert.Equal("a.start a.step a.step", Spy.Take(trace, "start", "step"));
+    });
+
+    [Fact]
+    public void Objects_may_spawn_deactivate_and_destroy_each_other_in_mid_phase() => TestGame.Play(game =>
+    {
+        var (a, b, c, d) = (new Spy("a", trace), new Spy("b", trace), new Spy("c", trace), new Spy("d", trace));
+        Array.ForEach([a, b, c, d], spy => spy.OnOwnObject());
+        a.On["step"] = _ =>
+        {
+            a.Object.DestroyNow();
+            b.Object.Active = false;
+            c.Object.Destroy();
+            new Spy("new", trace) { Order = -1 }.OnOwnObject();
+        };
+        game.Step(2);
+
+        Assert.Equal(
+            "a.step a.destroy c.step d.step new.late c.late d.late c.destroy new.step d.step new.late d.late",
+            Spy.Take(trace, "step", "late", "destroy"));
+    });
+
+    [Fact]
+    public void A_component_that_switches_itself_off_as_it_is_created_never_starts() => TestGame.Play(game =>
+    {
+        new Spy("a", trace) { On = { ["create"] = self => self.Object.Active = false } }.OnOwnObject();
+        new Spy("b", trace) { On = { ["create"] = self => self.Remove() } }.OnOwnObject();
+        game.Step();
+
+        Assert.Equal("", Spy.Take(trace, "enable", "start", "step"));
+    });
+
+    [Fact]
+    public void Destruction_covers_the_tree_happens_once_and_shows_through_stale_references() => TestGame.Play(game =>
+    {
+        var child = new Spy("child", trace);
+        var parent = new Spy("parent", trace) { On = { ["destroy"] = self => self.Object.DestroyNow() } }.OnOwnObject();
+        parent.With(child.OnOwnObject());
+        parent.Destroy(0.5f);
+        parent.Destroy(0.5f);
+        game.Step(29);
+        Assert.NotNull(child.Live());
+
+        game.Step();
+        parent.DestroyNow();
+        Assert.Equal("parent.destroy child.destroy", Spy.Take(trace, "destroy"));
+        Assert.All(new IDestroyable[] { parent, child, child.Object }, stale => Assert.Null(stale.Live()));
+        Assert.Null(Scenes.Find("child"));
+    });
+
+    [Fact]
+    public void What_is_added_to_a_destroyed_object_does_not_linger() => TestGame.Play(game =>
+    {
+        var gone = new SceneObject("Gone");
+        gone.DestroyNow();
+        var late = gone.Add(new Spy("late", trace));
+        var orphan = new Spy("orphan", trace).OnOwnObject();
+        orphan.SetParent(gone);
+        game.Step();
+
+        Assert.Null(late.Live());
+        Assert.Null(orphan.Live());
+    });
+
+    [Fact]
+    public void An_exception_ends_only_its_hook_and_is_logged_with_its_stack() => TestGame.Play(game =>
+    {
+        new Spy("a", trace) { On = { ["step"] = _ => throw new InvalidOperationException("sour") } }.OnOwnObject();
+        new Spy("b", trace).OnOwnObject();
+        game.ExpectError("sour").Step(2);
+
+        Assert.Equal("a.step b.step a.step b.step", Spy.Take(trace, "step"));
+        Assert.Contains("Spy.OnStep", game.Logged[^1]);
+    });
+
+    [Fact]
+    public void Survival_follows_the_root_of_the_tree() => TestGame.Play(game =>
+    {
+        var adopted = new SceneObject("Adopted");
+        var stray = new SceneObject("Stray") { KeepAcrossScenes = true };
+        new SceneObject("Kept") { KeepAcrossScenes = true }.With(adopted);
+        new SceneObject("Passing").With(stray);
+        game.Load(() => { });
+
+        Assert.NotNull(adopted.Live());
+        Assert.Null(stray.Live());
+    });
+
+    [Fact]
+    public void Loads_collapse_and_a_held_load_waits_until_it_is_freed_or_replaced() => TestGame.Play(game =>
+    {
+        Scenes.Register("A", () => trace.Add("A"));
+        Scenes.Register("B", () => trace.Add("B"));
+        Scenes.Load("A");
+        Scenes.Load("A");
+        Assert.Empty(trace);
+        game.Step(2);
+
+        var held = Scenes.LoadInBackground("B")!;
+        held.MaySwitch = false;
+        game.Wait(1);
+        Assert.Equal((0.9f, false), (held.Progress, held.IsDone));
+        held.MaySwitch = true;
+        game.Step();
+
+        var replaced = Scenes.LoadInBackground("B")!;
+        game.Load("A").Wait(1);
+        Assert.True(replaced.IsDiscarded);
+        Assert.Equal("A B A", Spy.Take(trace));
+    });
+
+    [Fact]
+    public void A_quit_can_be_refused_and_focus_is_reported_once_each_way() => TestGame.Play(game =>
+    {
+        var spy = new Spy("a", trace) { On = { ["quit"] = _ => Runtime.CancelQuit() } };
+        spy.OnOwnObject();
+        game.LoseFocus().LoseFocus().GainFocus().CloseWindow();
+        Assert.False(Runtime.HasQuit);
+
+        spy.On.Clear();
+        game.CloseWindow();
+        Assert.True(Runtime.HasQuit);
+        Assert.Equal("a.background a.foreground a.quit a.quit", Spy.Take(trace, "background", "foreground", "quit"));
+    });
+}
