@@ -21,6 +21,7 @@ public static class DesktopHost
             Log.Written += EchoErrors;
             Runtime.Boot(host, game);
             using var window = new GameWindow();
+            using var sound = new SoundDevice();
             Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
             Loop(window);
             return 0;

@@ -31,18 +31,7 @@ public sealed partial class SceneObject
         Child(path) ?? throw new InvalidOperationException($"'{Path}' has no child '{path}'.");
 
     /// <summary>The descendant at a slash path, active or not, or null.</summary>
-    public SceneObject? Child(ReadOnlySpan<char> path)
-    {
-        foreach (var child in children)
-        {
-            if (child.Match(path) is { } match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? Child(ReadOnlySpan<char> path) => Child(path, activeOnly: false);
 
     /// <summary>The first component of that type on this object or below it, active or not.</summary>
     public T? GetInChildren<T>() where T : class
@@ -89,14 +78,14 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Follows a path whose first name is this object's.</summary>
-    internal SceneObject? Match(ReadOnlySpan<char> path)
+    internal SceneObject? Match(ReadOnlySpan<char> path, bool activeOnly)
     {
-        if (!path.StartsWith(Name, StringComparison.Ordinal))
+        if (!path.StartsWith(Name, StringComparison.Ordinal) || (activeOnly && !IsActiveInTree))
         {
             return null;
         }
 
-        return path.Length == Name.Length ? this : path[Name.Length] == '/' ? Child(path[(Name.Length + 1)..]) : null;
+        return path.Length == Name.Length ? this : path[Name.Length] == '/' ? Child(path[(Name.Length + 1)..], activeOnly) : null;
     }
 
     internal void CollectTree(List<SceneObject> nodes)
@@ -108,13 +97,28 @@ public sealed partial class SceneObject
         }
     }
 
+    SceneObject? Child(ReadOnlySpan<char> path, bool activeOnly)
+    {
+        foreach (var child in children)
+        {
+            if (child.Match(path, activeOnly) is { } match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    static bool Accepts(Type type, object? argument) => argument == null ? !type.IsValueType : type.IsInstanceOfType(argument);
+
     static MethodInfo? FindReceiver(Type? type, string name, object? argument)
     {
         const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (; type != null; type = type.BaseType)
         {
             var methods = type.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>().ToArray();
-            var receiver = methods.FirstOrDefault(m => m.GetParameters() is [var only] && only.ParameterType.IsInstanceOfType(argument))
+            var receiver = methods.FirstOrDefault(m => m.GetParameters() is [var only] && Accepts(only.ParameterType, argument))
                 ?? methods.FirstOrDefault(m => m.GetParameters().Length == 0);
             if (receiver != null)
             {

@@ -77,6 +77,12 @@ public sealed partial class SceneObject : IDestroyable
     public T Add<T>(T component) where T : Component
     {
         component.Attach(this);
+        if (isDying)
+        {
+            component.End();
+            return component;
+        }
+
         components.Add(component);
         World.Create(component);
         return component;
@@ -89,6 +95,12 @@ public sealed partial class SceneObject : IDestroyable
     {
         if (parent == Parent || IsDestroyed)
         {
+            return;
+        }
+
+        if (parent is { IsDestroyed: true })
+        {
+            DestroyNow();
             return;
         }
 

@@ -43,12 +43,8 @@ public static class Scenes
     }
 
     /// <summary>The object at a slash path that may start at any depth. Active objects are preferred; a miss is null.</summary>
-    public static SceneObject? Find(string path)
-    {
-        SceneObject? found = null;
-        Search(World.Roots, path, ref found);
-        return found;
-    }
+    public static SceneObject? Find(string path) =>
+        Search(World.Roots, path, activeOnly: true) ?? Search(World.Roots, path, activeOnly: false);
 
     public static T? Find<T>(string path) where T : class => Find(path)?.Get<T>();
 
@@ -104,25 +100,15 @@ public static class Scenes
         World.Notify(Hook.SceneLoaded);
     }
 
-    static bool Search(IReadOnlyList<SceneObject> nodes, string path, ref SceneObject? found)
+    static SceneObject? Search(IReadOnlyList<SceneObject> nodes, string path, bool activeOnly)
     {
-        for (var i = 0; i < nodes.Count; i++)
+        SceneObject? found = null;
+        for (var i = 0; found == null && i < nodes.Count; i++)
         {
-            var match = nodes[i].Match(path);
-            if (match is { IsActiveInTree: true })
-            {
-                found = match;
-                return true;
-            }
-
-            found ??= match;
-            if (Search(nodes[i].Children, path, ref found))
-            {
-                return true;
-            }
+            found = nodes[i].Match(path, activeOnly) ?? Search(nodes[i].Children, path, activeOnly);
         }
 
-        return false;
+        return found;
     }
 }
 

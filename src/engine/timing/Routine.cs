@@ -35,6 +35,7 @@ public sealed class Routine : IWaitable
     {
         Owner = owner;
         activation = owner.Object.Deactivations;
+        stopped = !owner.Object.IsActiveInTree;
         calls.Push(body);
     }
 
