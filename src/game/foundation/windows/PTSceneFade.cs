@@ -1,0 +1,66 @@
+namespace Plumtrack.Game;
+
+/// <summary>Fades the screen out before a scene is left and in after one is entered, on game time.</summary>
+public static class PTSceneFade
+{
+    const string CoverName = "SceneFader";
+
+    // The fader ignores anything shorter, and then the action would never run.
+    const float ShortestFade = 0.06f;
+
+    static Action? actionParam;
+
+    public static void StaticInit() => GetSceneFader(createIfNotExist: true);
+
+    /// <summary>Clears the screen, then runs the action. A fade in progress is dropped, along with its action.</summary>
+    public static void FadeIn(float duration, float delay = 0, Action? action = null) =>
+        Begin(action).FadeIn(Math.Max(duration, ShortestFade), delay, completionCallback);
+
+    /// <summary>Covers the screen, then runs the action. A fade in progress is dropped, along with its action.</summary>
+    public static void FadeOut(float duration, float delay = 0, Action? action = null) =>
+        Begin(action).FadeOut(Math.Max(duration, ShortestFade), delay, completionCallback);
+
+    public static bool IsFading() => GetSceneFader(createIfNotExist: false)?.IsFading() ?? false;
+
+    public static void CancelFading()
+    {
+        if (IsFading())
+        {
+            Cover().CancelFading();
+            SysDlg.DeActivateSysUIRoot();
+        }
+    }
+
+    public static void SetFadingColor(Color newColor) => Cover().fadingColor = newColor;
+
+    public static PTSceneFader? GetSceneFader(bool createIfNotExist)
+    {
+        var cover = SysDlg.parentAnchor.Live()?.Child(CoverName);
+        if (cover == null && createIfNotExist)
+        {
+            cover = Templates.Instantiate(PTSceneFader.TemplatePath).Named(CoverName).At(0, 0, -5);
+            SysDlg.parentAnchor.With(cover);
+        }
+
+        return cover?.Get<PTSceneFader>();
+    }
+
+    static PTSceneFader Cover() => GetSceneFader(createIfNotExist: true)!;
+
+    static PTSceneFader Begin(Action? action)
+    {
+        CancelFading();
+        SysDlg.ActivateSysUIRoot();
+        actionParam = action;
+        return Cover();
+    }
+
+    static void completionCallback()
+    {
+        // Cleared first: the action may start the next fade.
+        var action = actionParam;
+        actionParam = null;
+        Log.Guard(action);
+        SysDlg.DeActivateSysUIRoot();
+    }
+}
