@@ -39,7 +39,7 @@ public sealed partial class GameDriver
     static IEnumerable<SceneObject> Matching(string target) => Everything().Where(node => TextOf(node) == target
         || (target.EndsWith(node.Name, StringComparison.Ordinal) && $"/{node.Path}".EndsWith($"/{target}", StringComparison.Ordinal)));
 
-    static string? TextOf(SceneObject node) => node.Get<IShowsText>() is Component { IsRunning: true } and IShowsText { Text.Length: > 0 } label
+    static string? TextOf(SceneObject node) => node.Get<Label>() is { IsRunning: true, Text.Length: > 0 } label
         ? Regex.Replace(label.Text, @"\[([0-9a-fA-F]{6}|-)\]", "")
         : null;
 

@@ -105,7 +105,7 @@ public static partial class Kit
         return field.With(new BoxCollider(width, Height), new TextField(label, caret, hintObject) { MaxLength = maxLength });
     }
 
-    internal static void PlayClick() => PTSound.Play("ui_click", 1, 1, 0, 0, 0);
+    internal static void PlayClick() => PTSound.Play("ui_click");
 
     static float LiftOf(float height) => Lift * height / FaceHeight;
 

@@ -110,7 +110,7 @@ public class PopupWindow : Component
         (mOutTweenPosition!.Finished, mOutTweenPosition.Enabled) = (null, false);
         if (soundName != "")
         {
-            PTSound.Play(soundName, 1, 1, 0, 0, 0);
+            PTSound.Play(soundName);
         }
 
         IsShow = true;

@@ -138,13 +138,13 @@ public partial class SysDlg : Component
 
     public void PopSelf(bool timeouted) => PopDialog(this, timeouted);
 
-    public virtual void Pushed() => PTSound.Play("ui_pop", 1, 1, 0, 0, 0);
+    public virtual void Pushed() => PTSound.Play("ui_pop");
 
     public virtual void Popped(bool timeouted) { }
 
     protected override void OnCreate()
     {
-        time = PTTIMESOURCE;
+        time = new PTTimeSource(PTTimeSource.TimeType.RealTime, startByDefault: true);
         Object.KeepAcrossScenes = true;
     }
 

@@ -6,7 +6,7 @@ public static class PTSceneFade
     const string CoverName = "SceneFader";
 
     // The fader ignores anything shorter, and then the action would never run.
-    const float ShortestFade = 0.06f;
+    const float ShortestFade = PTFader.ShortestFade + Time.RealDelta;
 
     static Action? actionParam;
 
