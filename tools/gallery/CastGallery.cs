@@ -13,7 +13,8 @@ static class CastGallery
     static void Characters(GameDriver game)
     {
         SceneObject[] models = [];
-        game.Load(() => Arrange(models = [.. Playable.Select(name => Model(name).Scaled(0.85f))], columns: 7)).Shot(scale: Detail);
+        game.Load(() => Arrange(models = [.. Playable.Select(name => Model(name).Scaled(0.85f))], columns: 7));
+        game.Shot(scale: Detail);
         foreach (var model in models)
         {
             model.Require<FlatRigSkeleton>().SetUserShader(FlatRigSkeleton.UserShader.Colorize, Color.White, 1);
@@ -44,13 +45,16 @@ static class CastGallery
 
     /// <summary>One skeleton drawn plainly and under each of the five user shaders.</summary>
     [Gallery]
-    static void Shaders(GameDriver game) => game.Load(() => Arrange([.. Enum.GetValues<FlatRigSkeleton.UserShader>().Select(kind =>
+    static void Shaders(GameDriver game) => game.Load(() =>
+        Arrange([.. Enum.GetValues<FlatRigSkeleton.UserShader>().Select(Shaded)], columns: 3));
+
+    static SceneObject Shaded(FlatRigSkeleton.UserShader kind)
     {
         var model = Model("character_berry").Scaled(1.5f);
         var amount = kind is FlatRigSkeleton.UserShader.Colorize or FlatRigSkeleton.UserShader.Negative ? 1 : 0.6f;
         model.Require<FlatRigSkeleton>().SetUserShader(kind, Color.Hex(0xffb020), amount);
         return model;
-    })], columns: 3));
+    }
 
     static SceneObject Model(string name) => Rigged.Create(CharacterLooks.RigFolder + name, "STAY");
 

@@ -25,7 +25,8 @@ static class RigGallery
     static void SaveSheet(RigData rig)
     {
         var strips = rig.Animations
-            .Select(animation => Enumerable.Range(0, Frames).Select(i => RigPortrait.Pose(rig, animation.Name, i / (Frames - 1f))).ToArray())
+            .Select(animation => Enumerable.Range(0, Frames)
+                .Select(i => RigPortrait.Pose(rig, animation.Name, i / (Frames - 1f))).ToArray())
             .ToArray();
         var area = RigPortrait.BoundsOf(strips.SelectMany(strip => strip).SelectMany(pose => pose));
         var zoom = Math.Min(LargestZoom, Math.Min(CellWidth / area.Width, TallestCell / area.Height));
@@ -38,8 +39,9 @@ static class RigGallery
         canvas.Clear(new SKColor(0xffb4d8f5));
         foreach (var (row, animation) in rig.Animations.Index())
         {
-            canvas.DrawImage(Strip(strips[row], area, zoom).Pixels(zoom), 0, row * rowHeight + CaptionHeight, SKSamplingOptions.Default);
-            canvas.DrawText($"{animation.Name}  {animation.Duration} s", 6, row * rowHeight + font.Size, SKTextAlign.Left, font, ink);
+            var top = row * rowHeight;
+            canvas.DrawImage(Strip(strips[row], area, zoom).Pixels(zoom), 0, top + CaptionHeight, SKSamplingOptions.Default);
+            canvas.DrawText($"{animation.Name}  {animation.Duration} s", 6, top + font.Size, SKTextAlign.Left, font, ink);
         }
 
         Gallery.Save(sheet, rig.Name);

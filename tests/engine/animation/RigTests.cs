@@ -42,7 +42,8 @@ public class RigTests
             """);
         var skeleton = Posed(rig, "brief", 0.5f);
 
-        Assert.Equal([("GAME OVER", 4f), ("brief", 2f)], rig.Animations.Select(animation => (animation.Name, animation.Duration)));
+        Assert.Equal([("GAME OVER", 4f), ("brief", 2f)],
+            rig.Animations.Select(animation => (animation.Name, animation.Duration)));
         Assert.Equal(new Vector2(7, 7), skeleton.FindBone("a")!.WorldPosition);
         Assert.Equal(7, skeleton.FindBone("ray2")!.WorldY, 0.001f);
     }
@@ -72,7 +73,8 @@ public class RigTests
     [InlineData(true, "start middle end start middle end start")]
     public void Every_event_passed_is_raised_once_however_long_the_step(bool loop, string expected)
     {
-        var playback = new RigPlayback(new RigMixes(Rigs.Parse("test", "anim go 1\nevent 1 end\nevent 0 start\nevent .5 middle")));
+        var rig = Rigs.Parse("test", "anim go 1\nevent 1 end\nevent 0 start\nevent .5 middle");
+        var playback = new RigPlayback(new RigMixes(rig));
         List<string> raised = [];
         playback.Event += (_, key) => raised.Add(key.Name);
 

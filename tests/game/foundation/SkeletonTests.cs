@@ -88,7 +88,8 @@ public class SkeletonTests
         FlatRigAnimation.frameRateThrottling = true;
         model.PlayAnimation("slide", true, 1);
 
-        var places = Enumerable.Range(0, 12).Select(_ => game.Step()).Select(_ => MathF.Round(model.FindBone("head")!.WorldX)).ToList();
+        var places = Enumerable.Range(0, 12).Select(_ => game.Step())
+            .Select(_ => MathF.Round(model.FindBone("head")!.WorldX)).ToList();
 
         Assert.All(places, x => Assert.Equal(0, x % 2));
         Assert.InRange(places[^1], 12, 14);

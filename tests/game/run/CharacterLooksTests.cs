@@ -4,14 +4,15 @@ public class CharacterLooksTests
 {
     static readonly string[] Moves =
     [
-        "STAY", "RUN", "JUMP", "JUMP-2", "FALL", "JUMP-2-FALL", "LANDING", "DAMAGE", "RAIL-BOARDING", "RAIL-FALL", "RAIL-MOVEMENT",
-        "SWIM", "FEVER", "GAME OVER",
+        "STAY", "RUN", "JUMP", "JUMP-2", "FALL", "JUMP-2-FALL", "LANDING", "DAMAGE", "RAIL-BOARDING", "RAIL-FALL",
+        "RAIL-MOVEMENT", "SWIM", "FEVER", "GAME OVER",
     ];
 
     [Fact]
     public void Every_character_of_the_table_has_an_icon_and_a_model_with_all_the_moves() => TestGame.Play(_ =>
     {
-        var rows = Resources.Text("Tables/CHARACTER")!.Split('\n').Select(line => line.Split(',')).Where(row => row.Length > 3).ToList();
+        var rows = Resources.Text("Tables/CHARACTER")!.Split('\n').Select(line => line.Split(','))
+            .Where(row => row.Length > 3).ToList();
         Assert.NotEmpty(rows);
         foreach (var row in rows)
         {
@@ -29,6 +30,7 @@ public class CharacterLooksTests
         var firing = Rigs.Get("characters/character_walnut").Animations.Where(animation => animation.Events.Length > 0).ToList();
 
         Assert.Equal(["RUN-SKILL", "RAIL-SKILL", "SWIM-SKILL", "FEVER-SKILL"], firing.Select(animation => animation.Name));
-        Assert.All(firing, animation => Assert.InRange(Assert.Single(animation.Events.ToArray()).At * animation.Duration, 0, 0.5f));
+        Assert.All(firing, animation =>
+            Assert.InRange(Assert.Single(animation.Events.ToArray()).At * animation.Duration, 0, 0.5f));
     });
 }

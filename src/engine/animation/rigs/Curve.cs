@@ -17,30 +17,44 @@ public sealed class Curve
         this.keys = keys;
         slopes = new float[keys.Length];
         for (int i = 1; i < keys.Length - 1; i++)
+        {
             slopes[i] = Join(Slope(i - 1), Slope(i));
+        }
 
         // A curve that ends where it began is probably a loop, and must pass its seam without a jerk.
         if (keys.Length > 2 && keys[0].At == 0 && keys[^1].At == 1 && keys[0].Value == keys[^1].Value)
+        {
             slopes[0] = slopes[^1] = Join(Slope(keys.Length - 2), Slope(0));
+        }
     }
 
     public float ValueAt(float at)
     {
         if (at < keys[0].At)
+        {
             return keys[0].Value;
+        }
 
         int i = 0;
         while (i < keys.Length - 1 && keys[i + 1].At <= at)
+        {
             i++;
+        }
+
         if (i == keys.Length - 1)
+        {
             return keys[i].Value;
+        }
 
         CurveKey from = keys[i], to = keys[i + 1];
         float span = to.At - from.At;
         float t = (at - from.At) / span;
         float value = from.Value + (to.Value - from.Value) * Progress(from.Shape, t);
         if (from.Shape == CurveShape.Smooth)
+        {
             value += span * t * (1 - t) * (slopes[i] * (1 - t) - slopes[i + 1] * t);
+        }
+
         return value;
     }
 

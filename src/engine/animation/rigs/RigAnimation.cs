@@ -13,7 +13,10 @@ public readonly record struct RigTiming(int Repeats, float Lag, float Delay, flo
     {
         float at = Math.Clamp((progress - Delay) / Span, 0, 1) - Lag;
         if (at == 1)
+        {
             return 1;
+        }
+
         at *= Repeats;
         return at - MathF.Floor(at);
     }
@@ -33,9 +36,9 @@ public sealed class RigAnimation(string name, float duration, RigTimeline[] time
     public void Pose(Skeleton skeleton, float progress)
     {
         skeleton.SetToSetupPose();
-        foreach (RigTimeline timeline in timelines)
+        foreach (var timeline in timelines)
         {
-            Bone bone = skeleton.Bones[timeline.Bone];
+            var bone = skeleton.Bones[timeline.Bone];
             float value = timeline.Curve.ValueAt(timeline.Timing.KeyTime(progress));
             switch (timeline.Channel)
             {

@@ -24,7 +24,7 @@ public struct BonePose
     };
 }
 
-/// <summary>A bone as authored. <paramref name="Parent"/> and <paramref name="Attachment"/> are indices, or -1 for none.</summary>
+/// <summary>A bone as authored. Its parent and attachment are indices, or -1 for none.</summary>
 public sealed record BoneData(string Name, int Parent, BonePose Setup, int Attachment);
 
 /// <summary>A picture for each of a rig's attachments; null where nothing is drawn.</summary>
@@ -54,10 +54,12 @@ public sealed class RigData
 
     public RigAnimation? FindAnimation(string name)
     {
-        foreach (RigAnimation animation in Animations)
+        foreach (var animation in Animations)
         {
             if (animation.Name == name)
+            {
                 return animation;
+            }
         }
         return null;
     }

@@ -62,7 +62,9 @@ public sealed class RigPlayback(RigMixes mixes)
     public void Advance(float seconds)
     {
         if (Current is not { } animation || seconds <= 0)
+        {
             return;
+        }
 
         double from = advanced ? Time / animation.Duration : -1;
         advanced = true;
@@ -73,21 +75,28 @@ public sealed class RigPlayback(RigMixes mixes)
     public void Apply(Skeleton skeleton)
     {
         if (Current is null)
+        {
             return;
+        }
 
         double passes = Time / Current.Duration;
         Current.Pose(skeleton, (float)(Loop ? passes % 1 : Math.Min(passes, 1)));
         for (int i = 0; i < lastPose.Length; i++)
         {
-            ref BonePose pose = ref skeleton.Bones[i].Pose;
+            ref var pose = ref skeleton.Bones[i].Pose;
             if (Time < fadeSeconds)
+            {
                 pose = BonePose.Blend(fadeFrom[i], pose, (float)Time / fadeSeconds);
+            }
+
             lastPose[i] = pose;
         }
 
         // A pose that was only bound, never played, is not worth fading out of.
         if (advanced || fadeSeconds > 0)
+        {
             lastPosed = Current;
+        }
     }
 
     void RaiseEvents(RigAnimation animation, double from, double to)
@@ -96,11 +105,13 @@ public sealed class RigPlayback(RigMixes mixes)
         int lastPass = Loop ? (int)to : 0;
         for (int pass = Math.Max(0, (int)from); pass <= lastPass; pass++)
         {
-            foreach (RigEvent key in animation.Events)
+            foreach (var key in animation.Events)
             {
                 // A handler may have started something else.
                 if (starts == start && pass + key.At > from && pass + key.At <= to)
+                {
                     Event?.Invoke(this, key);
+                }
             }
         }
     }

@@ -8,8 +8,8 @@ public static class RigPortrait
     public static Picture Of(string rig, float size, string animation = "", float progress = 0, string? only = null) =>
         Picture.FromDrawing(Rect.Around(Vector2.Zero, new Vector2(size)), painter =>
         {
-            List<RigQuad> quads = Pose(Rigs.Get(rig), animation, progress, only: only);
-            Rect area = BoundsOf(quads);
+            var quads = Pose(Rigs.Get(rig), animation, progress, only: only);
+            var area = BoundsOf(quads);
             painter.Transform = Matrix3x2.CreateTranslation(-area.Center)
                 * Matrix3x2.CreateScale(size / Math.Max(area.Width, area.Height)) * painter.Transform;
             painter.Draw(quads);
@@ -22,8 +22,11 @@ public static class RigPortrait
         var skeleton = new Skeleton(data);
         skeleton.SetSkin(skin ?? data.Settings.InitialSkin);
         (data.FindAnimation(animation) ?? data.Animations[0]).Pose(skeleton, progress);
-        foreach (Bone bone in skeleton.Bones.Where(bone => only is not null && !HangsOn(data, bone.Data, only)))
+        foreach (var bone in skeleton.Bones.Where(bone => only is not null && !HangsOn(data, bone.Data, only)))
+        {
             bone.Attachment = -1;
+        }
+
         skeleton.UpdateWorldTransform();
         List<RigQuad> quads = [];
         skeleton.CollectQuads(quads);
@@ -39,8 +42,10 @@ public static class RigPortrait
     /// <summary>Draws a posed rig.</summary>
     public static void Draw(this Painter painter, List<RigQuad> quads)
     {
-        foreach (RigQuad quad in quads)
+        foreach (var quad in quads)
+        {
             painter.Draw(quad.Picture, quad.Transform, Color.White with { A = quad.Alpha });
+        }
     }
 
     static bool HangsOn(RigData data, BoneData bone, string name) =>

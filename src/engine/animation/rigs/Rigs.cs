@@ -1,6 +1,6 @@
 namespace Plumtrack.Engine;
 
-/// <summary>The rigs under content/rigs, addressed by folder and name whatever their case. Each is read once, on demand.</summary>
+/// <summary>The rigs under content/rigs, addressed by folder and name in any case. Each is read once, on demand.</summary>
 public static class Rigs
 {
     const string Folder = "rigs";
@@ -9,7 +9,8 @@ public static class Rigs
     static readonly Dictionary<string, RigData> loaded = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The addresses of all rigs that can be shown.</summary>
-    public static IEnumerable<string> Names => Sources.Values.Where(source => !source.IsAbstract).Select(source => source.Address);
+    public static IEnumerable<string> Names =>
+        Sources.Values.Where(source => !source.IsAbstract).Select(source => source.Address);
 
     static Dictionary<string, RigSource> Sources => field ??= Index(Resources.List(Folder, Extension)
         .SelectMany(path => RigSource.Split(path[(Folder.Length + 1)..], Resources.Text(path, Extension)!)));
@@ -19,8 +20,11 @@ public static class Rigs
 
     public static RigData? Find(string address)
     {
-        if (!loaded.TryGetValue(address, out RigData? data) && Sources.TryGetValue(address, out RigSource? source))
+        if (!loaded.TryGetValue(address, out var data) && Sources.TryGetValue(address, out var source))
+        {
             data = loaded[address] = Read(source, Sources);
+        }
+
         return data;
     }
 
@@ -30,17 +34,19 @@ public static class Rigs
     /// <summary>Reads the last rig of a text, as if it were the file at that path. Its bases must be in the same text.</summary>
     public static RigData Parse(string path, string text)
     {
-        List<RigSource> sources = RigSource.Split(path, text);
+        var sources = RigSource.Split(path, text);
         return Read(sources[^1], Index(sources));
     }
 
     static Dictionary<string, RigSource> Index(IEnumerable<RigSource> sources)
     {
         Dictionary<string, RigSource> index = new(StringComparer.OrdinalIgnoreCase);
-        foreach (RigSource source in sources)
+        foreach (var source in sources)
         {
             if (!index.TryAdd(source.Address, source))
+            {
                 throw source.Heading.Error($"there is already a rig \"{source.Address}\"");
+            }
         }
         return index;
     }
@@ -50,9 +56,12 @@ public static class Rigs
         List<RigSource> chain = [source];
         while (chain[0].BaseAddress is { } address)
         {
-            RigSource parent = known.GetValueOrDefault(address) ?? throw chain[0].Heading.Error($"there is no rig \"{address}\"");
+            var parent = known.GetValueOrDefault(address) ?? throw chain[0].Heading.Error($"there is no rig \"{address}\"");
             if (chain.Contains(parent))
+            {
                 throw parent.Heading.Error("this rig extends itself");
+            }
+
             chain.Insert(0, parent);
         }
         return RigReader.Read(chain);

@@ -37,10 +37,12 @@ public sealed class Skeleton
 
     public Bone? FindBone(string name)
     {
-        foreach (Bone bone in Bones)
+        foreach (var bone in Bones)
         {
             if (bone.Data.Name == name)
+            {
                 return bone;
+            }
         }
         return null;
     }
@@ -48,7 +50,7 @@ public sealed class Skeleton
     /// <summary>Wears the named skin; an empty name goes back to the default one.</summary>
     public void SetSkin(string? name)
     {
-        foreach (RigSkin skin in Data.Skins)
+        foreach (var skin in Data.Skins)
         {
             if (string.IsNullOrEmpty(name) || skin.Name == name)
             {
@@ -61,23 +63,28 @@ public sealed class Skeleton
 
     public void SetToSetupPose()
     {
-        foreach (Bone bone in Bones)
+        foreach (var bone in Bones)
+        {
             bone.Pose = bone.Data.Setup;
+        }
+
         SetAttachmentsToSetupPose();
     }
 
     public void SetAttachmentsToSetupPose()
     {
-        foreach (Bone bone in Bones)
+        foreach (var bone in Bones)
+        {
             bone.Attachment = bone.Data.Attachment;
+        }
     }
 
     public void UpdateWorldTransform()
     {
         Matrix3x2 origin = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
-        foreach (Bone bone in Bones)
+        foreach (var bone in Bones)
         {
-            Bone? parent = bone.Data.Parent < 0 ? null : Bones[bone.Data.Parent];
+            var parent = bone.Data.Parent < 0 ? null : Bones[bone.Data.Parent];
             bone.World = bone.Pose.Matrix * (parent?.World ?? origin);
             bone.WorldAlpha = bone.Pose.Alpha * (parent?.WorldAlpha ?? 1);
         }
@@ -89,10 +96,12 @@ public sealed class Skeleton
         quads.Clear();
         foreach (int index in Data.DrawOrder)
         {
-            Bone bone = Bones[index];
+            var bone = Bones[index];
             int alphaByte = (int)(byte.MaxValue * Alpha * bone.WorldAlpha);
             if (alphaByte > 0 && bone.Attachment >= 0 && Skin.Pictures[bone.Attachment] is { } picture)
+            {
                 quads.Add(new RigQuad(picture, bone.World, alphaByte / (float)byte.MaxValue));
+            }
         }
     }
 }

@@ -73,19 +73,27 @@ public class Animatable : PTPoolable
         }
 
         if (!IsPlay() && mQueuedAnimationName != "")
+        {
             PlayAnimation(mQueuedAnimationName, mQueuedAnimationLoop, mQueuedAnimationSpeed);
+        }
+
         SetAnimationSpeed(mSpeed);
     }
 
     void Play(string name, bool loop, float speed, bool restart)
     {
         if (string.IsNullOrEmpty(name))
+        {
             return;
+        }
 
         mChangeAnimation = true;
         SetLoop(loop);
         if (restart)
+        {
             mAnimation.Restart(name, bindPose: true);
+        }
+
         SetAnimationSpeed(speed);
         mQueuedAnimationName = "";
     }

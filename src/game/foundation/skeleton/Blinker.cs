@@ -1,6 +1,8 @@
 namespace Plumtrack.Game;
 
-/// <summary>Makes a skeleton blink, ever faster, through the last two seconds of a given time. Its owner calls <see cref="Process"/>.</summary>
+/// <summary>
+/// Makes a skeleton blink, ever faster, through the last two seconds of a given time. Its owner calls <see cref="Process"/>.
+/// </summary>
 public sealed class Blinker
 {
     public enum STATE { SHOW, HIDE, END }
@@ -27,24 +29,26 @@ public sealed class Blinker
 
     public bool IsIng() => mState != STATE.END;
 
-    public void BeginBlend(
-        Animatable model, float time, Color blendColor, float minBlend, float maxBlend, EventDelegate? endDelegate, float deley = 0) =>
+    public void BeginBlend(Animatable model, float time, Color blendColor, float minBlend, float maxBlend,
+        EventDelegate? endDelegate, float deley = 0) =>
         BeginBlend(model.mSkeleton, time, blendColor, minBlend, maxBlend, endDelegate, deley);
 
     /// <summary>Blinks by blending towards a colour. The delay is part of the time.</summary>
-    public void BeginBlend(
-        FlatRigSkeleton model, float time, Color blendColor, float minBlend, float maxBlend, EventDelegate? endDelegate, float deley = 0)
+    public void BeginBlend(FlatRigSkeleton model, float time, Color blendColor, float minBlend, float maxBlend,
+        EventDelegate? endDelegate, float deley = 0)
     {
         BeginAlpha(model, time, minBlend, maxBlend, endDelegate, deley);
         mBlendColor = blendColor;
         mUseBlend = true;
     }
 
-    public void BeginAlpha(Animatable model, float time, float minAlpha, float maxAlpha, EventDelegate? endDelegate, float deley = 0) =>
+    public void BeginAlpha(Animatable model, float time, float minAlpha, float maxAlpha,
+        EventDelegate? endDelegate, float deley = 0) =>
         BeginAlpha(model.mSkeleton, time, minAlpha, maxAlpha, endDelegate, deley);
 
     /// <summary>Blinks by fading. The delay is part of the time.</summary>
-    public void BeginAlpha(FlatRigSkeleton model, float time, float minAlpha, float maxAlpha, EventDelegate? endDelegate, float deley = 0)
+    public void BeginAlpha(FlatRigSkeleton model, float time, float minAlpha, float maxAlpha,
+        EventDelegate? endDelegate, float deley = 0)
     {
         mSkeleton = model;
         mUseBlend = false;
@@ -67,7 +71,9 @@ public sealed class Blinker
     public void Process()
     {
         if (mState == STATE.END)
+        {
             return;
+        }
 
         mElapsedTime.Update();
         if (mDeley > 0)
@@ -103,17 +109,26 @@ public sealed class Blinker
 
         (float from, float to) = mState == STATE.HIDE ? (mMin, mMax) : (mMax, mMin);
         if (mUseBlend)
+        {
             Tint(from);
+        }
         else
+        {
             mSkeleton.skeleton.Alpha = float.Lerp(from, to, Math.Clamp(elapsed / mBlinkTime, 0, 1));
+        }
     }
 
     void End()
     {
         if (mUseBlend)
+        {
             Tint(0);
+        }
         else
+        {
             mSkeleton.skeleton.Alpha = 1;
+        }
+
         mState = STATE.END;
         mEndDelegate?.Invoke();
     }

@@ -40,7 +40,9 @@ public sealed class FlatRigAnimation : Component
         _animationName = name;
         state?.Play(string.IsNullOrEmpty(name) ? Placeholder : name, loop);
         if (bindPose)
+        {
             SetBindAnimatedPose(updateAnimatedMesh: true);
+        }
     }
 
     /// <summary>Poses the skeleton without advancing the animation.</summary>
@@ -48,34 +50,45 @@ public sealed class FlatRigAnimation : Component
     {
         UpdateAnimation(0);
         if (updateAnimatedMesh)
+        {
             cachedRigSkeleton?.UpdateSkeleton();
+        }
     }
 
     /// <summary>Changes to another animation; the name that is playing changes nothing.</summary>
     public void SetAnimation(string newAnimName, bool bindAnimatedPose, bool updateAnimatedMesh)
     {
         if (newAnimName == _animationName)
+        {
             return;
+        }
 
         animationName = newAnimName;
         if (bindAnimatedPose)
+        {
             SetBindAnimatedPose(updateAnimatedMesh);
+        }
     }
 
-    public bool HasAnimation(string name) => cachedRigSkeleton?.skeletonDataAsset?.GetSkeletonData()?.FindAnimation(name) is not null;
+    public bool HasAnimation(string name) =>
+        cachedRigSkeleton?.skeletonDataAsset?.GetSkeletonData()?.FindAnimation(name) is not null;
 
     /// <summary>Sets up the initial animation and its first pose.</summary>
     public void Precache()
     {
         if (state is null)
+        {
             return;
+        }
 
         Restart(initialAnimName, bindPose: false);
         state.Advance(keepInitialAnimVisualData ? PreviewTime(state.Current!.Duration) : 0);
         state.Apply(cachedRigSkeleton!.skeleton);
         cachedRigSkeleton.UpdateSkeleton();
         if (initialAnimName == "" && !keepInitialAnimVisualData)
+        {
             state.Clear();
+        }
     }
 
     public void WarmUp() => Precache();
@@ -98,7 +111,9 @@ public sealed class FlatRigAnimation : Component
     protected override void OnEnable()
     {
         if (state is null)
+        {
             return;
+        }
 
         // An object that comes back from its pool must not fade out of the pose it was put away in.
         timeAccum = 1f / Asset.frameRate;
@@ -109,7 +124,9 @@ public sealed class FlatRigAnimation : Component
     protected override void OnStep()
     {
         if (state is null)
+        {
             return;
+        }
 
         state.Loop = loop;
         float seconds = (ignoreTimeScale ? NonScaledTime.deltaTime : Time.Delta) * animationSpeed * Asset.animationSpeed;
@@ -127,7 +144,10 @@ public sealed class FlatRigAnimation : Component
     bool UpdateAnimation(float seconds)
     {
         if (state?.Current is null)
+        {
             return true;
+        }
+
         if (!loop && state.IsComplete)
         {
             cachedRigSkeleton!.reachedToEndFrame = true;

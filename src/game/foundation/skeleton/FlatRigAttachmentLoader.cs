@@ -12,10 +12,12 @@ public sealed class FlatRigAttachmentLoader(RigSheets sprites)
     public RegionAttachment NewAttachment(RigSkin? skin, AttachmentType type, string name)
     {
         if (type != AttachmentType.Region)
+        {
             throw new NotSupportedException($"Unknown attachment type: {type}");
+        }
 
         name = name[(name.AsSpan().LastIndexOfAny('/', '\\') + 1)..];
-        Picture picture = sprites.Find(name) ?? throw new KeyNotFoundException($"Sprite not found in atlas: {name} ({type})");
+        var picture = sprites.Find(name) ?? throw new KeyNotFoundException($"Sprite not found in atlas: {name} ({type})");
         return new RegionAttachment(name, picture);
     }
 }

@@ -47,19 +47,27 @@ public sealed class FlatRigSkeleton : Drawable
     /// <summary>The recolouring in force; the default one changes nothing.</summary>
     public Shading Shading { get; private set; }
 
-    public static void InitShaders() => userShaders = [.. ShaderNames.Select(name => Enum.Parse<ShaderKind>(Path.GetFileName(name)))];
+    public static void InitShaders() =>
+        userShaders = [.. ShaderNames.Select(name => Enum.Parse<ShaderKind>(Path.GetFileName(name)))];
 
     public void Initialize()
     {
         if (skeletonDataAsset?.GetSkeletonData() is not { } data || live?.Data == data)
+        {
             return;
+        }
 
         if (flipY && live is null)
+        {
             Object.LocalY += yAdjustForFlipY;
+        }
+
         live = new Skeleton(data);
         quads.EnsureCapacity(data.Bones.Length);
         if (skeletonDataAsset.initialSkinName is not ("" or NoSkin))
+        {
             live.SetSkin(skeletonDataAsset.initialSkinName);
+        }
     }
 
     public void Precache()
@@ -84,7 +92,7 @@ public sealed class FlatRigSkeleton : Drawable
             return;
         }
 
-        Skeleton posed = skeleton;
+        var posed = skeleton;
         posed.FlipX = flipX;
         posed.FlipY = flipY;
         posed.UpdateWorldTransform();
@@ -97,7 +105,9 @@ public sealed class FlatRigSkeleton : Drawable
     {
         skeleton.SetSkin(newSkinName);
         if (string.IsNullOrEmpty(newSkinName))
+        {
             skeleton.SetAttachmentsToSetupPose();
+        }
     }
 
     public void SetDefaultSkin() => SetSkin("");
@@ -146,11 +156,16 @@ public sealed class FlatRigSkeleton : Drawable
     void ApplyUserShader()
     {
         if (applied == (userShader, userShaderColor, userShaderBlendFactor))
+        {
             return;
+        }
 
         applied = (userShader, userShaderColor, userShaderBlendFactor);
         if (userShaders is null)
+        {
             InitShaders();
+        }
+
         Shading = userShader == UserShader.Blend || userShaderBlendFactor <= 0
             ? default
             : new Shading(userShaders![(int)userShader - 1], userShaderColor, userShaderBlendFactor);

@@ -35,7 +35,7 @@ public sealed class FlatRigSkeletonDataAsset
     /// <summary>The one asset of the rig at an address such as "characters/character_berry".</summary>
     public static FlatRigSkeletonDataAsset Of(string rig)
     {
-        RigData data = Rigs.Get(rig);
+        var data = Rigs.Get(rig);
         return shared.GetValueOrDefault(data) ?? (shared[data] = new FlatRigSkeletonDataAsset(data));
     }
 
@@ -45,7 +45,10 @@ public sealed class FlatRigSkeletonDataAsset
     public RigMixes? GetAnimationStateData()
     {
         if (stateData is null)
+        {
             MakeSkeletonAndAnimationData();
+        }
+
         return stateData;
     }
 
@@ -63,13 +66,17 @@ public sealed class FlatRigSkeletonDataAsset
             return;
         }
         if (skeletonData is null)
+        {
             return;
+        }
 
         stateData = new RigMixes(skeletonData);
         for (int i = 0; i < fromAnimation.Length; i++)
         {
             if (fromAnimation[i] != "" && toAnimation[i] != "")
+            {
                 stateData.Set(fromAnimation[i], toAnimation[i], duration[i]);
+            }
         }
     }
 }

@@ -6,6 +6,8 @@ public static partial class PTUtil
     public static void PrecacheRigAnims(SceneObject go)
     {
         foreach (var animation in go.GetAllInChildren<FlatRigAnimation>())
+        {
             animation.WarmUp();
+        }
     }
 }

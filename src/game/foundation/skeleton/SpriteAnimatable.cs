@@ -9,7 +9,9 @@ public class SpriteAnimatable : PTPoolable
     public void PlayAnimation(string name, bool loop = false, float speed = 1)
     {
         if (!string.IsNullOrEmpty(name))
+        {
             mAnimator?.Play(name);
+        }
     }
 
     public bool IsPlay() => mAnimator is { IsPlaying: true };

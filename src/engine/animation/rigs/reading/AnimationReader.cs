@@ -42,42 +42,53 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
         }
 
         if (line.Keyword != "event" && !IsTimeline(line))
+        {
             throw line.Error($"expected a keyword, or a bone, a channel and keys, at \"{string.Join(' ', line.Words.Take(2))}\"");
-        Draft draft = current ?? throw line.Error("this belongs under an \"anim\" line");
+        }
+
+        var draft = current ?? throw line.Error("this belongs under an \"anim\" line");
         if (line.Keyword == "event")
+        {
             draft.Events.Add(new RigEvent(line[2], line.ToShare(line[1], draft.Length)));
+        }
         else
+        {
             ReadTimelines(draft, new KeyLine(line, draft.Length, Channels.ContainsKey));
+        }
     }
 
     void Open(RigLine line)
     {
         current = drafts.Find(draft => draft.Name == line[1]);
         if (current is null)
+        {
             drafts.Add(current = new Draft(line[1]));
+        }
 
         int colon = Array.IndexOf(line.Words, ":");
         if (colon > 0)
         {
             string name = line[colon + 1];
-            Draft other = drafts.Find(draft => draft.Name == name) ?? throw line.Error($"there is no animation \"{name}\"");
+            var other = drafts.Find(draft => draft.Name == name) ?? throw line.Error($"there is no animation \"{name}\"");
             (current.Length, current.Timelines, current.Events) = (other.Length, [.. other.Timelines], [.. other.Events]);
         }
         if (current.Length == 0 || (line.Words.Length > 2 && colon != 2))
+        {
             current.Length = line.ToPositive(line[2]);
+        }
     }
 
     void ReadTimelines(Draft draft, KeyLine keys)
     {
-        RigLine line = keys.Line;
+        var line = keys.Line;
         int[] targets = [.. line.Keyword.Split(',').SelectMany(pattern => Match(pattern, line))];
         for (int order = 0; order < targets.Length; order++)
         {
             int bone = targets[order];
-            RigTiming timing = keys.TimingOf(order, targets.Length);
-            foreach ((string word, List<WrittenKey> written) in keys.Channels)
+            var timing = keys.TimingOf(order, targets.Length);
+            foreach ((string word, var written) in keys.Channels)
             {
-                foreach ((int axis, RigChannel channel) in Channels[word].Index())
+                foreach ((int axis, var channel) in Channels[word].Index())
                 {
                     CurveKey[] curve = [.. written.Select(key => channel == RigChannel.Show
                         ? new CurveKey(key.At!.Value, attachments.IndexOf(key.Value, bones[bone], line), CurveShape.Step)

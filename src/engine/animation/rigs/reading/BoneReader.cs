@@ -32,23 +32,34 @@ sealed class BoneReader(RigLine heading)
 
         int count = (int)line.ToPositive(line[copies + 1]);
         for (int i = 0; i < count; i++)
+        {
             ReadOne(line, line[1] + (i + 1), i, count);
+        }
     }
 
     /// <summary>The bones with every parent before its children.</summary>
     public List<BoneDraft> ParentsFirst()
     {
         List<BoneDraft> sorted = [Find(BoneDraft.Root, heading)];
-        foreach (BoneDraft draft in Drafts)
+        foreach (var draft in Drafts)
+        {
             Visit(draft, 0);
+        }
+
         return sorted;
 
         void Visit(BoneDraft draft, int depth)
         {
             if (sorted.Contains(draft))
+            {
                 return;
+            }
+
             if (depth > Drafts.Count)
+            {
                 throw draft.Line.Error($"\"{draft.Name}\" hangs on itself");
+            }
+
             Visit(Find(draft.Parent, draft.Line), depth + 1);
             sorted.Add(draft);
         }
@@ -56,7 +67,7 @@ sealed class BoneReader(RigLine heading)
 
     void ReadOne(RigLine line, string name, int copy, int copies)
     {
-        BoneDraft? draft = Drafts.Find(other => other.Name == name);
+        var draft = Drafts.Find(other => other.Name == name);
         if (draft is null)
         {
             draft = new BoneDraft(name, line) { Picture = line.Keyword == "part" ? line[1] : BoneDraft.NoPicture };

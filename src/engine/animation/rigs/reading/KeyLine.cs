@@ -16,7 +16,7 @@ sealed class KeyLine
     {
         Line = line;
         repeats = line.Words.Skip(2).FirstOrDefault(IsRepeat) is { } times ? (int)line.ToPositive(times[1..]) : 1;
-        CurveShape shape = CurveShape.Smooth;
+        var shape = CurveShape.Smooth;
         for (int i = 1; i < line.Words.Length; i++)
         {
             string word = line[i];
@@ -27,16 +27,18 @@ sealed class KeyLine
                 continue;
             }
 
-            (string channel, List<WrittenKey> keys) = Channels[^1];
+            (string channel, var keys) = Channels[^1];
             if (shifts.ContainsKey(word))
             {
                 shifts[word] = line.ToShare(line[++i], length);
             }
-            else if (channel != "show" && Shapes.TryGetValue(word, out CurveShape named))
+            else if (channel != "show" && Shapes.TryGetValue(word, out var named))
             {
                 shape = named;
                 if (keys.Count > 0)
+                {
                     keys[^1] = keys[^1] with { Shape = shape };
+                }
             }
             else if (word.Split(':') is [var time, var value])
             {
@@ -48,8 +50,10 @@ sealed class KeyLine
             }
         }
 
-        foreach ((string channel, List<WrittenKey> keys) in Channels)
+        foreach ((string channel, var keys) in Channels)
+        {
             FillTimes(channel, keys);
+        }
     }
 
     public RigLine Line { get; }
@@ -60,12 +64,15 @@ sealed class KeyLine
     {
         float room = 1 - shifts["delay"] - shifts["stagger"] * (targets - 1);
         if (room <= 0)
+        {
             throw Line.Error("the delay is longer than the animation");
+        }
 
         // Delayed keys are hurried just enough for the last target to finish with the animation.
         float lastKey = repeats > 1 ? 1 : Channels.Max(channel => channel.Keys[^1].At!.Value);
         float span = room < 1 && lastKey > room ? room / lastKey : 1;
-        return new RigTiming(repeats, shifts["lag"] + shifts["spread"] * target, shifts["delay"] + shifts["stagger"] * target, span);
+        var lag = shifts["lag"] + shifts["spread"] * target;
+        return new RigTiming(repeats, lag, shifts["delay"] + shifts["stagger"] * target, span);
     }
 
     static bool IsRepeat(string word) => word.Length > 1 && word[0] == 'x' && word.Skip(1).All(char.IsAsciiDigit);
@@ -73,7 +80,9 @@ sealed class KeyLine
     void FillTimes(string channel, List<WrittenKey> keys)
     {
         if (keys.Count == 0)
+        {
             throw Line.Error($"\"{channel}\" has no keys");
+        }
 
         keys[0] = keys[0] with { At = keys[0].At ?? 0 };
 
@@ -87,7 +96,10 @@ sealed class KeyLine
                 ? float.Lerp(previous, 1, 1f / (end - i + 1))
                 : float.Lerp(previous, keys[timed].At!.Value, 1f / (timed - i + 1));
             if (at < previous)
+            {
                 throw Line.Error($"the keys of \"{channel}\" are out of order, or past the end");
+            }
+
             keys[i] = keys[i] with { At = at };
         }
     }

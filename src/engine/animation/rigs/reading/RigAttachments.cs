@@ -9,11 +9,20 @@ sealed class RigAttachments
     public int IndexOf(string name, BoneDraft bone, RigLine line)
     {
         if (name == BoneDraft.NoPicture)
+        {
             return -1;
+        }
+
         if (!bone.Optional)
+        {
             requiredAt.TryAdd(name, line);
+        }
+
         if (!names.Contains(name))
+        {
             names.Add(name);
+        }
+
         return names.IndexOf(name);
     }
 
@@ -21,9 +30,12 @@ sealed class RigAttachments
 
     Picture? Find(string name, RigSheets sheets)
     {
-        Picture? picture = sheets.Find(name);
-        if (picture is null && requiredAt.TryGetValue(name, out RigLine? line))
+        var picture = sheets.Find(name);
+        if (picture is null && requiredAt.TryGetValue(name, out var line))
+        {
             throw line.Error($"there is no picture \"{name}\" in {string.Join(", ", sheets.Patterns)}");
+        }
+
         return picture;
     }
 }

@@ -18,8 +18,11 @@ sealed class RigReader
     public static RigData Read(List<RigSource> chain)
     {
         var reader = new RigReader(chain[^1].Heading);
-        foreach (RigSource source in chain)
+        foreach (var source in chain)
+        {
             reader.Read(source);
+        }
+
         reader.sheets.AddRange(chain.Select(source => source.FilePath).Reverse());
         return reader.Finish(chain[^1]);
     }
@@ -27,7 +30,7 @@ sealed class RigReader
     void Read(RigSource source)
     {
         List<string> ownSheets = [];
-        foreach (RigLine line in source.Lines)
+        foreach (var line in source.Lines)
         {
             switch (AnimationReader.IsTimeline(line) ? null : line.Keyword)
             {
@@ -48,7 +51,7 @@ sealed class RigReader
     RigData Finish(RigSource source)
     {
         var attachments = new RigAttachments();
-        List<BoneDraft> sorted = bones.ParentsFirst();
+        var sorted = bones.ParentsFirst();
         BoneData[] boneData = [.. sorted.Select((bone, index) => new BoneData(
             bone.Name,
             index == 0 ? -1 : sorted.FindIndex(parent => parent.Name == bone.Parent),
@@ -57,11 +60,16 @@ sealed class RigReader
 
         var animationReader = new AnimationReader(sorted, attachments);
         animationLines.ForEach(animationReader.Read);
-        RigAnimation[] animations = animationReader.Finish();
+        var animations = animationReader.Finish();
         if (animations.Length == 0)
+        {
             throw source.Heading.Error("a rig needs at least one animation");
+        }
+
         if (settings.InitialSkin != "" && !skins.ContainsKey(settings.InitialSkin))
+        {
             throw source.Heading.Error($"there is no skin \"{settings.InitialSkin}\" to wear");
+        }
 
         return new RigData
         {

@@ -17,7 +17,7 @@ sealed record RigSource(string Address, string FilePath, RigLine Heading, List<R
     {
         string folder = FolderOf(path);
         List<RigSource> rigs = [];
-        foreach (RigLine line in RigLine.Split($"rigs/{path}.rig", text))
+        foreach (var line in RigLine.Split($"rigs/{path}.rig", text))
         {
             if (line.Keyword is "rig" or "base" && !AnimationReader.IsTimeline(line))
             {
@@ -25,7 +25,10 @@ sealed record RigSource(string Address, string FilePath, RigLine Heading, List<R
                 continue;
             }
             if (rigs.Count == 0)
+            {
                 rigs.Add(new RigSource(path, path, line with { Words = ["rig", path] }, []));
+            }
+
             rigs[^1].Lines.Add(line);
         }
         return rigs;
