@@ -1,0 +1,79 @@
+namespace Plumtrack.Tests;
+
+public class UtilityTests
+{
+    [Theory]
+    [InlineData("1.5", 1, 5, 0)]
+    [InlineData("2.10.3", 2, 10, 3)]
+    [InlineData("x.2", 0, 0, 0)]
+    [InlineData("1.2.3.4", 1, 0, 0)]
+    public void A_version_is_read_up_to_its_first_bad_number(string text, int major, int minor, int misc)
+    {
+        PTUtil.SplitVersion(text, out var a, out var b, out var c);
+        Assert.Equal((major, minor, misc), (a, b, c));
+    }
+
+    [Fact]
+    public void Paths_wildcards_and_key_lines()
+    {
+        Assert.Equal("c", PTUtil.GetPureFilename(@"a\b/c.d"));
+        Assert.Equal("a/b/c", PTUtil.CombinePaths("a/", "/b", "c"));
+        Assert.True(PTUtil.WildcardMatch("a.c", "A?*", casesensitive: false));
+        Assert.False(PTUtil.WildcardMatch("abc", "a.c", casesensitive: false));
+        Assert.Equal([new("key ", "v=1"), new("q", "\"")], PTUtil.KeyAndValuesFromString("; a=b\r\n key = \"v=1\"\nnone\nq=\""));
+    }
+
+    [Fact]
+    public void Shuffling_moves_every_element_and_picks_follow_their_weights() => TestGame.Play(_ =>
+    {
+        var weights = new Dictionary<string, int> { ["1"] = 10, ["2"] = 0, ["3"] = 30, ["4"] = 20, ["5"] = 40 };
+        var picks = new int[6];
+        for (var round = 0; round < 2000; round++)
+        {
+            int[] items = [0, 1, 2, 3];
+            PTUtil.Shuffle(items);
+            Assert.DoesNotContain(items.Index(), entry => entry.Index == entry.Item);
+            picks[Helper.mRandomNumber(weights)]++;
+        }
+
+        Assert.Equal([0, 1, 0, 3, 2, 4], picks.Select(count => Math.Round(count / 200f)));
+    });
+
+    [Fact]
+    public void A_probe_finds_the_highest_ground_below_it_on_its_layers() => TestGame.Play(_ =>
+    {
+        new SceneObject("floor").At(0, 50).OnLayer(3).With(new BoxCollider(200, 20));
+        new SceneObject("step").At(58, 80).OnLayer(4).With(new BoxCollider(100, 20));
+        var from = new Vector3(0, 200, 0);
+
+        Assert.Equal((90, 4), (Helper.CheckCollider(from, 10, ~0, out int layer), layer));
+        Assert.Equal(60, Helper.CheckCollider(from, 10, 1 << 3));
+        Assert.Equal(60, Helper.CheckCollider(from with { Y = 85 }, 10, ~0));
+        Assert.Equal(90, Helper.CheckCollider(from, from, 10, ~0, out CastHit _));
+        Assert.Equal(Helper.NoGround, Helper.CheckCollider(from with { X = 500 }, 10, ~0));
+    });
+
+    [Fact]
+    public void Letterboxing_centres_a_design_of_another_shape() => TestGame.Play(_ =>
+    {
+        var camera = Helper.CreateObject<Camera>("camera");
+        Helper.SetupResolution(400, 480, camera, useBackScissor: true);
+        Assert.Equal([new(0.25f, 0, 0.5f, 1), new(0, 0, 0.25f, 1), new Rect(0.75f, 0, 0.25f, 1)], Camera.InOrder().Select(c => c.Viewport));
+    });
+
+    [Fact]
+    public void Listeners_are_called_in_order_unless_the_last_is_a_free_function()
+    {
+        var dispatcher = new EventDispatcherNew();
+        List<REvent> heard = [];
+        dispatcher.AddListener("ping", heard.Add);
+        dispatcher.Dispatch(new REvent("ping"));
+        dispatcher.AddListener("ping", GC.KeepAlive);
+        dispatcher.Dispatch(new REvent("ping"));
+        Assert.Same(dispatcher, Assert.Single(heard).target);
+
+        dispatcher.RemoveListener("ping", GC.KeepAlive);
+        dispatcher.RemoveListener("ping", heard.Add);
+        Assert.False(dispatcher.HasListener("ping"));
+    }
+}
