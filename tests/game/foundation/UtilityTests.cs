@@ -44,13 +44,13 @@ public class UtilityTests
     {
         new SceneObject("floor").At(0, 50).OnLayer(3).With(new BoxCollider(200, 20));
         new SceneObject("step").At(58, 80).OnLayer(4).With(new BoxCollider(100, 20));
-        var from = new Vector3(0, 200, 0);
+        var above = new Vector3(0, 200, 0);
 
-        Assert.Equal((90, 4), (Helper.CheckCollider(from, 10, ~0, out int layer), layer));
-        Assert.Equal(60, Helper.CheckCollider(from, 10, 1 << 3));
-        Assert.Equal(60, Helper.CheckCollider(from with { Y = 85 }, 10, ~0));
-        Assert.Equal(90, Helper.CheckCollider(from, from, 10, ~0, out CastHit _));
-        Assert.Equal(Helper.NoGround, Helper.CheckCollider(from with { X = 500 }, 10, ~0));
+        Assert.Equal((90, 4), (Helper.CheckCollider(above, 10, ~0, out int layer), layer));
+        Assert.Equal(60, Helper.CheckCollider(above, 10, 1 << 3));
+        Assert.Equal(60, Helper.CheckCollider(above with { Y = 85 }, 10, ~0));
+        Assert.Equal(90, Helper.CheckCollider(above, above, 10, ~0, out CastHit _));
+        Assert.Equal(Helper.NoGround, Helper.CheckCollider(above with { X = 500 }, 10, ~0));
     });
 
     [Fact]

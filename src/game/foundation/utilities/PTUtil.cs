@@ -13,6 +13,8 @@ public static partial class PTUtil
 
     public static void SafeSetActive(SceneObject? obj, bool active) => obj.Live()?.Active = active;
 
+    public static void OpenURL(string? url) => Web.OpenInBrowser(url);
+
     /// <summary>Collects garbage between scenes, where the pause does not show.</summary>
     public static void SweepGarbages() => Runtime.Sweep();
 
