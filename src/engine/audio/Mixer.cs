@@ -12,8 +12,8 @@ public sealed class Mixer
     const int VoiceCount = 64;
     const float Ceiling = 0.95f;
 
-    /// <summary>How much of the way back to full level the limiter goes each frame: about 0.15 s in all.</summary>
-    const float LimiterRecovery = 1 / (0.15f * SampleRate);
+    /// <summary>The limiter ducks at once, then grows by this each frame: about 30 dB a second.</summary>
+    const float LimiterRecovery = 1 + 3.5f / SampleRate;
 
     readonly Lock gate = new();
     readonly MixerVoice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new MixerVoice())];
@@ -88,7 +88,7 @@ public sealed class Mixer
         for (int i = 0; i + 1 < output.Length; i += Channels)
         {
             float peak = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
-            limiterGain += (1 - limiterGain) * LimiterRecovery;
+            limiterGain = Math.Min(1, limiterGain * LimiterRecovery);
             if (peak * limiterGain > Ceiling)
             {
                 limiterGain = Ceiling / peak;
