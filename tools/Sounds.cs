@@ -26,7 +26,8 @@ static class Sounds
         var samples = clip.Render().ToArray();
         var peak = Decibels(samples.Max(Math.Abs));
         var average = Decibels(Math.Sqrt(samples.Average(sample => (double)sample * sample)));
-        return $"{clip.Name,-24} {clip.Length,6:F2} s   peak {peak,5:F1} dB   mean {average,5:F1} dB{(clip.IsSeamless ? "   loops" : "")}";
+        var kind = clip.IsSeamless ? "loop" : "once";
+        return $"{clip.Name,-24} {kind} {clip.Length,6:F2} s   peak {peak,5:F1} dB   mean {average,5:F1} dB";
     }
 
     static double Decibels(double level) => 20 * Math.Log10(level / short.MaxValue);

@@ -28,6 +28,9 @@ sealed class Listener
         return [.. heard];
     }
 
+    public static float[] LeftOf(SoundClip clip) =>
+        [.. clip.Render().ToArray().Where((_, i) => i % clip.Channels == 0).Select(sample => sample / (float)short.MaxValue)];
+
     public static float Peak(float[] samples) => samples.Max(Math.Abs);
 
     /// <summary>The largest move from one sample to the next; a click is a large one.</summary>

@@ -10,13 +10,8 @@ public class SynthesiserTests
     [InlineData("score x tempo=120 form=a\nsection a\n chords: C\n organ: 1", 262)]
     [InlineData("score x tempo=120 form=a\nsection a\n chords: Am\n organ: 3", 262)]
     [InlineData("score x tempo=120 form=b\nsection a\n chords: G\n organ: 5\nsection b like=a shift=2\n chords: C", 440)]
-    public void Notes_sound_at_their_written_pitch(string text, double hertz)
-    {
-        var clip = Read(text);
-        var left = clip.Render().ToArray().Where((_, i) => i % clip.Channels == 0).Select(sample => (float)sample).ToArray();
-
-        Assert.Equal(hertz, Listener.Frequency(left), tolerance: 2);
-    }
+    public void Notes_sound_at_their_written_pitch(string text, double hertz) =>
+        Assert.Equal(hertz, Listener.Frequency(Listener.LeftOf(Read(text))), tolerance: 2);
 
     [Theory]
     [InlineData("effect x step=0.5\n organ: C4 - .\n organ: . . E4", 1.51)]
@@ -39,8 +34,8 @@ public class SynthesiserTests
     [Fact]
     public void What_rings_past_the_end_of_a_loop_is_heard_at_its_start()
     {
-        var samples = Read("effect x step=0.1 loop\n organ release=0.2 echo=0.5: . . . A2").Render().ToArray();
-        float[] twice = [.. samples.Concat(samples).Select(sample => sample / (float)short.MaxValue)];
+        var samples = Listener.LeftOf(Read("effect x step=0.1 loop\n organ release=0.2 echo=0.5: . . . A2"));
+        float[] twice = [.. samples, .. samples];
 
         Assert.True(Listener.Peak(twice[..1000]) > 0.1f);
         Assert.True(Listener.SteepestMove(twice) < 0.02f);

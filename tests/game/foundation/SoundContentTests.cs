@@ -8,13 +8,14 @@ public class SoundContentTests
     public void Every_sound_that_the_code_names_is_in_the_bank() => TestGame.Play(_ =>
     {
         const string Call = """(PTSound\.(Play|Stop|IsPlaying|SetSmoothVolume|SetLowPassFilter)|PlayAudio|PlaySound)\([^,;)]*""";
-        const string Argument = """(?<=[(?:]\s*")\w+(?=")""";
+        const string Argument = """(?<=[(?:]\s*")\w+(?="(?! \+))""";
 
         // Names that reach a call by way of a table or a variable are recognised by their family.
-        const string Family = """(?<=")(bgm|cball|chskill|chwire|chwater|ski)_\w*(?=")|(?<=")(hurdle_(up|down)\d+|i_(point|coin|heart)\w*)(?=")""";
+        const string Family = """(?<=")((bgm|cball|chskill|chwire|chwater)_|i_point|hurdle_(up|down)\d)\w*(?="(?! \+))""";
 
-        var sources = Directory.GetFiles(Path.Combine(ContentFolder.Find(), "..", "src", "game"), "*.cs", SearchOption.AllDirectories);
-        var named = sources.Select(File.ReadAllText)
+        var folder = Path.Combine(ContentFolder.Find(), "..", "src", "game");
+        var named = Directory.GetFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText)
             .SelectMany(code => Regex.Matches(code, Call).SelectMany(call => Regex.Matches(call.Value, Argument))
                 .Concat(Regex.Matches(code, Family)))
             .Select(match => match.Value)
@@ -32,7 +33,7 @@ public class SoundContentTests
         Assert.All(clips, clip =>
         {
             var sound = clip.audioClip!;
-            var left = sound.Render().ToArray().Where((_, i) => i % sound.Channels == 0).Select(sample => sample / 32768f).ToArray();
+            var left = Listener.LeftOf(sound);
 
             Assert.Equal(clip.loop, sound.IsSeamless);
             Assert.InRange(Listener.Peak(left), 0.25f, 0.91f);

@@ -198,7 +198,8 @@ public class SoundTests
     public void A_broken_bank_names_its_line(string text, string message)
     {
         var sounds = SoundLibrary.Read(("test.synth", "instrument i\neffect x\n i: C4"));
-        Assert.StartsWith("bank, " + message, Assert.Throws<ContentException>(() => PTSoundBank.Parse("bank", text, sounds)).Message);
+        var error = Assert.Throws<ContentException>(() => PTSoundBank.Parse("bank", text, sounds));
+        Assert.StartsWith("bank, " + message, error.Message);
     }
 
     static void Play(Action<GameDriver, PTSound> script) => TestGame.Play(game =>
@@ -216,7 +217,8 @@ public class SoundTests
         }
     }
 
-    static string[] Playing(PTSound sound) => [.. sound.sources.Where(source => source.Playing).Select(source => source.clip!.name)];
+    static string[] Playing(PTSound sound) =>
+        [.. sound.sources.Where(source => source.Playing).Select(source => source.clip!.name)];
 
     /// <summary>How loud the clip is being played, as a share of its volume in the bank.</summary>
     static float Level(string name)

@@ -73,7 +73,8 @@ static partial class Notation
 
     static (float, float) Steady(float pitch) => (pitch, pitch);
 
-    static (float, float) Glide(string word) => word.Split('>') is [var from, var to] ? (Pitch(from), Pitch(to)) : Steady(Pitch(word));
+    static (float, float) Glide(string word) =>
+        word.Split('>') is [var from, var to] ? (Pitch(from), Pitch(to)) : Steady(Pitch(word));
 
     static float AtOrAbove(float lowest, int pitchClass) => lowest + ((pitchClass - lowest) % 12 + 12) % 12;
 

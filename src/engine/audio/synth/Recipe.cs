@@ -34,7 +34,8 @@ sealed class Recipe
     public static Recipe Effect(IReadOnlyList<Note> notes) =>
         new(notes, notes.Max(note => note.End + (note.Instrument.Echo > 0 ? EchoTail : 0)), false, false, EffectEchoDelay);
 
-    public static Recipe LoopedEffect(IReadOnlyList<Note> notes, double length) => new(notes, length, true, false, EffectEchoDelay);
+    public static Recipe LoopedEffect(IReadOnlyList<Note> notes, double length) =>
+        new(notes, length, true, false, EffectEchoDelay);
 
     /// <summary>Music echoes a dotted eighth later, which keeps the repeats in time.</summary>
     public static Recipe Music(IReadOnlyList<Note> notes, double length, double beat) =>

@@ -85,7 +85,8 @@ sealed partial class RecipeReader
         SoundLine harmony = section.Layers.First(layer => layer.First == ChordLayer);
         int bars = harmony.Notes!.Split('|').Length;
         List<(double Start, Chord Chord)> chords = [];
-        harmony.Read(() => chords.AddRange(Steps(harmony.Notes, bars, pulse).Select(step => (step.Start, Notation.Chord(step.Word)))));
+        harmony.Read(() =>
+            chords.AddRange(Steps(harmony.Notes, bars, pulse).Select(step => (step.Start, Notation.Chord(step.Word)))));
         Chord ChordAt(double time) => chords.FindLast(change => change.Start <= time + 1e-6).Chord;
 
         foreach (SoundLine layer in section.Layers.Where(layer => layer != harmony))
@@ -99,7 +100,8 @@ sealed partial class RecipeReader
                 {
                     instrument = instrument with { Shift = instrument.Shift + section.Shift };
                 }
-                notes.AddRange(Notation.Notes(steps, instrument, ChordAt).Select(note => note with { Start = start + note.Start }));
+                notes.AddRange(Notation.Notes(steps, instrument, ChordAt)
+                    .Select(note => note with { Start = start + note.Start }));
             });
         }
         return bars * pulse.Bar;

@@ -39,7 +39,8 @@ sealed partial class RecipeReader
 
     Instrument InstrumentOf(SoundLine layer) => ReadInstrument(Find(layer.First), layer.Settings(1));
 
-    Instrument Find(string name) => instruments.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
+    Instrument Find(string name) =>
+        instruments.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
 
     Recipe ReadEffect(SoundLine head, List<SoundLine> layers)
     {
@@ -64,7 +65,8 @@ sealed partial class RecipeReader
         int longest = 0;
         foreach (SoundLine layer in layers)
         {
-            Step[] steps = [.. SoundLine.SplitWords(layer.Notes!.Replace('|', ' ')).Select((word, i) => new Step(word, i * step, step))];
+            string[] words = SoundLine.SplitWords(layer.Notes!.Replace('|', ' '));
+            Step[] steps = [.. words.Select((word, i) => new Step(word, i * step, step))];
             longest = Math.Max(longest, steps.Length);
             layer.Read(() => notes.AddRange(Notation.Notes(steps, InstrumentOf(layer), NoChords)));
         }

@@ -27,7 +27,8 @@ static class Synthesiser
             AddRoom(new Room(recipe.EchoDelay, ear), toRoom, ears[ear], recipe.Loops);
         }
 
-        float gain = ears.Min(ear => recipe.IsMusic ? GainFor(ear, MusicLoudness, MusicWindow) : GainFor(ear, EffectLoudness, EffectWindow));
+        (float loudness, int window) = recipe.IsMusic ? (MusicLoudness, MusicWindow) : (EffectLoudness, EffectWindow);
+        float gain = ears.Min(ear => GainFor(ear, loudness, window));
         short[] samples = new short[recipe.Frames * ears.Length];
         for (int frame = 0; frame < recipe.Frames; frame++)
         {
@@ -93,7 +94,7 @@ static class Synthesiser
         }
     }
 
-    /// <summary>The gain that brings the loudest stretch to <paramref name="loudness"/>, or the peak to the ceiling if sooner.</summary>
+    /// <summary>The gain that brings the loudest stretch to the loudness, unless the peak reaches the ceiling first.</summary>
     static float GainFor(float[] samples, float loudness, int window)
     {
         var weighting = new StateFilter();

@@ -77,7 +77,8 @@ public sealed partial class PTSound
 
     public PTSoundGroup? GetGroup(string name) => groups.GetValueOrDefault(name);
 
-    public PTSoundGroup AddGroup(PTSoundClipGroup clipGroup) => groups[clipGroup.name] = GetGroup(clipGroup.name) ?? new(clipGroup);
+    public PTSoundGroup AddGroup(PTSoundClipGroup clipGroup) =>
+        groups[clipGroup.name] = GetGroup(clipGroup.name) ?? new(clipGroup);
 
     public float GetGroupVolume(string groupName) => GetGroup(groupName)?.volume ?? 0;
 

@@ -39,7 +39,8 @@ public sealed partial class PTSound
     /// <summary>The first source that holds the clip answers, even if it is paused or has just ended.</summary>
     public static bool IsPlaying(string name) => First(Holds, GetAlias(name))?.Playing == true;
 
-    public static PTSoundSource? GetBGMSource() => First(static (source, group) => source.Playing && IsWithin(source, group), Music);
+    public static PTSoundSource? GetBGMSource() =>
+        First(static (source, group) => source.Playing && IsWithin(source, group), Music);
 
     /// <summary>Ramps every playing source of the clip to a volume, where it then stays.</summary>
     public static void SetSmoothVolume(string name, float targetVolume, float duration, float delay = 0) =>
@@ -60,7 +61,8 @@ public sealed partial class PTSound
 
     public static void ForEachSourcesInClip(string name, Action<PTSoundSource> action) => ForEach(Holds, GetAlias(name), action);
 
-    public static void ForEachSourcesInGroup(string groupName, Action<PTSoundSource> action) => ForEach(IsWithin, groupName, action);
+    public static void ForEachSourcesInGroup(string groupName, Action<PTSoundSource> action) =>
+        ForEach(IsWithin, groupName, action);
 
     /// <summary>Decides whether a clip may play now, and if so gives it a source and a handle.</summary>
     PTSoundSource? Admit(string name, float fadeInDuration, float fadeInDelay)

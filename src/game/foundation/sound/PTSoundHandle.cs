@@ -73,7 +73,7 @@ public sealed class PTSoundHandle(int handle, PTSoundClip? clip, float volume, f
         }
     }
 
-    /// <summary>Does nothing: a handle is made for a play that has already begun. Set <see cref="Playing"/> to play it again.</summary>
+    /// <summary>Does nothing: a handle is made for a play that has already begun.</summary>
     public void Play()
     {
     }

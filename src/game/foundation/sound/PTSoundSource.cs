@@ -213,7 +213,7 @@ public sealed class PTSoundSource
         if (smoothVolumeControlling && elapsed >= 0)
         {
             smoothVolumeControlling = elapsed < smoothDuration;
-            volume = smoothVolumeControlling ? float.Lerp(smoothFromVolume, smoothToVolume, elapsed / smoothDuration) : smoothToVolume;
+            volume = float.Lerp(smoothFromVolume, smoothToVolume, smoothVolumeControlling ? elapsed / smoothDuration : 1);
         }
 
         return volume;
