@@ -10,11 +10,13 @@ sealed partial record ContentLine(string File, int Number, string[] Words)
 
     public static IEnumerable<ContentLine> Split(string file, string text) =>
         text.Split('\n')
-            .Select((line, i) => new ContentLine(file, i + 1, [.. Word().Matches(line.Split('#')[0]).Select(m => m.Value.Trim('"'))]))
+            .Select((line, i) =>
+                new ContentLine(file, i + 1, [.. Word().Matches(line.Split('#')[0]).Select(m => m.Value.Trim('"'))]))
             .Where(line => line.Words.Length > 0);
 
     /// <summary>The word at an index, which must be there.</summary>
-    public string this[int index] => index < Words.Length ? Words[index] : throw Error($"something is missing after \"{Words[^1]}\"");
+    public string this[int index] =>
+        index < Words.Length ? Words[index] : throw Error($"something is missing after \"{Words[^1]}\"");
 
     public ContentException Error(string problem) => new(File, Number, problem);
 
@@ -23,7 +25,8 @@ sealed partial record ContentLine(string File, int Number, string[] Words)
             ? number
             : throw Error($"\"{word}\" is not a number");
 
-    public float ToPositive(string word) => ToNumber(word) is > 0 and var number ? number : throw Error($"{word} must be above 0");
+    public float ToPositive(string word) =>
+        ToNumber(word) is > 0 and var number ? number : throw Error($"{word} must be above 0");
 
     /// <summary>"X,Y", or one number for both.</summary>
     public Vector2 ToPair(string word) =>

@@ -24,7 +24,7 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
     Draft? current;
 
     /// <summary>Tells a line of keys by its second word, so that bones may be called "base" or "skin".</summary>
-    public static bool IsTimeline(RigLine line) =>
+    public static bool IsTimeline(ContentLine line) =>
         line.Keyword is not ("bone" or "part") && line.Words.Length > 2 && Channels.ContainsKey(line.Words[1]);
 
     public RigAnimation[] Finish() =>
@@ -33,7 +33,7 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
             new RigAnimation(draft.Name, draft.Length, [.. draft.Timelines], [.. draft.Events.OrderBy(key => key.At)])),
     ];
 
-    public void Read(RigLine line)
+    public void Read(ContentLine line)
     {
         if (line.Keyword == "anim")
         {
@@ -57,7 +57,7 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
         }
     }
 
-    void Open(RigLine line)
+    void Open(ContentLine line)
     {
         current = drafts.Find(draft => draft.Name == line[1]);
         if (current is null)
@@ -100,7 +100,7 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
         }
     }
 
-    int[] Match(string pattern, RigLine line)
+    int[] Match(string pattern, ContentLine line)
     {
         int[] found = [.. Enumerable.Range(0, bones.Count)
             .Where(i => FileSystemName.MatchesSimpleExpression(pattern, bones[i].Name, ignoreCase: false))];

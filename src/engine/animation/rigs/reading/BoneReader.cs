@@ -1,7 +1,7 @@
 namespace Plumtrack.Engine;
 
 /// <summary>A bone while its rig is being read.</summary>
-sealed class BoneDraft(string name, RigLine line)
+sealed class BoneDraft(string name, ContentLine line)
 {
     public const string Root = "root";
     public const string NoPicture = "-";
@@ -9,19 +9,19 @@ sealed class BoneDraft(string name, RigLine line)
     public BonePose Setup = BonePose.Rest;
 
     public string Name => name;
-    public RigLine Line { get; set; } = line;
+    public ContentLine Line { get; set; } = line;
     public string Parent { get; set; } = Root;
     public string Picture { get; set; } = NoPicture;
     public bool Optional { get; set; }
 }
 
 /// <summary>Reads the "bone" and "part" lines of a rig.</summary>
-sealed class BoneReader(RigLine heading)
+sealed class BoneReader(ContentLine heading)
 {
     /// <summary>In drawing order.</summary>
     public List<BoneDraft> Drafts { get; } = [new(BoneDraft.Root, heading)];
 
-    public void Read(RigLine line)
+    public void Read(ContentLine line)
     {
         int copies = Array.IndexOf(line.Words, "copies", Math.Min(2, line.Words.Length));
         if (copies < 0)
@@ -65,7 +65,7 @@ sealed class BoneReader(RigLine heading)
         }
     }
 
-    void ReadOne(RigLine line, string name, int copy, int copies)
+    void ReadOne(ContentLine line, string name, int copy, int copies)
     {
         var draft = Drafts.Find(other => other.Name == name);
         if (draft is null)
@@ -110,6 +110,6 @@ sealed class BoneReader(RigLine heading)
         Drafts.Insert(Drafts.IndexOf(Find(neighbour, draft.Line)) + (inFront ? 1 : 0), draft);
     }
 
-    BoneDraft Find(string name, RigLine line) =>
+    BoneDraft Find(string name, ContentLine line) =>
         Drafts.Find(draft => draft.Name == name) ?? throw line.Error($"there is no bone \"{name}\"");
 }

@@ -12,7 +12,7 @@ sealed class KeyLine
     readonly int repeats;
     readonly Dictionary<string, float> shifts = new() { ["lag"] = 0, ["spread"] = 0, ["delay"] = 0, ["stagger"] = 0 };
 
-    public KeyLine(RigLine line, float length, Predicate<string> isChannel)
+    public KeyLine(ContentLine line, float length, Predicate<string> isChannel)
     {
         Line = line;
         repeats = line.Words.Skip(2).FirstOrDefault(IsRepeat) is { } times ? (int)line.ToPositive(times[1..]) : 1;
@@ -56,7 +56,7 @@ sealed class KeyLine
         }
     }
 
-    public RigLine Line { get; }
+    public ContentLine Line { get; }
     public List<(string Word, List<WrittenKey> Keys)> Channels { get; } = [];
 
     /// <summary>The timing of one of the line's targets.</summary>

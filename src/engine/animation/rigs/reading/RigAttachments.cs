@@ -4,9 +4,9 @@ namespace Plumtrack.Engine;
 sealed class RigAttachments
 {
     readonly List<string> names = [];
-    readonly Dictionary<string, RigLine> requiredAt = [];
+    readonly Dictionary<string, ContentLine> requiredAt = [];
 
-    public int IndexOf(string name, BoneDraft bone, RigLine line)
+    public int IndexOf(string name, BoneDraft bone, ContentLine line)
     {
         if (name == BoneDraft.NoPicture)
         {

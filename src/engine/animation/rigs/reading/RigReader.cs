@@ -6,13 +6,13 @@ sealed class RigReader
     const string DefaultSkin = "default";
 
     readonly BoneReader bones;
-    readonly List<RigLine> animationLines = [];
-    readonly List<RigLine> mixLines = [];
+    readonly List<ContentLine> animationLines = [];
+    readonly List<ContentLine> mixLines = [];
     readonly List<string> sheets = [];
     readonly OrderedDictionary<string, string[]> skins = new() { [DefaultSkin] = [] };
     RigSettings settings = new();
 
-    RigReader(RigLine heading) => bones = new BoneReader(heading);
+    RigReader(ContentLine heading) => bones = new BoneReader(heading);
 
     /// <summary>Reads a chain of sources, the furthest base first.</summary>
     public static RigData Read(List<RigSource> chain)
@@ -83,7 +83,7 @@ sealed class RigReader
             Settings = settings,
         };
 
-        string Known(RigLine line, int word) =>
+        string Known(ContentLine line, int word) =>
             line[word] == RigMixes.Any || animations.Any(animation => animation.Name == line[word])
                 ? line[word]
                 : throw line.Error($"there is no animation \"{line[word]}\"");

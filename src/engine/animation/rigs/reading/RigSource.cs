@@ -1,7 +1,7 @@
 namespace Plumtrack.Engine;
 
 /// <summary>The lines of one rig, not yet interpreted.</summary>
-sealed record RigSource(string Address, string FilePath, RigLine Heading, List<RigLine> Lines)
+sealed record RigSource(string Address, string FilePath, ContentLine Heading, List<ContentLine> Lines)
 {
     public bool IsAbstract => Heading.Keyword == "base";
 
@@ -17,7 +17,7 @@ sealed record RigSource(string Address, string FilePath, RigLine Heading, List<R
     {
         string folder = FolderOf(path);
         List<RigSource> rigs = [];
-        foreach (var line in RigLine.Split($"rigs/{path}.rig", text))
+        foreach (var line in ContentLine.Split($"rigs/{path}.rig", text))
         {
             if (line.Keyword is "rig" or "base" && !AnimationReader.IsTimeline(line))
             {
