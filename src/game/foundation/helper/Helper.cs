@@ -22,7 +22,7 @@ public static partial class Helper
     }
 
     public static TextReader LoadTextAsset(string path) =>
-        new StringReader(Resources.Text(path) ?? throw new ContentException(path, 0, "the file is missing"));
+        new StringReader(DownloadableAssets.Get<TextAsset>(path)?.Text ?? throw new ContentException(path, 0, "the file is missing"));
 
     public static void SaveTextAsset(string path, string fileName, string text) => File.WriteAllText($"{path}/{fileName}", text, Encoding.UTF8);
 

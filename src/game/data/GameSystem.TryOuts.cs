@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Plumtrack.Game;
+
+// Each day two characters can be tried out once, each with a partner.
+public sealed partial class GameSystem
+{
+    const string TryOutDateKey = "UseDemoCharDate";
+    const string TryOutSetKey = "UseDemoCharIndex";
+    const string TriedIDsKey = "UseDemoCharIDs";
+
+    /// <summary>The characters on offer; 0 is an empty slot.</summary>
+    public static readonly int[] experimentalCharIDs = [0, 0];
+
+    public static readonly int[] experimentalRavaraveIDs = [0, 0];
+
+    // The pair in the current try-out run.
+    public static int experimentalCharID = -1;
+    public static int experimentalRavaraveID = -1;
+    public static bool addedRavarave;
+    public static int useExperimentalRavaraveLv;
+
+    /// <summary>Refreshes the offer: everything again after a day or for a new set, else what is not yet tried.</summary>
+    public static void CheckExperimentalChar()
+    {
+        var now = Clock.Now;
+        if (now.Ticks - PrefsStore.GetDouble(TryOutDateKey) >= TimeSpan.TicksPerDay)
+        {
+            StartTryOutSet(0);
+            PrefsStore.SetDouble(TryOutDateKey, now.Ticks);
+        }
+
+        if (ReadTryOutSet() is not { } set)
+            return;
+
+        if (set != PrefsStore.GetInt(TryOutSetKey, -1))
+        {
+            StartTryOutSet(set);
+            return;
+        }
+
+        string[] tried = PrefsStore.GetString(TriedIDsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        if (tried.Length == 0)
+            return;
+
+        for (int slot = 0; slot < experimentalCharIDs.Length; slot++)
+        {
+            if (tried.Take(2).Contains(experimentalCharIDs[slot].ToString(CultureInfo.InvariantCulture)))
+                experimentalCharIDs[slot] = experimentalRavaraveIDs[slot] = 0;
+        }
+        CloseTryOutGap();
+    }
+
+    /// <summary>Takes a character off today's offer; any other id is ignored.</summary>
+    public static void UseExperimentalChar(int id)
+    {
+        int slot = Array.IndexOf(experimentalCharIDs, id);
+        if (slot < 0)
+            return;
+
+        string tried = PrefsStore.GetString(TriedIDsKey);
+        PrefsStore.SetString(TriedIDsKey, tried == "" ? $"{id}" : $"{tried},{id}");
+        PrefsStore.Save();
+        experimentalCharIDs[slot] = 0;
+    }
+
+    /// <summary>How many characters are on offer. Afterwards they fill the first slots.</summary>
+    public static int GetExperimentalCharCount()
+    {
+        CloseTryOutGap();
+        return experimentalCharIDs.Count(id => id > 0);
+    }
+
+    public static int GetExperimentalRavaraveID(int id) => experimentalRavaraveIDs[id == experimentalCharIDs[0] ? 0 : 1];
+
+    /// <summary>Makes the next check start a new day.</summary>
+    public static void ClearExperimentalChar() => PrefsStore.SetDouble(TryOutDateKey, 0);
+
+    /// <summary>Fills the slots from the table's first line and returns its set index; null when there is no such line.</summary>
+    static int? ReadTryOutSet()
+    {
+        int? set = null;
+        int linesRead = 0;
+        TextTable.ReadLines("Tables/ExperimentalCharID", line =>
+        {
+            if (linesRead++ > 0 || string.IsNullOrWhiteSpace(line))
+                return;
+
+            var row = new TableRow(line);
+            set = row.Int(0);
+            TableRow.Many(row.Int, 1, 2).CopyTo(experimentalCharIDs, 0);
+            TableRow.Many(row.Int, 3, 2).CopyTo(experimentalRavaraveIDs, 0);
+        });
+        return set;
+    }
+
+    static void StartTryOutSet(int set)
+    {
+        PrefsStore.SetInt(TryOutSetKey, set);
+        PrefsStore.SetString(TriedIDsKey, "");
+    }
+
+    static void CloseTryOutGap()
+    {
+        if (experimentalCharIDs[0] != 0)
+            return;
+
+        (experimentalCharIDs[0], experimentalCharIDs[1]) = (experimentalCharIDs[1], 0);
+        (experimentalRavaraveIDs[0], experimentalRavaraveIDs[1]) = (experimentalRavaraveIDs[1], 0);
+    }
+}

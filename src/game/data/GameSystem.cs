@@ -1,0 +1,106 @@
+namespace Plumtrack.Game;
+
+/// <summary>How the player logged in.</summary>
+public enum UserLoginType
+{
+    LocalUser,
+    LoginUser,
+    FastUser,
+}
+
+/// <summary>The flags that outlive scenes, and the persistent component that starts and steps the shared services.</summary>
+public sealed partial class GameSystem : SingletonComponent<GameSystem>
+{
+    public enum PlayMode
+    {
+        Normal,
+
+        /// <summary>Starts from a blank save and stores nothing.</summary>
+        Guest,
+
+        /// <summary>A try-out character's run.</summary>
+        Experimental,
+        Tutorial,
+    }
+
+    public static PlayMode playMode;
+    public static UserLoginType userType;
+    public static int isNewUser;
+    public static bool Iscreateuser = true;
+    public static bool initialized;
+
+    /// <summary>Selects the fast user's separate save.</summary>
+    public static bool fastIteration;
+
+    // Where the next scene load leads.
+    public static bool jumpLevel;
+    public static float targetLevelPos;
+    public static int targetSheetIndex = -1;
+    public static bool forceToTutorialLevel;
+    public static bool forceToTutorialLevel2;
+    public static bool forceToEventLevel;
+    public static int eventLevelECCount = 3;
+
+    // Tutorials: the first run, then the guided tour of the lobby and its step.
+    public static bool firstTutorial;
+    public static bool Guide;
+    public static int leveltutorial;
+    public static bool candyball;
+
+    // What the lobby shows.
+    public static int Iswindow;
+    public static int ShopShowFlag;
+    public static bool shopclose = true;
+    public static bool shopclose1 = true;
+    public static int charcterhide;
+    public static int partnerhide;
+    public static bool CharcterFlag = true;
+    public static bool PartnerFlag = true;
+
+    // Gifts and offers.
+    public static int Giftnum;
+    public static bool Giftmark = true;
+    public static bool newplayergift = true;
+    public static bool boobin = true;
+
+    /// <summary>The relief character may still be offered in this run.</summary>
+    public static bool Walktag = true;
+
+    /// <summary>Characters are charged for while this is set; an offer clears it before it asks for one.</summary>
+    public static bool redhat = true;
+
+    /// <summary>Partner level-ups are charged for while this is set; a gift clears it for its own request only.</summary>
+    public static bool PartnerGift = true;
+
+    /// <summary>A factor on the speed of the track and its backgrounds.</summary>
+    public float masterScrollSpeed = 0.9f;
+
+    public static bool isNormalMode => playMode == PlayMode.Normal;
+    public static bool isGuestMode => playMode == PlayMode.Guest;
+    public static bool isExperimentalMode => playMode == PlayMode.Experimental;
+    public static bool isTutorialMode => playMode == PlayMode.Tutorial;
+    public static bool isGuestUser => userType == UserLoginType.LocalUser;
+
+    protected override void OnCreate()
+    {
+        Object.KeepAcrossScenes = true;
+        initialized = true;
+        SysDlg.StaticInit();
+        GameSettings.Load();
+        FlatRigSkeleton.InitShaders();
+    }
+
+    protected override void OnStart()
+    {
+        PTSceneFade.StaticInit();
+        BuiltInfo.AlerBuildType();
+    }
+
+    protected override void OnStep()
+    {
+        NonScaledTime.Update();
+        SysDlg.UpdateSysUIRoot();
+        if (PlayerNotices.TryTake(out string? notice))
+            SysDlg_OK.Push(notice, "Notice", "OK", null);
+    }
+}

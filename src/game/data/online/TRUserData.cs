@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+
+namespace Plumtrack.Game;
+
+/// <summary>
+/// The player as the online services see them: ids, leaderboards, mail, tasks and attendance. It lives for the whole
+/// process and stores nothing itself; what must survive a restart goes into <see cref="NetLocalDB"/>.
+/// </summary>
+public sealed partial class TRUserData : Component
+{
+    /// <summary>The stored key of the last server user id; "0" after a logout.</summary>
+    public const string LastLoginKey = "lastloginid";
+
+    /// <summary>The server's clock counts seconds from 1970 and is shown as the wall time of UTC+8.</summary>
+    static readonly DateTime ServerEpoch = new(1970, 1, 1, 8, 0, 0);
+
+    public int mMaxScore;
+    public string DeviceId = "";
+    public bool mbIsShowSysNotice = true;
+    public int mIsVIP;
+
+    /// <summary>The most coins collected in one run.</summary>
+    public int hc;
+
+    // Leaderboards, and the friends who were sent energy.
+    public List<LBSlot> mFirendLBData = [];
+    public List<LBSlot> mWorldLBData = [];
+    public List<int> mhighscore = [];
+    public JsonNode? mGiveFriendLifeArr;
+
+    // Gift mails, friend requests, system mails and notices.
+    public List<MailDataSlot> mBriskyMailData = [];
+    public List<FriendRequistSlot> mFriendMailData = [];
+    public List<MailDataSlot> mSystemMailData = [];
+    public JsonNode? mSysNoticeDatas;
+
+    // Tasks and activities.
+    public DailyTaskSlot? mDeilyTaskData;
+    public List<MainTaskSlot> mMainTaskData = [];
+    public List<ActivityConfData> mActivityConfData = [];
+    public List<UserActivityData> mUserActivityData = [];
+
+    // Attendance and collection rewards.
+    public List<AttendanceRewardArrs> mNormalAttendanceRewardData = [];
+    public List<AttendanceRewardArrs> mSpecialAttendanceRewardData = [];
+    public List<TheCountDownArrs> mTheCountDownData = [];
+    public UserAttendanceData? mUserAttendanceData;
+    public NewAttendanceData? mNewAttendanceData;
+    public int isspecial = 1;
+    public GiftPartnerData[] mGiftPartnerArr = [new(9, 8), new(18, 18)];
+
+    string? m_sUserGameId;
+
+    /// <summary>Unset until the start-up scene has created the object.</summary>
+    public static TRUserData Instance { get; private set; } = null!;
+
+    /// <summary>The account id from the login bridge.</summary>
+    public string? UserId { get; set; }
+
+    /// <summary>The server's id of the player; "0" for one without a server account.</summary>
+    public string? UserDataId { get; set; }
+
+    public int UserHeadId { get; set; }
+
+    /// <summary>The id other players see. Assigning it changes the database too, without saving.</summary>
+    public string UserGameId
+    {
+        get => string.IsNullOrEmpty(m_sUserGameId) ? Db.gameId : m_sUserGameId;
+        set => m_sUserGameId = Db.gameId = value;
+    }
+
+    /// <summary>The database's lottery points. Assigning them does not save.</summary>
+    public int mLotteryPoint
+    {
+        get => Db.mLotteryPointNifo.mLotteryPoint;
+        set => Db.mLotteryPointNifo.mLotteryPoint = value;
+    }
+
+    static NetLocalDB Db => NetModuleLocal.db;
+
+    public static DateTime GetServerDate(long seconds) => ServerEpoch.AddSeconds(seconds);
+
+    /// <summary>A first and a last name from the name tables.</summary>
+    public static string MakeRandomName() => $"{RandomLine("Tables/firstName")} {RandomLine("Tables/lastName")}";
+
+    public string GetRandName() => MakeRandomName();
+
+    protected override void OnCreate()
+    {
+        Object.KeepAcrossScenes = true;
+        if (Instance.Live() == null)
+            Instance = this;
+        else
+            Remove();
+    }
+
+    /// <summary>Takes the VIP mark and the head icon from the database, once the player is loaded.</summary>
+    public void LoadFromDB()
+    {
+        mIsVIP = Db.IsVip;
+        UserHeadId = Db.UserHeadId;
+    }
+
+    /// <summary>Forgets the online data of a player who logs out.</summary>
+    public void resetUserData()
+    {
+        mFirendLBData.Clear();
+        mWorldLBData.Clear();
+        mBriskyMailData.Clear();
+        mFriendMailData.Clear();
+        mSystemMailData.Clear();
+        mMainTaskData.Clear();
+        mActivityConfData.Clear();
+        mUserActivityData.Clear();
+        mDeilyTaskData = null;
+        mUserAttendanceData = null;
+        mSysNoticeDatas = mGiveFriendLifeArr = null;
+        mMaxScore = 0;
+        UserId = m_sUserGameId = null;
+    }
+
+    static string RandomLine(string path)
+    {
+        var lines = new List<string>();
+        TextTable.ReadLines(path, lines.Add);
+        lines.RemoveAll(line => line == "");
+        return lines.Count > 0 ? lines[Rng.Range(0, lines.Count)] : throw new ContentException(path, 0, "it holds no names");
+    }
+}

@@ -1,0 +1,61 @@
+namespace Plumtrack.Game;
+
+// The mailbox, the notices and the events.
+public sealed partial class Account
+{
+    /// <summary>The server's time when the mailbox was last refreshed.</summary>
+    public DateTime LastPostUpdateTime;
+
+    public List<DataNoticeInfo>? mNoticeList;
+
+    /// <summary>The events and the player's progress in them; null until the lobby has asked.</summary>
+    public EventListRes? EventListRes;
+
+    public List<MailItem3> Mails { get; } = [];
+
+    /// <summary>Adds the mails not yet held and sorts the mailbox.</summary>
+    public void SetMails(List<MailItem3> mails)
+    {
+        foreach (var mail in mails)
+        {
+            if (GetMail(mail.idx) == null)
+                Mails.Add(mail);
+        }
+        Mails.Sort(SortByDate);
+    }
+
+    /// <summary>The game's own notices first, then the newest first.</summary>
+    public static int SortByDate(MailItem3 a, MailItem3 b) =>
+        IsNotice(a) != IsNotice(b) ? IsNotice(b).CompareTo(IsNotice(a)) : b.regDate.CompareTo(a.regDate);
+
+    public void MailClear() => Mails.Clear();
+
+    public MailItem3? GetMail(long idx) => Mails.Find(mail => mail.idx == idx);
+
+    public void RemoveMail(long idx) => Discard(GetMail(idx));
+
+    public void RemoveNoticeMail(long idx) => Discard(Mails.Find(mail => mail.idx == idx && IsNotice(mail)));
+
+    public DataEventInfo? GetEvent(long idx) => EventListRes?.listEvent.Find(definition => definition.idx == idx);
+
+    public MyEventInfo? GetMyEvent(long idx) => EventListRes?.listMyEvent.Find(progress => progress.idx == idx);
+
+    public void CompleteMyEvent(long idx) => GetMyEvent(idx)?.iscomplete = true;
+
+    public void AddPlayEventCount() => ProgressIn(eConditionType.GAME_PLAY_COUNT).ForEach(progress => progress.state++);
+
+    public void AddEventCandyCount(int count) => ProgressIn(eConditionType.EVENT_CANDY).ForEach(progress => progress.state += count);
+
+    public int GetEventCandyCount() => ProgressIn(eConditionType.EVENT_CANDY).Select(progress => progress.state).Append(0).Max();
+
+    static bool IsNotice(MailItem3 mail) => mail.mailType == eMailType.Client_Notice;
+
+    void Discard(MailItem3? mail)
+    {
+        if (mail != null)
+            Mails.Remove(mail);
+    }
+
+    List<MyEventInfo> ProgressIn(eConditionType condition) =>
+        EventListRes?.listMyEvent.FindAll(progress => GetEvent(progress.idx)?.conditionType == condition) ?? [];
+}

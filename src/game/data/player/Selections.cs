@@ -1,0 +1,42 @@
+namespace Plumtrack.Game;
+
+/// <summary>A character by its table rows and the level the player owns it at (0 when not owned).</summary>
+public sealed class CharacterData
+{
+    /// <summary>Unset until a character is bound.</summary>
+    public SysTable.CHARACTER Data { get; set; } = null!;
+
+    public SysTable.CHARACTERSKILL Skill { get; set; } = null!;
+    public int SkillLevel { get; set; } = 1;
+
+    /// <summary>Binds the record to a character; 0 empties it.</summary>
+    public void SetCharacter(int sid)
+    {
+        if (sid == 0)
+        {
+            (Data, Skill, SkillLevel) = (null!, null!, 1);
+            return;
+        }
+
+        Data = SysTable.Get<SysTable.CHARACTER>(sid);
+        Skill = SysTable.Get<SysTable.CHARACTERSKILL>(Data.CharacterSkill);
+        SkillLevel = Account.Instance.GetCharacterLv(sid);
+    }
+}
+
+/// <summary>The selected partner by its table rows and level. There is one, rebound in place, so everyone sees a change.</summary>
+public sealed class Partner
+{
+    /// <summary>Unset until the account is initialised.</summary>
+    public SysTable.PARTNER Data { get; set; } = null!;
+
+    public SysTable.PARTNERSKILL Skill { get; set; } = null!;
+    public int SkillLevel { get; set; } = 1;
+
+    public void SetPartner(int sid)
+    {
+        Data = SysTable.Get<SysTable.PARTNER>(sid);
+        Skill = SysTable.Get<SysTable.PARTNERSKILL>(Data.Skill);
+        SkillLevel = Account.Instance.GetPartnerLv(sid);
+    }
+}

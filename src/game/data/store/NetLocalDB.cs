@@ -1,0 +1,173 @@
+namespace Plumtrack.Game;
+
+/// <summary>
+/// The player's stored progress. The local game server owns the one instance; whoever changes it calls <see cref="Save"/>.
+/// The values here only show before the first <see cref="Load"/>, whose defaults are a new player's.
+/// </summary>
+public sealed partial class NetLocalDB
+{
+    public const int MaxFortunePoints = 9900;
+    const int CoinsPerLotteryPoint = 200;
+
+    /// <summary>Where lottery points come from; each source has a daily cap.</summary>
+    public enum eGetLotteryType
+    {
+        Attendance,
+        SendLife,
+        UseDem,
+        UseCoin,
+        DelayMission,
+        FinGame,
+    }
+
+    /// <summary>The lottery points, and how many each source has given today.</summary>
+    public sealed class LotteryPointNifo
+    {
+        public int mLotteryPoint;
+
+        /// <summary>The day of the month of the last gain; 0 for never.</summary>
+        public int mLastGatDay;
+
+        public readonly int[] DayGetCount = new int[6];
+        public readonly int[] DayGetMaxCount = [20, 30, 300, 100, 100, 50];
+    }
+
+    // Who the player is.
+    public string Nickname = "糖果天使";
+    public int UserHeadId;
+    public string gameId = "";
+    public int IsVip;
+    public eTutorialType tutorial;
+    public int NewGameFlag;
+    public int PlayStatus;
+
+    /// <summary>Runs counted towards the rating prompt; negative once the player has rated the game.</summary>
+    public int Comment;
+
+    // Progress.
+    public int Level = 1;
+    public int Exp;
+    public int Highscore;
+    public int WeeklyHighscore;
+    public int Rank = 1;
+    public int Ranking;
+    public int PlayCounter;
+
+    // The upgrade tracks: score, candy power, experience and fever time.
+    public int PointUpLevel = 1;
+    public int PowerUpLevel = 1;
+    public int ExpUpLevel = 1;
+    public int PtTimeLevel = 1;
+
+    // Who runs.
+    public int UsedCharacterSid = 1;
+    public int UsedCharacterLevel = 1;
+    public int NextCharacterSid;
+    public int UsedRavaraveSid = 1;
+    public int UsedRavaraveLevel = 1;
+
+    // Balances.
+    public int FortunePoints;
+    public int DailyComsumedCash;
+    public int NumEnergyCandies = 5;
+    public readonly LotteryPointNifo mLotteryPointNifo = new();
+
+    /// <summary>The tick count from which the next energy candy is counted.</summary>
+    public long EnergyCandyChargingStartedTime;
+
+    // Offers and gifts. In the lists "1" marks what has been taken.
+    public int xhCount;
+    public int xhCount1;
+    public int xhCount2;
+    public int xhCount3;
+    public int GiftTimeLimit;
+    public int gifttime;
+    public int giftcount;
+    public int MonthCard;
+    public int GetRewardDay;
+    public string[] GiftBagsState = Zeros(21);
+    public string[] TimeLimitGift = Zeros(3);
+    public string[] BuyNowTime = Zeros(4);
+    public string[] MonthEndTime = Zeros(3);
+
+    /// <summary>The free revives: their day and how many were used on it.</summary>
+    public string[] FuHuo = Zeros(2);
+
+    // The main tasks and the counters they watch.
+    public string[] MainTask = Zeros(38);
+    public int TailCount;
+    public int Maintaskcoin;
+    public int MaintaskFeverCount;
+    public int MaintaskChiBang;
+    public int MaintaskBuyPerson;
+    public int MaintaskWalkTag;
+
+    // The last leaderboard replies as text; "0" for none.
+    public string FriendLBData = "0";
+    public string WorldLBData = "0";
+
+    int mNumCoins;
+    int mNumDiamonds;
+
+    /// <summary>Spending coins earns lottery points, which saves.</summary>
+    public int NumCoins
+    {
+        get => mNumCoins;
+        set
+        {
+            int spent = mNumCoins - value;
+            mNumCoins = value;
+            if (spent > 0)
+                AddLotteryPoint(eGetLotteryType.UseCoin, spent / CoinsPerLotteryPoint);
+        }
+    }
+
+    /// <summary>Spending gems earns lottery points, which saves.</summary>
+    public int NumDiamonds
+    {
+        get => mNumDiamonds;
+        set
+        {
+            int spent = mNumDiamonds - value;
+            mNumDiamonds = value;
+            if (spent > 0)
+                AddLotteryPoint(eGetLotteryType.UseDem, spent);
+        }
+    }
+
+    /// <summary>Adds lottery points up to the source's daily cap, and saves.</summary>
+    public void AddLotteryPoint(eGetLotteryType type, int point)
+    {
+        var lottery = mLotteryPointNifo;
+        int today = Clock.Now.Day;
+        if (lottery.mLastGatDay != today)
+            Array.Clear(lottery.DayGetCount);
+        lottery.mLastGatDay = today;
+
+        int room = lottery.DayGetMaxCount[(int)type] - lottery.DayGetCount[(int)type];
+        if (room <= 0)
+            return;
+
+        lottery.DayGetCount[(int)type] += point;
+        SetLotteryPoint(lottery.mLotteryPoint + Math.Min(point, room));
+    }
+
+    public void SetLotteryPoint(int point)
+    {
+        mLotteryPointNifo.mLotteryPoint = point;
+        Save();
+    }
+
+    /// <summary>Adds up to the cap and returns the new total. Does not save.</summary>
+    public int AddFortunePoints(int pointsToAdd) => FortunePoints = Math.Min(FortunePoints + pointsToAdd, MaxFortunePoints);
+
+    /// <summary>Always null: the server builds the record, with <see cref="NetModuleLocal.MakeMyInfo()"/>.</summary>
+    public MyInfo? ToMyInfo() => null;
+
+    /// <summary>Always null: the database knows no other users.</summary>
+    public UserInfo? ToUserInfo() => null;
+
+    public override string ToString() => PTUtil.SerializeAsXMLString(this);
+
+    static string[] Zeros(int count) => [.. Enumerable.Repeat("0", count)];
+}

@@ -1,0 +1,99 @@
+namespace Plumtrack.Game;
+
+/// <summary>The data tables: one record type per asset "Tables/NAME", loaded once and fetched by type and id.</summary>
+public static partial class SysTable
+{
+    public static bool loaded;
+
+    /// <summary>Loads every table. Returns the empty text, or what is wrong with the first broken one.</summary>
+    public static string Load() => loaded ? "" : TextTable.FailureOf(LoadAll);
+
+    /// <summary>The record with that id; an id the table lacks is an error.</summary>
+    public static T Get<T>(int id) where T : TABLE, new() => DATA<T>.Get(id);
+
+    public static T? TryGet<T>(int id) where T : TABLE, new() => DATA<T>.TryGet(id);
+
+    /// <summary>A whole table, in file order.</summary>
+    public static IReadOnlyDictionary<int, T> Datas<T>() where T : TABLE, new() => DATA<T>.mDatas;
+
+    public static int Count<T>() where T : TABLE, new() => DATA<T>.Count();
+
+    static void LoadAll()
+    {
+        // An earlier, failed attempt may have left entries in the side indexes.
+        DATACASH.mDatasFromMarketID.Clear();
+        FORTUNECANDY.OpenGroupList.Clear();
+
+        DATA<LEVEL>.Load();
+        DATA<AVILITY>.Load();
+        PTDebug.Log("DATA<AVILITY>.Load()");
+        DATA<ITEM>.Load();
+        PTDebug.Log("DATA<ITEM>.Load()");
+        DATA<TAILER>.Load();
+        DATA<CHARACTER>.Load();
+        DATA<CHARACTERSKILL>.Load();
+        DATA<PARTNER>.Load();
+        DATA<PARTNERSKILL>.Load();
+        DATA<BOOSTER>.Load();
+        DATA<RANDOMBOOSTER>.Load(); // Refers to both skill tables.
+        DATA<HURDLE>.Load();
+        DATA<BOSS>.Load();
+        DATA<OBJ>.Load();
+        DATA<SHOP>.Load();
+        DATA<DATACASH>.Load();
+        DATA<FORTUNECANDY>.Load();
+        DATA<CANDYBALL>.Load();
+        DATA<ESCAPEBONUS>.Load();
+        DATA<INVITEREWARD>.Load();
+        DATA<ATTENDANCEEVENT>.Load();
+        DATA<EVENT>.Load();
+        DATA<FULLLEVEL>.Load();
+        loaded = true;
+    }
+
+    /// <summary>One line of a table. Column 0 is always its id.</summary>
+    public abstract class TABLE
+    {
+        public int ID;
+
+        public void Load(string line)
+        {
+            var row = new TableRow(line);
+            ID = row.Int(0);
+            Read(row);
+        }
+
+        /// <summary>Reads the columns after the id.</summary>
+        protected abstract void Read(TableRow row);
+    }
+
+    /// <summary>The storage of one table.</summary>
+    public static class DATA<T> where T : TABLE, new()
+    {
+        // Nothing is ever removed, so the dictionary iterates in file order.
+        public static readonly Dictionary<int, T> mDatas = [];
+
+        public static void Load()
+        {
+            mDatas.Clear();
+            TextTable.ReadLines("Tables/" + typeof(T).Name, Add);
+        }
+
+        public static T Get(int id) => TryGet(id) ?? throw new KeyNotFoundException($"Table {typeof(T).Name} has no row {id}");
+
+        public static T? TryGet(int id) => mDatas.TryGetValue(id, out var record) ? record : null;
+
+        public static int Count() => mDatas.Count;
+
+        static void Add(string line)
+        {
+            if (string.IsNullOrWhiteSpace(line))
+                return;
+
+            var record = new T();
+            record.Load(line.Trim());
+            if (!mDatas.TryAdd(record.ID, record))
+                throw new FormatException($"id {record.ID} is used twice");
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Game;
+
+// The five gift packs.
+public sealed partial class TRPayManager
+{
+    const int SmallPackCoins = 3000;
+    const int HeroPackCoins = 18888;
+    const int VipEnergyCandies = 5;
+    const int NewPlayerGems = 120;
+    const int NewPlayerBag = 0;
+
+    // A pack's boosters are ordered from the server with one of these cleared, which sets their number and price.
+    public static bool IsGiftVip = true;
+    public static bool IsNewPlayer = true;
+    public static bool IsNewPlayer1 = true;
+    public static bool IsSuperGod = true;
+
+    static readonly HeroPack GeniePack = new(PayType.GiftBox_SuperGodLight, Bag: 1, Character: null, Partner: 21);
+    static readonly HeroPack RedHoodPack = new(PayType.Gift_redhat, Bag: 3, Character: 14, Partner: 9);
+    static readonly HeroPack LupinPack = new(PayType.GiftBox_binroll, Bag: 4, Character: 20, Partner: 22);
+
+    /// <summary>Each pack's analytics number by the place it was offered from, starting at place 1; 0 for none.</summary>
+    static readonly Dictionary<PayType, int[]> PackEvents = new()
+    {
+        [PayType.GiftBox_vip] = [0, 1, 16, 0, 26, 29, 34, 39],
+        [PayType.GiftBox_SuperGodLight] = [0, 3, 17, 22, 26, 30, 45, 40],
+        [PayType.Gift_redhat] = [11, 2, 14, 20, 26, 27, 32, 37],
+        [PayType.GiftBox_binroll] = [12, 4, 15, 21, 26, 28, 33, 38],
+        [PayType.GiftBox_NewPlayer] = [0, 0, 18, 0, 26, 31, 36, 41],
+    };
+
+    /// <summary>How many boosters the next booster request delivers.</summary>
+    public static int BoostersPerRequest => !IsGiftVip ? 5 : !IsNewPlayer || !IsNewPlayer1 ? 10 : !IsSuperGod ? 5 : 1;
+
+    /// <summary>Whether the next booster request is free. The first half of the new-player pack costs one booster's price.</summary>
+    public static bool BoostersAreFree => !IsGiftVip || !IsNewPlayer1 || !IsSuperGod;
+
+    public static void RestGiftFlags() => IsGiftVip = IsNewPlayer = IsNewPlayer1 = IsSuperGod = true;
+
+    /// <summary>The analytics id of taking a pack at a place of the lobby; null where there is none.</summary>
+    public static string? PackEvent(PayType pack, int place) =>
+        PackEvents[pack].ElementAtOrDefault(place - 1) is > 0 and var number ? $"click_{number:000}_1_1" : null;
+
+    void GrantVipPack()
+    {
+        Db.IsVip = 1;
+        Db.NumCoins += SmallPackCoins;
+        Db.NumEnergyCandies += VipEnergyCandies;
+        OrderBoosters(BOOSTER.TYPE.ZETGLIDER, ref IsGiftVip);
+        FinishPack(PayType.GiftBox_vip);
+    }
+
+    void GrantNewPlayerPack()
+    {
+        Db.GiftBagsState[NewPlayerBag] = "1";
+        Db.NumCoins += SmallPackCoins;
+        Db.NumDiamonds += NewPlayerGems;
+        OrderBoosters(BOOSTER.TYPE.ZETGLIDER, ref IsNewPlayer);
+        OrderBoosters(BOOSTER.TYPE.EXPx2, ref IsNewPlayer1);
+        FinishPack(PayType.GiftBox_NewPlayer);
+    }
+
+    void GrantHeroPack(HeroPack pack)
+    {
+        Db.GiftBagsState[pack.Bag] = "1";
+        Db.NumCoins += HeroPackCoins;
+        if (pack.Character is { } character)
+            Db.AddMyCharacter(character);
+        else
+            OrderBoosters(BOOSTER.TYPE.WALKTAG, ref IsSuperGod);
+
+        Db.AddRavarAvester(pack.Partner);
+        MirrorPartner(pack.Partner);
+        FinishPack(pack.Product);
+    }
+
+    void FinishPack(PayType pack)
+    {
+        Db.Save();
+        FlushUIData();
+        if (OutGameManager.Instance.Live() is { } lobby && PackEvent(pack, lobby.provenance) is { } id)
+            ZUKSdk.onEvent(id);
+    }
+
+    static void OrderBoosters(BOOSTER.TYPE kind, ref bool giftFlag)
+    {
+        giftFlag = false;
+        NetConn.Request(new BuyBoosterItemReq { Sid = (int)kind }, NetReqWindow.Self.OnBuyBoosterItem);
+        RestGiftFlags();
+    }
+
+    /// <summary>A pack with a partner in it, and either a character or relief boosters.</summary>
+    sealed record HeroPack(PayType Product, int Bag, int? Character, int Partner);
+}

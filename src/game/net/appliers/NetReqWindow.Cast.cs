@@ -1,0 +1,106 @@
+namespace Plumtrack.Game;
+
+// The answers about characters and partners: purchases, levels, choices and draws.
+public sealed partial class NetReqWindow
+{
+    /// <summary>The grades in the order of their class codes, which start at 1.</summary>
+    static readonly string[] PartnerGrades = ["a", "b", "c", "s", "r"];
+
+    public void OnBuyCharacter(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (BuyCharacterRes)rar.Res;
+        Lobby?.BuyCharFPoint += res.MyFortunePoint - Player.FortunePoint;
+        Player.SetBuyCharacterRes(res);
+        Player.MyInfo.UsedCharacterSid = res.Sid;
+        Player.MyInfo.UsedCharacterLevel = 1;
+        GameSystem.UseExperimentalChar(res.Sid);
+
+        // With the second character the first becomes the relief runner.
+        if (Player.GetCharacterCount() == 2)
+        {
+            int former = Player.MyCharacters.First(character => character.Sid != res.Sid).Sid;
+            Player.SendWalkTagCharacterID = true;
+            Player.SetWalkTagCharacter(former);
+            PrefsStore.SetInt(Account.SelectedReliefKey, former);
+        }
+    }
+
+    public void OnLevelUpCharacter(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (LevelUpRes)rar.Res;
+        Player.SetCharacterLv(res.Sid, res.Level);
+        PayForLevel(res);
+    }
+
+    public void OnSelectCharacter(KIRO.ReqAndRes rar) => Refused(rar);
+
+    public void OnSetNextCharacterReq(KIRO.ReqAndRes rar)
+    {
+        if (!Refused(rar))
+            Player.SetWalkTagCharacter(((SetNextCharacterRes)rar.Res).Sid);
+    }
+
+    public void OnLevelUpRavarave(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (LevelUpRes)rar.Res;
+        Player.SetPartnerLv(res.Sid, res.Level);
+        PayForLevel(res);
+    }
+
+    public void OnBuyRavarave(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var (sid, res) = (((BuyRavaraveReq)rar.Req).Sid, (BuyRavaraveRes)rar.Res);
+        Player.SetDiamond(res.MyDiamond);
+        GainFortunePoints(res.MyFortunePoint);
+        Grade(Player.AddMyPartner(sid));
+        Player.ChoosePartner(sid);
+    }
+
+    public void OnDrawRavarave(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (DrawRavaraveRes)rar.Res;
+        var db = NetModuleLocal.db;
+        Player.SetDiamond(db.NumDiamonds);
+        Player.SetCoin(db.NumCoins);
+        Player.AddFortunePoint(res.getFortunePoint);
+        Lobby?.BuyRavaraveFPoint += res.getFortunePoint;
+
+        // A prize of coins comes as its amount, and has no window to show it.
+        if (db.GetRavarave(res.CballSid) is not { } prize)
+            return;
+
+        Grade(Player.AddMyPartner(prize.Sid));
+        Player.SetPartnerLv(prize.Sid, prize.Level);
+        PTSound.SetSmoothVolume("bgm_lobby", 0.25f, 0.25f, 0);
+    }
+
+    public void OnDrawFortuneCandy(KIRO.ReqAndRes rar) => Accept(rar);
+
+    static void PayForLevel(LevelUpRes res)
+    {
+        Player.SetCoin(res.MyCoin);
+        GainFortunePoints(res.MyFortunePoint);
+    }
+
+    static void Grade(AHRavaraveInfo partner)
+    {
+        int index = Array.IndexOf(PartnerGrades, SysTable.Get<SysTable.PARTNER>(partner.Sid).PartnerClass);
+        if (index >= 0)
+            partner.RavaraveClass = (short)(index + 1);
+    }
+}

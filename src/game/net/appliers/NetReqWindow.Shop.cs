@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+
+namespace Plumtrack.Game;
+
+// The answers to purchases of upgrades, boosters and packs.
+public sealed partial class NetReqWindow
+{
+    public void OnBuyAbility(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (BuyAbilityRes)rar.Res;
+        Player.SetBuyAbilityRes(res);
+        PayForItem(res.MyCoin, res.MyFortunePoint);
+    }
+
+    public void OnBuyBoosterItem(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (BuyBoosterItemRes)rar.Res;
+        var kind = (SysTable.BOOSTER.TYPE)res.Sid;
+        if (SysTable.BOOSTER.Stocked.Contains(kind))
+            Player.SetBoosterItem(kind, res.BoosterCount);
+        PayForItem(res.MyCoin, res.MyFortunePoint);
+    }
+
+    public void OnBuyRandomBoosterItem(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (BuyRandomBoosterItemRes)rar.Res;
+        Player.AddRandomBoosterItem(res.Sid);
+        PayForItem(res.MyCoin, res.MyFortunePoint);
+    }
+
+    public void OnBuyProduct(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var res = (BuyProductRes)rar.Res;
+        Player.SetCoin(res.MyCoin);
+        Player.SetDiamond(res.MyDiamond);
+        Player.SetEnergyCandy(res.MyEnergyCandy);
+        int gain = TakeFortunePoints(res.MyFortunePoint);
+        Lobby?.BuyShopItemFPoint += gain;
+    }
+
+    public void OnBuyCash(KIRO.ReqAndRes rar)
+    {
+        if (!Accept(rar))
+            return;
+
+        var (req, res) = ((BuyCashReq)rar.Req, (BuyCashRes)rar.Res);
+        if (req.friendsuid > 0)
+            SendDiamond(req.kkoMsg, req.friendsuid, req.market_id);
+        else
+            Player.SetDiamond(res.myCash);
+        int gain = TakeFortunePoints(res.myFortunePoint);
+        Lobby?.BuyShopItemFPoint += gain;
+    }
+
+    /// <summary>Applies an online server's reply to a gem purchase.</summary>
+    public void OnBuyDiamond(string? text)
+    {
+        if (text == null || JsonNode.Parse(text) is not { } reply || reply["ret"]?.ToString() != "1000")
+            return;
+
+        Player.SetCoin(reply.Field("data").Int("coinCount"));
+        Player.SetDiamond(reply.Field("data").Int("diamondCount"));
+    }
+
+    static void PayForItem(int coins, int fortunePoints)
+    {
+        Player.SetCoin(coins);
+        int gain = TakeFortunePoints(fortunePoints);
+        Lobby?.BuyItemFPoint += gain;
+    }
+}

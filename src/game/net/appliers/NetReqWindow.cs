@@ -1,0 +1,89 @@
+namespace Plumtrack.Game;
+
+/// <summary>
+/// The overlay that holds the player's taps while a request is out, and the home of the reply appliers: the handlers, named
+/// after their requests, that bring an answer into <see cref="Account"/> and the open windows.
+/// </summary>
+public sealed partial class NetReqWindow : Component
+{
+    static readonly Vector3 InView = new(0, 0, -240);
+    static readonly Vector3 Parked = new(-10000, -10000, 0);
+
+    public bool shown = true;
+
+    AlphaTween mTweenAlpha = null!;
+    PositionTween mTweenPosition = null!;
+
+    /// <summary>The overlay of the lobby or the run; unset or stale in other scenes.</summary>
+    public static NetReqWindow Self { get; private set; } = null!;
+
+    static Account Player => Account.Instance;
+    static OutGameManager? Lobby => OutGameManager.Instance.Live();
+
+    public static void Request(Protocol req, NetConn.HandlerFunc? action, bool showWindow)
+    {
+        if (showWindow)
+            Self.Show();
+        NetConn.Request(req, action);
+    }
+
+    public static void Request(Protocol req, string dispatcherMethodName, bool showWindow)
+    {
+        if (showWindow)
+            Self.Show();
+        NetConn.Request(req, Self.Object, dispatcherMethodName);
+    }
+
+    public static bool CheckErrorCode(short result) => NetUtil.Failed(result);
+
+    public void Show()
+    {
+        shown = true;
+        Object.Child("Icon")?.Active = true;
+        Object.LocalPosition = InView;
+        mTweenPosition.Style = TweenStyle.Loop;
+        mTweenPosition.PlayForward();
+        mTweenAlpha.Restart();
+    }
+
+    public void Hide()
+    {
+        shown = false;
+        Object.Child("Icon")?.Active = false;
+        Object.LocalPosition = Parked;
+        mTweenPosition.Style = TweenStyle.Once;
+    }
+
+    protected override void OnCreate()
+    {
+        Self = this;
+        mTweenAlpha = Object.Require<AlphaTween>();
+        mTweenPosition = Object.GetAllInChildren<PositionTween>()[0];
+        Hide();
+    }
+
+    /// <summary>Tells the player about a failed answer, and says whether it was one.</summary>
+    static bool Refused(KIRO.ReqAndRes rar) => NetUtil.HandleFailed(rar.Req.ProtocolID, rar.Result, NetUtil.ErrorLevel.Soft);
+
+    /// <summary>Sets the account's fortune points and returns the gain, which the lobby's top bar announces.</summary>
+    static int TakeFortunePoints(int total)
+    {
+        int gain = total - Player.FortunePoint;
+        Player.SetFortunePoint(total);
+        return gain;
+    }
+
+    /// <summary>The same for a gain that has no tally of its own.</summary>
+    static void GainFortunePoints(int total)
+    {
+        int gain = TakeFortunePoints(total);
+        Lobby?.AddFPoint += gain;
+    }
+
+    /// <summary>How every applier begins: the wait is over, and a failure is reported and not applied.</summary>
+    bool Accept(KIRO.ReqAndRes rar)
+    {
+        Hide();
+        return !Refused(rar);
+    }
+}

@@ -1,0 +1,78 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Game;
+
+// The two lotteries. In both, every row that can be won is equally likely.
+public sealed partial class NetModuleLocal
+{
+    /// <summary>The price of each candy-ball class, from 1. The two rare ones come with a product and cost nothing here.</summary>
+    static readonly (int Coins, int Gems)[] CandyBallPrices = [(3000, 0), (0, 50), (0, 0), (0, 0), (0, 30)];
+
+    static DrawRavaraveRes HandleRequestDrawRavarave(DrawRavaraveReq req, ref Result result)
+    {
+        if (req.CballClass < 1 || req.CballClass > CandyBallPrices.Length)
+            return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
+
+        var (coins, gems) = CandyBallPrices[req.CballClass - 1];
+        if (db.NumCoins < coins || db.NumDiamonds < gems)
+            return Refuse<DrawRavaraveRes>(out result, Result.NotEnoughMoney);
+
+        var prize = Draw(Datas<CANDYBALL>().Values.Where(row => row.Cball_class == req.CballClass && CanBeWon(row)));
+        switch (prize?.Cball_source)
+        {
+            case null:
+                return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
+            case CANDYBALL.CoinSource:
+                db.NumCoins += prize.Cball_Prize;
+                break;
+            case CANDYBALL.PartnerSource:
+                db.AddRavarAvester(prize.Cball_Prize);
+                break;
+            default:
+                return Refuse<DrawRavaraveRes>(out result, Result.InvalidIndex);
+        }
+
+        TrySpendGems(gems);
+        db.NumCoins -= coins;
+        db.Save();
+        return new DrawRavaraveRes { CballSid = prize.Cball_Prize, getFortunePoint = DiamondToFortunePoints(gems) };
+    }
+
+    static bool CanBeWon(CANDYBALL row) =>
+        row.Cball_source != CANDYBALL.PartnerSource || db.GetRavarave(row.Cball_Prize) is not { Level: >= SKILL.MaxLevel };
+
+    /// <summary>The draw was paid for before it was asked for. The account gets the prize when its window has shown it.</summary>
+    static DrawFortuneCandyRes HandleRequestDrawFortuneCandy(ref Result result)
+    {
+        if (db.mLotteryPointNifo.mLotteryPoint < 0)
+            return Refuse<DrawFortuneCandyRes>(out result, Result.NotEnoughMoney);
+        if (Draw(Datas<FORTUNECANDY>().Values) is not { } candy || !Enum.IsDefined(candy.FcandySource))
+            return Refuse<DrawFortuneCandyRes>(out result, Result.SystemError);
+
+        int prize = candy.FcandyPrize;
+        switch (candy.FcandySource)
+        {
+            case FORTUNECANDY.FCANDY_SOURCE.COIN:
+                db.NumCoins += prize;
+                break;
+            case FORTUNECANDY.FCANDY_SOURCE.BOOST:
+                db.AddItems(prize, 1);
+                break;
+            case FORTUNECANDY.FCANDY_SOURCE.CHARACTER:
+                if (!db.AddOrRaiseCharacter(prize))
+                    db.NumCoins += Get<CHARACTER>(prize).MaxLvReward;
+                break;
+            case FORTUNECANDY.FCANDY_SOURCE.RAVARAVE:
+                if (db.GetRavarave(prize) == null)
+                    db.RavaraveInven.Add(new() { Sid = prize, Level = 1 });
+                else if (!db.AddOrRaiseRavarave(prize))
+                    db.NumCoins += Get<PARTNER>(prize).MaxLvReward;
+                break;
+        }
+        db.Save();
+        return new DrawFortuneCandyRes { FortuneCandySid = candy.ID };
+    }
+
+    static T? Draw<T>(IEnumerable<T> rows) where T : TABLE =>
+        rows.ToList() is { Count: > 0 } prizes ? prizes[Rng.Range(0, prizes.Count)] : null;
+}

@@ -1,0 +1,58 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Game;
+
+// Buying, raising and choosing partners.
+public sealed partial class NetModuleLocal
+{
+    static BuyRavaraveRes HandleRequestBuyRavarave(BuyRavaraveReq req, ref Result result)
+    {
+        if (db.GetRavarave(req.Sid) != null || TryGet<PARTNER>(req.Sid) is not { } partner)
+            return Refuse<BuyRavaraveRes>(out result, Result.InvalidIndex, $"Cannot buy ravarave={req.Sid}");
+        if (!TrySpendGems(partner.CashCost))
+            return Refuse<BuyRavaraveRes>(out result, Result.NotEnoughMoney);
+
+        db.AddRavarave(req.Sid);
+        db.Save();
+        return new BuyRavaraveRes { MyDiamond = db.NumDiamonds, MyFortunePoint = db.FortunePoints };
+    }
+
+    static LevelUpRavaraveRes HandleRequestLevelUpRavarave(LevelUpRavaraveReq req, ref Result result)
+    {
+        // The flag covers this one request, however it ends.
+        bool gift = !GameSystem.PartnerGift;
+        GameSystem.PartnerGift = true;
+
+        if (db.GetRavarave(req.Sid) is not { } partner)
+            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (not exist)");
+        if (partner.Level >= SKILL.MaxLevel)
+            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidReq);
+        if (TryGet<PARTNERSKILL>(req.Sid) is not { } skill)
+            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (table miss)");
+
+        bool oneKey = req is ZUKLevelUpRavaraveReq { OneKeyFull: true };
+        int price = skill.P_upcostLv[partner.Level];
+        if (!TryPay(price, free: oneKey || gift))
+            return Refuse<LevelUpRavaraveRes>(out result, Result.NotEnoughMoney, TooDearToLevelUp("ravarave", price));
+
+        db.SetLevel(partner, oneKey ? SKILL.MaxLevel : partner.Level + 1);
+        db.Save();
+        return LevelledUp<LevelUpRavaraveRes>(req.Sid, partner.Level);
+    }
+
+    static SelectRavaraveRes HandleRequestSelectRavarave(SelectRavaraveReq req, ref Result result)
+    {
+        if (db.GetRavarave(req.Sid) is not { } partner)
+            return Refuse<SelectRavaraveRes>(out result, Result.InvalidIndex, $"Cannot find out ravarave {req.Sid}");
+
+        db.UsedRavaraveSid = partner.Sid;
+        db.UsedRavaraveLevel = partner.Level;
+        db.Save();
+        return new SelectRavaraveRes();
+    }
+
+    static RavaraveInventoryRes HandleRequestRavaraveInventory() => new()
+    {
+        Ravaraves = db.RavaraveInven.ConvertAll(partner => new RavaraveInfo { Sid = partner.Sid, Level = (short)partner.Level }),
+    };
+}

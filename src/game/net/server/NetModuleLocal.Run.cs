@@ -1,0 +1,121 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Game;
+
+// Energy candies, and the start, continuation and result of a run.
+public sealed partial class NetModuleLocal
+{
+    const int RechargeSeconds = 600;
+    const int BestScorePoints = 50;
+    const int WeeklyBestPoints = 10;
+    const int FirstLastRunGems = 20;
+    const int SecondLastRunGems = 60;
+
+    /// <summary>The candies earned since the recharge clock last paid. Moves that clock on, but adds and saves nothing.</summary>
+    public static int ChargeEnergyCandy()
+    {
+        var now = Clock.Now;
+        long elapsed = (now.Ticks - db.EnergyCandyChargingStartedTime) / TimeSpan.TicksPerSecond;
+        long earned = Math.Min(elapsed / RechargeSeconds, ENERGY_CANDY_CHARGING_CRITERIA - db.NumEnergyCandies);
+        if (earned < 1)
+            return 0;
+
+        db.EnergyCandyChargingStartedTime = now.AddSeconds(-(elapsed % RechargeSeconds)).Ticks;
+        return (int)earned;
+    }
+
+    static CheckEnergyCandyRes HandleRequestCheckEnergyCandy()
+    {
+        var info = new EnergyCandyInfo
+        {
+            Suid = NetConn.mySuid,
+            myEnergyCandy = (short)db.NumEnergyCandies,
+            bonusEnergyCandy = (short)ChargeEnergyCandy(),
+            energyCandyCount_date = Clock.Now,
+        };
+        db.NumEnergyCandies += info.bonusEnergyCandy;
+        db.Save();
+        return new CheckEnergyCandyRes { EnergyCandyInfo = info, server_date = Clock.Now };
+    }
+
+    /// <summary>Takes one candy, whatever count was asked for, and the boosters that act from the first step.</summary>
+    static EnterGameRes HandleRequestEnterGame(ref Result result)
+    {
+        if (db.NumEnergyCandies < 1)
+            return Refuse<EnterGameRes>(out result, Result.InvalidReq);
+
+        db.UseItem((int)BOOSTER.TYPE.EXPx2, out int expLeft);
+        db.UseItem((int)BOOSTER.TYPE.LIFEPLUS, out int livesLeft);
+        db.UseItem((int)BOOSTER.TYPE.CANDYPOWERPLUS, out int powerLeft);
+        int randomBooster = db.RandomBoosterItemSid;
+        db.RandomBoosterItemSid = 0;
+        db.NumEnergyCandies--;
+        db.PlayCounter++;
+        if (db.GetRavarave(db.UsedRavaraveSid) is { } partner)
+        {
+            partner.UseCount++;
+            partner.UseDate = Clock.Now.Ticks;
+        }
+        db.Save();
+
+        return new EnterGameRes
+        {
+            MyEnergyCandy = db.NumEnergyCandies,
+            ItemExp = expLeft,
+            ItemLife = livesLeft,
+            ItemPower = powerLeft,
+            ItemRandom = randomBooster,
+        };
+    }
+
+    static PlayResultRes HandleRequestPlayResult(PlayResultReq req)
+    {
+        var rewards = GainExperience(Math.Max(req.Exp, 0));
+        var res = new PlayResultRes
+        {
+            LevelUpRewardCoins = rewards.Sum(level => level.Lvreward_coin),
+            LevelUpRewardDiamonds = rewards.Sum(level => level.Lvreward_gem),
+            BestScoreFPoint = req.Score > db.Highscore ? BestScorePoints : 0,
+            WeekBestScoreFPoint = req.Score > db.WeeklyHighscore ? WeeklyBestPoints : 0,
+        };
+        db.Highscore = Math.Max(db.Highscore, req.Score);
+        db.WeeklyHighscore = Math.Max(db.WeeklyHighscore, req.Score);
+
+        res.MyCoin = db.NumCoins += Math.Max(req.Coin, 0) + res.LevelUpRewardCoins;
+        res.MyDiamond = db.NumDiamonds += res.LevelUpRewardDiamonds;
+        res.MyFortunePoint = db.AddFortunePoints(res.BestScoreFPoint + res.WeekBestScoreFPoint);
+        res.Level = db.Level;
+        res.MyExp = db.Exp;
+        res.Rank = db.Rank;
+        db.Save();
+        return res;
+    }
+
+    /// <summary>Levels the player up and returns the levels whose rewards are due. The top level pays after every run.</summary>
+    static List<LEVEL> GainExperience(int exp)
+    {
+        db.Exp += exp;
+        if (db.Level >= MAX_LV)
+            return [Get<LEVEL>(MAX_LV)];
+
+        var reached = new List<LEVEL>();
+        while (db.Level < MAX_LV && TryGet<LEVEL>(db.Level) is { } level && db.Exp > level.XP)
+        {
+            db.Exp -= level.XP;
+            if (TryGet<LEVEL>(++db.Level) is { } next)
+                reached.Add(next);
+        }
+        return reached;
+    }
+
+    static LastRunRes HandleLastRun(ref Result result)
+    {
+        int price = InGameManager.lastRunCount == 1 ? SecondLastRunGems : FirstLastRunGems;
+        if (db.NumDiamonds < price)
+            return Refuse<LastRunRes>(out result, Result.NotEnoughDia);
+
+        db.NumDiamonds -= price;
+        db.Save();
+        return new LastRunRes();
+    }
+}

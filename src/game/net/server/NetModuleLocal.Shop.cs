@@ -1,0 +1,146 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Game;
+
+// Upgrades, boosters and the packs of coins, gems and energy candies.
+public sealed partial class NetModuleLocal
+{
+    const int TopUpgradeLevel = 30;
+    const int RandomBoosterPrice = 1100;
+    const int RandomBoosterRerollPrice = 550;
+
+    static BuyAbilityRes HandleRequestBuyAbility(BuyAbilityReq req, ref Result result)
+    {
+        // The flag covers this one request, however it ends.
+        bool oneKey = OutGameManager.isShopItem;
+        OutGameManager.isShopItem = false;
+
+        if (req.AbilityType is < 0 or > 3)
+            return Refuse<BuyAbilityRes>(out result, Result.InvalidReq);
+
+        ref int level = ref UpgradeLevel(req.AbilityType);
+        if (TryGet<AVILITY>(level + 1) is not { } next)
+            return Refuse<BuyAbilityRes>(out result, Result.InvalidIndex, $"Invalid ability level={level}");
+
+        int price = oneKey ? 0 : UpgradePrice(req.AbilityType, next);
+        if (db.NumCoins < price)
+            return Refuse<BuyAbilityRes>(out result, Result.NotEnoughMoney);
+
+        level = oneKey ? TopUpgradeLevel : level + 1;
+        db.NumCoins -= price;
+        db.Save();
+        return new BuyAbilityRes
+        {
+            AbilityType = req.AbilityType,
+            MyCoin = db.NumCoins,
+            MyFortunePoint = db.FortunePoints,
+            PointUpLevel = db.PointUpLevel,
+            ExpUpLevel = db.ExpUpLevel,
+            PtTimeLevel = db.PtTimeLevel,
+            PowerUpLevel = db.PowerUpLevel,
+        };
+    }
+
+    static ref int UpgradeLevel(int abilityType)
+    {
+        switch (abilityType)
+        {
+            case 0: return ref db.PointUpLevel;
+            case 1: return ref db.ExpUpLevel;
+            case 2: return ref db.PowerUpLevel;
+            default: return ref db.PtTimeLevel;
+        }
+    }
+
+    static int UpgradePrice(int abilityType, AVILITY level) => abilityType switch
+    {
+        0 => level.PointUpCost,
+        1 => level.XpUpCost,
+        2 => level.CandyPowerUpCost,
+        _ => level.FeverTimeUpCost,
+    };
+
+    /// <summary>Sells one booster, or hands out a pack's boosters when one of the gift flags is clear.</summary>
+    static BuyBoosterItemRes HandleRequestBuyBoosterItem(BuyBoosterItemReq req, ref Result result)
+    {
+        int amount = TRPayManager.BoostersPerRequest;
+        bool free = TRPayManager.BoostersAreFree;
+        var booster = TryGet<BOOSTER>(req.Sid);
+        bool paid = booster != null && TryPay(booster.Cost, free);
+        if (free || !paid)
+            TRPayManager.RestGiftFlags();
+
+        if (booster == null)
+            return Refuse<BuyBoosterItemRes>(out result, Result.InvalidIndex, $"Invalid booster {req.Sid}");
+        if (!paid)
+            return Refuse<BuyBoosterItemRes>(out result, Result.NotEnoughMoney);
+
+        int count = db.AddItems(req.Sid, amount).Count;
+        db.Save();
+        return new BuyBoosterItemRes { Sid = req.Sid, MyCoin = db.NumCoins, MyFortunePoint = db.FortunePoints, BoosterCount = count };
+    }
+
+    static BuyRandomBoosterItemRes HandleRequestBuyRandomBoosterItem(ref Result result)
+    {
+        if (!TrySpendCoins(db.RandomBoosterItemSid > 0 ? RandomBoosterRerollPrice : RandomBoosterPrice))
+            return Refuse<BuyRandomBoosterItemRes>(out result, Result.NotEnoughMoney);
+
+        db.RandomBoosterItemSid = Rng.Range(1, Count<RANDOMBOOSTER>() + 1);
+        db.Save();
+        return new BuyRandomBoosterItemRes { Sid = db.RandomBoosterItemSid, MyCoin = db.NumCoins, MyFortunePoint = db.FortunePoints };
+    }
+
+    static UseBoosterItemRes HandleRequestUseBoosterItem(UseBoosterItemReq req, ref Result result)
+    {
+        if (!db.UseItem(req.Sid, out int left))
+            return Refuse<UseBoosterItemRes>(out result, Result.InvalidReq, $"Invalid or no rest booster item {req.Sid}");
+
+        db.Save();
+        return new UseBoosterItemRes { Sid = req.Sid, Count = left };
+    }
+
+    static ItemInventoryRes HandleRequestItemInventory() => new() { Inventory = OwnedBoosters() };
+
+    static ItemInventory OwnedBoosters() => new()
+    {
+        Items = db.ItemInven.ConvertAll(item => new ItemInfo { Sid = item.Sid, Count = item.Count }),
+        RandomBoosterSid = db.RandomBoosterItemSid,
+    };
+
+    static BuyProductRes HandleRequestBuyProduct(BuyProductReq req, ref Result result)
+    {
+        if (TryGet<SHOP>(req.Sid) is not { } product)
+            return Refuse<BuyProductRes>(out result, Result.InvalidIndex, $"Invalid product {req.Sid}");
+
+        int price = product.ShopType == SHOP.SHOP_TYPE.GEM ? 0 : product.CashCost;
+        if (db.NumDiamonds < price)
+            return Refuse<BuyProductRes>(out result, Result.NotEnoughMoney);
+
+        switch (product.ShopType)
+        {
+            case SHOP.SHOP_TYPE.GEM:
+                db.NumDiamonds += product.ItemBuyCount;
+                break;
+            case SHOP.SHOP_TYPE.COIN:
+                db.NumCoins += product.ItemBuyCount;
+                break;
+            case SHOP.SHOP_TYPE.ENEGYCANDY:
+                db.NumEnergyCandies += product.ItemBuyCount;
+                break;
+            default:
+                return Refuse<BuyProductRes>(out result, Result.InvalidReq);
+        }
+        db.NumDiamonds -= price;
+        db.AddFortunePoints(product.FCandyPoint);
+        db.Save();
+
+        return new BuyProductRes
+        {
+            Sid = req.Sid,
+            MyCoin = db.NumCoins,
+            MyDiamond = db.NumDiamonds,
+            MyEnergyCandy = db.NumEnergyCandies,
+            MyFortunePoint = db.FortunePoints,
+        };
+    }
+}
