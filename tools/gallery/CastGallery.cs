@@ -8,12 +8,18 @@ static class CastGallery
 
     static IEnumerable<string> Playable => CharacterLooks.ModelNames.Except(OtherForms);
 
-    /// <summary>All twenty, and again in grey, where each must still be told from the others.</summary>
     [Gallery]
-    static void Characters(GameDriver game)
+    static void Characters(GameDriver game) => LineUp(game, Playable.Select(name => Model(name).Scaled(0.85f)), columns: 7);
+
+    [Gallery]
+    static void Partners(GameDriver game) => LineUp(game,
+        PartnerLooks.ModelNames.Select(name => Rigged.Create(PartnerLooks.RigFolder + name).Scaled(1.4f)), columns: 6);
+
+    /// <summary>Everybody, and again in grey, where each must still be told from the others.</summary>
+    static void LineUp(GameDriver game, IEnumerable<SceneObject> cast, int columns)
     {
         SceneObject[] models = [];
-        game.Load(() => Arrange(models = [.. Playable.Select(name => Model(name).Scaled(0.85f))], columns: 7));
+        game.Load(() => Arrange(models = [.. cast], columns));
         game.Shot(scale: Detail);
         foreach (var model in models)
         {
