@@ -57,7 +57,8 @@ public sealed partial class PTSound : SingletonComponent<PTSound>
         sources.Clear();
         groups.Clear();
         volumeGroups.Clear();
-        bank = PTSoundBank.Load(PTSoundBank.Path) ?? throw new ContentException(PTSoundBank.Path, 0, "the sound bank is missing");
+        bank = DownloadableAssets.Get<PTSoundBank>(PTSoundBank.Path)
+            ?? throw new ContentException(PTSoundBank.Path, 0, "the sound bank is missing");
         bank.PostLoad();
 
         foreach (var clipGroup in bank.groups)

@@ -1,7 +1,7 @@
 namespace Plumtrack.Game;
 
 /// <summary>Every sound of the game: a tree of clip groups, and the clips in them.</summary>
-public sealed class PTSoundBank
+public sealed class PTSoundBank : IContentAsset<PTSoundBank>
 {
     public const string Path = "sounds/bank";
 
@@ -9,6 +9,8 @@ public sealed class PTSoundBank
     public List<PTSoundClip> clips = [];
     public readonly Dictionary<string, PTSoundClipGroup> groupsMap = [];
     public readonly Dictionary<string, PTSoundClip> clipsMap = [];
+
+    public string Name => "bank";
 
     /// <summary>Reads the bank at a resource path, or answers null when there is none. It is not linked yet.</summary>
     public static PTSoundBank? Load(string path) =>
