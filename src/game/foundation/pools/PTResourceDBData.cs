@@ -7,6 +7,9 @@ public sealed class PTResourceDBData
 {
     const int Columns = 12;
 
+    // A category may be written as its name instead of its place in this list.
+    static readonly string[] Categories = ["ground", "hurdle", "item", "tailer", "cage", "gate", "trigger"];
+
     public readonly List<PTResourceRecord> records = [];
 
     readonly Dictionary<int, PTResourceRecord> recordsBySID = [];
@@ -111,7 +114,7 @@ public sealed class PTResourceDBData
             imageSizeY = Integer(7),
             centerPivot = Flag(8),
             z = float.Parse(cells[9], CultureInfo.InvariantCulture),
-            category = Integer(10),
+            category = Array.IndexOf(Categories, cells[10]) is >= 0 and var named ? named : Integer(10),
             ignoreTimeScale = Flag(11),
         };
     }
