@@ -12,8 +12,9 @@ static class Fonts
     public const float CapHeight = 0.7f;
 
     const float MeasuringSize = 100;
+    const string RoundedFamily = "Quicksand";
 
-    static readonly string[] preferredFamilies = ["Quicksand", "WenQuanYi Micro Hei"];
+    static readonly string[] preferredFamilies = [RoundedFamily, "WenQuanYi Micro Hei"];
 
     static readonly List<SKTypeface> faces =
     [
@@ -32,6 +33,8 @@ static class Fonts
 
         return glyph;
     }
+
+    public static bool IsRounded(SKTypeface face) => face.FamilyName == RoundedFamily;
 
     /// <summary>The one shared font, set to a face and size. It is unhinted, so text keeps its width in any window.</summary>
     public static SKFont Sized(SKTypeface face, float size)

@@ -8,13 +8,13 @@ sealed class TextRuns
     /// <summary>Stroke width of the rim, in font sizes; half of it shows.</summary>
     public const float OutlineWidth = 0.25f;
 
-    // The face's boldest cut is still a little thin beside the art's outlines.
+    // The rounded face's boldest cut is still a little thin beside the art's outlines.
     const float ExtraWeight = 0.03f;
 
     static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKTextBlobBuilder builder = new();
 
-    readonly List<(SKTextBlob Blob, int Rgb)> runs = [];
+    readonly List<(SKTextBlob Blob, int Rgb, float Weight)> runs = [];
     float alignment;
     float fontSize;
 
@@ -51,15 +51,15 @@ sealed class TextRuns
             // The rim fades faster than the letters, or it would show through them.
             paint.Color = (rim with { A = rim.A * alpha * alpha }).ToSkia();
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, fontSize * OutlineWidth);
-            foreach (var (blob, _) in runs)
+            foreach (var (blob, _, _) in runs)
             {
                 painter.Canvas.DrawText(blob, 0, 0, paint);
             }
         }
 
-        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, fontSize * ExtraWeight);
-        foreach (var (blob, rgb) in runs)
+        foreach (var (blob, rgb, weight) in runs)
         {
+            (paint.Style, paint.StrokeWidth) = (weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, fontSize * weight);
             paint.Color = ((rgb == TextLayout.Untagged ? color : Color.Hex(rgb)) with { A = alpha }).ToSkia();
             painter.Canvas.DrawText(blob, 0, 0, paint);
         }
@@ -67,7 +67,7 @@ sealed class TextRuns
 
     public void Clear()
     {
-        foreach (var (blob, _) in runs)
+        foreach (var (blob, _, _) in runs)
         {
             blob.Dispose();
         }
@@ -93,7 +93,7 @@ sealed class TextRuns
             x += letters[i].Glyph.Advance * fontSize;
         }
 
-        runs.Add((builder.Build()!, rgb));
+        runs.Add((builder.Build()!, rgb, Fonts.IsRounded(face) ? ExtraWeight : 0));
         return count;
     }
 }

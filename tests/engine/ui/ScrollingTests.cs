@@ -1,0 +1,100 @@
+namespace Plumtrack.Tests;
+
+public class ScrollingTests
+{
+    static readonly Vector2 middle = new(400, 240);
+
+    [Fact]
+    public void A_drag_cancels_the_click_coasts_and_stops_at_the_ends() => TestGame.Play(game =>
+    {
+        List<int> clicked = [];
+        SceneObject list = null!;
+        game.Load(() => Kit.Root(Kit.ScrollList("List", 300, 200, 50, Enumerable.Range(0, 20).Select(index =>
+            Kit.ListRow($"{index}", 300, index, 46).OnTap(() => clicked.Add(index), 300, 46))).Out(out list)));
+
+        game.Drag(middle, middle + new Vector2(0, 90));
+        var dropped = list.LocalY;
+        game.Wait(2);
+        Assert.Empty(clicked);
+        Assert.True(list.LocalY > dropped + 20);
+
+        game.MoveTo(400, 240).Wheel(-50).Wait(2).TapAt(400, 160).TapAt(400, 360);
+        Assert.Equal(800, list.LocalY, tolerance: 0.5);
+        Assert.Equal([19], clicked);
+
+        list.Require<DragPanel>().ResetPosition();
+        game.Drag(middle, middle - new Vector2(0, 200)).Wait(2);
+        Assert.Equal(0, list.LocalY, tolerance: 0.5);
+    });
+
+    [Fact]
+    public void A_list_that_fits_returns_to_where_it_was() => TestGame.Play(game =>
+    {
+        SceneObject list = null!;
+        game.Load(() => Kit.Root(Kit.ScrollList("List", 300, 300, 67, [Kit.ListRow("Only", 300)]).Out(out list)));
+
+        game.Drag(middle, middle - new Vector2(0, 100)).Wait(2);
+
+        Assert.Equal(0, list.LocalY, tolerance: 0.5);
+    });
+
+    [Fact]
+    public void A_camera_scrolls_as_far_as_recycled_cards_go_and_ignores_parked_parts() => TestGame.Play(game =>
+    {
+        SceneObject list = null!;
+        game.Load(() =>
+        {
+            var cards = Enumerable.Range(0, 5).Select(index =>
+                Kit.Card($"{index}", 200, 200).With(Kit.Badge("Parked").At(16800, 0)).With(new RecycledCard(index, rows: 12)));
+            var offset = Kit.Group("Offset", cards).At(-312, 0).With(new Grid(RecycledCard.Pitch, 0));
+            list = Kit.CameraList("List", 0, new Rect(-370, -150, 740, 300), Axis.Horizontal, offset);
+        });
+        var camera = list.Require("View Camera");
+        const float LastStop = 11 * RecycledCard.Pitch - 312 + 104 - 370;
+
+        // From the gap above the cards.
+        for (var i = 0; i < 4; i++)
+        {
+            game.Drag(new Vector2(700, 380), new Vector2(200, 380)).Wait(1);
+        }
+
+        Assert.Equal(LastStop, camera.LocalX, tolerance: 0.5);
+
+        camera.LocalX = 300;
+        game.Wait(1);
+        Assert.Equal(300, camera.LocalX);
+    });
+
+    [Fact]
+    public void Pages_come_to_rest_exactly_and_one_flick_turns_one() => TestGame.Play(game =>
+    {
+        DragPanel pages = null!;
+        game.Load(() => Kit.Root(
+            Kit.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(page => Kit.Card($"{page}", 640, 290))).Out(out pages)));
+        List<float> stops = [];
+        pages.Settled = () => stops.Add(pages.Object.LocalX);
+
+        foreach (var flick in (float[])[-300, -300, -300, 20, 300])
+        {
+            game.Drag(middle, middle + new Vector2(flick, 0), steps: 5).Wait(1);
+        }
+
+        Assert.Equal([-649, -1298, -1298, -1298, -649], stops);
+    });
+
+    sealed class RecycledCard(int index, int rows) : Component
+    {
+        public const float Pitch = 208;
+
+        protected override void OnStep()
+        {
+            var offset = Scenes.Require("View Camera").LocalX - Object.LocalX;
+            var jump = offset > 211 ? 5 : offset < -829.5f ? -5 : 0;
+            if (index + jump >= 0 && index + jump < rows)
+            {
+                index += jump;
+                Object.LocalX = index * Pitch;
+            }
+        }
+    }
+}
