@@ -111,7 +111,8 @@ static class Renderer
     }
 
     /// <summary>What an object takes over from its ancestors.</summary>
-    readonly record struct Inherited(float Alpha, Matrix3x2 Swell, Shading Shading = default, Rect? Clip = null, Depth? Group = null);
+    readonly record struct Inherited(
+        float Alpha, Matrix3x2 Swell, Shading Shading = default, Rect? Clip = null, Depth? Group = null);
 
     readonly record struct Entry(Drawable Drawable, Depth Depth, Inherited Inherited)
     {

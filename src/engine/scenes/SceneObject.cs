@@ -117,6 +117,15 @@ public sealed partial class SceneObject : IDestroyable
         RefreshActivity();
     }
 
+    /// <summary>Makes it the last of its siblings, so that it lies on top of those at the same depth.</summary>
+    public void BringToFront()
+    {
+        if (Siblings.Remove(this))
+        {
+            Siblings.Add(this);
+        }
+    }
+
     /// <summary>Destroys the object and its children at the end of the step, or after some game time.</summary>
     public void Destroy(float delay = 0) => World.QueueDestruction(this, delay);
 

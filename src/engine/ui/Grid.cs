@@ -27,7 +27,8 @@ public sealed class Grid : Component
     {
         RepositionNow = false;
         var children = Object.Children.Where(child => child.Active);
-        foreach (var (index, child) in (Sorted ? children.OrderBy(child => child.Name, StringComparer.Ordinal) : children).Index())
+        var inOrder = Sorted ? children.OrderBy(child => child.Name, StringComparer.Ordinal) : children;
+        foreach (var (index, child) in inOrder.Index())
         {
             var (row, column) = Columns > 0 ? Math.DivRem(index, Columns) : (0, index);
             child.At(column * CellSize.X, -row * CellSize.Y);

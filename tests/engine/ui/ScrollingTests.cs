@@ -70,7 +70,8 @@ public class ScrollingTests
     {
         DragPanel pages = null!;
         game.Load(() => Kit.Root(
-            Kit.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(page => Kit.Card($"{page}", 640, 290))).Out(out pages)));
+            Kit.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(page => Kit.Card($"{page}", 640, 290)))
+                .Out(out pages)));
         List<float> stops = [];
         pages.Settled = () => stops.Add(pages.Object.LocalX);
 

@@ -36,6 +36,17 @@ public class PopupTests
     });
 
     [Fact]
+    public void Of_two_windows_at_one_depth_the_one_shown_last_is_on_top() => TestGame.Play(game =>
+    {
+        LoadWindows(game);
+        MessageWindow.Self.Show("Notice", "Earlier", null, "", -30, "button_font_ok");
+        OkWindow.Self.Show("Later", -30, null, "");
+
+        Assert.True(game.Wait(Slide).CanTap("OK"));
+        Assert.False(game.CanTap("Button2"));
+    });
+
+    [Fact]
     public void The_asker_hears_once_after_the_slide_out_and_only_of_OK() => TestGame.Play(game =>
     {
         var asker = LoadWindows(game);

@@ -25,12 +25,13 @@ public class SystemDialogTests
     [InlineData(1, "yes")]
     [InlineData(2, "no")]
     [InlineData(0, "")]
-    public void A_timeout_counts_real_time_in_the_foreground_and_answers_once(int action, string expected) => TestGame.Play(game =>
+    public void A_timeout_counts_real_time_in_focus_and_answers_once(int action, string expected) => TestGame.Play(game =>
     {
         var answers = "";
         SysDlg.StaticInit();
         Time.Scale = 0;
-        var dialog = SysDlg_YesNo.Push("", "", "Yes", () => answers += "yes", "No", () => answers += "no", 4, (SysDlg.TimeoutAction)action);
+        var dialog = SysDlg_YesNo.Push(
+            "", "", "Yes", () => answers += "yes", "No", () => answers += "no", 4, (SysDlg.TimeoutAction)action);
 
         game.Wait(2).LoseFocus().Wait(5).GainFocus();
         Assert.Equal(0.5, dialog.progress!.Value, tolerance: 0.02);

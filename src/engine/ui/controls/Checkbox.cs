@@ -1,6 +1,6 @@
 namespace Plumtrack.Engine;
 
-/// <summary>A button that is on or off. Radio buttons under one parent are a group: turning one on turns the others off.</summary>
+/// <summary>A button that is on or off. Radio buttons under one parent are a group: only one of them is on.</summary>
 public sealed class Checkbox(SceneObject mark) : Button
 {
     public bool IsRadio { get; init; }

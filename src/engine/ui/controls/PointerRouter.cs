@@ -20,7 +20,8 @@ public static class PointerRouter
     internal static void Advance()
     {
         var hit = Picker.At(Input.Pointer, out var camera);
-        Hovered = grabbed is { IsDragging: true } ? null : hit?.Object.Get<Control>() is { IsRunning: true } control ? control : null;
+        var control = hit?.Object.Get<Control>();
+        Hovered = control is { IsRunning: true } && grabbed is not { IsDragging: true } ? control : null;
         if (Input.PointerPressed)
         {
             Press(ScrollerAt(hit, camera), camera);

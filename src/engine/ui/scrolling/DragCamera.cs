@@ -1,6 +1,6 @@
 namespace Plumtrack.Engine;
 
-/// <summary>Scrolls by moving the <see cref="Camera"/> on its object. A drag may start anywhere in that camera's viewport.</summary>
+/// <summary>Scrolls by moving the <see cref="Camera"/> on its object. A drag may start anywhere in its viewport.</summary>
 public sealed class DragCamera(Axis axis) : Scroller(axis)
 {
     protected override Rect View => Rect.Around(Object.Position.XY, Camera.ScreenRect.Size * Camera.Size);

@@ -22,7 +22,8 @@ static class Fonts
     ];
 
     static readonly Dictionary<int, Glyph> glyphs = [];
-    static readonly SKFont font = new() { Subpixel = true, LinearMetrics = true, BaselineSnap = false, Hinting = SKFontHinting.None };
+    static readonly SKFont font =
+        new() { Subpixel = true, LinearMetrics = true, BaselineSnap = false, Hinting = SKFontHinting.None };
 
     public static Glyph Get(int codePoint)
     {

@@ -76,7 +76,8 @@ public sealed class Label : Widget
     public void SetNumber(long number, string format = "N0")
     {
         Span<char> digits = stackalloc char[LongestNumber];
-        if (number.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture) && !digits[..length].SequenceEqual(Text))
+        if (number.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture)
+            && !digits[..length].SequenceEqual(Text))
         {
             Text = new string(digits[..length]);
         }

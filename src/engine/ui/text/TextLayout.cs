@@ -176,7 +176,8 @@ sealed class TextLayout
     }
 
     static bool CanBreakBetween(int before, int after) =>
-        before is ' ' or '-' || after == ' ' || ((IsIdeograph(before) || IsIdeograph(after)) && !ClosingMarks.Contains((char)after));
+        before is ' ' or '-' || after == ' '
+        || ((IsIdeograph(before) || IsIdeograph(after)) && !ClosingMarks.Contains((char)after));
 
     // Chinese is written without blanks and may break anywhere; Korean has blanks and breaks at them.
     static bool IsIdeograph(int codePoint) => codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);

@@ -17,7 +17,9 @@ public static partial class Kit
     /// <summary>A button with a word. Children: "Background", "Label".</summary>
     public static SceneObject Button(
         string name, string text, Tone tone, Action? clicked, float width = ButtonWidth, float height = ButtonHeight) =>
-        Key(name, SpriteOf("button", tone), width, height).With(Lettering(text, width - 24, height)).OnTap(clicked, width, height);
+        Key(name, SpriteOf("button", tone), width, height)
+            .With(Lettering(text, width - 24, height))
+            .OnTap(clicked, width, height);
 
     /// <summary>A button with an icon and a word, which may be empty. Children: "Background", "icon", "Label".</summary>
     public static SceneObject IconButton(string name, string sprite, string text, Tone tone, Action? clicked,
@@ -45,7 +47,8 @@ public static partial class Kit
             .OnTap(clicked, width, height);
 
     /// <summary>A round button with a caption, which may be empty, under it. Children: "Background", "icon", "Label".</summary>
-    public static SceneObject RoundButton(string name, string sprite, string caption, Tone tone, Action? clicked, float size = 60) =>
+    public static SceneObject RoundButton(
+        string name, string sprite, string caption, Tone tone, Action? clicked, float size = 60) =>
         Group(name,
                 Icon("Background", SpriteOf("round", tone), size * 1.08f),
                 Icon("icon", sprite, size * 0.66f).At(0, size * 0.04f),
@@ -97,7 +100,8 @@ public static partial class Kit
         const float Margin = 14;
         var left = Margin - width / 2;
         var field = Surface(name, "field", width, Height).With(
-            Label("Hint", hint, TextStyle.Small, width - 2 * Margin, Pivot.Left, size: 18).At(left + 3, 0).Out(out var hintObject),
+            Label("Hint", hint, TextStyle.Small, width - 2 * Margin, Pivot.Left, size: 18)
+                .At(left + 3, 0).Out(out var hintObject),
             Label("Label", "", TextStyle.Heading, width - 2 * Margin, Pivot.Left, size: 20).At(left, 0).Out(out Label label),
             Image("Caret", "white", 2, 24, Pivot.Left).Tinted(Palette.Berry).Inactive().Out(out var caret));
         hintObject.Alpha = 0.6f;

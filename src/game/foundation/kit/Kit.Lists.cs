@@ -2,7 +2,7 @@ namespace Plumtrack.Game;
 
 public static partial class Kit
 {
-    /// <summary>A <see cref="DragPanel"/> that scrolls down. Its child "Grid" holds the items, the first at the top left.</summary>
+    /// <summary>A <see cref="DragPanel"/> that scrolls down. Its child "Grid" holds the items, from the top left.</summary>
     /// <param name="pitch">The distance from one row to the next.</param>
     public static SceneObject ScrollList(
         string name, float width, float height, float pitch, IEnumerable<SceneObject> items, int columns = 1)
@@ -12,7 +12,7 @@ public static partial class Kit
         return Group(name, grid).With(new DragPanel(Axis.Vertical, new(width, height)) { Content = grid, Padding = 2 });
     }
 
-    /// <summary>A <see cref="DragPanel"/> that scrolls sideways. Its child "Grid" holds the items, the first at the left.</summary>
+    /// <summary>A <see cref="DragPanel"/> that scrolls sideways. Its child "Grid" holds the items, from the left.</summary>
     public static SceneObject ScrollRow(string name, float width, float height, float pitch, IEnumerable<SceneObject> items)
     {
         var grid = Group("Grid", items).At((pitch - width) / 2, 0).With(new Grid(pitch, height));

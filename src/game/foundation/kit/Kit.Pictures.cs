@@ -40,7 +40,7 @@ public static partial class Kit
         Group(name, Image("BG", index % 2 == 0 ? "ranking_sell" : "ranking_sell02", width, height))
             .With(new BoxCollider(width, height));
 
-    /// <summary>A speech bubble with the label "Text". Its "Tail" points down from the middle and can be slid along the edge.</summary>
+    /// <summary>A speech bubble with the label "Text". Its "Tail" points down, and can be slid along the edge.</summary>
     public static SceneObject Bubble(string name, string text, float width, float height) =>
         Surface(name, "bubble", width, height).With(
             Image("Tail", "bubble_tail").At(0, -height / 2 - 3),

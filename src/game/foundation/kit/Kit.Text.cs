@@ -6,8 +6,8 @@ public static partial class Kit
 
     /// <summary>One line of text. Given a width, it shrinks to fit and is then cut with "…".</summary>
     /// <param name="size">The font size, where the style's own does not suit.</param>
-    public static SceneObject Label(
-        string name, string text = "", TextStyle style = TextStyle.Body, float width = 0, Pivot pivot = Pivot.Center, float size = 0)
+    public static SceneObject Label(string name, string text = "", TextStyle style = TextStyle.Body,
+        float width = 0, Pivot pivot = Pivot.Center, float size = 0)
     {
         var label = Styled(text, style, size);
         (label.MaxWidth, label.MaxLines, label.Pivot) = (width, width > 0 ? 1 : 0, pivot);

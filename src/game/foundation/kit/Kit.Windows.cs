@@ -25,6 +25,6 @@ public static partial class Kit
 
     /// <summary>The stitched cream panel alone. Presses do not pass through it.</summary>
     public static SceneObject Panel(string name, float width, float height) =>
-        Group(name, Image("Panel", "panel", width, height), new SceneObject("Stitches").With(new Stitches(width - 20, height - 20)))
+        Group(name, Image("Panel", "panel", width, height), Group("Stitches").With(new Stitches(width - 20, height - 20)))
             .With(new BoxCollider(width, height));
 }

@@ -11,7 +11,8 @@ public static partial class Kit
     static Kit() => LetteredSprites.AddTo(Engine.Image.Sprites);
 
     /// <summary>An object that only holds others.</summary>
-    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) => new SceneObject(name).With(children);
+    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) =>
+        new SceneObject(name).With(children);
 
     /// <summary>Spreads the children from left to right around the origin.</summary>
     public static SceneObject Row(string name, float pitch, params IEnumerable<SceneObject> children) =>
@@ -25,7 +26,7 @@ public static partial class Kit
     public static SceneObject Root(params IEnumerable<SceneObject> children) =>
         Group("UI Root", Camera("Camera", UILayer.Screen).With(Group("CenterAnchor", children))).OnLayer(UILayer.Screen);
 
-    /// <summary>"TopLayer" above the interface and its lists: "View Camera", and "Anchor" with the dimmers and the popups.</summary>
+    /// <summary>"TopLayer" above the screen and its lists: "View Camera", and "Anchor" with the dimmers and the popups.</summary>
     public static SceneObject TopLayer(params IEnumerable<SceneObject> popups) =>
         Group("TopLayer", Camera("View Camera", UILayer.Popups), Group("Anchor", UITopBack.Layout()).With(popups))
             .OnLayer(UILayer.Popups);

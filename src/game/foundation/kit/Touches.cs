@@ -13,7 +13,7 @@ public static class Touches
         return target.With(new Button(clicked) { Feedback = Kit.PlayClick, Motion = Math.Min(1, FullMotionWidth / width) });
     }
 
-    /// <summary>Lets the back key click this button while nothing covers it: the way out of a window with no close control.</summary>
+    /// <summary>Lets the back key click this button while nothing covers it, as it does a close control.</summary>
     public static SceneObject AnswersBack(this SceneObject button)
     {
         button.Require<Button>().AnswersBack = true;
@@ -60,7 +60,8 @@ public static class Touches
 
     /// <summary>Floats to and fro from where it stands, so place it first.</summary>
     public static SceneObject Bobbing(this SceneObject target, float x = 0, float y = 6) =>
-        target.With(Swinging(new PositionTween { From = target.LocalPosition, To = target.LocalPosition + new Vector3(x, y, 0) }));
+        target.With(Swinging(
+            new PositionTween { From = target.LocalPosition, To = target.LocalPosition + new Vector3(x, y, 0) }));
 
     /// <summary>Turns clockwise for ever.</summary>
     public static SceneObject Spinning(this SceneObject target, float seconds) =>

@@ -105,6 +105,8 @@ public class PopupWindow : Component
             Initialize();
         }
 
+        // Many windows share a depth; of those, the one shown last belongs on top.
+        Object.BringToFront();
         Object.Active = true;
         mInTweenPosition!.Enabled = false;
         (mOutTweenPosition!.Finished, mOutTweenPosition.Enabled) = (null, false);
