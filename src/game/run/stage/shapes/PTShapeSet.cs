@@ -1,0 +1,62 @@
+namespace Plumtrack.Game;
+
+/// <summary>All the shapes of the game, by name in any letter case.</summary>
+public sealed class PTShapeSet
+{
+    const string Path = "shapes/shapeset";
+
+    static PTShapeSet? inst;
+
+    public readonly Shape[] shapes;
+    readonly Dictionary<string, PTShape> shapeMap;
+
+    PTShapeSet(Dictionary<string, PTShape> byName)
+    {
+        shapeMap = byName;
+        shapes = [.. byName.Values.Select(shape => new Shape(shape, shape.name))];
+    }
+
+    public static PTShapeSet? Instance => inst;
+
+    /// <exception cref="ContentException">The file is missing or broken.</exception>
+    public static void Init() => inst = Read(GridLine.Open(Path, ".txt") ?? throw new ContentException(Path, 0, "the file is missing"));
+
+    public static bool Contains(string shapeName) => TryGet(shapeName) != null;
+
+    public static PTShape Get(string shapeName) =>
+        TryGet(shapeName) ?? throw new KeyNotFoundException($"There is no shape '{shapeName}'.");
+
+    public static PTShape? TryGet(string shapeName) => inst?.shapeMap.GetValueOrDefault(shapeName);
+
+    static PTShapeSet Read(List<GridLine> text)
+    {
+        var lines = new Queue<GridLine>(text);
+        var legend = new Legend();
+        var byName = new Dictionary<string, PTShape>(StringComparer.OrdinalIgnoreCase);
+        while (lines.TryDequeue(out var line))
+        {
+            if (line.Words is not ["shape", var name] || !lines.TryPeek(out var next) || !next.IsRow)
+            {
+                throw line.Error("expected \"shape NAME\" and a grid below it");
+            }
+
+            if (!byName.TryAdd(name, ShapeOf(name, GridLine.TakeGrid(lines), legend)))
+            {
+                throw line.Error($"there already is a shape \"{name}\"");
+            }
+        }
+
+        return new PTShapeSet(byName);
+    }
+
+    static PTShape ShapeOf(string name, List<GridLine> rows, Legend legend)
+    {
+        var width = rows[0].Cells.Length;
+        var cells = from row in rows
+                    from symbol in row.Cells.PadRight(width)
+                    select symbol == ' ' ? PTLevelSymbols.Empty : legend.SidOf(symbol, row);
+        return new PTShape { name = name, sizeX = width, sizeY = rows.Count, data = [.. cells] };
+    }
+
+    public sealed record Shape(PTShape shape, string shapeGUID);
+}
