@@ -25,8 +25,8 @@ static class GroundRuns
             Floor => FloorPieces(run),
             Ledge => Capped(run, 1, "tm_*_ledge_left", "tm_*_ledge", "tm_*_ledge_right"),
 
-            // The marker that brings in the cart stands on top of the wire's first cell.
-            Wire => [.. Capped(run, 1, "tm_wire_left", "tm_wire", "tm_wire_right"), (0, 1, "wire_left")],
+            // The marker that brings in the cart takes the cell before the wire.
+            Wire => [.. Capped(run, 1, "tm_wire_left", "tm_wire", "tm_wire_right"), (-1, 0, "wire_left")],
             Water => Repeated(run, 1, $"tm_water_{soda}"),
             Spring => Repeated(run, SodaPiece, $"tm_spring_{soda}"),
             _ => Capped(run, SodaPiece, $"tm_tank_in_{soda}", $"tm_tank_{soda}", $"tm_tank_out_{soda}"),

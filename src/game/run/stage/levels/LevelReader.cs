@@ -134,9 +134,9 @@ public sealed class LevelReader
 
         void Place(int x, int y, int sid, GridLine line)
         {
-            if (y >= Rows || !cells.TryAdd((x, y), sid))
+            if (x < 0 || !cells.TryAdd((x, y), sid))
             {
-                throw line.Error($"the cell above the start of the wire in column {x} must be free");
+                throw line.Error($"a wire needs a free cell before it (column {x})");
             }
         }
     }

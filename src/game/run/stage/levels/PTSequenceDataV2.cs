@@ -8,6 +8,9 @@ public sealed class PTSequenceDataV2
     // The view, with the columns that wait just right of it and those not yet reclaimed on its left.
     const int ColumnsAlive = 36;
 
+    /// <summary>The file's name, in lower case.</summary>
+    public string name = "";
+
     /// <summary>The last one repeats for ever.</summary>
     public List<Entry> entries = [];
 
@@ -24,17 +27,17 @@ public sealed class PTSequenceDataV2
             return null;
         }
 
-        var sequence = new PTSequenceDataV2();
+        var sequence = new PTSequenceDataV2 { name = Path.GetFileName(path).ToLowerInvariant() };
         var slot = 0;
         foreach (var line in lines)
         {
             switch (line.Words)
             {
-                case ["level", var name]:
-                    sequence.entries.Add(new Entry(LevelNamed(name, line)));
+                case ["level", var level]:
+                    sequence.entries.Add(new Entry(LevelNamed(level, line)));
                     break;
-                case ["fever", var name] when slot < FeverSlots:
-                    sequence.feverLevels[slot++] = LevelNamed(name, line);
+                case ["fever", var level] when slot < FeverSlots:
+                    sequence.feverLevels[slot++] = LevelNamed(level, line);
                     break;
                 default:
                     throw line.Error($"expected \"level NAME\" or, at most {FeverSlots} times, \"fever NAME\"");

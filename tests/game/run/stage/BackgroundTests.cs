@@ -1,0 +1,101 @@
+namespace Plumtrack.Tests;
+
+public class BackgroundTests
+{
+    [Fact]
+    public void Layers_wait_then_keep_pace_with_the_track_then_ease_to_their_own_speed() => TestGame.Play(game =>
+    {
+        var set = Spawn(game);
+        var layer = set.currentBackgroundComponent!.layers[^1];
+        float Speed()
+        {
+            var before = layer.x;
+            game.Step();
+            return (before - layer.x) * Time.StepsPerSecond;
+        }
+
+        game.Wait(0.7f);
+        Assert.Equal(0, layer.x);
+        game.Wait(0.5f);
+        Assert.Equal(320, Speed(), 0.1f);
+        game.Wait(2.6f);
+        Assert.Equal((320 + layer.moveStep) / 2, Speed(), 4f);
+        game.Wait(3);
+        Assert.Equal(layer.moveStep, Speed(), 0.1f);
+        game.Wait(20);
+        Assert.InRange(layer.first!.X, -layer.sizeX, 0);
+        Assert.Equal(layer.first.X + layer.sizeX, layer.second!.X, 0.01f);
+        PTBackgroundSet.speed = 0;
+        Assert.Equal(0, Speed());
+    });
+
+    [Fact]
+    public void A_change_of_world_happens_in_the_dark() => TestGame.Play(game =>
+    {
+        var set = Spawn(game);
+        set.SetBackground("frost", 2, null, Color.Black);
+        game.Wait(1);
+        set.SetBackground("frost", 2, null, Color.Black);
+        Assert.Equal(["candy"], Showing(set));
+        game.Until(() => set.currentBackgroundName == "frost", 1.1f);
+        Assert.Equal(0, game.ColorAt(400, 400) & 0xFFFFFF);
+        game.Wait(2.1f);
+        Assert.Equal(["frost"], Showing(set));
+        Assert.Equal(1, set.brightness);
+    });
+
+    [Fact]
+    public void Fever_cuts_a_change_of_world_short_and_gives_the_new_world_back() => TestGame.Play(game =>
+    {
+        var set = Spawn(game);
+        var covered = false;
+        set.SetBackground("frost", 2.5f, null, Color.Black);
+        set.EnterFeverMode(1, 2, _ => covered = true, Color.White);
+        game.Until(() => covered, 1.1f);
+        Assert.Equal(0xFFFFFF, game.ColorAt(5, 5) & 0xFFFFFF);
+        game.Wait(3);
+        Assert.Equal(["fever"], Showing(set));
+        Assert.NotEqual(0, set.feverBackground!.Require("near").X);
+        set.ExitFeverMode(1, 2, null, Color.White);
+        game.Wait(3.2f);
+        Assert.Equal(["frost"], Showing(set));
+    });
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0.75f)]
+    [InlineData(2, 0.5f)]
+    public void The_screen_step_dims_a_tint_and_dims_the_start_of_a_tween_twice(int step, float dimming) => TestGame.Play(game =>
+    {
+        GameSettings.ScreenStep = step;
+        var set = Spawn(game);
+        set.SetColorModulation(new Color(0.5f, 0, 0), 0);
+        game.Step();
+        var sky = set.currentBackgroundComponent!.sprites[0];
+        Assert.Equal(0.5f * dimming * sky.originalColor.R, sky.sprite.Color.R, 0.001f);
+        set.SetColorModulation(Color.White, 100);
+        game.Step();
+        Assert.Equal(0.5f * dimming * dimming, set.colorModulationLast.R, 0.001f);
+    });
+
+    [Fact]
+    public void A_gradient_scales_each_row_by_its_percentage() => TestGame.Play(game =>
+    {
+        GameSettings.ScreenStep = 0;
+        var gradient = new GradientedMesh { sizeX = 800, sizeY = 400, colors = [new(0, Color.Black), new(50, Color.White), new(100, Color.White)] };
+        game.Load(() => new SceneObject("Sky").With(gradient).With(new SceneObject("Camera").At(400, 240).With(new Camera())));
+        Assert.Equal(new Vector3(800, 0, 100), gradient.mesh!.Vertices[3]);
+        Assert.Equal(0xFFFFFF, game.ColorAt(400, 240) & 0xFFFFFF);
+    });
+
+    static PTBackgroundSet Spawn(GameDriver game)
+    {
+        game.Load(() => new SceneObject("Camera").At(400, 240).With(new Camera()));
+        var set = PTSys.Spawn<PTBackgroundSet>("backgrounds/backgroundset_lowspec")!;
+        game.Step();
+        return set;
+    }
+
+    static IEnumerable<string> Showing(PTBackgroundSet set) =>
+        set.Object.Children.Where(child => child.Active).Select(child => child.Name);
+}
