@@ -81,12 +81,24 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
     public static bool isTutorialMode => playMode == PlayMode.Tutorial;
     public static bool isGuestUser => userType == UserLoginType.LocalUser;
 
+    /// <summary>The levels of the next run; null until they have been chosen.</summary>
+    public PTSequenceDataV2? Sequence { get; private set; }
+
+    /// <summary>Chooses the levels of the next run. A sequence that is already chosen is not read again.</summary>
+    public void SetSequence(string sequenceName)
+    {
+        string name = sequenceName.ToLowerInvariant();
+        if (Sequence?.Name != name)
+            Sequence = DownloadableAssets.Get<PTSequenceDataV2>("levels/" + name);
+    }
+
     protected override void OnCreate()
     {
         Object.KeepAcrossScenes = true;
         initialized = true;
         SysDlg.StaticInit();
         GameSettings.Load();
+        PTRtSequence.SRand();
         FlatRigSkeleton.InitShaders();
     }
 

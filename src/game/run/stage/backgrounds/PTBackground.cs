@@ -60,7 +60,7 @@ public sealed class PTBackground : Component
         }
     }
 
-    protected override void OnStep() => MoveLayers(Time.Delta * (GameSystem.instance.Live()?.masterScrollSpeed ?? 1));
+    protected override void OnStep() => MoveLayers(Time.Delta * (GameSystem.DoesInstanceExist()?.masterScrollSpeed ?? 1));
 
     float SpeedOf(PTBackgroundLayer layer)
     {

@@ -2,7 +2,7 @@ namespace Plumtrack.Game;
 
 public partial class Ground
 {
-    [TemplateFamily("Poolables/tm_")]
+    [TemplateFamily(Poolables.Folder + "tm_")]
     static IEnumerable<Template> Pieces() =>
     [
         .. PTBackgroundSet.Worlds.SelectMany(TileSet),
@@ -41,7 +41,7 @@ public partial class Ground
     static Template Piece(string name, string picture, int layer, int columns, int rows)
     {
         var size = new Vector2(columns, rows) * PTLevelSymbols.CellSize;
-        return new Template($"Poolables/tm_{name}", () => new SceneObject($"tm_{name}").OnLayer(layer).With(
+        return Poolables.Of($"tm_{name}", root => root.OnLayer(layer).With(
             new Sprite(Art.Get(picture)), new BoxCollider(size.X, size.Y, size.X / 2, size.Y / 2), new Ground()));
     }
 }

@@ -1,15 +1,12 @@
 namespace Plumtrack.Game;
 
 /// <summary>The levels of a kind of run, in playing order.</summary>
-public sealed class PTSequenceDataV2
+public sealed class PTSequenceDataV2 : IContentAsset<PTSequenceDataV2>
 {
     const int FeverSlots = 3;
 
     // The view, with the columns that wait just right of it and those not yet reclaimed on its left.
     const int ColumnsAlive = 36;
-
-    /// <summary>The file's name, in lower case.</summary>
-    public string name = "";
 
     /// <summary>The last one repeats for ever.</summary>
     public List<Entry> entries = [];
@@ -17,6 +14,9 @@ public sealed class PTSequenceDataV2
     /// <summary>Slot 0 is streamed during fever.</summary>
     public PTRtLevelData?[] feverLevels = new PTRtLevelData?[FeverSlots];
     public List<RequiredResourceInfo> requiredResources = [];
+
+    /// <summary>The file's name, in lower case.</summary>
+    public string Name { get; init; } = "";
 
     /// <summary>Reads a sequence such as "levels/levelsequence" and its levels; null when there is no such file.</summary>
     /// <exception cref="ContentException">The sequence or one of its levels is broken.</exception>
@@ -27,7 +27,7 @@ public sealed class PTSequenceDataV2
             return null;
         }
 
-        var sequence = new PTSequenceDataV2 { name = Path.GetFileName(path).ToLowerInvariant() };
+        var sequence = new PTSequenceDataV2 { Name = Path.GetFileName(path).ToLowerInvariant() };
         var slot = 0;
         foreach (var line in lines)
         {
@@ -51,11 +51,6 @@ public sealed class PTSequenceDataV2
 
         sequence.CountResources();
         return sequence;
-    }
-
-    /// <summary>Asks the loading scene to fill the pools that these levels draw on.</summary>
-    public void Precache()
-    {
     }
 
     static PTRtLevelData LevelNamed(string name, GridLine line) =>
