@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
 namespace Plumtrack.Engine;
 
 /// <summary>What the engine needs from outside. The desktop window and the headless host each fill one in.</summary>
@@ -12,6 +15,9 @@ public sealed record Host
     public required IPlatform Platform { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The drawings parsed so far. A host that boots many engines shares one, since parsing is most of a start.</summary>
+    public ConcurrentDictionary<string, SKPicture> ParsedArt { get; init; } = new();
 
     /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>
     public bool SweepsGarbage { get; init; }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Plumtrack.Headless;
 
@@ -31,6 +33,7 @@ public sealed partial class GameDriver : IDisposable
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
             Platform = Platform,
+            ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, SKPicture>>(nameof(Host.ParsedArt)),
         };
         Runtime.Boot(host, Assembly.Load("Plumtrack.Game"));
     }

@@ -58,4 +58,17 @@ public class HarnessTests
         Assert.Equal("Buy", Picker.At(Input.Pointer)?.Object.Name);
         Assert.Contains("Shop/Buy, Badge", Assert.Throws<PlayFailedException>(() => game.Tap("Sell")).Message);
     });
+
+    [Fact]
+    public void A_text_leads_to_its_button_not_to_a_title_that_reads_the_same() => TestGame.Play(game =>
+    {
+        var bought = 0;
+        game.Load(() => Kit.Root(
+            Kit.Dialog("Offer", "Buy", 400, 300).With(Kit.Button("Yes", "[ff0000]Buy[-]", Tone.Go, () => bought++).At(0, -80)),
+            Kit.Label("Parked", "Sold out").At(1000, 0)));
+        game.Tap("Buy");
+
+        Assert.Equal(1, bought);
+        Assert.Equal(["Buy", "Buy"], game.Texts);
+    });
 }

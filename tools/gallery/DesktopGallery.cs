@@ -9,4 +9,8 @@ static class DesktopGallery
         new SceneObject("Large").At(-120, 0).Scaled(3).With(new Sprite(Art.Get("icon")));
         new SceneObject("Small").At(220, 0).Scaled(0.25f).With(new Sprite(Art.Get("icon")));
     });
+
+    [Gallery]
+    static void TesterWindow(GameDriver game) => game.Load(() =>
+        new SceneObject("Tester").With(new Camera { LayerMask = 0, Background = Color.Hex(0x3fb0f0) }, new GUIWrapper())).Step();
 }

@@ -19,7 +19,6 @@ sealed class SvgPicture : VectorPicture
     readonly XElement root;
     readonly XElement? part;
     Rect? bounds;
-    SKSvg? drawing;
 
     SvgPicture(string file, XElement root, XElement? part)
     {
@@ -41,19 +40,7 @@ sealed class SvgPicture : VectorPicture
 
     public override Rect Bounds => bounds ??= Measure();
 
-    SKPicture Drawing
-    {
-        get
-        {
-            if (drawing == null)
-            {
-                drawing = new SKSvg();
-                drawing.FromSvg((part == null ? root : PageFor(part)).ToString(SaveOptions.DisableFormatting));
-            }
-
-            return drawing.Picture ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
-        }
-    }
+    SKPicture Drawing => field ??= Runtime.Host.ParsedArt.GetOrAdd($"{file}#{part?.Attribute("id")!.Value}", _ => Parse());
 
     /// <summary>The pictures of a file: its top-level groups by their ids, and the whole file under the empty name.</summary>
     public static Dictionary<string, Picture> Read(string file, string text)
@@ -95,6 +82,9 @@ sealed class SvgPicture : VectorPicture
 
         canvas.DrawPicture(Drawing);
     }
+
+    SKPicture Parse() => new SKSvg().FromSvg((part == null ? root : PageFor(part)).ToString(SaveOptions.DisableFormatting))
+        ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
 
     static int Line(XElement element) => ((IXmlLineInfo)element).LineNumber;
 

@@ -25,6 +25,17 @@ public static class FreshStatics
         }
     }
 
+    /// <summary>The one object of that name in the whole process. Its type must not be one of ours.</summary>
+    internal static T Shared<T>(string name) where T : class, new()
+    {
+        lock (AppDomain.CurrentDomain)
+        {
+            var shared = AppContext.GetData(name) as T ?? new T();
+            AppContext.SetData(name, shared);
+            return shared;
+        }
+    }
+
     internal static bool IsOurs(AssemblyName name) => name.Name!.StartsWith(nameof(Plumtrack), StringComparison.Ordinal);
 
     sealed class Context() : AssemblyLoadContext(isCollectible: true)

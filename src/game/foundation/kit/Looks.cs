@@ -80,6 +80,7 @@ public static class UILayer
     public const int Popups = 25;
     public const int Alerts = 26;
     public const int System = 27;
+    public const int Tester = 28;
 
     /// <summary>The mask of a camera that shows everything but the interface.</summary>
     public const int WorldMask = (1 << Screen) - 1;

@@ -1,0 +1,57 @@
+namespace Plumtrack.Tests;
+
+public class RemotePictureTests
+{
+    const string Site = "http://pictures.test/";
+
+    static byte[] Png => new Texture(4, 2).EncodeAsPng();
+
+    [Fact]
+    public void Requests_share_a_download_go_oldest_first_and_a_cancel_silences_only_its_own() => TestGame.Play(game =>
+    {
+        List<string> answers = [];
+        uint Ask(string name, string url) => PTRemoteFileCache.Request(url, texture => answers.Add($"{name}:{texture?.Width}"));
+        var reply = game.Platform.Hold(Site + "a");
+        var running = Ask("running", Site + "a");
+        Ask("missing", Site + "b");
+        Ask("sharing", Site + "a");
+        PTRemoteFileCache.CancelRequest(Ask("waiting", Site + "c"));
+        Assert.Equal(0u, Ask("short", "http://ab"));
+
+        game.Step(3);
+        PTRemoteFileCache.CancelRequest(running);
+        reply.SetResult(Png);
+        game.Step(5);
+        Ask("cached", Site + "a");
+
+        Assert.Equal(["sharing:4", "missing:", "cached:4"], answers);
+        Assert.Equal([Site + "a", Site + "b"], game.Platform.Requests.Select(request => request.Address));
+    });
+
+    [Fact]
+    public void A_banner_fetches_its_picture_once_and_keeps_it_cached_only_while_it_shows_it() => TestGame.Play(game =>
+    {
+        var changes = 0;
+        var banner = new UIBanner { TextureName = Site + "a", callback = () => changes++ };
+        var image = Kit.Texture("Banner", null, 100, 50).With(banner).Require<Image>();
+        game.Platform.Serve(Site, Png);
+        game.Wait(10);
+        Assert.Equal((1, 1), (changes, game.Platform.Requests.Count));
+
+        banner.TextureName = "";
+        Assert.Null(image.Picture);
+        game.Wait(4);
+        banner.TextureName = Site + "a";
+        Assert.NotNull(image.Picture);
+
+        banner.TextureName = "";
+        game.Wait(5.5f);
+        Assert.Null(PTRemoteFileCache.Get(Site + "a"));
+    });
+
+    [Theory]
+    [InlineData(2, 2.4f, 0)]
+    [InlineData(1.6f, 1.6f, 1)]
+    public void UIScale_stretches_only_what_is_wider_than_the_screen(float width, float stretched, float depth) => TestGame.Play(_ =>
+        Assert.True(Vector3.Distance(new(stretched, 1, depth), new SceneObject("Back").Scaled(width, 1).With(new UIScale()).LocalScale) < 1e-4));
+}
