@@ -129,6 +129,12 @@ public sealed class ContentReferenceTests
     static void Track(ContentAudit content)
     {
         var resources = content["ResourceDB"].Select(row => row[2]).ToHashSet();
+        string[] pooled = ["ResourceDB", "ITEM", "HURDLE", "BOSS", "TAILER", "OBJ"];
+        foreach (var row in pooled.SelectMany(table => content[table]))
+        {
+            row.NamesTemplate(2, Poolables.Folder);
+        }
+
         foreach (var row in content["ITEM"])
         {
             row.Expect(resources.Contains(row[2]), $"ResourceDB has no row for \"{row[2]}\"");
