@@ -30,7 +30,7 @@ static class EffectsGallery
         {
             Put(row.modelName, 45 + i * 71, 20);
             Put(row.modelName, 45 + i * 71, 90);
-            Put("fx/tailerbubble", 45 + i * 71, 113, -1);
+            Put("fx/tailerbubble", 45 + i * 71, 118, -1);
         }
 
         Seat(Put("obj_cage01", -20, 170), 3, i => $"dummy-{i + 1:00}");

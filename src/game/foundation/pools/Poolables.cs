@@ -18,7 +18,11 @@ public static class Poolables
         where TRow : SysTable.TABLE, new()
     {
         // A family is listed only once, and that may be before the game has asked for its tables.
-        SysTable.Load();
+        if (SysTable.Load() is [_, ..] failure)
+        {
+            Log.Error(failure);
+        }
+
         return SysTable.Datas<TRow>().Values.Select(row => Of(name(row), root => layout(root, row)));
     }
 }

@@ -31,7 +31,7 @@ static class TailerTemplates
     }
 
     // As large as the bubble. Its width also spaces the train, five of which must fit behind the pet.
-    static BoxCollider FollowerBox() => new(56, 56, 0, 23);
+    static BoxCollider FollowerBox() => new(56, 56, 0, 28);
 
     static SceneObject Jar(SceneObject root, SysTable.OBJ row)
     {
