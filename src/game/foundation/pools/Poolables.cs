@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>Declares the templates that pools are filled from.</summary>
 public static class Poolables
 {
-    public const string Folder = "Poolables/";
+    public const string Folder = PTSys.prefabBasePath;
 
     /// <summary>The template of one pool. The layout is given a new object that bears the pool's name.</summary>
     public static Template Of(string name, Func<SceneObject, SceneObject> layout) =>

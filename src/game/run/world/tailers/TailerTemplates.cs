@@ -45,5 +45,6 @@ static class TailerTemplates
         .With(new Animatable());
 
     static SceneObject Plank(SceneObject root) => Rigged.Attach(root, root.Name, loop: false)
+        .OnLayer(Layers.Ground)
         .With(new BoxCollider(150, 20, 75, -10));
 }
