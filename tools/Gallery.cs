@@ -48,7 +48,8 @@ static class Gallery
     {
         var scale = area == null ? 0.5f : 1;
         var part = area ?? new Rect(0, 0, Screen.Width, Screen.Height);
-        var source = SKRect.Create(part.Left * scale, (Screen.Height - part.Top) * scale, part.Width * scale, part.Height * scale);
+        var source = SKRect.Create(
+            part.Left * scale, (Screen.Height - part.Top) * scale, part.Width * scale, part.Height * scale);
         var columns = Math.Clamp((int)(StripWidth / source.Width), 1, frames);
         using var sheet = new SKBitmap((int)source.Width * columns, (int)source.Height * ((frames + columns - 1) / columns));
         using var canvas = new SKCanvas(sheet);

@@ -17,7 +17,12 @@ public static class DesktopHost
         try
         {
             GameWindow.StartVideo();
-            var host = new Host { ContentFolder = ContentFolder.Find(), DataFolder = FindDataFolder(), Platform = new DesktopPlatform() };
+            var host = new Host
+            {
+                ContentFolder = ContentFolder.Find(),
+                DataFolder = FindDataFolder(),
+                Platform = new DesktopPlatform(),
+            };
             Log.Written += EchoErrors;
             Runtime.Boot(host, game);
             using var window = new GameWindow();
@@ -83,7 +88,8 @@ public static class DesktopHost
 
     // SDL gives up when it cannot make the folder. The game can still be played, and says so when it first fails to save.
     static string FindDataFolder() => SDL_GetPrefPath("", Title) ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Title);
 
     static void EchoErrors(LogLevel level, string message)
     {

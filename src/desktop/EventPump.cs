@@ -13,7 +13,8 @@ sealed class EventPump : IDisposable
     public EventPump(GameWindow window)
     {
         this.window = window;
-        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, Quit))];
+        signals = Array.ConvertAll(
+            [PosixSignal.SIGINT, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, Quit));
     }
 
     public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
@@ -37,7 +38,8 @@ sealed class EventPump : IDisposable
         SDL_Keycode.SDLK_SPACE => new(InputKind.SpaceDown),
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => new(InputKind.Back),
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => new(InputKind.Enter),
-        SDL_Keycode.SDLK_V when Input.TextEntry != null && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 =>
+        SDL_Keycode.SDLK_V
+            when Input.TextEntry != null && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 =>
             new(InputKind.Text, Text: (SDL_GetClipboardText() ?? "").ReplaceLineEndings(" ").Trim()),
         _ => null,
     };
@@ -54,8 +56,10 @@ sealed class EventPump : IDisposable
     InputEvent? Translate(SDL_Event e) => e.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => At(InputKind.PointerMove, e.motion.x, e.motion.y),
-        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => At(InputKind.PointerDown, e.button.x, e.button.y),
-        SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => At(InputKind.PointerUp, e.button.x, e.button.y),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            At(InputKind.PointerDown, e.button.x, e.button.y),
+        SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            At(InputKind.PointerUp, e.button.x, e.button.y),
         SDL_EVENT_MOUSE_WHEEL => new(InputKind.Wheel, Amount: e.wheel.y != 0 ? e.wheel.y : -e.wheel.x),
         SDL_EVENT_KEY_DOWN => KeyDown(e.key),
         SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_SPACE => new(InputKind.SpaceUp),

@@ -16,7 +16,9 @@ public sealed record Host
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>The drawings parsed so far. A host that boots many engines shares one, since parsing is most of a start.</summary>
+    /// <summary>
+    /// The drawings parsed so far. A host that boots many engines shares one, since parsing is most of a start.
+    /// </summary>
     public ConcurrentDictionary<string, SKPicture> ParsedArt { get; init; } = new();
 
     /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>

@@ -34,10 +34,12 @@ public sealed partial class GameDriver
 
     public GameDriver Tap(SceneObject target) => TapFirstOf(() => [target], target.Path);
 
-    static IEnumerable<SceneObject> Everything() => Scenes.Roots.SelectMany(root => root.Tree()).Where(node => node.IsActiveInTree);
+    static IEnumerable<SceneObject> Everything() =>
+        Scenes.Roots.SelectMany(root => root.Tree()).Where(node => node.IsActiveInTree);
 
     static IEnumerable<SceneObject> Matching(string target) => Everything().Where(node => TextOf(node) == target
-        || (target.EndsWith(node.Name, StringComparison.Ordinal) && $"/{node.Path}".EndsWith($"/{target}", StringComparison.Ordinal)));
+        || (target.EndsWith(node.Name, StringComparison.Ordinal)
+            && $"/{node.Path}".EndsWith($"/{target}", StringComparison.Ordinal)));
 
     static string? TextOf(SceneObject node) => node.Get<Label>() is { IsRunning: true, Text.Length: > 0 } label
         ? Regex.Replace(label.Text, @"\[([0-9a-fA-F]{6}|-)\]", "")

@@ -42,6 +42,8 @@ public sealed partial class GameDriver
 
     public GameDriver GainFocus() => Post(InputKind.FocusGained);
 
-    /// <summary>Asks to quit, as the window's close box does. <see cref="Runtime.HasQuit"/> tells whether the game agreed.</summary>
+    /// <summary>
+    /// Asks to quit, as the window's close box does. <see cref="Runtime.HasQuit"/> tells whether the game agreed.
+    /// </summary>
     public GameDriver CloseWindow() => Post(InputKind.Quit);
 }

@@ -94,7 +94,9 @@ public sealed partial class GameDriver : IDisposable
         return this;
     }
 
-    /// <summary>Allows errors that contain the text, and fails the play if there is none. Say so before the step that logs it.</summary>
+    /// <summary>
+    /// Allows errors that contain the text, and fails the play if there is none. Say so before the step that logs it.
+    /// </summary>
     public GameDriver ExpectError(string text)
     {
         expectedErrors.Add(text);

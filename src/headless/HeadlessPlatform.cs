@@ -38,8 +38,9 @@ public sealed class HeadlessPlatform : IPlatform, IWebTransport
 
     Task<byte[]> IWebTransport.Send(Uri address, IReadOnlyList<KeyValuePair<string, string>>? form, CancellationToken cancel)
     {
-        Requests.Add((address.OriginalString, form?.ToDictionary()));
-        if (replies.LastOrDefault(entry => address.OriginalString.StartsWith(entry.Prefix, StringComparison.Ordinal)).Reply is { } reply)
+        var asked = address.OriginalString;
+        Requests.Add((asked, form?.ToDictionary()));
+        if (replies.LastOrDefault(entry => asked.StartsWith(entry.Prefix, StringComparison.Ordinal)).Reply is { } reply)
         {
             return reply;
         }

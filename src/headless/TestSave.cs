@@ -5,7 +5,9 @@ public sealed partial class TestSave : IDisposable
 {
     public string Folder { get; } = Directory.CreateTempSubdirectory("plumtrack-").FullName;
 
-    /// <summary>The calendar, in a zone where local time is UTC. It runs during a play; set it to let time pass between two.</summary>
+    /// <summary>
+    /// The calendar, in a zone where local time is UTC. It runs during a play; set it to let time pass between two.
+    /// </summary>
     public DateTime Now { get; set; } = new(2026, 3, 4, 12, 0, 0);
 
     public long Seed { get; set; } = 1;

@@ -17,7 +17,8 @@ public class WindowTests
         // A square window: the screen is 400 x 240 pixels, between bars of 80.
         var window = display.Do("search --name ^Plumtrack$");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 400 400 windowfocus --sync {window}");
-        bool IsLetterboxed() => (display.ColorAt(300, 75), display.ColorAt(300, 85), display.ColorAt(300, 315), display.ColorAt(300, 325))
+        bool IsLetterboxed() =>
+            (display.ColorAt(300, 75), display.ColorAt(300, 85), display.ColorAt(300, 315), display.ColorAt(300, 325))
             == (0, WindowProbe.Backdrop, WindowProbe.Backdrop, 0);
         Assert.True(System.Threading.SpinWait.SpinUntil(IsLetterboxed, TimeSpan.FromMinutes(1)), "The scene was never drawn.");
 

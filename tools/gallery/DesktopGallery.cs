@@ -11,6 +11,16 @@ static class DesktopGallery
     });
 
     [Gallery]
+    static void DamagedSave(GameDriver game)
+    {
+        // Opening the folder again finds the damage, as a new start would.
+        DataFolder.Close();
+        File.WriteAllText(DataFolder.PathOf("save.txt"), "plumtrack save 1\nint\tcoins");
+        DataFolder.Open(DataFolder.Root);
+        game.Load(() => new SceneObject("GameSystem").With(new GameSystem())).Wait(1);
+    }
+
+    [Gallery]
     static void TesterWindow(GameDriver game) => game.Load(() =>
         new SceneObject("Tester").With(new Camera { LayerMask = 0, Background = Color.Hex(0x3fb0f0) }, new GUIWrapper())).Step();
 }

@@ -114,7 +114,8 @@ public sealed partial class SceneObject
 
     static MethodInfo? FindReceiver(Type? type, string name, object? argument)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (; type != null; type = type.BaseType)
         {
             var methods = type.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>().ToArray();

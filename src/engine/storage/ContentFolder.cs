@@ -1,6 +1,8 @@
 namespace Plumtrack.Engine;
 
-/// <summary>Finds content/: beside a published game, or further up in a working copy, so an edit to it needs no rebuild.</summary>
+/// <summary>
+/// Finds content/: beside a published game, or further up in a working copy, so an edit to it needs no rebuild.
+/// </summary>
 public static class ContentFolder
 {
     /// <exception cref="DirectoryNotFoundException">There is none.</exception>

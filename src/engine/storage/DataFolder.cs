@@ -1,6 +1,8 @@
 namespace Plumtrack.Engine;
 
-/// <summary>The user's data folder, which holds the save, the log and downloads. One copy of the game owns it at a time.</summary>
+/// <summary>
+/// The user's data folder, which holds the save, the log and downloads. One copy of the game owns it at a time.
+/// </summary>
 public static class DataFolder
 {
     static FileStream? claim;
@@ -54,4 +56,5 @@ public static class DataFolder
 }
 
 /// <summary>Another copy of the game is using the data folder.</summary>
-public sealed class AlreadyRunningException(string folder) : Exception($"Plumtrack is already running with the save in {folder}.");
+public sealed class AlreadyRunningException(string folder)
+    : Exception($"Plumtrack is already running with the save in {folder}.");

@@ -19,7 +19,8 @@ public sealed class Download : IWaitable, IDisposable
     public bool IsDone => reply.IsCompleted;
 
     /// <summary>Why it failed (no network, a status other than success, a bad address); otherwise null.</summary>
-    public string? Error => reply.IsCanceled ? "The request timed out or was cancelled." : reply.Exception?.InnerException?.Message;
+    public string? Error =>
+        reply.IsCanceled ? "The request timed out or was cancelled." : reply.Exception?.InnerException?.Message;
 
     /// <summary>The reply's body; empty until it has come, and after a failure.</summary>
     public byte[] Bytes => reply.IsCompletedSuccessfully ? reply.Result : [];

@@ -99,6 +99,7 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
         SysDlg.StaticInit();
         GameSettings.Load();
         PTRtSequence.SRand();
+        PTRemoteFileCache.Init();
         FlatRigSkeleton.InitShaders();
     }
 

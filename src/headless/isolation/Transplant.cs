@@ -10,7 +10,8 @@ namespace Plumtrack.Headless;
 /// </summary>
 sealed class Transplant(AssemblyLoadContext destination)
 {
-    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
 

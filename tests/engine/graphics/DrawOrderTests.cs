@@ -37,6 +37,7 @@ public class DrawOrderTests
     static SceneObject Square(int color)
     {
         var area = new Rect(-50, -50, 100, 100);
-        return new SceneObject("Square").With(new Sprite(Picture.FromDrawing(area, painter => painter.Fill(area, Color.Hex(color)))));
+        return new SceneObject("Square")
+            .With(new Sprite(Picture.FromDrawing(area, painter => painter.Fill(area, Color.Hex(color)))));
     }
 }

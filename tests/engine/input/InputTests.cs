@@ -10,9 +10,11 @@ public class InputTests
             Input.Post(new InputEvent(kind));
         }
 
-        var seen = Enumerable.Range(0, 5).Select(_ => game.Step()).Select(_ => (Input.Pressed, Input.PointerPressed, Input.Held, Input.Released));
+        var seen = Enumerable.Range(0, 5).Select(_ => game.Step())
+            .Select(_ => (Input.Pressed, Input.PointerPressed, Input.Held, Input.Released));
         Assert.Equal(
-            [(true, true, true, false), (false, false, false, true), (true, false, true, false), (false, false, false, true), default],
+            [(true, true, true, false), (false, false, false, true), (true, false, true, false),
+                (false, false, false, true), default],
             seen.ToList());
     });
 

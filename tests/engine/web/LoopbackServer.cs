@@ -36,7 +36,8 @@ public sealed class LoopbackServer : IDisposable
 
         var form = new char[length];
         reader.ReadBlock(form, 0, length);
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
         stream.Write(body);
         return $"{firstLine} {new string(form)}".TrimEnd();
     }

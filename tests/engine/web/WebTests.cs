@@ -17,9 +17,11 @@ public class WebTests
     public void Every_kind_of_failure_ends_the_download_with_an_error_and_no_body() => TestGame.Play(_ =>
     {
         using var server = new LoopbackServer("not found"u8.ToArray(), status: 404);
-        string?[] addresses = [server.Address, "http://nowhere.invalid/", "ftp://host/file", "file:///no/such/file", "words", null];
+        string?[] addresses =
+            [server.Address, "http://nowhere.invalid/", "ftp://host/file", "file:///no/such/file", "words", null];
 
-        Assert.All(addresses.Select(Web.Get), download => Assert.True(download is { IsDone: true, Error.Length: > 0, Bytes: [] }));
+        Assert.All(addresses.Select(Web.Get),
+            download => Assert.True(download is { IsDone: true, Error.Length: > 0, Bytes: [] }));
     });
 
     [Fact]

@@ -52,6 +52,10 @@ public class RemotePictureTests
     [Theory]
     [InlineData(2, 2.4f, 0)]
     [InlineData(1.6f, 1.6f, 1)]
-    public void UIScale_stretches_only_what_is_wider_than_the_screen(float width, float stretched, float depth) => TestGame.Play(_ =>
-        Assert.True(Vector3.Distance(new(stretched, 1, depth), new SceneObject("Back").Scaled(width, 1).With(new UIScale()).LocalScale) < 1e-4));
+    public void UIScale_stretches_only_what_is_wider_than_the_screen(float width, float stretched, float depth) =>
+        TestGame.Play(_ =>
+        {
+            var back = new SceneObject("Back").Scaled(width, 1).With(new UIScale());
+            Assert.True(Vector3.Distance(new(stretched, 1, depth), back.LocalScale) < 1e-4);
+        });
 }

@@ -96,7 +96,8 @@ public sealed class GUIWrapper : Component
             Kit.Label("Title", "IP Settings", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(Left, 23),
             Kit.Button("Done", "Done", Tone.Go, Done, width: 110, height: 44).Scaled(Compact).At(-Left - 44, 22),
             Kit.Paragraph("Label", "Tessel Server IP: ", LabelWidth, 40, pivot: Pivot.Left, size: 15).At(Left, -17),
-            Kit.TextField("Address", FieldWidth / Compact).Scaled(Compact).At(-Left - FieldWidth / 2, -17).Out(out TextField field));
+            Kit.TextField("Address", FieldWidth / Compact).Scaled(Compact)
+                .At(-Left - FieldWidth / 2, -17).Out(out TextField field));
         field.Text = tesselServerIp;
         field.Changed = text => tesselServerIp = text;
         return Kit.Camera("Tester Camera", UILayer.Tester)

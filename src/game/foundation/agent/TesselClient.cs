@@ -124,6 +124,7 @@ public sealed class TesselClient : AgentSingleton<TesselClient>
     /// <summary>Holds the module apart from the game, while letting it see the very engine and game that are running.</summary>
     sealed class AgentContext() : AssemblyLoadContext(isCollectible: true)
     {
-        protected override Assembly Load(AssemblyName name) => GetLoadContext(typeof(TesselClient).Assembly)!.LoadFromAssemblyName(name);
+        protected override Assembly Load(AssemblyName name) =>
+            GetLoadContext(typeof(TesselClient).Assembly)!.LoadFromAssemblyName(name);
     }
 }

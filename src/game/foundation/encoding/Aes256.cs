@@ -55,7 +55,8 @@ public sealed class Aes256
     public static void EncryptToFile(Aes aes, string path, byte[] buffer, int offset, int count) =>
         File.WriteAllBytes(path, Encrypt(aes, buffer, offset, count));
 
-    public static void EncryptStringToFile(Aes aes, string path, string text) => File.WriteAllBytes(path, EncryptString(aes, text));
+    public static void EncryptStringToFile(Aes aes, string path, string text) =>
+        File.WriteAllBytes(path, EncryptString(aes, text));
 
     public static byte[] DecryptFromFile(Aes aes, string path)
     {
@@ -79,7 +80,8 @@ public sealed class Aes256
 
     public Stream DecryptToStream(Stream stream) => DecryptToStream(aes, stream);
 
-    public void EncryptToFile(string path, byte[] buffer, int offset, int count) => EncryptToFile(aes, path, buffer, offset, count);
+    public void EncryptToFile(string path, byte[] buffer, int offset, int count) =>
+        EncryptToFile(aes, path, buffer, offset, count);
 
     public void EncryptStringToFile(string path, string text) => EncryptStringToFile(aes, path, text);
 

@@ -32,7 +32,8 @@ public static class Encoders
 
     /// <summary>The GB2312 bytes of the text, padded to an even length, as hexadecimal without leading zeros.</summary>
     public static string GetHexFromChs(string s) =>
-        string.Concat(Gb2312.GetBytes(s.Length % 2 == 0 ? s : s + " ").Select(b => b.ToString("X", CultureInfo.InvariantCulture)));
+        string.Concat(Gb2312.GetBytes(s.Length % 2 == 0 ? s : s + " ")
+            .Select(b => b.ToString("X", CultureInfo.InvariantCulture)));
 
     public static string GetChsFromHex(string hex)
     {
