@@ -10,14 +10,15 @@ static class TrackGallery
 
     const string Sampler = """
         sheet
-        |                      ------
-        |               $ $ H
-        |              =====
-        |     o
-        |    o o               M
-        |   o   o
-        |  P  L     T   D
-        |#######   #########~~~^^^~~|
+        |                    -----
+        |               $ $
+        |        H
+        |    o         =====
+        |   o o                M
+        |  o   o
+        |
+        | P  L    T      D
+        |###########   ####~~^^^~~~|
         """;
 
     [Gallery(Name = "world")]

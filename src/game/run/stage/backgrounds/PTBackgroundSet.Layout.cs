@@ -8,7 +8,7 @@ public sealed partial class PTBackgroundSet
     const float FeverSpeed = 4;
 
     // The default screen step takes a quarter off the colours, which would turn pastels to mud. This gives most of it back.
-    static readonly Color exposure = new(1.22f, 1.22f, 1.22f);
+    static readonly Color exposure = new(1.27f, 1.27f, 1.27f);
 
     /// <summary>The worlds that levels can name. Each has a backdrop, a tile set and hurdles.</summary>
     public static IReadOnlyList<string> Worlds { get; } = ["candy", "warehouse", "frost", "lagoon", "garden", "midnight"];
