@@ -82,7 +82,8 @@ public class BackgroundTests
     public void A_gradient_scales_each_row_by_its_percentage() => TestGame.Play(game =>
     {
         GameSettings.ScreenStep = 0;
-        var gradient = new GradientedMesh { sizeX = 800, sizeY = 400, colors = [new(0, Color.Black), new(50, Color.White), new(100, Color.White)] };
+        var gradient = new GradientedMesh { sizeX = 800, sizeY = 400 };
+        gradient.colors = [new(0, Color.Black), new(50, Color.White), new(100, Color.White)];
         game.Load(() => new SceneObject("Sky").With(gradient).With(new SceneObject("Camera").At(400, 240).With(new Camera())));
         Assert.Equal(new Vector3(800, 0, 100), gradient.mesh!.Vertices[3]);
         Assert.Equal(0xFFFFFF, game.ColorAt(400, 240) & 0xFFFFFF);

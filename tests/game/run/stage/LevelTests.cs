@@ -36,7 +36,8 @@ public class LevelTests
     [InlineData(125, 20, 15)]
     public void The_last_level_repeats_for_ever(int absolute, int levelSize, int inside) => TestGame.Play(_ =>
     {
-        new PTRtSequence(Sequence(Level(40), null, Level(30), Level(20), null)).ResolveColumn(absolute, out var level, out var column);
+        var track = new PTRtSequence(Sequence(Level(40), null, Level(30), Level(20), null));
+        track.ResolveColumn(absolute, out var level, out var column);
         Assert.Equal((levelSize, inside), (level.level.sizeX, column));
     });
 
@@ -123,7 +124,8 @@ public class LevelTests
         {
             Assert.Contains(level.backgroundName, PTBackgroundSet.Worlds);
             var ends = level.sheets.SelectMany(sheet => new[] { sheet.Row(0)[0], sheet.Row(0)[^1] });
-            Assert.All(ends, cell => Assert.Matches("floor(_short)?$", PTResourceDB.GetRecord(PTRtLevelData.Sheet.Sid(cell))!.modelName));
+            var pieces = ends.Select(cell => PTResourceDB.GetRecord(PTRtLevelData.Sheet.Sid(cell))!);
+            Assert.All(pieces, piece => Assert.Matches("floor(_short)?$", piece.modelName));
         }
     });
 

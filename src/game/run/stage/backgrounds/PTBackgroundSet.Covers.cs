@@ -25,7 +25,8 @@ public sealed partial class PTBackgroundSet
         SetBackground(newBackgroundName, fadeDelay, fadeDelay, changeAction, color);
 
     /// <summary>Fades to black, switches, and fades back.</summary>
-    public void SetBackground(string newBackgroundName, float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color)
+    public void SetBackground(
+        string newBackgroundName, float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color)
     {
         if (newBackgroundName != currentBackgroundName && newBackgroundName != nextBackgroundName)
         {

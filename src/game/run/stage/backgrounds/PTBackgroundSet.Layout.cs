@@ -64,6 +64,7 @@ public sealed partial class PTBackgroundSet
         var white = new Texture(1, 1);
         white.SetPixel(0, 0, Color.White);
         var middle = Screen.Size / 2;
-        return new SceneObject(name).With(new Sprite(white)).At(middle.X, middle.Y).Scaled(2 * Screen.Size.X, 2 * Screen.Size.Y).Inactive();
+        return new SceneObject(name).With(new Sprite(white))
+            .At(middle.X, middle.Y).Scaled(2 * Screen.Size.X, 2 * Screen.Size.Y).Inactive();
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class PTBackgroundSet : PTPoolable
     public string currentBackgroundName = "";
     public string nextBackgroundName = "";
 
-    /// <summary>At the start of a run the layers stand still, then keep pace with the track, then ease to their own speeds.</summary>
+    /// <summary>At first the layers stand still, then keep pace with the track, then ease to their own speeds.</summary>
     public bool overrideSpeed = true;
 
     /// <summary>-1 while everything stands still; then from 1 (the track's speed) down to 0 (the layers' own).</summary>

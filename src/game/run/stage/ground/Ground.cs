@@ -1,6 +1,6 @@
 namespace Plumtrack.Game;
 
-/// <summary>A piece of ground, whose position is its bottom left corner. <see cref="GroundManager"/> knows it while it is spawned.</summary>
+/// <summary>A piece of ground, placed by its bottom left corner. It carries the runner while it is spawned.</summary>
 public partial class Ground : PTPoolable
 {
     const float WaterMarkerWidth = 96;

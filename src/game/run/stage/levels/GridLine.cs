@@ -18,6 +18,9 @@ public sealed record GridLine(string File, int Number, string Text)
     public static List<GridLine>? Open(string path, string extension) =>
         Resources.FileName(path, extension) is { } file ? Split(file, Resources.Text(path, extension)!) : null;
 
+    public static List<GridLine> Require(string path) =>
+        Open(path, ".txt") ?? throw new ContentException(path, 0, "the file is missing");
+
     /// <summary>Leaves out blank lines and comments.</summary>
     public static List<GridLine> Split(string file, string text) =>
     [

@@ -9,7 +9,7 @@ sealed class Legend
 
     public Legend()
     {
-        foreach (var line in GridLine.Open(SharedPath, ".txt") ?? throw new ContentException(SharedPath, 0, "the file is missing"))
+        foreach (var line in GridLine.Require(SharedPath))
         {
             Define(line.Words, line);
         }

@@ -31,7 +31,8 @@ public sealed class LevelReader
         {
             if (line.IsRow)
             {
-                (sheets.LastOrDefault() ?? throw line.Error("a grid must follow a \"sheet\" line")).Append(GridLine.TakeGrid(lines));
+                var sheet = sheets.LastOrDefault() ?? throw line.Error("a grid must follow a \"sheet\" line");
+                sheet.Append(GridLine.TakeGrid(lines));
             }
             else
             {
@@ -67,8 +68,8 @@ public sealed class LevelReader
                 level.tileSetPrefix = name;
                 break;
             case ["speed", var number]:
-                level.timeScale = float.TryParse(number, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var speed)
-                    && speed > 0 ? speed : throw line.Error("the speed must be a number above 0");
+                var isNumber = float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed);
+                level.timeScale = isNumber && speed > 0 ? speed : throw line.Error("the speed must be a number above 0");
                 break;
             case ["special"]:
                 level.isSpecialLevel = true;

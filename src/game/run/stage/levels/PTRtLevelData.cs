@@ -9,7 +9,7 @@ public static class PTLevelSymbols
     /// <summary>What reading a cell without an object gives.</summary>
     public const int Empty = -1;
 
-    /// <summary>The kind of stretch that a column belongs to. Only <see cref="Fly"/> has an effect: it prolongs a flight.</summary>
+    /// <summary>The kind of a stretch of columns. Only <see cref="Fly"/> has an effect: it prolongs a flight.</summary>
     public enum Zone : byte
     {
         Normal,

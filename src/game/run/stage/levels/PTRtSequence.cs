@@ -1,11 +1,11 @@
 namespace Plumtrack.Game;
 
-/// <summary>The track of one run: levels end to end, the last repeating for ever, each with the sheet that this run uses.</summary>
+/// <summary>The track of one run: levels end to end, the last repeating for ever, each with its sheet.</summary>
 public sealed class PTRtSequence
 {
     const int SelectorRange = 1000;
 
-    /// <summary>Walks through each level's shuffled sheets, run by run. Below 0, -1 picks sheet 0, -2 sheet 1 and so on.</summary>
+    /// <summary>Walks through each level's shuffled sheets, run by run. -1 forces sheet 0, -2 sheet 1 and so on.</summary>
     public static int sheetSelector;
 
     /// <summary>Seeds the shuffles, so that they stay the same for as long as the game is running.</summary>

@@ -19,7 +19,7 @@ public sealed class PTShapeSet
     public static PTShapeSet? Instance => inst;
 
     /// <exception cref="ContentException">The file is missing or broken.</exception>
-    public static void Init() => inst = Read(GridLine.Open(Path, ".txt") ?? throw new ContentException(Path, 0, "the file is missing"));
+    public static void Init() => inst = Read(GridLine.Require(Path));
 
     public static bool Contains(string shapeName) => TryGet(shapeName) != null;
 
