@@ -4,7 +4,7 @@ namespace Plumtrack.Headless;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Does the gate's work without its scenes: loads the tables and the save, starts the server, fills the account.</summary>
+    /// <summary>Does the gate's work without its scenes: loads tables and save, starts the server, fills the account.</summary>
     /// <param name="prepare">Changes to the stored player, made before the account reads it.</param>
     public GameDriver StartServer(Action<NetLocalDB>? prepare = null)
     {

@@ -34,7 +34,7 @@ public sealed partial class TRPayManager
     /// <summary>How many boosters the next booster request delivers.</summary>
     public static int BoostersPerRequest => !IsGiftVip ? 5 : !IsNewPlayer || !IsNewPlayer1 ? 10 : !IsSuperGod ? 5 : 1;
 
-    /// <summary>Whether the next booster request is free. The first half of the new-player pack costs one booster's price.</summary>
+    /// <summary>Whether the next booster request is free. The new-player pack's first one is not.</summary>
     public static bool BoostersAreFree => !IsGiftVip || !IsNewPlayer1 || !IsSuperGod;
 
     public static void RestGiftFlags() => IsGiftVip = IsNewPlayer = IsNewPlayer1 = IsSuperGod = true;

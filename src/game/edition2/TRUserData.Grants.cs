@@ -90,7 +90,8 @@ public sealed partial class TRUserData
         Db.UsedRavaraveLevel = info.UsedRavaraveLevel;
         Log.Error($"local NumEnergyCandies:{Db.NumEnergyCandies},server NumEnergyCandies:{info.NumEnergyCandies}");
 
-        Db.CharacterInven = info.CharacterInven.ConvertAll(role => new NetLocalDB.CharacterInfo { Sid = role.Sid, Level = role.Level });
+        Db.CharacterInven =
+            info.CharacterInven.ConvertAll(role => new NetLocalDB.CharacterInfo { Sid = role.Sid, Level = role.Level });
         Db.RavaraveInven = info.RavaraveInven.ConvertAll(pet => new NetLocalDB.RavaraveInfo
         {
             Sid = pet.Sid,

@@ -61,7 +61,8 @@ public sealed class NetConn : SingletonComponent<NetConn>
         SceneObject? target, string? dispatcherMethodName, bool alone = false) =>
         Request(MakeAuthReq(kktId, kktNickname, portraitUrl, pushDeviceToken), target, dispatcherMethodName, alone);
 
-    public static HandShakeReq MakeHandShakeReq() => new() { VersionMajor = PROTOCOL_VER_MAJOR, VersionMinor = PROTOCOL_VER_MINOR };
+    public static HandShakeReq MakeHandShakeReq() =>
+        new() { VersionMajor = PROTOCOL_VER_MAJOR, VersionMinor = PROTOCOL_VER_MINOR };
 
     public static AuthReq MakeAuthReq(string kktId, string kktNickname, string portraitUrl, string pushDeviceToken) => new()
     {

@@ -44,7 +44,8 @@ public sealed partial class Account
 
     public void RecvEnergyCandyDateStamp(long targetSuid) => Entry(Friends, targetSuid)?.last_recv_energy_candy_date = Clock.Now;
 
-    public void RecvFortunePointDateStamp(long targetSuid) => Entry(Friends, targetSuid)?.last_recv_fortune_point_date = Clock.Now;
+    public void RecvFortunePointDateStamp(long targetSuid) =>
+        Entry(Friends, targetSuid)?.last_recv_fortune_point_date = Clock.Now;
 
     /// <summary>Whether a gift to this friend may come with a messenger message.</summary>
     public bool IsSendKKOMessage(long targetSuid) =>
@@ -162,8 +163,10 @@ public sealed partial class Account
     public void SetAchiInfo(List<AchiInfo> achiInfos)
     {
         AchiInfos = achiInfos;
-        InviteKKOFriendCount = achiInfos.FindLast(info => info.achiType == eAchiType.KKO_Invite)?.achiCount ?? InviteKKOFriendCount;
-        PlayCount = achiInfos.FindLast(info => info.achiType == eAchiType.GamePlay)?.achiCount ?? PlayCount;
+        InviteKKOFriendCount = CountOf(eAchiType.KKO_Invite) ?? InviteKKOFriendCount;
+        PlayCount = CountOf(eAchiType.GamePlay) ?? PlayCount;
+
+        int? CountOf(eAchiType type) => achiInfos.FindLast(info => info.achiType == type)?.achiCount;
     }
 
     /// <summary>Forgets everything social, for an account that is being unregistered.</summary>

@@ -44,7 +44,8 @@ public sealed partial class Account
 
     public void AddPlayEventCount() => ProgressIn(eConditionType.GAME_PLAY_COUNT).ForEach(progress => progress.state++);
 
-    public void AddEventCandyCount(int count) => ProgressIn(eConditionType.EVENT_CANDY).ForEach(progress => progress.state += count);
+    public void AddEventCandyCount(int count) =>
+        ProgressIn(eConditionType.EVENT_CANDY).ForEach(progress => progress.state += count);
 
     public int GetEventCandyCount() => ProgressIn(eConditionType.EVENT_CANDY).Select(progress => progress.state).Append(0).Max();
 

@@ -24,7 +24,7 @@ public sealed class CharacterData
     }
 }
 
-/// <summary>The selected partner by its table rows and level. There is one, rebound in place, so everyone sees a change.</summary>
+/// <summary>The selected partner by its table rows and level. The one record is rebound in place.</summary>
 public sealed class Partner
 {
     /// <summary>Unset until the account is initialised.</summary>

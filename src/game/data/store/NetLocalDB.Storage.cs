@@ -75,7 +75,8 @@ public sealed partial class NetLocalDB
 
     public int ReadInt(string key, out int value, int fallback) => value = PrefsStore.GetInt(FullKey(key), fallback);
 
-    public string ReadString(string key, out string value, string fallback) => value = PrefsStore.GetString(FullKey(key), fallback);
+    public string ReadString(string key, out string value, string fallback) =>
+        value = PrefsStore.GetString(FullKey(key), fallback);
 
     public long ReadLong(string key, out long value, long fallback)
     {

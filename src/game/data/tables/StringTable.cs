@@ -15,7 +15,7 @@ public static class StringTable
     static Dictionary<int, string>[]? mStrings;
     static TYPE mType = TYPE.ENG;
 
-    /// <summary>The active language. Assigning another one falls back to English; <see cref="SetType"/> really switches.</summary>
+    /// <summary>The active language. Assigning another one falls back to English; <see cref="SetType"/> switches.</summary>
     public static TYPE Language
     {
         get => mType;

@@ -114,7 +114,7 @@ public sealed partial class NetReqWindow
 
     public void OnSendInviteImageMessageError(string status, string message) { }
 
-    /// <summary>Counts the messenger message that goes with a gift; without one, tells the player that the gift is sent.</summary>
+    /// <summary>Counts the messenger message that goes with a gift; without one, confirms the gift to the player.</summary>
     static void AnnounceGift(FriendGiftReq gift, Action<string?> toGameFriend, Action<string?> toMessengerFriend)
     {
         if (gift.kkoMsg)

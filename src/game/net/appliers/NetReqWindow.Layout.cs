@@ -15,7 +15,7 @@ public sealed partial class NetReqWindow
         var parade = Kit.Row("Parade", SweetPitch, Enumerable.Range(0, 9).Select(i => Kit.Icon("Sweet", sweets[i % 3], 44)))
             .With(new PositionTween { To = new Vector3(sweets.Length * SweetPitch, 0, 0), Duration = 1.5f });
         var belt = Kit.Group("Belt", parade).At(0, 20);
-        belt.Clip = new Rect(-94, -30, 188, 60);
+        belt.Clip = new Rect(-98, -30, 196, 60);
 
         var icon = Kit.Group("Icon",
             Kit.Cover("Cover", opacity: 0.35f),

@@ -12,7 +12,8 @@ public sealed partial class NetReqWindow
 
         if (mail.goodsType == eGoodsType.Item)
         {
-            var kinds = mail.goodsID == DEFINE_COMMON.BoostItemAll_ID ? SysTable.BOOSTER.Stocked : [(SysTable.BOOSTER.TYPE)mail.goodsID];
+            bool oneOfEach = mail.goodsID == DEFINE_COMMON.BoostItemAll_ID;
+            var kinds = oneOfEach ? SysTable.BOOSTER.Stocked : [(SysTable.BOOSTER.TYPE)mail.goodsID];
             foreach (var kind in kinds)
                 Player.AddBoosterItem(kind, mail.goodsCount);
         }

@@ -31,7 +31,13 @@ public sealed partial class NetModuleLocal
         if (Account.Instance.Level >= BuyCharacterTaskLevel)
             db.MaintaskBuyPerson = 1;
         db.Save();
-        return new BuyCharacterRes { Sid = req.Sid, MyCoin = db.NumCoins, MyDiamond = db.NumDiamonds, MyFortunePoint = db.FortunePoints };
+        return new BuyCharacterRes
+        {
+            Sid = req.Sid,
+            MyCoin = db.NumCoins,
+            MyDiamond = db.NumDiamonds,
+            MyFortunePoint = db.FortunePoints,
+        };
     }
 
     static LevelUpCharacterRes HandleRequestLevelUpCharacter(LevelUpCharacterReq req, ref Result result)
@@ -44,7 +50,10 @@ public sealed partial class NetModuleLocal
         if (character.Level >= SKILL.MaxLevel)
             return Refuse<LevelUpCharacterRes>(out result, Result.InvalidReq);
         if (TryGet<CHARACTERSKILL>(req.Sid) is not { } skill)
-            return Refuse<LevelUpCharacterRes>(out result, Result.InvalidIndex, $"Maximum level exceeded for character={req.Sid}");
+        {
+            return Refuse<LevelUpCharacterRes>(
+                out result, Result.InvalidIndex, $"Maximum level exceeded for character={req.Sid}");
+        }
 
         bool oneKey = req is ZUKLevelupCharacterReq { OneKeyFull1: true };
         int price = skill.C_upcostLv[character.Level];

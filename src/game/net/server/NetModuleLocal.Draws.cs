@@ -5,7 +5,7 @@ namespace Plumtrack.Game;
 // The two lotteries. In both, every row that can be won is equally likely.
 public sealed partial class NetModuleLocal
 {
-    /// <summary>The price of each candy-ball class, from 1. The two rare ones come with a product and cost nothing here.</summary>
+    /// <summary>The price of each candy-ball class, from 1. The two rare ones come with a product instead.</summary>
     static readonly (int Coins, int Gems)[] CandyBallPrices = [(3000, 0), (0, 50), (0, 0), (0, 0), (0, 30)];
 
     static DrawRavaraveRes HandleRequestDrawRavarave(DrawRavaraveReq req, ref Result result)

@@ -77,7 +77,13 @@ public sealed partial class NetModuleLocal
 
         int count = db.AddItems(req.Sid, amount).Count;
         db.Save();
-        return new BuyBoosterItemRes { Sid = req.Sid, MyCoin = db.NumCoins, MyFortunePoint = db.FortunePoints, BoosterCount = count };
+        return new BuyBoosterItemRes
+        {
+            Sid = req.Sid,
+            MyCoin = db.NumCoins,
+            MyFortunePoint = db.FortunePoints,
+            BoosterCount = count,
+        };
     }
 
     static BuyRandomBoosterItemRes HandleRequestBuyRandomBoosterItem(ref Result result)
@@ -87,7 +93,12 @@ public sealed partial class NetModuleLocal
 
         db.RandomBoosterItemSid = Rng.Range(1, Count<RANDOMBOOSTER>() + 1);
         db.Save();
-        return new BuyRandomBoosterItemRes { Sid = db.RandomBoosterItemSid, MyCoin = db.NumCoins, MyFortunePoint = db.FortunePoints };
+        return new BuyRandomBoosterItemRes
+        {
+            Sid = db.RandomBoosterItemSid,
+            MyCoin = db.NumCoins,
+            MyFortunePoint = db.FortunePoints,
+        };
     }
 
     static UseBoosterItemRes HandleRequestUseBoosterItem(UseBoosterItemReq req, ref Result result)

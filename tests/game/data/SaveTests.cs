@@ -1,0 +1,190 @@
+using System.Globalization;
+using System.Text.Json;
+using static Plumtrack.Game.NetModuleLocal;
+
+namespace Plumtrack.Tests;
+
+public class SaveTests
+{
+    const string Prefix = "localdb_40001";
+
+    // Saves on players' machines use these spellings.
+    const string Keys = """
+        NumSavedTailers maintaskcoin maintaskFeverCount maintaskChiBang gifttime giftcount maintaskBuyPerson maintaskWalkTag
+        monthcard getrewardday Tutorial PtTimeLevel DailyComsumedCash Exp ExpUpLevel FortunePoints Highscore Level NewGameFlag
+        NextCharacterSid Nickname NumCoins NumDiamonds NumEnergyCandies PointUpLevel PowerUpLevel Rank UsedRavaraveLevel
+        UsedRavaraveSid UsedCharacterLevel UsedCharacterSid WeeklyHighscore RandomBoosterItemSid PlayerCounter xhcount xhcount1
+        xhcount2 xhcount3 IsVip gifttimelimit ranking Comment FriendLBData WorldLBData gameId UserHeadId
+        EnergyCandyChargingStartedTime lotteryPointNifo giftBagState timelimitgift mainTask buynowtime monthendtime fuHuo
+        NumCharacters CharInvenSlot0_SID CharInvenSlot0_Lvl NumItems ItemInvenSlot0_SID ItemInvenSlot0_Count
+        NumRavaraves RavaraveInvenSlot0_SID RavaraveInvenSlot0_Lvl RavaraveInvenSlot0_UseCount
+        RavaraveInvenSlot0_GetDate_L RavaraveInvenSlot0_GetDate_H RavaraveInvenSlot0_UseDate_L RavaraveInvenSlot0_UseDate_H
+        """;
+
+    /// <summary>Every field of the database as text, for comparing it with itself at another time.</summary>
+    public static string Snapshot() => JsonSerializer.Serialize(db, new JsonSerializerOptions { IncludeFields = true });
+
+    [Fact]
+    public void A_new_player_starts_with_coins_candies_and_one_of_each() => TestGame.Play(game =>
+    {
+        db.Load();
+        Assert.Equal((8000, 0, 10, 1), (db.NumCoins, db.NumDiamonds, db.NumEnergyCandies, db.Level));
+        Assert.Equal((1, 1), (Assert.Single(db.CharacterInven).Level, Assert.Single(db.RavaraveInven).Sid));
+        Assert.InRange(db.UserHeadId, 1, 5);
+        Assert.Contains(" ", db.Nickname);
+    });
+
+    [Fact]
+    public void A_full_database_survives_a_crash_under_its_exact_keys()
+    {
+        using var save = new TestSave();
+        string before = "";
+        save.Play(game => WithDecimalCommas(() =>
+        {
+            FillEveryField();
+            db.Save();
+            before = Snapshot();
+            var expected = Keys.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(key => Prefix + key);
+            Assert.Equal(expected.Order(), PrefsStore.Keys.Order());
+            game.EndsInCrash = true;
+        }));
+        save.Play(game => WithDecimalCommas(() =>
+        {
+            Assert.Equal("", SysTable.Load());
+            db.Load();
+            Assert.Equal(before, Snapshot());
+        }));
+    }
+
+    [Fact]
+    public void The_fast_user_has_a_save_of_their_own() => TestGame.Play(game =>
+    {
+        db.Level = 9;
+        db.Save();
+        GameSystem.fastIteration = true;
+        db.Load();
+        db.Save();
+        Assert.Equal((9, 1), (PrefsStore.GetInt(Prefix + "Level"), PrefsStore.GetInt(Prefix + "Level_fast")));
+        Assert.True(PrefsStore.HasKey(Prefix + "RavaraveInvenSlot0_GetDate_fast_L"));
+    });
+
+    [Fact]
+    public void A_guest_starts_afresh_shares_the_tasks_and_stores_nothing() => TestGame.Play(game =>
+    {
+        (db.Level, db.TailCount) = (9, 40);
+        db.Save();
+        GameSystem.playMode = GameSystem.PlayMode.Guest;
+        db.TailCount = 0;
+        db.Load();
+        db.Save();
+        Assert.Equal((1, 40, 9), (db.Level, db.TailCount, PrefsStore.GetInt(Prefix + "Level")));
+    });
+
+    [Fact]
+    public void Odd_stored_values_cost_only_themselves() => TestGame.Play(game =>
+    {
+        db.AddCharacter(7);
+        db.Save();
+        db.WriteString("EnergyCandyChargingStartedTime", "soon");
+        db.WriteString("lotteryPointNifo", """{"mLotteryPoint":{"v":120},"mLastGatDay":"x"}""");
+        db.WriteString("fuHuo", "4,2,extra");
+        db.WriteString("timelimitgift", "1");
+        db.WriteInt("FortunePoints", 12000);
+        db.Load();
+
+        Assert.Equal((7, 120, 9900), (db.CharacterInven[0].Sid, db.mLotteryPointNifo.mLotteryPoint, db.FortunePoints));
+        Assert.Equal(["4", "2", "1", "0", "0"], [.. db.FuHuo, .. db.TimeLimitGift]);
+        Assert.Contains(game.Logged, line => line.Contains("EnergyCandyChargingStartedTime") && line.Contains("soon"));
+    });
+
+    [Fact]
+    public void Spending_earns_lottery_points_up_to_a_daily_cap() => TestGame.Play(game =>
+    {
+        var lottery = db.mLotteryPointNifo;
+        db.NumCoins = 100_000;
+        db.NumCoins -= 99 * 200 + 150;
+        Assert.Equal(99, lottery.mLotteryPoint);
+        db.NumCoins -= 1000;
+        db.NumCoins -= 1000;
+        Assert.Equal((100, 104), (lottery.mLotteryPoint, lottery.DayGetCount[(int)NetLocalDB.eGetLotteryType.UseCoin]));
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        db.NumCoins -= 400;
+        Assert.Equal(102, lottery.mLotteryPoint);
+    });
+
+    [Fact]
+    public void Options_and_the_head_icon_come_back_after_a_restart()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.StartServer(db => db.UserHeadId = 4);
+            Assert.Equal((true, true, 1), (GameSettings.SfxOn, GameSettings.BgmOn, GameSettings.ScreenStep));
+            GameSettings.BgmOn = false;
+            GameSettings.ScreenStep = 3;
+            game.EndsInCrash = true;
+        });
+        save.Play(game =>
+        {
+            Assert.Equal((true, false, 3), (GameSettings.SfxOn, GameSettings.BgmOn, GameSettings.ScreenStep));
+            game.StartServer();
+            Assert.Equal(4, TRUserData.Instance.UserHeadId);
+        });
+    }
+
+    [Fact]
+    public void A_tried_character_is_off_the_offer_for_a_day() => TestGame.Play(game =>
+    {
+        GameSystem.CheckExperimentalChar();
+        int[] offered = [.. GameSystem.experimentalCharIDs];
+        GameSystem.UseExperimentalChar(offered[0]);
+
+        game.MoveClock(TimeSpan.FromHours(23));
+        GameSystem.CheckExperimentalChar();
+        Assert.Equal([offered[1], 0], GameSystem.experimentalCharIDs);
+
+        game.MoveClock(TimeSpan.FromHours(2));
+        GameSystem.CheckExperimentalChar();
+        Assert.Equal(2, GameSystem.GetExperimentalCharCount());
+    });
+
+    /// <summary>Gives every field a value of its own, so that a forgotten or swapped key shows.</summary>
+    static void FillEveryField()
+    {
+        int next = 1000;
+        foreach (var field in typeof(NetLocalDB).GetFields().Where(field => !field.IsStatic))
+        {
+            if (field.FieldType == typeof(int) && field.Name != nameof(db.PlayStatus))
+                field.SetValue(db, next++);
+            else if (field.FieldType == typeof(string) && field.Name != nameof(db.configPrefix))
+                field.SetValue(db, $"İı糖, {next++}\n");
+            else if (field.GetValue(db) is string[] list)
+                list[^1] = $"{next++}";
+        }
+
+        db.tutorial = eTutorialType.Skip;
+        (db.NumCoins, db.NumDiamonds, db.EnergyCandyChargingStartedTime) = (1_234_567, 89, Clock.Now.Ticks);
+        db.AddLotteryPoint(NetLocalDB.eGetLotteryType.FinGame, 7);
+        db.CharacterInven = [new() { Sid = 3, Level = 4 }];
+        db.RavaraveInven = [new() { Sid = 5, Level = 6, UseCount = 7, GetDate = 0x08DE_0000_FFFF_FFFF, UseDate = 0x1_8000_0000 }];
+        db.ItemInven = [new() { Sid = 2, Count = 8 }];
+    }
+
+    // The game is built without the system's cultures, so this one is made by hand.
+    static void WithDecimalCommas(Action action)
+    {
+        var usual = CultureInfo.CurrentCulture;
+        var foreign = (CultureInfo)usual.Clone();
+        foreign.NumberFormat = new NumberFormatInfo { NumberDecimalSeparator = ",", NumberGroupSeparator = "." };
+        CultureInfo.CurrentCulture = foreign;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using static Plumtrack.Tests.ServerPlay;
+
+namespace Plumtrack.Tests;
+
+public class RequestLayerTests
+{
+    [Fact]
+    public void A_slow_answer_holds_back_those_behind_it() => Play(null, game =>
+    {
+        var delivered = new List<uint>();
+        foreach (var request in new Protocol[] { new UserInfoReq(), new UnregReq(), new HandShakeReq(), new MyInfoReq() })
+            NetConn.Request(request, rar => delivered.Add(rar.Index));
+        Assert.Empty(delivered);
+
+        game.Wait(0.45f);
+        Assert.Equal([1u], delivered);
+        game.Until(() => delivered.Count > 1, seconds: 0.1f);
+        Assert.Equal([1u, 3u], delivered);
+        game.Step();
+        Assert.Equal([1u, 3u, 4u], delivered);
+        Assert.Equal(NetModuleLocal.db.Nickname, NetConn.myNickname);
+    });
+
+    [Fact]
+    public void A_receiver_that_is_gone_or_throws_does_not_stop_the_rest() => TestGame.Play(game =>
+    {
+        game.StartServer();
+        var (gone, present) = (new SceneObject("Gone").Add<Receiver>(), new SceneObject("Present").Add<Receiver>());
+        NetConn.Request(new UserInfoReq(), gone.OnNetResponse);
+        NetConn.Request(new UserInfoReq(), gone.Object, null);
+        NetConn.Request(new UserInfoReq(), _ => throw new InvalidOperationException("oops"));
+        NetConn.Request(new UserInfoReq(), present.Object, null);
+        gone.Object.DestroyNow();
+        game.Step();
+
+        Assert.Equal((0, 1), (gone.Answers, present.Answers));
+        Assert.Contains(game.Logged, line => line.StartsWith("Request dispatching exception: oops"));
+        Assert.Empty(NetConn.Instance!.netModule.requestQueue);
+    });
+
+    [Fact]
+    public void The_overlay_is_up_until_the_answer_and_a_refusal_is_explained() => Play(db => db.NumEnergyCandies = 0, game =>
+    {
+        NetReqWindow.Request(new RecommendFriendListReq(), Window.OnRecommendFriendList, true);
+        Assert.True(game.Wait(0.4f).Sees("One moment..."));
+        Assert.False(game.Wait(0.2f).Sees("One moment..."));
+
+        NetReqWindow.Request(new EnterGameReq(), Window.OnEnterGame, true);
+        game.UntilSees("System notification (EnterGameReq)");
+        Assert.False(Window.shown);
+    });
+
+    [Fact]
+    public void A_network_failure_asks_to_retry_and_a_critical_one_returns_to_the_gate() => Play(null, game =>
+    {
+        Scenes.Register("RetourToGate", () => { });
+        Window.Show();
+        NetConn.Instance!.OnNetworkError(new KIRO.ReqAndRes(1, new MyInfoReq()), critical: false);
+        game.UntilSees("Request error.");
+        Assert.False(Window.shown);
+        game.Tap("OK").Until(() => Window.shown);
+
+        Assert.False(NetUtil.HandleFailedAsCritical(ProtocolID.MyInfoReq, (short)Result.Success));
+        Assert.True(NetUtil.HandleFailedAsCritical(ProtocolID.MyInfoReq, (short)Result.GameScore_Max));
+        game.Tap("OK").UntilScene("RetourToGate");
+    });
+
+    [Theory]
+    [InlineData("; note\n ANDROID.LIVE= 'x' \nandroid.live=y", "x")]
+    [InlineData("android.live = x", "")]
+    [InlineData("android.live=\"", "\"")]
+    public void An_address_map_gives_its_first_match(string map, string address) =>
+        Assert.Equal(address, NetUtil.ResolveServerAddr(map, "Android", "Live"));
+
+    sealed class Receiver : Component
+    {
+        public int Answers { get; private set; }
+
+        public void OnNetResponse(KIRO.ReqAndRes rar) => Answers++;
+    }
+}
