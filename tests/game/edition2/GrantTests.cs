@@ -44,7 +44,8 @@ public class GrantTests
     [InlineData(PayType.GiftBox_SuperGodLight, 7, "click_045_1_1")]
     [InlineData(PayType.GiftBox_vip, 4, null)]
     [InlineData(PayType.Gift_redhat, 0, null)]
-    public void A_pack_reports_where_it_was_taken(PayType pack, int place, string? id) => Assert.Equal(id, PackEvent(pack, place));
+    public void A_pack_reports_where_it_was_taken(PayType pack, int place, string? id) =>
+        Assert.Equal(id, PackEvent(pack, place));
 
     [Fact]
     public void Goods_codes_reach_both_the_save_and_the_account() => Play(db => db.AddRavarave(7), game =>

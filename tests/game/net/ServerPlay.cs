@@ -2,7 +2,7 @@ using static Plumtrack.Game.NetModuleLocal;
 
 namespace Plumtrack.Tests;
 
-/// <summary>What the tests of the server share: a game with the waiting overlay and nothing else, and its one invariant.</summary>
+/// <summary>What the server tests share: a game with little more than the waiting overlay, and the invariant.</summary>
 static class ServerPlay
 {
     public static Account Player => Account.Instance;
