@@ -10,6 +10,8 @@ public sealed partial class TRPayManager
     const int VipEnergyCandies = 5;
     const int NewPlayerGems = 120;
     const int NewPlayerBag = 0;
+    const string GrantedText = "Purchase successfully!";
+    const float GrantedSeconds = 3;
 
     // A pack's boosters are ordered from the server with one of these cleared, which sets their number and price.
     public static bool IsGiftVip = true;
@@ -80,6 +82,10 @@ public sealed partial class TRPayManager
     {
         Db.Save();
         FlushUIData();
+        if (pack == PayType.GiftBox_SuperGodLight)
+            SendOkWindow.Self.Live()?.Show(GrantedText, GrantedSeconds);
+        else
+            GiftTipsWindow.Self.Live()?.Show(GrantedText, GrantedSeconds);
         if (OutGameManager.Instance.Live() is { } lobby && PackEvent(pack, lobby.provenance) is { } id)
             ZUKSdk.onEvent(id);
     }

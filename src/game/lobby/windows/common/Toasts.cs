@@ -1,0 +1,116 @@
+namespace Plumtrack.Game;
+
+/// <summary>A popup that hides itself after a while. No showing cancels the timer of the one before.</summary>
+public abstract class ToastWindow : PopupWindow
+{
+    const float BoardHeight = 78;
+    const float BoardMargin = 40;
+    const float LongestLine = 680;
+
+    public IEnumerator AutoHide(float deley)
+    {
+        yield return Wait.Seconds(deley);
+        Hide();
+    }
+
+    /// <summary>One line of text on a "Board".</summary>
+    protected SceneObject LineLayout(string labelName, out Label label) => Kit.Group(GetType().Name,
+        Kit.Image("Board", "panel", 2 * BoardMargin, BoardHeight),
+        Kit.Label(labelName, "", TextStyle.Heading, LongestLine).At(0, 2).Out(out label)).With(this);
+
+    protected void ShowLine(Label label, string text, float seconds)
+    {
+        label.Text = text;
+        Object.Require<Image>("Board").Size = new Vector2(label.Width + 2 * BoardMargin, BoardHeight);
+        ShowFor(seconds);
+    }
+
+    protected void ShowFor(float seconds)
+    {
+        Show();
+        StartRoutine(AutoHide(seconds));
+    }
+}
+
+/// <summary>Confirms something that was sent, taken or deleted.</summary>
+public sealed class SendOkWindow : ToastWindow
+{
+    public delegate void HideDelegate();
+
+    public static SendOkWindow Self = null!;
+
+    public Label mTitle = null!;
+    public HideDelegate? mHideDelegate;
+
+    public static SceneObject Layout()
+    {
+        var window = new SendOkWindow();
+        return window.LineLayout("Title", out window.mTitle);
+    }
+
+    /// <param name="hideDelegate">Runs once, when the toast next hides.</param>
+    public void Show(string text, float deley, HideDelegate? hideDelegate = null)
+    {
+        mHideDelegate = hideDelegate;
+        ShowLine(mTitle, text, deley);
+    }
+
+    public override void Hide()
+    {
+        (var hidden, mHideDelegate) = (mHideDelegate, null);
+        hidden?.Invoke();
+        base.Hide();
+    }
+
+    protected override void OnCreate() => Self = this;
+}
+
+/// <summary>A toast that is one line and nothing else.</summary>
+public abstract class TipsWindow<TWindow> : ToastWindow where TWindow : TipsWindow<TWindow>, new()
+{
+    public static TWindow Self = null!;
+
+    public Label mContent = null!;
+
+    public static SceneObject Layout()
+    {
+        var window = new TWindow();
+        return window.LineLayout("Content", out window.mContent);
+    }
+
+    public void Show(string text, float deley) => ShowLine(mContent, text, deley);
+
+    protected override void OnCreate() => Self = (TWindow)this;
+}
+
+/// <summary>Confirms a granted product.</summary>
+public sealed class GiftTipsWindow : TipsWindow<GiftTipsWindow>;
+
+/// <summary>Announces the prize of the count-down gift.</summary>
+public sealed class TheCountTipsWindow : TipsWindow<TheCountTipsWindow>;
+
+/// <summary>A toast with a title, for an attendance gift.</summary>
+public sealed class GetAttendanceGiftWindow : ToastWindow
+{
+    public static GetAttendanceGiftWindow Self = null!;
+
+    public Label mTitle = null!;
+    public Label mContent = null!;
+
+    public static SceneObject Layout() => Kit.Popup(new GetAttendanceGiftWindow(), "", 460, 170, closable: false).With(
+        Kit.Icon("Icon", "icon_gift", 76).At(-160, -8),
+        Kit.Paragraph("Content", "", 300, 96, size: 21).At(44, -8));
+
+    public void Show(string title, string content, float deley)
+    {
+        (mTitle.Text, mContent.Text) = (title, content);
+        ShowFor(deley);
+    }
+
+    protected override void OnCreate()
+    {
+        Self = this;
+        mTitle = Object.Require<Label>("Title");
+        mContent = Object.Require<Label>("Content");
+    }
+}
