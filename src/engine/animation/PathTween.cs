@@ -125,5 +125,8 @@ public sealed class NamedPath(string name, params Vector3[] points) : Component
     public static Vector3[] Get(string name) =>
         [.. byName.GetValueOrDefault(name).Live()?.Points ?? throw new InvalidOperationException($"The scene has no path '{name}'.")];
 
+    /// <summary>Lets go of the paths of scenes that are gone.</summary>
+    public static void ForgetAll() => byName.Clear();
+
     protected override void OnCreate() => byName[name] = this;
 }

@@ -66,7 +66,7 @@ static class Renderer
             {
                 // It would fail again sixty times a second.
                 drawable.Enabled = false;
-                Log.Error($"Drawing '{drawable.Object.Path}': {exception}");
+                Log.Error(exception, $"Drawing '{drawable.Object.Path}': ");
             }
         }
     }

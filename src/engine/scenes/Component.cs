@@ -178,7 +178,7 @@ public abstract class Component : IDestroyable
         }
         catch (Exception exception)
         {
-            Log.Error($"{GetType().Name} on '{Object.Path}': {exception}");
+            Log.Error(exception, $"{GetType().Name} on '{Object.Path}': ");
         }
     }
 }

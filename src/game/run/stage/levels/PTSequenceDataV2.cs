@@ -53,6 +53,9 @@ public sealed class PTSequenceDataV2 : IContentAsset<PTSequenceDataV2>
         return sequence;
     }
 
+    /// <summary>Asks for the pools that the levels draw on to be filled before the run.</summary>
+    public void Precache() => requiredResources.ForEach(resource => ResourcesToLoading.Add(resource.name, resource.count));
+
     static PTRtLevelData LevelNamed(string name, GridLine line) =>
         LevelReader.Load($"levels/{name}") ?? throw line.Error($"there is no level \"{name}\"");
 
