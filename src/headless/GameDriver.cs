@@ -29,7 +29,7 @@ public sealed partial class GameDriver : IDisposable
         SynchronizationContext.SetSynchronizationContext(null);
         var host = new Host
         {
-            ContentFolder = ContentFolder.Find(),
+            ContentFolder = save.Content,
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
             Platform = Platform,

@@ -6,6 +6,8 @@ namespace Plumtrack.Game;
 /// </summary>
 public sealed class Postcard(string world, float floor = Scenery.Floor)
 {
+    const float FrameWidth = 8;
+
     readonly List<(Action<Painter> Draw, Matrix3x2 Placement)> props = [];
 
     /// <summary>A character, by the part of its model's name after "character_".</summary>
@@ -58,6 +60,11 @@ public sealed class Postcard(string world, float floor = Scenery.Floor)
             draw(painter);
         }
     });
+
+    /// <summary>A part of the screen as a picture in a frame, for a window.</summary>
+    public SceneObject Framed(Rect area) => Kit.Group("Postcard",
+        Kit.Texture("Picture", Shoot(area), area.Width - FrameWidth, area.Height - FrameWidth),
+        Kit.Texture("Frame", Art.Get("tutorial/frame/frame"), area.Width, area.Height));
 
     Postcard Add(Action<Painter> draw, float x, float y, float scale, float angle)
     {

@@ -1,0 +1,151 @@
+using static Plumtrack.Game.GameGate.AsyncFlow;
+
+namespace Plumtrack.Tests;
+
+public class StartupTests
+{
+    static GameGate Gate => Scenes.Require<GameGate>("GameGate");
+
+    [Fact]
+    public void The_splash_brightens_to_white_and_the_channel_is_marked_only_once()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            Time.Scale = 0;
+            game.Start().UntilScene("Init");
+            Assert.Equal(0x000000, game.ColorAt(20, 20));
+            Assert.Equal(0xffffff, game.Wait(1).ColorAt(20, 20));
+            game.UntilScene("Gate", seconds: 1.2f).UntilSees("Ver. " + BuiltInfo.AppVersion);
+            Assert.NotNull(PTSound.GetBGMSource());
+            BootLoader.ToText("another");
+        });
+        Assert.Equal(["desktop"], File.ReadAllLines(save.PathOf("mark.txt")));
+    }
+
+    [Theory]
+    [InlineData(true, "GameLoading")]
+    [InlineData(false, "OutGame")]
+    public void Play_logs_in_and_leads_a_newcomer_to_the_tutorial(bool isNew, string next) => TestGame.Play(game =>
+    {
+        Scenes.Register(next, () => { });
+        (isNew ? game : game.WithPlayer(db => (db.NumCoins, db.IsVip) = (1234, 1))).OpenTitle();
+        var gate = Gate;
+        List<GameGate.AsyncFlow> states = [gate.asyncFlow];
+        game.Tap("Play").Until(() =>
+        {
+            states.Add(gate.asyncFlow);
+            return Scenes.Current == next;
+        });
+
+        Assert.Equal([SdkLogin, LoadEssencialAssets, LoadMyInfo, RecvNetInfo, LoadLevel, Done], states.Distinct());
+        Assert.Equal((isNew, isNew, isNew), (GameSystem.forceToTutorialLevel, GameSystem.firstTutorial, GameSystem.Guide));
+        Assert.Equal(isNew ? (8000, 0) : (1234, 1), (Account.Instance.Coin, TRUserData.Instance.mIsVIP));
+        Assert.Equal(SysTable.Count<SysTable.CHARACTER>(), Account.Instance.IsOpenCharacters.Length);
+        Assert.Equal(Device.Id, TRUserData.Instance.UserDataId);
+        Assert.True(PTSound.IsPlaying("bgm_lobby"));
+        Assert.Empty(game.Platform.Requests);
+    });
+
+    [Fact]
+    public void A_critical_failure_returns_to_a_title_that_logs_in_again() => TestGame.Play(game =>
+    {
+        game.WithPlayer().LogInAndStay();
+        NetUtil.HandleFailedAsCritical(ProtocolID.MyInfoReq, -1);
+        game.Tap("OK").UntilScene("RetourToGate").UntilScene("Gate").LogInAndStay();
+        Assert.Single(Scenes.FindAll<NetModuleLocal>());
+        Assert.Single(Scenes.FindAll<GameSystem>());
+    });
+
+    [Fact]
+    public void A_stored_server_login_offers_no_button_that_waits_for_ever() => TestGame.Play(game =>
+    {
+        PrefsStore.SetString(TRUserData.LastLoginKey, "42");
+        game.OpenTitle();
+        Assert.False(game.CanTap("Play"));
+        game.Tap("Play on this device").LogInAndStay();
+        Assert.Equal("0", PrefsStore.GetString(TRUserData.LastLoginKey));
+    });
+
+    [Fact]
+    public void An_account_login_waits_for_its_user_data() => TestGame.Play(game =>
+    {
+        PrefsStore.SetString(TRUserData.LastLoginKey, "42");
+        game.OpenTitle();
+        ZUKSdk.Instance.FastLoginById();
+        game.UntilSees("Server data loading...").Wait(2);
+        Assert.Equal((LoadUserData, "42"), (Gate.asyncFlow, TRUserData.Instance.UserDataId));
+    });
+
+    [Fact]
+    public void The_notice_of_a_damaged_save_is_still_up_on_the_title_screen()
+    {
+        using var save = new TestSave();
+        File.WriteAllText(save.PathOf("save.txt"), "scribble");
+        save.Play(game =>
+        {
+            game.OpenTitle();
+            Assert.False(game.CanTap("Play"));
+            game.Tap("OK").LogInAndStay();
+        });
+    }
+
+    [Theory]
+    [InlineData("tables/ITEM.csv", "SysTable.Load fail")]
+    [InlineData("tables/STRING.tsv", "StringTable.Load fail")]
+    [InlineData("tables/ResourceDB.csv", "could not be loaded")]
+    [InlineData("sounds/bank.txt", "could not be loaded")]
+    public void A_broken_content_file_is_named_and_the_button_quits(string file, string headline)
+    {
+        using var save = new TestSave();
+        save.BreakContent(file);
+        save.Play(game =>
+        {
+            game.OpenTitle().Tap("Play").UntilSees(headline).Step(2);
+            Assert.True(game.Sees($"{Path.GetFileName(file)}, line 1"), string.Join('|', game.Texts));
+            Assert.Equal(Halted, Gate.asyncFlow);
+            Assert.False(PTSound.IsPlaying("bgm_lobby"));
+            game.Tap("OK").Step();
+            Assert.True(Runtime.HasQuit);
+        });
+    }
+
+    [Fact]
+    public void A_broken_drawing_is_named_too()
+    {
+        using var save = new TestSave();
+        save.BreakContent("art/title/wordmark.svg");
+        save.Play(game => game.ExpectError("wordmark.svg").Start().UntilSees("wordmark.svg, line 1"));
+    }
+
+    [Fact]
+    public void The_terms_need_both_ticks_and_are_asked_once()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            Settings.Set("page.terms", "https://example.org/terms");
+            game.OpenTitle().Tap("Terms").Tap("Url1").Tap("Checkbox1");
+            Assert.Single(game.Platform.OpenedPages);
+            Assert.False(game.CanTap("Url2"));
+            Assert.False(ServiceAgreements.Self.mOkBtn.Enabled);
+            game.Tap("Checkbox2").Tap("OkBtn");
+            Assert.True(game.CanTap("Play"));
+        });
+        save.Play(game =>
+        {
+            game.OpenTitle();
+            ServiceAgreements.Self.Show();
+            Assert.False(game.Sees("Terms"));
+        });
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_quitting_and_a_quit_cannot_be_taken_back() => TestGame.Play(game =>
+    {
+        Assert.True(game.OpenTitle().Back().Sees("Quit the game?"));
+        Assert.False(game.Back().Sees("Quit the game?"));
+        Assert.True(game.Back().Tap("Quit").Back().Sees("Quit the game?"));
+        game.Until(() => Runtime.HasQuit, seconds: 1);
+    });
+}
