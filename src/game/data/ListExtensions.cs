@@ -9,4 +9,15 @@ static class ListExtensions
         list.Add(item);
         return item;
     }
+
+    /// <summary>The first item with that id. Unlike a search with a closure it makes no garbage, so it may run every step.</summary>
+    public static T? FindBy<T>(this List<T> list, int id, Func<T, int> idOf) where T : class
+    {
+        foreach (var item in list)
+        {
+            if (idOf(item) == id)
+                return item;
+        }
+        return null;
+    }
 }

@@ -66,6 +66,7 @@ public sealed partial class TRPayManager
     {
         Db.NumDiamonds += count;
         Account.Instance.SetDiamond(Db.NumDiamonds);
+        OutGameManager.Instance.Live()?.SetCash();
     }
 
     /// <summary>Adds boosters to the database, and to the account when some were held already.</summary>
@@ -88,6 +89,9 @@ public sealed partial class TRPayManager
     {
         Db.AddOrRaiseCharacter(roleId);
         Account.Instance.OwnCharacter(roleId).Level = Db.AddCharacter(roleId).Level;
+        OutGameManager.Instance.Live()?.SetWalkTagList();
+        WalkTagSlot.ResetSlots();
+        CharacterSlot.ResetSlots();
     }
 
     /// <summary>Adds a partner, or raises an owned one by a level.</summary>
@@ -95,6 +99,7 @@ public sealed partial class TRPayManager
     {
         Db.AddOrRaiseRavarave(partnerid);
         MirrorPartner(partnerid);
+        PartnerSlot.ResetSlots();
     }
 
     static void MirrorPartner(int sid) => Account.Instance.AddMyPartner(sid).Level = (short)Db.AddRavarave(sid).Level;

@@ -27,7 +27,15 @@ public sealed partial class Account
 
     public int GetCharacterLv(int sid) => FindCharacter(sid)?.Level ?? 0;
 
-    public void SetCharacterLv(int sid, int lv) => FindCharacter(sid)?.Level = lv;
+    /// <summary>Sets an owned character's level, which a selection of it follows.</summary>
+    public void SetCharacterLv(int sid, int lv)
+    {
+        FindCharacter(sid)?.Level = lv;
+        if (SelectCharacter.Data?.ID == sid)
+            SelectCharacter.SkillLevel = lv;
+        if (SelectWalkTagCharacter?.Data?.ID == sid)
+            SelectWalkTagCharacter.SkillLevel = lv;
+    }
 
     /// <summary>Adds a character at level 1, or raises an owned one by a level.</summary>
     public void AddCharacter(int sid)
@@ -50,7 +58,7 @@ public sealed partial class Account
         MyPartners.AddRange(res.Ravaraves.Select(AHRavaraveInfo.From));
     }
 
-    public AHRavaraveInfo? GetMyPartners(int sid) => MyPartners.Find(partner => partner.Sid == sid);
+    public AHRavaraveInfo? GetMyPartners(int sid) => MyPartners.FindBy(sid, partner => partner.Sid);
 
     public int GetMaxLevelPartnerCount() => MyPartners.Count(partner => partner.Level >= SKILL.MaxLevel);
 
@@ -64,7 +72,13 @@ public sealed partial class Account
         return 0;
     }
 
-    public void SetPartnerLv(int sid, int lv) => GetMyPartners(sid)?.Level = (short)lv;
+    /// <summary>Sets an owned partner's level, which a selection of it follows.</summary>
+    public void SetPartnerLv(int sid, int lv)
+    {
+        GetMyPartners(sid)?.Level = (short)lv;
+        if (SelectPartner.Data?.ID == sid)
+            SelectPartner.SkillLevel = lv;
+    }
 
     /// <summary>The partner's record, added at level 1 when it is missing.</summary>
     public AHRavaraveInfo AddMyPartner(int sid) => GetMyPartners(sid)
@@ -111,7 +125,7 @@ public sealed partial class Account
         RandomBoosterSid = GetBoosterItemCount(BOOSTER.TYPE.RANDOM);
     }
 
-    AHCharacterInfo? FindCharacter(int sid) => MyCharacters.Find(character => character.Sid == sid);
+    AHCharacterInfo? FindCharacter(int sid) => MyCharacters.FindBy(sid, character => character.Sid);
 
     AHItemInfo? FindBooster(BOOSTER.TYPE type) => MyInfo.ItemInven.Items.Find(item => item.Sid == (int)type);
 

@@ -69,6 +69,11 @@ public sealed partial class NetLocalDB
         account.SelectCharacter.SetCharacter(sid);
         PrefsStore.SetInt(Account.SelectedCharacterKey, sid);
         Save();
+        if (OutGameManager.Instance.Live() is { } lobby)
+        {
+            lobby.SetCharacterList();
+            lobby.UpdateCharacter(account.SelectCharacter.Data.ModelName, account.SelectPartner.Data.ModelName);
+        }
     }
 
     public RavaraveInfo? GetRavarave(int sid) => RavaraveInven.Find(partner => partner.Sid == sid);
@@ -106,6 +111,7 @@ public sealed partial class NetLocalDB
         Account.Instance.ChoosePartner(sid);
         UsedRavaraveSid = sid;
         Save();
+        OutGameManager.Instance.Live()?.SetPartnerList();
     }
 
     /// <summary>Gives a partner as a present: a new one joins the collection, an owned one gets a free level-up.</summary>

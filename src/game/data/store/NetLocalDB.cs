@@ -107,7 +107,9 @@ public sealed partial class NetLocalDB
     public string WorldLBData = "0";
 
     int mNumCoins;
-    int mNumDiamonds;
+
+    /// <summary>The gems without the bookkeeping of <see cref="NumDiamonds"/>, for spending that earns no lottery points.</summary>
+    public int mNumDiamonds;
 
     /// <summary>Spending coins earns lottery points, which saves.</summary>
     public int NumCoins

@@ -114,6 +114,15 @@ public sealed class MessageWindow : QuestionWindow
 
     public static SceneObject Layout() => Layout(new MessageWindow());
 
+    public override void Ok()
+    {
+        base.Ok();
+        if (CandylifeshopWindow.Self.Live() is { IsShow: true } shop)
+        {
+            shop.Hide();
+        }
+    }
+
     protected override void OnCreate()
     {
         Self = this;

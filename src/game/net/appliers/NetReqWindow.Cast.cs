@@ -21,21 +21,26 @@ public sealed partial class NetReqWindow
         // With the second character the first becomes the relief runner.
         if (Player.GetCharacterCount() == 2)
         {
-            int former = Player.MyCharacters.First(character => character.Sid != res.Sid).Sid;
-            Player.SendWalkTagCharacterID = true;
-            Player.SetWalkTagCharacter(former);
-            PrefsStore.SetInt(Account.SelectedReliefKey, former);
+            WalkTagSlot.Choose(Player.MyCharacters.First(character => character.Sid != res.Sid).Sid);
         }
+
+        Lobby?.SetWalkTagList();
+        Lobby?.UpdateFriendList();
+        WalkTagSlot.ResetSlots();
+        ShowCastPurchase();
     }
 
     public void OnLevelUpCharacter(KIRO.ReqAndRes rar)
     {
+        CharacterLevelUpWindow.Self.Live()?.LevelupBtnEnable(true);
         if (!Accept(rar))
             return;
 
         var res = (LevelUpRes)rar.Res;
         Player.SetCharacterLv(res.Sid, res.Level);
         PayForLevel(res);
+        CharacterSlot.ResetSlots();
+        CharacterLevelUpWindow.Self.Live()?.ResetCharacter();
     }
 
     public void OnSelectCharacter(KIRO.ReqAndRes rar) => Refused(rar);
@@ -48,12 +53,15 @@ public sealed partial class NetReqWindow
 
     public void OnLevelUpRavarave(KIRO.ReqAndRes rar)
     {
+        PartnerLevelUpWindow.Self.Live()?.LevelupBtnEnable(true);
         if (!Accept(rar))
             return;
 
         var res = (LevelUpRes)rar.Res;
         Player.SetPartnerLv(res.Sid, res.Level);
         PayForLevel(res);
+        PartnerSlot.ResetSlots();
+        PartnerLevelUpWindow.Self.Live()?.ResetPartner();
     }
 
     public void OnBuyRavarave(KIRO.ReqAndRes rar)
@@ -66,6 +74,9 @@ public sealed partial class NetReqWindow
         GainFortunePoints(res.MyFortunePoint);
         Grade(Player.AddMyPartner(sid));
         Player.ChoosePartner(sid);
+        PartnerBuyWindow.Self.Live()?.ResetPartner();
+        Lobby?.SetPartnerList();
+        ShowCastPurchase();
     }
 
     public void OnDrawRavarave(KIRO.ReqAndRes rar)
@@ -95,6 +106,14 @@ public sealed partial class NetReqWindow
     {
         Player.SetCoin(res.MyCoin);
         GainFortunePoints(res.MyFortunePoint);
+        ShowCastPurchase();
+    }
+
+    static void ShowCastPurchase()
+    {
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
+        Lobby?.ShowBuyOkWindow(-1);
     }
 
     static void Grade(AHRavaraveInfo partner)

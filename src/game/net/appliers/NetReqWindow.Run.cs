@@ -8,10 +8,18 @@ public sealed partial class NetReqWindow
     public void OnEnterGame(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
+            Lobby?.mStartButton.Enabled = true;
             return;
+        }
 
+        // The effect starts at the first icon that is empty, and goes left from there for each further candy.
+        var (spent, left) = (((EnterGameReq)rar.Req).useEnergyCandyCount, ((EnterGameRes)rar.Res).MyEnergyCandy);
         Player.PlayCount++;
-        Player.SetEnergyCandy(((EnterGameRes)rar.Res).MyEnergyCandy);
+        Player.SetEnergyCandy(spent < 2 ? left : Player.Life - 1);
+        Lobby?.UseEnergyCandy(spent);
+        Player.SetEnergyCandy(left);
+        Lobby?.SetLifeCount();
     }
 
     public void OnPlayResult(KIRO.ReqAndRes rar)

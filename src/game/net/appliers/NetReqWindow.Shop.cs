@@ -7,7 +7,7 @@ public sealed partial class NetReqWindow
 {
     public void OnBuyAbility(KIRO.ReqAndRes rar)
     {
-        if (!Accept(rar))
+        if (!AcceptItem(rar))
             return;
 
         var res = (BuyAbilityRes)rar.Res;
@@ -17,7 +17,7 @@ public sealed partial class NetReqWindow
 
     public void OnBuyBoosterItem(KIRO.ReqAndRes rar)
     {
-        if (!Accept(rar))
+        if (!AcceptItem(rar))
             return;
 
         var res = (BuyBoosterItemRes)rar.Res;
@@ -29,7 +29,7 @@ public sealed partial class NetReqWindow
 
     public void OnBuyRandomBoosterItem(KIRO.ReqAndRes rar)
     {
-        if (!Accept(rar))
+        if (!AcceptItem(rar))
             return;
 
         var res = (BuyRandomBoosterItemRes)rar.Res;
@@ -79,5 +79,15 @@ public sealed partial class NetReqWindow
         Player.SetCoin(coins);
         int gain = TakeFortunePoints(fortunePoints);
         Lobby?.BuyItemFPoint += gain;
+        Lobby?.SetCounters();
+        Lobby?.SetUpgradeItems();
+        Lobby?.UpdateShopItemBuyPopup();
+    }
+
+    /// <summary>Whatever the answer, the buttons of the popup that waited for it work again.</summary>
+    bool AcceptItem(KIRO.ReqAndRes rar)
+    {
+        Lobby?.EnableBuyButtons(true);
+        return Accept(rar);
     }
 }

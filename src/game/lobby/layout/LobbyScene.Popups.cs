@@ -1,0 +1,53 @@
+namespace Plumtrack.Game;
+
+// Every window of the lobby, by area.
+sealed partial class LobbyScene
+{
+    /// <summary>In front of every popup, since the back key calls it up over any that has no way out.</summary>
+    const float QuitWindowZ = -300;
+
+    static SceneObject[] CommonWindows() =>
+    [
+        NetReqWindow.Layout(), OkWindow.Layout(), MessageWindow.Layout(), MessageWindowOk.Layout(),
+        SendOkWindow.Layout(), GiftTipsWindow.Layout(), TheCountTipsWindow.Layout(), GetAttendanceGiftWindow.Layout(),
+    ];
+
+    static SceneObject[] OptionWindows() => [OptionWindow.Layout(), CouponWindow.Layout(), GameOutWindow.Layout()];
+
+    static SceneObject[] ShopWindows() =>
+    [
+        CharacterBuyWindow.Layout(), CharacterBuyWindow2.Layout(), CharacterLevelUpWindow.Layout(), WalktagWindow.Layout(),
+        PartnerBuyWindow.Layout(), PartnerLevelUpWindow.Layout(),
+        CandylifeshopWindow.Layout(), CandyLifeShop.Layout(), DiscountStoreWindow.Layout(),
+    ];
+
+    static SceneObject[] DrawWindows() => [];
+
+    static SceneObject[] OfferWindows() => [];
+
+    static SceneObject[] DailyWindows() => [];
+
+    static SceneObject[] TourWindows() => [];
+
+    static SceneObject[] SocialWindows() => [];
+
+    static SceneObject[] ServiceWindows() => [];
+
+    SceneObject[] UpgradeWindows() =>
+        [BuyAbWindow.Layout(lobby), BuyWindow.Layout(lobby), BuyOkWindow.Layout().Out(out lobby.mBuyOkWindowRoot)];
+
+    void Popups() => Kit.TopLayer(
+    [
+        .. CommonWindows(), .. OptionWindows(), .. UpgradeWindows(), .. ShopWindows(), .. DrawWindows(), .. OfferWindows(),
+        .. DailyWindows(), .. TourWindows(), .. SocialWindows(), .. ServiceWindows(), QuitWindow(),
+    ]);
+
+    SceneObject QuitWindow() => Kit.Group("QuitWindow",
+            Kit.Cover("Cover"),
+            Kit.Dialog("Dialog", "Leaving already?", 440, 280, lobby.HideQuitWindow),
+            Kit.Icon("Icon", "i_character_sleepy", 84).At(0, 52),
+            Kit.Label("Desc", "Your progress is saved.", size: 21).At(0, -18),
+            Kit.IconButton("Quit", "icon_exit", "Quit", Tone.Quiet, lobby.Quit, 170).At(-95, -84),
+            Kit.IconButton("Stay", "icon_play", "Stay", Tone.Go, lobby.HideQuitWindow, 170).At(95, -84))
+        .At(0, 0, QuitWindowZ).Out(out lobby.mQuitWindow).Inactive();
+}

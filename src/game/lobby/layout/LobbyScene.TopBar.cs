@@ -1,0 +1,65 @@
+namespace Plumtrack.Game;
+
+sealed partial class LobbyScene
+{
+    const float TopY = 215;
+    const float CounterHeight = 34;
+
+    /// <summary>A note that drops from the top bar when its tweens are played.</summary>
+    static SceneObject Announcement(string name, string text, float x, float width, out Tween[] tweens)
+    {
+        const float Y = TopY - 42;
+        tweens =
+        [
+            new PositionTween { From = new(x, Y + 24, -40), To = new(x, Y, -40), Duration = 0.3f, Enabled = false },
+            new AlphaTween { Duration = 0.3f, Enabled = false },
+        ];
+        return Kit.Plate(name, width).With(Kit.Label("Text", text, TextStyle.Gold, width - 24, size: 18)).With(tweens).Inactive();
+    }
+
+    static SceneObject Plus() => Kit.Group("Plus", Kit.Icon("Background", "round_go", 36), Kit.Icon("icon", "icon_plus", 19).At(0, 1.5f));
+
+    static SceneObject Counter(string name, string icon, float width, Action clicked) => Kit.Plate(name, width, CounterHeight).With(
+            Kit.Icon("icon", icon, 40).At(10 - width / 2, 0),
+            Kit.Label("Label", "", TextStyle.Light, width - 70, Pivot.Right, size: 19).At(width / 2 - 35, 0),
+            Plus().At(width / 2 - 12, -1))
+        .OnTap(clicked, width + 12, 46);
+
+    SceneObject TopBar()
+    {
+        var fortune = Announcement("FPointTextRoot", "", 130, 500, out lobby.mFPointTweeners).Out(out lobby.mFPointText);
+        return Kit.Group("Top",
+            Level().At(-300, TopY),
+            Counter("CashBar", "icon_gem", 142, lobby.GoGemShop).At(-104, TopY).Out(out lobby.mCash),
+            Counter("CoinBar", "icon_coin", 172, lobby.GoCoinShop).At(78, TopY).Out(out lobby.mCoin),
+            LifeBar(),
+            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", -210, 360, out lobby.mLevelBonusTweeners),
+            fortune).Out(out lobby.mTopMenuRoot);
+    }
+
+    SceneObject Level() => Kit.Group("Level",
+        Kit.ProgressBar("LevelProgressBar", 150, 28).At(18, 0).Out(out lobby.mLevelBar)
+            .With(Kit.Label("Label", "", TextStyle.Light, size: 16).At(4, 0).Out(out lobby.mLevelBarText)),
+        Kit.Icon("Medal", "round_grape", 50).At(-68, -2),
+        Kit.Label("Caption", "Lv", TextStyle.Light, size: 14).At(-68, 13),
+        Kit.Label("Count", "", TextStyle.Light, size: 21).At(-68, -4).Out(out lobby.mLevel));
+
+    /// <summary>Its parts are placed in screen coordinates, because the effect of a spent candy copies an icon's place.</summary>
+    SceneObject LifeBar()
+    {
+        const float X = 286;
+        const float Width = 204;
+        var bar = Kit.Group("LifeBar",
+            Kit.Plate("Plate", Width, CounterHeight).At(X, TopY).OnTap(lobby.GoECShop1, Width + 12, 46).With(Plus().At(Width / 2 - 12, -1)),
+            Kit.Image("UI_FX_info_guage_back", "plate_soft", 112, 28).At(X - 42, TopY).Out(out lobby.mLifeBack).Inactive(),
+            Kit.Label("Label", "", TextStyle.Light, 50, size: 19).At(X + 44, TopY).Out(out lobby.mLifeCountText));
+        for (int i = 0; i < lobby.mLifeSlots.Length; i++)
+        {
+            float x = X - 78 + i * 36;
+            bar.With(
+                Kit.Icon("Empty", "icon_energy_empty", 42).At(x, TopY),
+                Kit.Icon($"Life{i + 1}", "icon_energy", 42).At(x, TopY).Out(out lobby.mLifeSlots[i]));
+        }
+        return bar;
+    }
+}

@@ -1,0 +1,187 @@
+namespace Plumtrack.Game;
+
+// The lobby's state, and the parts of the scene that LobbyScene hands to it.
+public sealed partial class OutGameManager
+{
+    /// <summary>The attendance window may still be shown in this process.</summary>
+    public static bool IsshowA = true;
+
+    /// <summary>False while an offer that interrupted the start of a run is open; taking it starts the run.</summary>
+    public static bool startgame = true;
+
+    /// <summary>The upgrade request being sent is a granted one-key raise: straight to the top level, for no coins.</summary>
+    public static bool isShopItem;
+
+    /// <summary>The featured character on try-out: 0 none, 1 the inspector, 2 the red hood.</summary>
+    public static int IsCharacter;
+
+    /// <summary>False while the featured partner is on try-out.</summary>
+    public static bool IsPartner = true;
+
+    // Menus.
+    public MENU mMenu;
+    public MENU mNextMenu;
+    public MENU mPrevMenu;
+    public PositionTween mRootTween = null!;
+    public Camera? mUICamera;
+    public SceneObject mMenuRoot = null!;
+    public SceneObject mReadyMenuRoot = null!;
+    public SceneObject mPlayMenuRoot = null!;
+    public SceneObject mCharacterSelectMenuRoot = null!;
+    public SceneObject mQuitWindow = null!;
+    public Button mStartButton = null!;
+    public bool quitRequested;
+    public bool jumpLevel;
+
+    // Top bar and backdrop.
+    public SceneObject mTopMenuRoot = null!;
+    public Label mLevel = null!;
+    public Label mCash = null!;
+    public Label mCoin = null!;
+    public Slider mLevelBar = null!;
+    public Label mLevelBarText = null!;
+    public Tween[] mLevelBonusTweeners = [];
+    public SceneObject mLifeBack = null!;
+    public readonly Image[] mLifeSlots = new Image[3];
+    public Label mLifeCountText = null!;
+    public bool mIsCheckEnergyCandy;
+    public float resetDayTime = 60;
+    public Image mBgMaterial = null!;
+    public Image mTileMaterial = null!;
+
+    // Fortune points gained since the top bar last announced them, by source, and the announcement.
+    public int BuyShopItemFPoint;
+    public int BuyItemFPoint;
+    public int BuyCharFPoint;
+    public int BuyDailyFPoint;
+    public int BuyRavaraveFPoint;
+    public int AddFPoint;
+    public bool mShowFPointText;
+    public Tween[] mFPointTweeners = [];
+    public Label mFPointText = null!;
+
+    // The running models, and the face and the on-mark of each try-out button.
+    public SceneObject mReadyModelRoot = null!;
+    public SceneObject mPlayModelRoot = null!;
+    public SceneObject mRedhatpic = null!;
+    public SceneObject mRedhatpic1 = null!;
+    public SceneObject mBinRoll = null!;
+    public SceneObject mBinRoll1 = null!;
+    public SceneObject mGodLight = null!;
+    public SceneObject mGodLight1 = null!;
+
+    // Upgrades and boosters.
+    public SHOPITEM mSelectShopItem;
+    public int mUseCoin;
+    public Label mCandyPointLv = null!;
+    public Label mXPLv = null!;
+    public Label mCandyPowerLv = null!;
+    public Label mFeverLv = null!;
+    public SceneObject mRandomBoostTextRoot = null!;
+    public readonly SceneObject[] mBoostItemCounts = new SceneObject[3];
+    public readonly Label[] mBoostItemCountTexts = new Label[6];
+    public Image mWalktagBtn = null!;
+    public Button OnekeyFullABButotn = null!;
+    public SceneObject mBuyOkWindowRoot = null!;
+
+    // The select menu. The arrays go by SELECTMENU.
+    public readonly SceneObject[] mSelectTab = new SceneObject[9];
+    public readonly SceneObject?[] mSelectListRoots = new SceneObject?[9];
+    public readonly Grid?[] mSelectLists = new Grid?[9];
+    public SceneObject mListRoot = null!;
+    public SceneObject mCharacterList = null!;
+    public SceneObject mSelectListCloseButton = null!;
+    public Grid mRavaraveBookList = null!;
+    public readonly List<CoinSlot> mCoinSlots = [];
+    public readonly List<EnegyCandySlot> mEnegyCandySlots = [];
+    public readonly List<GemSlot> mGemSlots = [];
+    public SceneObject mWalktagEmptyMark = null!;
+    public readonly Button[] mRavarAveBuyBtns = new Button[4];
+    public Image mCandySortIcon = null!;
+    public Label mPartnerCountLabel = null!;
+    public SceneObject mGiftPetCount = null!;
+    public Label mGiftPetCountLabel = null!;
+
+    /// <summary>The relief or gem-gift tab was opened from outside the select menu, and leads back there.</summary>
+    public bool mFromMainMenu;
+
+    // The ready menu shows the player's line-up, or in its place a friend's or a game friend's.
+    public SceneObject mMyChar = null!;
+    public SceneObject mFriendChar = null!;
+    public Label mFriendCharLv = null!;
+    public Label mFriendCharName = null!;
+    public Label mFriendCharScore = null!;
+    public UIProfileImage mFriendCharPhoto = null!;
+    public SceneObject mFriendCharModelRoot = null!;
+    public Button mFriendCharSendFPointBtn = null!;
+    public SceneObject mGameFriendChar = null!;
+    public Label mGameFriendCharLv = null!;
+    public Label mGameFriendCharName = null!;
+    public Label mGameFriendCharScore = null!;
+    public UIProfileImage mGameFriendCharPhoto = null!;
+    public SceneObject mGameFriendCharModelRoot = null!;
+    public LBSlot? mSelectFrindInfo;
+    public LBSlot? mSelectGameFrindInfo;
+
+    // Badges of the ready menu.
+    public SceneObject mNewFriendRoot = null!;
+    public Label mNewFriendCount = null!;
+    public SceneObject lotteryAlert = null!;
+    public Label lotteryLable = null!;
+    public SceneObject adsAlert = null!;
+    public SceneObject mMainTaskAlertIcon = null!;
+    public Label mMainTaskAlertLabel = null!;
+    public SceneObject mMailAlert = null!;
+    public Label mMailAlertLabel = null!;
+    public Label mTimeText = null!;
+
+    // The shop button's badge, its notes for one and for both kinds of level-up, and the rows last priced for them.
+    public SceneObject shopflag = null!;
+    public SceneObject shopflaglabel = null!;
+    public SceneObject shopflaglabel1 = null!;
+    public SysTable.CHARACTER? mData;
+    public SysTable.CHARACTERSKILL? mSkillData;
+    public SysTable.PARTNER? mDatas;
+    public SysTable.PARTNERSKILL? mSkillDatas;
+
+    // The gift of the day: how many are left, and a picture for each of the three.
+    public Label mTimeLimitGiftCount = null!;
+    public SceneObject redhatGift = null!;
+    public SceneObject binrollGift = null!;
+    public SceneObject onekeyfullGift = null!;
+
+    /// <summary>Where in the lobby the current offer was opened, from 1; it picks the offer's analytics id.</summary>
+    public int provenance;
+
+    /// <summary>1 once a lobby button has asked for an offer.</summary>
+    public int mainTaskGiftBox;
+
+    /// <summary>The time of the previous lobby entry, as stored. <see cref="PreviousEntry"/> reads it.</summary>
+    public string begin = "";
+
+    /// <summary>The day's event list has been asked for and has not come yet.</summary>
+    public bool waitEventList;
+
+    // The main-task table while its window opens.
+    public string? fileContent;
+    public TextReader? file1;
+
+    // Nothing reads these.
+    public int[] mPartner = [];
+    public int j;
+    public bool mFirstUpdate;
+    public bool mIsOpenEventDungeon;
+    public Image? mFriendCharSendFPointBtnIcon;
+    public Image? mFriendCharSendFPointBtnBg;
+    public Button? mEventDungeonBtn;
+    public SceneObject? mMailCountRoot;
+    public Label? mMailCount;
+    public SceneObject? mFortunePointCountRoot;
+    public Label? mFortunePointCount;
+    public Slider? mFortunePointSlider;
+    public Grid? mGameFriendRankingRoot;
+    public AHMyInfo? MyInfo;
+    public CharacterData? mSelectCharacter;
+    public string? last;
+    public string? filePath;
+}

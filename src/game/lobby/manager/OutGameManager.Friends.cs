@@ -1,0 +1,102 @@
+namespace Plumtrack.Game;
+
+// A friend's line-up in place of the player's own, what can be sent from there, and the redraws that social replies ask for.
+public sealed partial class OutGameManager
+{
+    const float FriendNameWidth = 190;
+
+    public void SetFriendDetail(LBSlot info)
+    {
+        mSelectFrindInfo = info;
+        ShowView(mFriendChar);
+        ShowFriend(info, mFriendCharLv, mFriendCharName, mFriendCharScore, mFriendCharPhoto, mFriendCharModelRoot);
+    }
+
+    public void SetGameFriendDetail(LBSlot info)
+    {
+        mSelectGameFrindInfo = info;
+        ShowView(mGameFriendChar);
+        ShowFriend(info, mGameFriendCharLv, mGameFriendCharName, mGameFriendCharScore, mGameFriendCharPhoto, mGameFriendCharModelRoot);
+    }
+
+    public void HideFriendDetail()
+    {
+        mSelectFrindInfo = null;
+        ShowView(mMyChar);
+    }
+
+    public void HideGameFriendDetail()
+    {
+        mSelectGameFrindInfo = null;
+        ShowView(mMyChar);
+    }
+
+    public void SendGemFriend()
+    {
+    }
+
+    public void SendFPoint()
+    {
+    }
+
+    public void DelGameFriend()
+    {
+    }
+
+    public void ShowAddFriendWindow()
+    {
+    }
+
+    public void GoAddGameFriend()
+    {
+        ShowAddFriendWindow();
+    }
+
+    public void ShowSendGemFriend()
+    {
+    }
+
+    public void HideSendGem()
+    {
+        if (mFromMainMenu)
+            HideSelectMenu();
+        else
+            GoGemShop();
+    }
+
+    public void UpdateFriendList()
+    {
+    }
+
+    public void UpdateWorldList()
+    {
+    }
+
+    public void UpdateNewFriend() => ShowCount(mNewFriendRoot, mNewFriendCount, Player.InviteFriends.Count);
+
+    public void OnMailList(KIRO.ReqAndRes rar)
+    {
+        Player.SetMails(((MailListUpdate2Res)rar.Res).Mails);
+        Player.LastPostUpdateTime = NetUtil.serverTime;
+    }
+
+    static void ShowFriend(LBSlot friend, Label level, Label name, Label score, UIProfileImage photo, SceneObject modelRoot)
+    {
+        level.SetNumber(friend.lv, "D");
+        Helper.SetUILabelText(name, friend.name, FriendNameWidth);
+        score.SetNumber(friend.highscore);
+        photo.TextureName = "";
+
+        Empty(modelRoot);
+        string character = SysTable.TryGet<SysTable.CHARACTER>(friend.heroid)?.ModelName ?? NoModel;
+        string partner = SysTable.TryGet<SysTable.PARTNER>(friend.ravaraveid)?.ModelName ?? NoModel;
+        Stand(CharacterModel(character), modelRoot, 287, -20, -1, scale: 1);
+        Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, scale: 1);
+    }
+
+    void ShowView(SceneObject shown)
+    {
+        foreach (var view in (SceneObject[])[mMyChar, mFriendChar, mGameFriendChar])
+            Place(view, view == shown);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Plumtrack.Game;
+
+// What happens once, as the player enters the lobby.
+public sealed partial class OutGameManager
+{
+    const string EntryTimeKey = "begin";
+    const string LobbyMusic = "bgm_lobby";
+
+    // The player is asked for a rating after this many runs, and then at every multiple of the second number.
+    const int FirstRatingRuns = 6;
+    const int RatingPeriod = 30;
+
+    /// <summary>When the lobby was entered before this time; now on the first entry, or when the record is unreadable.</summary>
+    public DateTime PreviousEntry =>
+        DateTime.TryParseExact(begin, "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : Clock.Now;
+
+    /// <summary>A level-up has asked for the part of the lobby's tour that goes with it.</summary>
+    static bool IsLevelTourDue => GameSystem.leveltutorial is 2 or 3;
+
+    /// <summary>Fits the lists' and the popups' cameras to the interface camera, and rewinds the lists.</summary>
+    public void InitViewport(Camera camera)
+    {
+        float size = 1 / camera.Viewport.Height;
+        foreach (var view in mSelectListRoots.OfType<SceneObject>())
+        {
+            view.Require<Camera>().Size = size;
+            view.LocalPosition = view.Parent!.Require("Anchor").LocalPosition;
+        }
+        Scenes.Require<Camera>("TopLayer/View Camera").Size = size;
+    }
+
+    /// <summary>After a try-out run, opens the character shop at the character that was tried.</summary>
+    public IEnumerator ExperimentalCharacterShow()
+    {
+        yield return Wait.Seconds(WindowDelay);
+        GoCharacterShop();
+        mSelectListRoots[(int)SELECTMENU.CHARACTER]!.LocalX = CharacterSlot.GetScrollPosition(GameSystem.experimentalCharID);
+    }
+
+    protected override void OnStart()
+    {
+        NoteEntry();
+        if (GameSystem.isExperimentalMode)
+            ReturnFromTryOutRun();
+        CheckSelected();
+
+        Time.Scale = 1;
+        Helper.SetupResolutionUI(Screen.Width, Screen.Height, useBackScissor: false);
+        mNextMenu = MENU.READY;
+        FillScreen();
+        InitViewport(UICamera);
+        jumpLevel = GameSystem.jumpLevel;
+
+        PTSceneFade.FadeIn(FadeSeconds);
+        if (!PTSound.IsPlaying(LobbyMusic))
+            PTSound.Play(LobbyMusic);
+        CharacterSlot.IndexOffset = GameSystem.GetExperimentalCharCount();
+        if (OperatingSystem.IsIOS() && NetConn.couponNo)
+            RemoveGemGifts();
+
+        Greet();
+    }
+
+    void NoteEntry()
+    {
+        if (Db.Comment >= 0 && (Db.Comment == FirstRatingRuns || Db.Comment % RatingPeriod == 0))
+            TRPayManager.Instance.inviteRate();
+
+        if (Db.gifttime != Clock.Now.Day)
+        {
+            Db.GiftTimeLimit = 0;
+            Db.Save();
+        }
+
+        string now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
+        begin = PrefsStore.GetString(EntryTimeKey, now);
+        PrefsStore.SetString(EntryTimeKey, now);
+    }
+
+    void ReturnFromTryOutRun()
+    {
+        GameSystem.playMode = GameSystem.PlayMode.Normal;
+        Player.RemoveCharacter(GameSystem.experimentalCharID);
+        Player.SelectCharacter.SetCharacter(Player.MyInfo.UsedCharacterSid);
+        Player.SelectPartner.SetPartner(Player.MyInfo.UsedRavaraveSid);
+        StartRoutine(ExperimentalCharacterShow());
+    }
+
+    void FillScreen()
+    {
+        SetLevel();
+        SetExpPercentage();
+        SetCounters();
+        SetUpgradeItems();
+
+        SetCharacterList();
+        SetPartnerList();
+        SetCoinList();
+        SetEnegyCandyList();
+        SetGemList();
+        SetWalkTagList();
+
+        SetRavaraveBookList();
+
+        EndTryOut();
+    }
+
+    /// <summary>Starts whatever meets the player on entry: badges, events and the chain of pop-ups.</summary>
+    void Greet()
+    {
+        UpdateNewFriend();
+    }
+
+    /// <summary>One phone's store does not allow gems to be given away.</summary>
+    void RemoveGemGifts()
+    {
+        mFriendChar.Require("SendGem").Active = false;
+        mFriendChar.Require("SendF").At(225, -78, 0);
+
+        var board = mSelectTab[(int)SELECTMENU.GEM].Require("Board");
+        board.Require("Button").Active = false;
+        board.Require("Board1").Scaled(736, 55);
+        board.Require("Count").At(33, 106, -10);
+    }
+}

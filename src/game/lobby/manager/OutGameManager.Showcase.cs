@@ -1,0 +1,106 @@
+namespace Plumtrack.Game;
+
+// The line-up that runs on the spot in both menus, and the three featured figures that the play menu lets the player try on.
+public sealed partial class OutGameManager
+{
+    public const int InspectorId = 20;
+    public const int RedHoodId = 14;
+    public const int GenieId = 21;
+
+    const string InspectorModel = "character_Lupin";
+    const string NoModel = "_____";
+    const float ModelScale = 1.5f;
+    const int FromTryOut = 4;
+
+    // The values of IsCharacter.
+    const int InspectorTryOut = 1;
+    const int RedHoodTryOut = 2;
+
+    static int? CharacterOnTryOut => IsCharacter switch
+    {
+        InspectorTryOut => InspectorId,
+        RedHoodTryOut => RedHoodId,
+        _ => null,
+    };
+
+    /// <summary>Switches the inspector's try-out on or off.</summary>
+    public void WalkTagCharacter() => ToggleCharacter(InspectorTryOut, InspectorId, mBinRoll1);
+
+    /// <summary>Switches the red hood's try-out on or off.</summary>
+    public void MainCharacter() => ToggleCharacter(RedHoodTryOut, RedHoodId, mRedhatpic1);
+
+    /// <summary>Switches the genie's try-out on or off.</summary>
+    public void MainPartner() => ToggleTryOut(mGodLight1, character: 0, ownPartner: false);
+
+    /// <summary>Goes back to the player's own line-up.</summary>
+    public void EndTryOut() => SetTryOut(character: 0, ownPartner: true);
+
+    /// <summary>Rebuilds the models as the start button would take them: the player's own, and whoever is on try-out.</summary>
+    public void ShowLineUp() => UpdateCharacter(
+        (CharacterOnTryOut is { } id ? SysTable.Get<SysTable.CHARACTER>(id) : Player.SelectCharacter.Data).ModelName,
+        (IsPartner ? Player.SelectPartner.Data : SysTable.Get<SysTable.PARTNER>(GenieId)).ModelName);
+
+    /// <summary>Rebuilds all models. The names are for the play menu; the ready menu always shows the player's own.</summary>
+    public void UpdateCharacter(string CharacterName, string PartnerName)
+    {
+        Empty(mReadyModelRoot);
+        Empty(mPlayModelRoot);
+
+        Stand(CharacterModel(Player.SelectCharacter.Data.ModelName), mReadyModelRoot, 284, -83, -1);
+        Stand(Helper.CreateRavaraveModel(Player.SelectPartner.Data.ModelName), mReadyModelRoot, 120, -83, -1);
+
+        var relief = Player.SelectWalkTagCharacter?.Data.ModelName;
+        Stand(CharacterModel(relief ?? NoModel), mPlayModelRoot, -247, -179, -22, relief == null ? 1 : ModelScale);
+        Stand(CharacterModel(CharacterName), mPlayModelRoot, -21, -179, -22);
+        Stand(Helper.CreateRavaraveModel(PartnerName), mPlayModelRoot, -144, -179, -22);
+    }
+
+    static void Empty(SceneObject root)
+    {
+        foreach (var child in root.Children.ToArray())
+            child.DestroyNow();
+    }
+
+    static SceneObject CharacterModel(string name)
+    {
+        var model = Helper.CreateCharacterModel(name);
+        if (name == InspectorModel)
+            model.Require<FlatRigSkeleton>().SetSkin("Basic");
+        return model;
+    }
+
+    static void Stand(SceneObject model, SceneObject root, float x, float y, float z, float scale = ModelScale)
+    {
+        model.SetParent(root, keepWorld: false);
+        Helper.SetAnimation(model.At(x, y, z).Scaled(scale), "RUN", true, 1);
+    }
+
+    void ToggleCharacter(int tryOut, int id, SceneObject mark)
+    {
+        if (Db.CharacterInven.Count != 1 && Player.SelectWalkTagCharacter?.Data.ID == id)
+            SysDlg_OK.Push("This role has been set to avatar", "", "OK");
+        else
+            ToggleTryOut(mark, tryOut, ownPartner: true);
+    }
+
+    void ToggleTryOut(SceneObject mark, int character, bool ownPartner)
+    {
+        if (mark.Active)
+        {
+            EndTryOut();
+            return;
+        }
+
+        provenance = FromTryOut;
+        SetTryOut(character, ownPartner);
+    }
+
+    void SetTryOut(int character, bool ownPartner)
+    {
+        (IsCharacter, IsPartner) = (character, ownPartner);
+        mBinRoll1.Active = character == InspectorTryOut;
+        mRedhatpic1.Active = character == RedHoodTryOut;
+        mGodLight1.Active = !ownPartner;
+        ShowLineUp();
+    }
+}

@@ -1,0 +1,139 @@
+namespace Plumtrack.Game;
+
+// From the start button to the loading scene.
+public sealed partial class OutGameManager
+{
+    const int OutOfCandiesText = 350;
+    const float CandyEffectSeconds = 1.2f;
+
+    static readonly Vector3 CandyEffectOffset = new(14.5f, -13, -10);
+
+    // The start button is disabled from the request until it is refused or the scene ends.
+    bool MayStart => mMenu == MENU.PLAY && mStartButton.Enabled;
+
+    public void StartGame()
+    {
+        if (!MayStart || LacksCandies(1) || !TakeTryOut())
+            return;
+
+        ZUKSdk.onEvent("click_15");
+        RequestRun();
+    }
+
+    public void GoEventDungeon()
+    {
+        if (MayStart && !LacksCandies(GameSystem.eventLevelECCount))
+            RequestRun();
+    }
+
+    /// <summary>Offers the inspector's pack.</summary>
+    public void Buy1()
+    {
+    }
+
+    /// <summary>Offers the red hood's pack.</summary>
+    public void Buy2()
+    {
+    }
+
+    /// <summary>Offers the genie's pack.</summary>
+    public void Buy3()
+    {
+    }
+
+    /// <summary>The server has let the player in: shows the candies being spent and leaves for the run.</summary>
+    public void UseEnergyCandy(int useEnergyCandyCount)
+    {
+        JoinOpenEvents();
+        if (useEnergyCandyCount >= 2)
+            GameSystem.forceToEventLevel = true;
+
+        bool played = false;
+        for (int spent = 0; spent < Math.Max(useEnergyCandyCount, 1); spent++)
+            played |= PlayCandyEffect(Math.Max(Player.Life, 0) - spent);
+        SetLifeCount();
+        StartRoutine(EnterGame(played));
+    }
+
+    public IEnumerator EnterGame(bool slow)
+    {
+        yield return slow ? Wait.Seconds(CandyEffectSeconds) : null;
+        PTSceneFade.FadeOut(FadeSeconds, action: SceneFadeOutDone);
+    }
+
+    public void SceneFadeOutDone() => Scenes.Load("GameLoading");
+
+    static void JoinOpenEvents()
+    {
+        var now = NetUtil.serverTime;
+        foreach (var open in Player.EventListRes?.listEvent ?? [])
+        {
+            if (open.startDate <= now && now < open.endDate && Player.GetMyEvent(open.idx) == null)
+                NetConn.Request(new EventStartReq { eventidx = open.idx });
+        }
+    }
+
+    /// <summary>Makes a character that was on try-out the one who runs.</summary>
+    static void ChooseCharacter(int sid)
+    {
+        Player.SelectCharacter.SetCharacter(sid);
+        Db.UsedCharacterSid = sid;
+        Db.Save();
+    }
+
+    bool LacksCandies(int needed)
+    {
+        if (Player.Life >= needed)
+            return false;
+
+        MessageWindow.Self.Show("Notice", Text(OutOfCandiesText), Object, nameof(GoECShop), -30, "button_font_buy");
+        return true;
+    }
+
+    /// <summary>Puts whoever is on try-out into the line-up. One who is not owned is offered instead, and the run waits.</summary>
+    bool TakeTryOut()
+    {
+        if (CharacterOnTryOut is { } character)
+        {
+            if (Db.GetCharacter(character) == null)
+                return OfferFirst(character == InspectorId ? Buy1 : Buy2);
+            ChooseCharacter(character);
+        }
+
+        if (!IsPartner)
+        {
+            if (Db.GetRavarave(GenieId) == null)
+                return OfferFirst(Buy3);
+            Player.SelectPartner.SetPartner(GenieId);
+            Db.UsedRavaraveSid = GenieId;
+            Db.Save();
+        }
+        return true;
+
+        static bool OfferFirst(Action offer)
+        {
+            startgame = false;
+            offer();
+            return false;
+        }
+    }
+
+    void RequestRun()
+    {
+        Player.UseBoostItemUpdate();
+        mStartButton.Enabled = false;
+        PrefsStore.SetInt("LastPlayScore", 0);
+        NetReqWindow.Request(new EnterGameReq { useEnergyCandyCount = 1 }, NetReqWindow.Self.OnEnterGame, showWindow: true);
+    }
+
+    bool PlayCandyEffect(int icon)
+    {
+        if (icon < 0 || icon >= mLifeSlots.Length || Helper.CreateUIFX("candy_play_fx") is not { } effect)
+            return false;
+
+        effect.SetParent(mTopMenuRoot.Parent, keepWorld: false);
+        effect.LocalPosition = mLifeSlots[icon].Object.LocalPosition + CandyEffectOffset;
+        Helper.SetAnimation(effect, "animation", false, 1);
+        return true;
+    }
+}

@@ -1,0 +1,171 @@
+namespace Plumtrack.Game;
+
+/// <summary>
+/// Runs the lobby, the scene between runs. It owns no player data: it shows <see cref="Account"/>, and whoever changes that
+/// calls the matching setter here. This file has the step and the three menus; <see cref="LobbyScene"/> lays the scene out.
+/// </summary>
+public sealed partial class OutGameManager : Component
+{
+    public enum MENU
+    {
+        NONE,
+        READY,
+        PLAY,
+        SELECT,
+    }
+
+    public enum RankingTab
+    {
+        Friend,
+        GameFriend,
+        MAX,
+    }
+
+    /// <summary>The y of a part that waits out of sight.</summary>
+    public const float ParkedY = -10000;
+
+    /// <summary>The wait before a window that a button or the set-up asks for, so that it opens over what else they open.</summary>
+    public const float WindowDelay = 0.1f;
+
+    const float FadeSeconds = 0.1f;
+    const float MusicFadeSeconds = 0.5f;
+
+    /// <summary>The lobby. Outside it the reference is unset or stale, so code that can run elsewhere asks <c>Live()</c>.</summary>
+    public static OutGameManager Instance { get; private set; } = null!;
+
+    public Camera UICamera => mUICamera ??= Scenes.Require<Camera>("UI Root/Camera");
+
+    static Account Player => Account.Instance;
+    static NetLocalDB Db => NetModuleLocal.db;
+
+    public void ShowReadyMenu()
+    {
+        mNextMenu = MENU.READY;
+        EndTryOut();
+        mRootTween.PlayBackward();
+    }
+
+    public void ShowPlayMenu()
+    {
+        mNextMenu = MENU.PLAY;
+        mRootTween.PlayForward();
+        ZUKSdk.onEvent("click_09");
+    }
+
+    /// <summary>Opens the select menu on its energy-candy tab.</summary>
+    public void ShowSelectMenu()
+    {
+        if (mMenu != MENU.SELECT)
+            mPrevMenu = mMenu;
+        mNextMenu = MENU.SELECT;
+        ShopEnegyCandy();
+        WalkTagSlot.ResetSlots();
+    }
+
+    public void HideSelectMenu()
+    {
+        SendSelected();
+        ShowLineUp();
+        mNextMenu = mPrevMenu;
+    }
+
+    public void HideQuitWindow() => ShowQuitWindow(false);
+
+    public void Quit()
+    {
+        if (quitRequested)
+            return;
+
+        quitRequested = true;
+        PTSound.GetBGMSource()?.SetSmoothVolume(0, MusicFadeSeconds, 0);
+        PTSceneFade.FadeOut(FadeSeconds, action: Runtime.Quit);
+    }
+
+    public void GoGate() => Scenes.Load("Gate");
+
+    public void PlayAudio(string name, float delay)
+    {
+        if (delay <= 0)
+            PTSound.Play(name);
+        else
+            CallAfter(delay, () => PTSound.Play(name));
+    }
+
+    // Messages that the platform may send, and that the lobby has no use for.
+    public void UIMoveEnd() { }
+
+    public void EnableInput() { }
+
+    public void DisableInput() { }
+
+    public void OnLocalUserComplete() { }
+
+    public void OnLocalUserError(string status, string message) { }
+
+    public void OnApplicationPause(bool paused) { }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStep()
+    {
+        RenewShopMarksAtMidnight();
+        UpdateBg();
+        SetCoin();
+        if (mNextMenu != MENU.NONE && mNextMenu != mMenu)
+            SwitchMenu();
+        UpdateTime();
+        if (Input.BackPressed && !SysDlg.IsPushedAny)
+        {
+            PTSound.Play("ui_pop");
+            ShowQuitWindow(!mQuitWindow.Active);
+        }
+    }
+
+    // The quit window may be up when a run starts, and its silence must not go along.
+    protected override void OnDestroy() => PTSound.DoesInstanceExist()?.Paused = false;
+
+    static void RenewShopMarksAtMidnight()
+    {
+        if (Clock.Now is not { Hour: 0, Minute: 0, Second: 0 })
+            return;
+
+        GameSystem.ShopShowFlag = 1;
+        GameSystem.shopclose = GameSystem.shopclose1 = true;
+        GameSystem.charcterhide = GameSystem.partnerhide = 0;
+        GameSystem.CharcterFlag = GameSystem.PartnerFlag = true;
+    }
+
+    static void Place(SceneObject part, bool inView) => part.At(0, inView ? 0 : ParkedY, 0);
+
+    /// <summary>Shows a badge with its count, or hides it for none.</summary>
+    static void ShowCount(SceneObject badge, Label label, int count)
+    {
+        badge.Active = count != 0;
+        label.SetNumber(count, "D");
+    }
+
+    void SwitchMenu()
+    {
+        mMenu = mNextMenu;
+        bool selecting = mMenu == MENU.SELECT;
+
+        // A slide that is still under way sets the whole position, so its ends move too.
+        float y = selecting ? ParkedY : 0;
+        (mMenuRoot.LocalY, mRootTween.From, mRootTween.To) = (y, mRootTween.From with { Y = y }, mRootTween.To with { Y = y });
+        Place(mCharacterSelectMenuRoot, selecting);
+        if (selecting)
+            return;
+
+        HideListUI();
+        if (mMenu == MENU.PLAY)
+            SetBoosterItemCount();
+        else if (Player.FortunePoint >= Account.MaxFortunePoints)
+            AddFPoint = 1;
+    }
+
+    void ShowQuitWindow(bool shown)
+    {
+        mQuitWindow.Active = shown;
+        PTSound.DoesInstanceExist()?.Paused = shown;
+    }
+}

@@ -1,0 +1,143 @@
+using static Plumtrack.Game.SysTable;
+using static Plumtrack.Game.TRPayManager;
+
+namespace Plumtrack.Game;
+
+/// <summary>A card of the partner list. An owned partner can be chosen and raised; any other can be bought.</summary>
+public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound: -832)
+{
+    const int ShopTab = 3;
+
+    static readonly Vector3 modelPlace = new(3, -40, -1);
+
+    public PARTNER? mData;
+    public PARTNERSKILL mSkillData = null!;
+    public FULLLEVEL? mfulllevel;
+
+    protected override int RowCount => mDatas.Count;
+
+    protected override bool IsChosen => mData != null && mData.ID == Player.SelectPartner.Data.ID;
+
+    /// <summary>0 for a partner that is not owned.</summary>
+    int Level => mData == null ? 0 : Player.GetMyPartners(mData.ID)?.Level ?? 0;
+
+    bool CanRise => Level is > 0 and < SKILL.MaxLevel;
+
+    public static void ResetSlots() => RedrawAll();
+
+    public static new void Hide()
+    {
+        CameraSlot<PartnerSlot>.Hide();
+        if (PartnerLevelUpWindow.Self.Live() is { IsShow: true } popup)
+        {
+            popup.Hide();
+        }
+    }
+
+    public void SelectPartner()
+    {
+        if (Level > 0)
+        {
+            Player.ChoosePartner(mData!.ID);
+            CastParts.RefreshRankings();
+        }
+    }
+
+    public void LevelUp() => PartnerLevelUpWindow.Self.SetPartner(mData!);
+
+    public void Click()
+    {
+        if (Level > 0)
+        {
+            LevelUp();
+        }
+        else
+        {
+            BuyPartner();
+        }
+    }
+
+    public void BuyPartner()
+    {
+        if (Level == 0 && !Shortage.OfGems(mData!.CashCost))
+        {
+            PartnerBuyWindow.Self.SetPartner(mData);
+        }
+    }
+
+    public void onekeyfulllevel() => TRPayManager.Instance.GrantProduct(PayType.PetUp, UseType.PetLevelFull, doPetFull);
+
+    /// <summary>Raises the partner to the top level for gems. They go before the request, so it must be one that succeeds.</summary>
+    public void doPetFull()
+    {
+        Log.Info("doPetFull");
+        if (!CanRise || mfulllevel == null)
+        {
+            return;
+        }
+
+        var db = NetModuleLocal.db;
+        if (db.NumDiamonds < mfulllevel.Cry)
+        {
+            Log.Info("not enough cash");
+            return;
+        }
+
+        Log.Info("doPetFull22");
+        db.mNumDiamonds -= mfulllevel.Cry;
+        db.Save();
+        Player.SetDiamond(db.NumDiamonds);
+        OutGameManager.Instance.SetCash();
+        PartnerLevelUpWindow.RequestTopLevel(mData!);
+    }
+
+    public void Reset()
+    {
+        if (mData == null)
+        {
+            return;
+        }
+
+        if (mModelName != mData.ModelName)
+        {
+            SwapModel(mData.ModelName, Helper.CreateRavaraveModel(mData.ModelName), modelPlace);
+        }
+
+        mSkillData = Get<PARTNERSKILL>(mData.Skill);
+        mfulllevel = TryGet<FULLLEVEL>(mData.ID);
+        ShowTitle(mData.Name, mData.PartnerClass);
+        summary.Text = StringTable.Get(mSkillData.TextId2) ?? "";
+        mLevel.SetNumber(Level);
+        mLevelUpButton.Active = CanRise;
+        mLevelMaxButton.Active = Level >= SKILL.MaxLevel;
+        oneKeyButton.Object.Active = CanRise && mfulllevel != null;
+        oneKeyPrice.Text = $"{mfulllevel?.Cry:N0} for max level";
+        canlevelupflag.Active = CanRise
+            && EarnsLevelMark(mSkillData.P_upcostLv[Level], ShopTab, GameSystem.PartnerFlag, ref GameSystem.partnerhide);
+        BuyItemCheck();
+    }
+
+    /// <summary>Shows either the price or the controls of an owned partner.</summary>
+    public void BuyItemCheck()
+    {
+        var owned = Level > 0;
+        buyGroup.Active = !owned;
+        buyLabel.SetNumber(mData!.CashCost);
+        levelBG.Active = mLevel.Object.Active = owned;
+        skill.Text = oneKeyButton.Object.Active ? "" : mSkillData.GetText(Math.Max(Level, 1));
+        ShowChoice(offered: owned);
+    }
+
+    protected override void DrawRow()
+    {
+        mData = mDatas[mIndex].DATA;
+        Reset();
+    }
+
+    protected override void OnStep()
+    {
+        canlevelupflag.Active &= GameSystem.PartnerFlag;
+        base.OnStep();
+        oneKeyButton.Enabled = Player.Cash >= mfulllevel?.Cry;
+    }
+}
