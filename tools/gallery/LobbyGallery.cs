@@ -9,7 +9,7 @@ static class LobbyGallery
     [Gallery]
     static void Menus(GameDriver game)
     {
-        game.EnterLobby().Wait(1).Shot("ready");
+        game.EnterQuietLobby().Wait(1).Shot("ready");
         game.Tap("PlayButton").Wait(1).Shot("play");
         game.Tap("PlayMenu/MainCharacter").Wait(0.5f).Shot("try-out");
         game.Back().Wait(0.5f).Shot("quit");
@@ -18,7 +18,7 @@ static class LobbyGallery
     [Gallery]
     static void Veteran(GameDriver game)
     {
-        game.EnterLobby(db =>
+        game.EnterQuietLobby(db =>
         {
             (db.Level, db.Exp, db.NumCoins, db.NumDiamonds, db.NumEnergyCandies) = (42, 2000, 1_234_567, 12_345, 1);
             (db.PowerUpLevel, db.PointUpLevel, db.RandomBoosterItemSid) = (30, 12, 5);
@@ -38,7 +38,7 @@ static class LobbyGallery
     [Gallery]
     static void Purchases(GameDriver game)
     {
-        game.EnterLobby(db => db.NumCoins = 1000).Tap("PlayButton");
+        game.EnterQuietLobby(db => db.NumCoins = 1000).Tap("PlayButton");
         game.Tap("FeverTimeUpButton").Wait(1).Shot("upgrade").Back();
         game.Tap("BoostButton02").Tap("BuyWindow/Button2").Wait(1).Shot("booster");
         game.Tap("BuyWindow/Button2").Wait(1).Shot("short").Back().Wait(1).Back().Wait(1);
@@ -49,7 +49,7 @@ static class LobbyGallery
     [Gallery]
     static void Tabs(GameDriver game)
     {
-        game.EnterLobby().Tap("SelectButton").Wait(0.5f).Shot("energy");
+        game.EnterQuietLobby().Tap("SelectButton").Wait(0.5f).Shot("energy");
         game.Tap("Coins").Wait(0.5f).Shot("coins").Tap("Gems").Wait(0.5f).Shot("gems");
         game.Tap("Partners").Wait(0.5f).Shot("partners").Tap("Collection").Wait(0.5f).Shot("book");
         Lobby.ShopRavaraveBuy();
@@ -62,7 +62,7 @@ static class LobbyGallery
     [Gallery]
     static void Options(GameDriver game)
     {
-        game.EnterLobby().Tap("options").Tap("2_On").Wait(1).Shot();
+        game.EnterQuietLobby().Tap("options").Tap("2_On").Wait(1).Shot();
         game.Tap("Coupon").Wait(1).Type("sweet-tooth 42").Wait(0.2f).Shot("coupon").Back();
         game.Tap("Unregister").Wait(3).Shot("unregister");
     }
@@ -71,7 +71,7 @@ static class LobbyGallery
     static void Friend(GameDriver game)
     {
         var friend = new LBSlot { name = "Marzipan the Magnificent", lv = 27, highscore = 1_234_567, heroid = 20, ravaraveid = 9 };
-        game.EnterLobby();
+        game.EnterQuietLobby();
         Lobby.SetFriendDetail(friend);
         game.Wait(0.5f).Shot();
         Lobby.SetGameFriendDetail(new LBSlot { name = "Toffee", lv = 3 });

@@ -76,6 +76,12 @@ public sealed partial class TRPayManager
         Db.AddRavarAvester(pack.Partner);
         MirrorPartner(pack.Partner);
         FinishPack(pack.Product);
+        if (OutGameManager.Instance.Live() is not { } lobby)
+            return;
+
+        lobby.UpdateCharacter(Account.Instance.SelectCharacter.Data.ModelName, Get<PARTNER>(pack.Partner).ModelName);
+        if (!OutGameManager.startgame)
+            lobby.StartGame();
     }
 
     void FinishPack(PayType pack)

@@ -118,6 +118,7 @@ public sealed partial class TRUserData
             if (Db.GetItem((int)kind) is { } stock)
                 account.SetBoosterItem(kind, stock.Count);
         }
+        OutGameManager.Instance.Live()?.SetCounters();
     }
 
     static Action<int> Boosters(BOOSTER.TYPE kind) => count => Db.AddItems((int)kind, count);
@@ -125,5 +126,6 @@ public sealed partial class TRUserData
     static void GivePartner(int sid)
     {
         Db.AddGiftRavarave(sid);
+        OutGameManager.Instance.Live()?.SetPartnerList();
     }
 }

@@ -15,7 +15,7 @@ sealed partial class LobbyScene
             Kit.Icon("Trophy", "icon_trophy", 24).At(228, 126),
             Kit.Label("Score", "", TextStyle.Accent, 120, Pivot.Left, size: 18).At(244, 126).Out(out score),
             Kit.Group("ModelRoot").At(0, -20).Out(out modelRoot));
-        nickname.ReadsTags = false;
+        (nickname.ReadsTags, nickname.MinFontSize) = (false, nickname.FontSize);
         return panel.At(0, OutGameManager.ParkedY);
     }
 

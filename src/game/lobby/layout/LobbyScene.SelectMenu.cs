@@ -83,8 +83,8 @@ sealed partial class LobbyScene
     }
 
     SceneObject NoReliefMark() => Kit.Group("Empty",
-            Kit.Icon("Icon", "i_character_default", 96).At(0, 8),
-            Kit.Label("Text", "You need a second runner for a relay.", TextStyle.Heading).At(0, -74),
-            Kit.IconButton("Button", "icon_help", "Tell me more", Tone.Go, () => WalktagWindow.Self.Show(), 220).At(0, -134))
+            Kit.Icon("Icon", "i_character_default", 96).At(0, -30),
+            Kit.Label("Text", "You need a second runner for a relay.", TextStyle.Heading).At(0, -110),
+            StripButton("Button", "icon_help", "Tell me more", Tone.Go, () => WalktagWindow.Self.Show(), 190))
         .Out(out lobby.mWalktagEmptyMark);
 }

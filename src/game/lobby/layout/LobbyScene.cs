@@ -42,6 +42,7 @@ sealed partial class LobbyScene(OutGameManager lobby)
 
     void Build()
     {
+        new SceneObject("Models").Add(PTAssetReferenceSet.OfAllModels());
         Kit.Root(Backdrop(), Menus(), SelectMenu(), TopBar());
         Lists();
         Popups();

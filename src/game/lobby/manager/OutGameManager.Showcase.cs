@@ -61,16 +61,19 @@ public sealed partial class OutGameManager
             child.DestroyNow();
     }
 
-    static SceneObject CharacterModel(string name)
+    static SceneObject? CharacterModel(string name)
     {
         var model = Helper.CreateCharacterModel(name);
         if (name == InspectorModel)
-            model.Require<FlatRigSkeleton>().SetSkin("Basic");
+            model?.Require<FlatRigSkeleton>().SetSkin("Basic");
         return model;
     }
 
-    static void Stand(SceneObject model, SceneObject root, float x, float y, float z, float scale = ModelScale)
+    static void Stand(SceneObject? model, SceneObject root, float x, float y, float z, float scale = ModelScale)
     {
+        if (model == null)
+            return;
+
         model.SetParent(root, keepWorld: false);
         Helper.SetAnimation(model.At(x, y, z).Scaled(scale), "RUN", true, 1);
     }

@@ -3,7 +3,6 @@ namespace Plumtrack.Game;
 // From the start button to the loading scene.
 public sealed partial class OutGameManager
 {
-    const int OutOfCandiesText = 350;
     const float CandyEffectSeconds = 1.2f;
 
     static readonly Vector3 CandyEffectOffset = new(14.5f, -13, -10);
@@ -13,7 +12,7 @@ public sealed partial class OutGameManager
 
     public void StartGame()
     {
-        if (!MayStart || LacksCandies(1) || !TakeTryOut())
+        if (!MayStart || Shortage.OfCandies(1) || !TakeTryOut())
             return;
 
         ZUKSdk.onEvent("click_15");
@@ -22,7 +21,7 @@ public sealed partial class OutGameManager
 
     public void GoEventDungeon()
     {
-        if (MayStart && !LacksCandies(GameSystem.eventLevelECCount))
+        if (MayStart && !Shortage.OfCandies(GameSystem.eventLevelECCount))
             RequestRun();
     }
 
@@ -79,15 +78,6 @@ public sealed partial class OutGameManager
         Player.SelectCharacter.SetCharacter(sid);
         Db.UsedCharacterSid = sid;
         Db.Save();
-    }
-
-    bool LacksCandies(int needed)
-    {
-        if (Player.Life >= needed)
-            return false;
-
-        MessageWindow.Self.Show("Notice", Text(OutOfCandiesText), Object, nameof(GoECShop), -30, "button_font_buy");
-        return true;
     }
 
     /// <summary>Puts whoever is on try-out into the line-up. One who is not owned is offered instead, and the run waits.</summary>

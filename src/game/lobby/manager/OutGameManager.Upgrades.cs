@@ -26,7 +26,6 @@ public sealed partial class OutGameManager
 
     const int TopAbilityLevel = 30;
     const int MostBoosters = 99;
-    const int ShortOfCoinsText = 348;
     const int RerollText = 355;
     const int TopLevelText = 748;
 
@@ -112,11 +111,8 @@ public sealed partial class OutGameManager
 
     public void BuyShopItem()
     {
-        if (mUseCoin > Player.Coin)
-        {
-            MessageWindow.Self.Show("Notice", Text(ShortOfCoinsText), Object, nameof(GoCoinShop), -50, "button_font_buy");
+        if (Shortage.OfCoins(mUseCoin, z: -50))
             return;
-        }
 
         EnableBuyButtons(false);
         var replies = NetReqWindow.Self;

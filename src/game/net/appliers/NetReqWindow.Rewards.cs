@@ -86,9 +86,11 @@ public sealed partial class NetReqWindow
                 break;
             case eGoodsType.Character:
                 Player.AddCharacter(goods.goodsid);
+                Lobby?.SetCharacterList();
                 break;
             case eGoodsType.RavarAve:
                 Player.AddMyPartner(goods.goodsid);
+                Lobby?.SetPartnerList();
                 break;
             case eGoodsType.RandomItem:
                 Player.AddRandomBoosterItem(goods.goodsid);
@@ -103,5 +105,6 @@ public sealed partial class NetReqWindow
                 Player.AddDiamond(goods.goodscount);
                 break;
         }
+        Lobby?.SetCounters();
     }
 }

@@ -46,12 +46,12 @@ public sealed partial class NetReqWindow
         Player.SetCoin(res.MyCoin);
         Player.SetDiamond(res.MyDiamond);
         Player.SetEnergyCandy(res.MyEnergyCandy);
-        int gain = TakeFortunePoints(res.MyFortunePoint);
-        Lobby?.BuyShopItemFPoint += gain;
+        ThankForProduct(res.MyFortunePoint);
     }
 
     public void OnBuyCash(KIRO.ReqAndRes rar)
     {
+        Lobby?.ResetGemList();
         if (!Accept(rar))
             return;
 
@@ -60,8 +60,8 @@ public sealed partial class NetReqWindow
             SendDiamond(req.kkoMsg, req.friendsuid, req.market_id);
         else
             Player.SetDiamond(res.myCash);
-        int gain = TakeFortunePoints(res.myFortunePoint);
-        Lobby?.BuyShopItemFPoint += gain;
+        ThankForProduct(res.myFortunePoint);
+        DiscountStoreWindow.Self.Live()?.Hide();
     }
 
     /// <summary>Applies an online server's reply to a gem purchase.</summary>
@@ -72,6 +72,15 @@ public sealed partial class NetReqWindow
 
         Player.SetCoin(reply.Field("data").Int("coinCount"));
         Player.SetDiamond(reply.Field("data").Int("diamondCount"));
+        Lobby?.SetCounters();
+    }
+
+    static void ThankForProduct(int fortunePoints)
+    {
+        int gain = TakeFortunePoints(fortunePoints);
+        Lobby?.BuyShopItemFPoint += gain;
+        Lobby?.SetCounters();
+        Lobby?.ShowBuyOkWindow(-1);
     }
 
     static void PayForItem(int coins, int fortunePoints)

@@ -1,0 +1,16 @@
+namespace Plumtrack.Game;
+
+public static partial class Helper
+{
+    public static float GetFontWidth(Label label) => label.Width;
+
+    /// <summary>Shows a text on one line. One that is wider than that is cut, and ends in "...".</summary>
+    public static void SetUILabelText(Label label, string text, float maxWidth)
+    {
+        (label.MaxWidth, label.MaxLines, label.Text) = (maxWidth, 1, text);
+        if (label.ShownText is { Length: > 0 } shown && shown != text)
+        {
+            (label.Text, label.MaxWidth) = (shown[..^1] + "...", 0);
+        }
+    }
+}
