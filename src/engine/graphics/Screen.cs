@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Plumtrack.Engine;
 
 /// <summary>The screen that the game sees, whatever the size of the window.</summary>
@@ -21,5 +23,15 @@ public static class Screen
         var area = FitInto(width, height);
         var share = (point - area.Min) / area.Size;
         return new Vector2(share.X, 1 - share.Y) * Size;
+    }
+
+    /// <summary>Writes what the screen shows to a PNG file.</summary>
+    public static void SavePicture(string path)
+    {
+        using var picture = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(picture);
+        Runtime.Draw(canvas, Width, Height);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class TRPayManager
                 break;
             case PayType.Lotterymeet:
                 ZUKSdk.onEvent("click_064_1_1");
+                InGameManager.Self.Live()?.rmbFeverCount = InGameManager.FullFever;
                 break;
             case PayType.CandyPower:
                 Db.TimeLimitGift[OneKeyOffer] = "1";

@@ -44,7 +44,7 @@ public static class NetUtil
         if (errorLevel == ErrorLevel.Critical)
             SysDlg_OK.Push("Cad Request.\n\n" + ResultToString(result), FailureTitle, "OK", ReturnToGate);
         else if (Explain((Result)result) is { } message)
-            SysDlg_OK.Push(message, FailureTitle, "OK", null);
+            SysDlg_OK.Push(message, FailureTitle, "OK", (Result)result == Result.GameScore_Max ? LeaveRun : null);
         else
             SysDlg_OK.Push("Bad Request.\n\n" + ResultToString(result), $"{FailureTitle} ({protocolId})", "OK", null);
         return true;
@@ -58,6 +58,12 @@ public static class NetUtil
 
     public static string ResolvePatchRoot(string addrMap, string platformName, string buildName) =>
         LookUp(addrMap, $"{platformName}.{buildName}.patchroot") ?? BuiltInfo.BuildTypeName;
+
+    static void LeaveRun()
+    {
+        if (Scenes.Current == "InGame")
+            InGameManager.Self.GoOutGame(true);
+    }
 
     static string? Explain(Result result) => result switch
     {

@@ -38,5 +38,13 @@ public sealed partial class NetReqWindow
         Player.ShowLevelup = Player.Level < res.Level;
         Player.SetPlayResultRes(res);
         Player.MyInfo.HighSavedTailers = res.HighSavedTailers;
+        if (ResultWindow.Self.Live() is not { } window)
+            return;
+
+        (window.mLevelUp, window.mMyWeeklyRankingChanged) = (Player.ShowLevelup, false);
+        WeeklyBestWindow.Self.BonusPoint = res.WeekBestScoreFPoint;
+        MyBestWindow.Self.BonusPoint = res.BestScoreFPoint;
+        RankUpWindow.Self.BonusPoint = Math.Max(2 * RankUpWindow.Self.WinFriendCount, 0);
+        window.Show();
     }
 }

@@ -4,7 +4,6 @@ namespace Plumtrack.Game;
 public sealed class PTBackground : Component
 {
     const int DefaultLayers = 8;
-    const float TrackSpeed = 320;
 
     public float userSpeed = 1;
     public float dataSpeed = 1;
@@ -64,9 +63,9 @@ public sealed class PTBackground : Component
 
     float SpeedOf(PTBackgroundLayer layer)
     {
-        if (PTBackgroundSet.Self.Live() is { overrideSpeed: true } set)
+        if (PTBackgroundSet.Self.Live() is { overrideSpeed: true } set && LevelViewer.Self.Live() is { } viewer)
         {
-            return set.IsHoldingStill ? 0 : float.Lerp(layer.moveStep, TrackSpeed, set.overrideSpeed_Weight);
+            return set.IsHoldingStill ? 0 : float.Lerp(layer.moveStep, viewer.Speed, set.overrideSpeed_Weight);
         }
 
         return dataSpeed * userSpeed * PTBackgroundSet.speed * PTBackgroundSet.speedMultiplier * layer.moveStep;

@@ -49,7 +49,7 @@ static class EffectTemplates
     [TemplateFamily(Poolables.Folder)]
     static IEnumerable<Template> Pooled() =>
     [
-        .. Poolables.Of(managed, root => Once(root).With(new Animatable())),
+        .. Poolables.Of(managed, root => Once(root).With(new FX())),
         .. Poolables.Of(oneShots, root => Once(root).With(new Animatable())),
         .. Poolables.Of(loops, root => Looping(root).With(new Animatable())),
         .. Poolables.Of(rides, root => Looping(root).With(Trail(root.Name)).With(new Animatable())),
@@ -57,7 +57,7 @@ static class EffectTemplates
         .. Poolables.Of(bursts, root => root.With(new ParticleEffect(root.Name), new ParticleUnspawner())),
         .. Poolables.Of(held, root => root.With(new ParticleEffect(root.Name))),
         Poolables.Of("fx/fx_character_piona_skill", root => root.With(new ParticleEffect(root.Name) { PlaysWhenShown = true })),
-        Poolables.Of("fx/tsunami", root => Once(root).With(new Animatable())),
+        Poolables.Of("fx/tsunami", root => Once(root).With(new FX())),
         Poolables.Of("fx/fx-clear", root => Once(root).With(new Animatable())),
         Poolables.Of("fx/wing", root => Looping(root).With(new Animatable())),
         Poolables.Of("common/shadow", root => root.With(new Sprite(Art.Get("track/fittings/shadow")))),

@@ -48,6 +48,11 @@ public sealed class ShapeSpawner : Component
     internal static SceneObject? SpawnOnTrack(PTResourceRecord resource, Vector2 place)
     {
         var spawned = PTSys.Spawn(resource.modelName, new Vector3(place, 0));
+        if (spawned != null)
+        {
+            LevelViewer.Self.Live()?.MakeManaged(spawned);
+        }
+
         return spawned;
     }
 
@@ -58,6 +63,7 @@ public sealed class ShapeSpawner : Component
         for (var i = pawns.Count - 1; i >= 0; i--)
         {
             var pawn = pawns[i];
+            pawn.x -= LevelViewer.Self.Live()?.lastMoveStep ?? 0;
             pawn.delay -= Time.Delta;
             if (pawn.delay <= 0)
             {

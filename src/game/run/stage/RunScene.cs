@@ -1,0 +1,56 @@
+namespace Plumtrack.Game;
+
+/// <summary>The layout that every scene with a run in it starts from.</summary>
+public static class RunScene
+{
+    /// <param name="ownInterface">What the scene adds under "UI Root/Camera/CenterAnchor". It lies below the pause window.</param>
+    public static void Layout(params IEnumerable<SceneObject> ownInterface)
+    {
+        var manager = new InGameManager();
+        new SceneObject("Camera2D").At(Screen.Width / 2, Screen.Height / 2)
+            .With(new Camera { LayerMask = UILayer.WorldMask, Background = Palette.Night }, new CameraShaker());
+        new SceneObject("LevelViewer").With(new LevelViewer(), new ShapeSpawner());
+        Character.Layout();
+
+        Kit.Root(
+        [
+            PointText.Layout(),
+            Gauges.Top(manager.Pause),
+            Gauges.Bottom(),
+            Kit.Group("Deliveries", ComboText.Layout()).At(120, -156),
+            ItemText.Layout().At(10, 122),
+            FeverWindow.Layout(),
+            TutoAniIcon.Layout(),
+            AskZetGliderWindow.Layout(),
+            .. ownInterface,
+            ResumCountWindow.Layout(),
+            PauseWindow.Layout(manager),
+        ]);
+        Kit.TopLayer(
+            InGameOutWindow.Layout(),
+            AskWalkTagWindow.Layout(),
+            AskWalktagWindows.Layout(),
+            MianFeiLastRunWindows.Layout(),
+            MianfeiLastRunWindows1.Layout(),
+            AskLastrunWindow.Layout(),
+            AskLastRunWindows.Layout(),
+            CandyRevelWindow.Layout(),
+            ResultWindow.BackLayout(),
+            ResultWindow.Layout(),
+            MyBestWindow.Layout(),
+            Rankingup.Layout(),
+            WeeklyBestWindow.Layout(),
+            RankUpWindow.Layout(),
+            RankingUpWindow.Layout(),
+            LevelUpWindow.Layout(),
+            OkWindowFromInGame.Layout(),
+            OkWindow.Layout(),
+            NetReqWindow.Layout());
+
+        // Last, because it builds the run out of all the rest.
+        new SceneObject("InGameManager").With(manager);
+    }
+
+    [Scene("InGame")]
+    static void InGame() => Layout();
+}

@@ -1,0 +1,50 @@
+namespace Plumtrack.Game;
+
+/// <summary>The banner that sweeps in when fever begins.</summary>
+public sealed class FeverWindow : Component
+{
+    const float StartX = -1000;
+
+    public static FeverWindow Self = null!;
+
+    Tween[] mUITweeners = [];
+
+    public static SceneObject Layout()
+    {
+        var window = new FeverWindow();
+        return Kit.Group("FeverWindow",
+                Kit.Rays("Rays", 420),
+                Kit.Texture("Banner", Art.Get("hud/gauges/fever-banner"), 520, 150),
+                Kit.Label("Word", "FEVER!", TextStyle.Gold, size: 76).At(0, 4).Rotated(3).Pulsing())
+            .With(
+                new PositionTween { From = new Vector3(StartX, 0, 0), Duration = 0.4f, Easing = Easing.BackOut },
+                new AlphaTween { From = 1, To = 0, Delay = 1.3f, Duration = 0.3f, Finished = window.End },
+                window);
+    }
+
+    public void Show()
+    {
+        Object.At(StartX, 0, 0);
+        Array.ForEach(mUITweeners, tween => tween.PlayForward());
+    }
+
+    public void Hide()
+    {
+        foreach (var tween in mUITweeners)
+        {
+            tween.Reset();
+            tween.Enabled = false;
+        }
+
+        Object.At(0, -10000, 0);
+    }
+
+    public void End() => Hide();
+
+    protected override void OnCreate()
+    {
+        Self = this;
+        mUITweeners = Object.GetAll<Tween>();
+        Hide();
+    }
+}

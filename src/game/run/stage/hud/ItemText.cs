@@ -1,0 +1,59 @@
+namespace Plumtrack.Game;
+
+/// <summary>The banner that names the power-up just taken.</summary>
+public sealed class ItemText : Component
+{
+    public static ItemText Self = null!;
+
+    static readonly string[] animations = Enum.GetNames<Type>();
+    static readonly string[] words = ["Wings!", "Magnet!", "Extra heart!", "Shield!", "Rush!", "Jelly ball!", "Soda jet!", "Super shield!"];
+
+    Animatable mAnimatable = null!;
+    Label word = null!;
+    Bone? wordBone;
+
+    public enum Type
+    {
+        WING,
+        MAGNET,
+        LIFE,
+        SHIELD,
+        RUSH,
+        JELLYBALL,
+        JET,
+        SUPERSHIELD,
+    }
+
+    public static SceneObject Layout()
+    {
+        var banner = new ItemText();
+        return Rigged.Attach(new SceneObject("ItemText"), "hud/banner", loop: false).With(new Animatable(), banner)
+            .With(Kit.Label("Word", "", TextStyle.Title, width: 150, size: 23).Out(out banner.word))
+            .Inactive();
+    }
+
+    /// <param name="position">Not used: the banner has its own place.</param>
+    public void Play(Type type, Vector3 position = default)
+    {
+        Object.Active = true;
+        if ((uint)type >= animations.Length)
+            return;
+
+        word.Text = words[(int)type];
+        mAnimatable.PlayAnimation(animations[(int)type]);
+    }
+
+    protected override void OnCreate()
+    {
+        Self = this;
+        mAnimatable = Object.Require<Animatable>();
+    }
+
+    protected override void OnLateStep()
+    {
+        // A rig has no text, so the label rides on one of its bones.
+        wordBone ??= mAnimatable.FindBone("word")!;
+        word.Object.At(wordBone.WorldX, wordBone.WorldY);
+        Object.Active = mAnimatable.IsPlay();
+    }
+}

@@ -1,0 +1,194 @@
+using static Plumtrack.Game.PTLevelSymbols;
+
+namespace Plumtrack.Game;
+
+/// <summary>
+/// Streams the track: it lays the columns that come into view, moves what it has laid to the left, and takes it back once it has
+/// passed. Column c of the sequence lies at x = 32 c - <see cref="viewerPosition"/>.
+/// </summary>
+public sealed partial class LevelViewer : Component
+{
+    const float ViewMargin = 48;
+    const int ColumnsBehind = 8;
+    const float BackgroundSpeed = 1.5f;
+    const float BackgroundFadeSeconds = 2.5f;
+
+    static LevelViewer instance = null!;
+
+    /// <summary>The distance scrolled.</summary>
+    public float viewerPosition;
+
+    /// <summary>The distance scrolled in the last step, for whatever moves itself along with the track.</summary>
+    public float lastMoveStep;
+
+    /// <summary>Called when another level begins to be laid, outside fever. The first has no old level.</summary>
+    public LevelChangedCallback? levelChangedCallback;
+
+    PTBackgroundSet? backgroundSet;
+    PTRtSequence rtSeq = null!;
+    float viewSize;
+    bool viewIsValid;
+
+    // The position at the last fill, and the place and number of the column that was next then.
+    float lastFilledX;
+    float nextFillX;
+    int nextFillColumn;
+
+    // The level of the column laid last, and the level reported last.
+    PTRtLevel? nextLevel;
+    PTRtLevel? lastLevel;
+
+    public delegate void LevelChangedCallback(PTRtLevel? oldLevel, PTRtLevel newLevel);
+
+    public static LevelViewer Self => instance;
+
+    /// <summary>Units a second, before the game's master scroll speed.</summary>
+    public float Speed { get; set; } = 320;
+
+    public Zone GetZone(int absoluteColumn) => rtSeq.GetZone(absoluteColumn);
+
+    public void ResolveColumn(int absoluteColumn, out PTRtSequence.Level level, out int column) =>
+        rtSeq.ResolveColumn(absoluteColumn, out level, out column);
+
+    /// <summary>The resource id in a cell of the whole track, or -1.</summary>
+    public int ContinousRead(int x, int y)
+    {
+        ResolveColumn(x, out var level, out var column);
+        return level.level.Read(level.SheetIndex, column, y);
+    }
+
+    /// <summary>Goes to another place on the track, which is laid by the next update.</summary>
+    public void Jump(float newViewerPosition)
+    {
+        var position = Math.Max(newViewerPosition, 0);
+        if (position != viewerPosition)
+        {
+            viewerPosition = position;
+            InvalidateView();
+        }
+    }
+
+    public void InvalidateView()
+    {
+        UnspawnManagedOjects();
+        viewIsValid = false;
+    }
+
+    /// <summary>Takes back what has passed and lays what is missing at a new position. It moves nothing.</summary>
+    public void UpdateViewer(float newViewerPosition)
+    {
+        var position = Math.Max(newViewerPosition, 0);
+        var advance = position - viewerPosition;
+        if (advance != 0)
+            ReclaimOutsides();
+        if (rtSeq.levels.Count == 0)
+            return;
+
+        if (Math.Abs((int)(advance / CellSize)) >= (int)(viewSize / CellSize))
+            InvalidateView();
+
+        viewerPosition = position;
+        if (!viewIsValid || advance < 0)
+            PrepareView();
+        else if (advance > 0 && position - lastFilledX >= CellSize)
+            Fill();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        viewSize = PTUtil.GetViewSize().X + ViewMargin;
+        rtSeq = new PTRtSequence(GameSystem.DoesInstanceExist()?.Sequence);
+        feverLevel = rtSeq.feverLevels.FirstOrDefault();
+    }
+
+    protected override void OnStart()
+    {
+        backgroundSet = PTSys.Spawn<PTBackgroundSet>(
+            GameSettings.HighSpec ? "backgrounds/backgroundset" : "backgrounds/backgroundset_lowspec");
+        backgroundSet?.defaultBackgroundName = "";
+        PTBackgroundSet.speedMultiplier = BackgroundSpeed;
+        CallEvery(Countdown, FeverCheckPeriod, ShowCandyPowers);
+        PTSys.Spawn(HUD.TemplateName, new Vector3(0, 0, -50));
+    }
+
+    protected override void OnStep()
+    {
+        ProcessLevelChanged();
+        var step = backgroundSet is { IsHoldingStill: true }
+            ? 0
+            : Speed * Time.Delta * (GameSystem.DoesInstanceExist()?.masterScrollSpeed ?? 1);
+        MoveManagedObjects(step);
+        UpdateViewer(viewerPosition + step);
+        lastMoveStep = step;
+    }
+
+    void Fill()
+    {
+        var x = nextFillX - (viewerPosition - lastFilledX);
+        for (; x <= viewSize + CellSize; x += CellSize)
+        {
+            if (!FillFever(x))
+                SpawnSequenceColumn(nextFillColumn++, x, Restriction.None);
+        }
+
+        (lastFilledX, nextFillX) = (viewerPosition, x);
+    }
+
+    void PrepareView()
+    {
+        var first = (int)(viewerPosition / CellSize);
+        var last = first + (int)MathF.Ceiling(viewSize / CellSize);
+        var x = -(viewerPosition % CellSize) - ColumnsBehind * CellSize;
+        for (var column = first - ColumnsBehind; column <= last; column++, x += CellSize)
+        {
+            if (column >= 0)
+                SpawnSequenceColumn(column, x, RestrictionAt(x));
+        }
+
+        (lastFilledX, nextFillX, nextFillColumn) = (viewerPosition, x, last + 1);
+        viewIsValid = true;
+        returnedFromFeverMode = false;
+    }
+
+    void SpawnSequenceColumn(int absoluteColumn, float x, Restriction restriction)
+    {
+        ResolveColumn(absoluteColumn, out var level, out var column);
+        SpawnColumn(x, level.level, level.SheetIndex, column, restriction);
+    }
+
+    void SpawnColumn(float x, PTRtLevel level, int sheet, int column, Restriction restriction)
+    {
+        for (var row = 0; row < level.sizeY; row++)
+        {
+            if (level.Read(sheet, column, row) is not Empty and var sid
+                && PTResourceDB.GetRecord(sid) is { } resource
+                && Allows(restriction, resource.modelName))
+                SpawnObject(resource, x, row * CellSize);
+        }
+
+        nextLevel = level;
+    }
+
+    void ProcessLevelChanged()
+    {
+        if (nextLevel == null || nextLevel == lastLevel || nextLevel.backgroundName == PTBackgroundSet.FeverName)
+            return;
+
+        if (feverLevel?.level is not { } fever || (nextLevel != fever && lastLevel != fever))
+            LevelChanged(lastLevel, nextLevel);
+        lastLevel = nextLevel;
+    }
+
+    void LevelChanged(PTRtLevel? oldLevel, PTRtLevel newLevel)
+    {
+        levelChangedCallback?.Invoke(oldLevel, newLevel);
+        if (newLevel.backgroundName == "")
+            return;
+
+        if (oldLevel == null)
+            backgroundSet?.SetBackground(newLevel.backgroundName);
+        else
+            backgroundSet?.SetBackground(newLevel.backgroundName, BackgroundFadeSeconds, null, Color.Black);
+    }
+}
