@@ -1,6 +1,5 @@
 namespace Plumtrack.Game;
 
-/// <summary>An obstacle on the track.</summary>
 public sealed partial class Hurdle
 {
     public enum TYPE
@@ -32,6 +31,6 @@ public sealed partial class Hurdle
         var height = isTall ? 130 : 56;
         return Rigged.Attach(root, $"hurdles/{row.ModelName}", "Stay")
             .OnLayer(Layers.Hurdle)
-            .With(new BoxCollider(52, height, 0, height / 2));
+            .With(new BoxCollider(52, height, 0, height / 2), new Hurdle { SID = row.ID, mType = TypeOf(row.ModelName) });
     }
 }

@@ -4,16 +4,21 @@ namespace Plumtrack.Game;
 static class ItemTemplates
 {
     const string Meat = "skill_item_meat";
+    const int Gem = 52;
     const float SmallWidth = 24;
     const float LargeWidth = 42;
-
-    // The bubble of a fever item is drawn this far below the middle of its box.
-    const float BubbleDrop = 10;
 
     [TemplateFamily(Poolables.Folder)]
     static IEnumerable<Template> All() => Poolables.Of<SysTable.ITEM>(row => row.PrefabName, (root, row) => Dress(root, row).With(Rules(row)));
 
-    static Component[] Rules(SysTable.ITEM row) => [new SpriteAnimatable()];
+    static Component[] Rules(SysTable.ITEM row) => row.ID switch
+    {
+        _ when row.Type == SysTable.ITEM.TYPE.ATTACK => [new Item { SID = row.ID }, new AttackItem()],
+        Item.Bullet => [new Item { SID = row.ID }, new DropItem(), new SkillBullet()],
+        >= Item.FirstNote and <= Item.LastNote => [new SkillNote { SID = row.ID }, new DropItem()],
+        Gem => [new SkillNote { SID = row.ID, Type = SkillNote.TYPE.Jewel }, new DropItem()],
+        _ => [new Item { SID = row.ID }, new DropItem()],
+    };
 
     static SceneObject Dress(SceneObject root, SysTable.ITEM row)
     {
@@ -29,7 +34,7 @@ static class ItemTemplates
 
         var clips = ClipSet.Get(root.Name);
         var width = clips.Offset.Y < LargeWidth / 2 ? SmallWidth : LargeWidth;
-        var middle = clips.Offset.Y + (row.Type == SysTable.ITEM.TYPE.FEVER ? BubbleDrop : 0);
+        var middle = clips.Offset.Y + (row.Type == SysTable.ITEM.TYPE.FEVER ? Item.BubbleDrop : 0);
         return root.With(new ClipAnimator(clips), new BoxCollider(width, width, 0, middle));
     }
 }

@@ -6,7 +6,7 @@ static class RailTemplates
     [TemplateFamily(Poolables.Folder)]
     static IEnumerable<Template> All() =>
     [
-        Poolables.Of("common/rail", root => Rigged.Attach(root, root.Name, "stay").With(new Animatable())),
-        Poolables.Of("wire_left", root => root),
+        Poolables.Of(WireRail.Template, root => Rigged.Attach(root, root.Name, "stay").With(new WireRail())),
+        Poolables.Of("wire_left", root => root.With(new WireLeft())),
     ];
 }

@@ -1,0 +1,27 @@
+namespace Plumtrack.Game;
+
+/// <summary>How the partner and the followers make way for the jet and climb into the jelly ball.</summary>
+static class FollowerSlide
+{
+    const float Seconds = 1;
+    const float OffScreenX = -300;
+    const int BallSpread = 15;
+
+    extension(PositionInOutControler slide)
+    {
+        public void LeaveScreen(SceneObject follower) => slide.Begin(follower, follower.Position with { X = OffScreenX }, Seconds);
+
+        public void EnterBall(SceneObject follower)
+        {
+            var ball = Track.Runner.Transform.Position;
+            slide.Begin(follower, new Vector3(ball.X + Rng.Range(-BallSpread, BallSpread), ball.Y, follower.Z), Seconds);
+        }
+
+        /// <summary>One step of the slide, level with the runner.</summary>
+        public void ProcessBesideRunner()
+        {
+            slide.Process();
+            slide.TatgetTransform.Y = Track.Runner.Transform.Y;
+        }
+    }
+}

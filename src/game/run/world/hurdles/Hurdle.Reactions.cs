@@ -1,0 +1,151 @@
+namespace Plumtrack.Game;
+
+// The ways in which a hurdle is taken out of the runner's path.
+public sealed partial class Hurdle
+{
+    const float FlightSeconds = 1;
+    const float FlightSpin = 720;
+    const float AbductionSpeed = 448;
+    const float AbductionSlowShare = 0.3f;
+    const int SmallImageColumns = 2;
+
+    static readonly Vector3 SaucerHatch = new(0, 30, 0);
+    static readonly Vector3 AbductedScale = new(0.2f, 0.2f, 0);
+
+    STATE mState;
+    SceneObject mUFOTarget = null!;
+    Vector3 mUFOStartPosition;
+    float mUFOTime;
+    float mUFOElapsedTime;
+
+    public enum STATE
+    {
+        NONE,
+        UFO,
+    }
+
+    /// <summary>It has been knocked or washed away.</summary>
+    public bool IsHit { get; private set; }
+
+    int ImageColumns => resource?.imageSizeX ?? SmallImageColumns;
+
+    /// <summary>Knocks it away, over the runner's head.</summary>
+    public void Hit(bool noScore)
+    {
+        PTSound.Play("hurdle_pang");
+        Track.PlayEffect("fx/hurdle-boom-star", Center with { Z = Track.Runner.Transform.Z - 10 });
+        if (!noScore)
+        {
+            SetScore();
+        }
+
+        FlyOff(direction: -1);
+    }
+
+    /// <summary>Washes it away to the right.</summary>
+    public void Tsunami()
+    {
+        SetScore();
+        FlyOff(direction: 1);
+    }
+
+    public void Boom()
+    {
+        PTSound.Play("hurdle_pang");
+        ChangeToCoinShapeFX(ImageColumns, Center);
+        PTSys.Unspawn(Object);
+        SetScore();
+    }
+
+    /// <summary>Blows it up without score.</summary>
+    public void BoomNoItem()
+    {
+        PTSound.Play("hurdle_pang");
+        PTSys.Unspawn(Object);
+        Burst(ImageColumns, Center with { Z = -10 });
+    }
+
+    public void ChangeToCoinShape() => ChangeToShape(mData.HurdleChangeCoin);
+
+    public void ChangeToCandyShape() => ChangeToShape(mData.HurdleChangeCandy);
+
+    public void ChangeToCoinShapeFX(float sizeX, Vector3 position) => Burst(sizeX, position with { Z = -30 });
+
+    /// <summary>Lets a saucer draw it up.</summary>
+    public void UFO(SceneObject targetTransform)
+    {
+        LeavePlay();
+        Track.Release(Object);
+        mState = STATE.UFO;
+        (mUFOTarget, mUFOStartPosition) = (targetTransform, Transform.Position);
+        (mUFOTime, mUFOElapsedTime) = ((targetTransform.Y - Transform.Y) / AbductionSpeed, 0);
+    }
+
+    public void SetScore() => Track.Run.Score += mData.PointBroken;
+
+    public void Hide()
+    {
+        Enabled = mSkeleton.Enabled = false;
+        PTSys.Unspawn(Object);
+    }
+
+    public void MovingEnd() => Hide();
+
+    public IEnumerator DeleyHide()
+    {
+        yield return Wait.Seconds(0.01f);
+        Hide();
+    }
+
+    static void Burst(float columns, Vector3 position) =>
+        PTSys.Spawn(columns == SmallImageColumns ? "fx/fx_hurdle_boom_2_2" : "fx/fx_hurdle_boom_3_4", position);
+
+    // A marker that still waits is frozen, and would never end by itself.
+    void LeavePlay()
+    {
+        HurdleManager.Self?.Remove(this);
+        mFX.Live()?.Stop(true);
+        mFX = null;
+    }
+
+    void ChangeToShape(string shapeName)
+    {
+        var position = Transform.Position;
+        ShapeSpawner.SpawnShape(PTShapeSet.Get(shapeName), position.X, position.Y, ImageColumns, ShapeSpawner.Pattern.BottomToTop);
+        ChangeToCoinShapeFX(ImageColumns, position);
+        PTSys.Unspawn(Object);
+    }
+
+    void FlyOff(float direction)
+    {
+        (IsHit, mElapsedTime) = (true, 0);
+        LeavePlay();
+        Track.Release(Object);
+        var from = Transform.Position;
+        ReadOnlySpan<Vector3> path = [from, from + new Vector3(150 * direction, 300, 0), from + new Vector3(500 * direction, 500, 0)];
+        new PathTween(Transform, path, FlightSeconds) { Easing = Easing.SineOut, Completed = MovingEnd }.Play();
+        PTSound.Play("hurdle_shok");
+    }
+
+    void StepSpin()
+    {
+        mElapsedTime += Time.Delta;
+        Transform.Angle = FlightSpin * Easing.SineOut.Apply(mElapsedTime / FlightSeconds);
+    }
+
+    // It lifts off at half speed, and only then shrinks.
+    void StepAbduction()
+    {
+        var slowUntil = AbductionSlowShare * mUFOTime;
+        mUFOElapsedTime += mUFOElapsedTime < slowUntil ? Time.Delta / 2 : Time.Delta;
+        if (mUFOElapsedTime >= mUFOTime)
+        {
+            PTSys.Unspawn(Object);
+            return;
+        }
+
+        var shrunk = Math.Max(mUFOElapsedTime - slowUntil, 0) / (mUFOTime - slowUntil);
+        Transform.LocalScale = Vector3.Lerp(Vector3.One, AbductedScale, shrunk);
+        Transform.Position = Vector3.Lerp(mUFOStartPosition, mUFOTarget.Position + SaucerHatch, mUFOElapsedTime / mUFOTime);
+    }
+}

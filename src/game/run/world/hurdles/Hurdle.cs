@@ -1,0 +1,246 @@
+using System.Globalization;
+
+namespace Plumtrack.Game;
+
+/// <summary>An obstacle on the track. This file has its box and the ways in which it enters the view.</summary>
+public sealed partial class Hurdle : Animatable
+{
+    const string BossPrefix = "bosshurdle_";
+    const string MovingPrefix = "movinghurdle_";
+    const float GrowUpX = 700;
+    const float RunOutX = -100;
+    const float FlyingHeight = 100;
+    const float PopUpDelay = 0.4f;
+    const float ArrivalDistance = 480;
+
+    // The box is well inside the picture, so that a near miss is a miss.
+    static readonly Vector3 BoxShare = new(0.45f, 0.7f, 1);
+
+    public int SID = 1;
+    public SysTable.HURDLE mData = null!;
+    public SceneObject Transform = null!;
+    public TYPE mType;
+    public Vector3 CenterOffset;
+
+    /// <summary>Half the size of its box.</summary>
+    public Vector3 Size;
+
+    public PTPoolable? mShadow;
+
+    string? markerName;
+    FX? mFX;
+    Vector3 mLocalScale;
+    bool mNeedUpdate = true;
+    int mUpdateCountSinceSpawned;
+    float mStartPosition;
+    float mTartgetPosition;
+    float mArrivalTime;
+    float mElapsedTime;
+
+    public Vector3 Center => Transform.Position + CenterOffset;
+
+    /// <summary>A name of this kind marks a hurdle that runs at the runner.</summary>
+    public static bool IsMoving(string model) => model.StartsWith(MovingPrefix, StringComparison.Ordinal);
+
+    public bool Hit(Vector3 center, Vector3 size) => Track.Overlap(Center, Size, center, size);
+
+    public override void Spawn()
+    {
+        HurdleManager.Self?.Add(this);
+        (IsHit, mNeedUpdate, mUpdateCountSinceSpawned, mState) = (false, true, 0, STATE.NONE);
+        Show();
+    }
+
+    public override void Unspawn()
+    {
+        LeavePlay();
+        PathTween.KillAll(Transform);
+        Transform.LocalScale = mLocalScale;
+    }
+
+    /// <summary>Sets the hurdle up for its kind's entry.</summary>
+    public void Show()
+    {
+        Enabled = mSkeleton.Enabled = true;
+        mElapsedTime = 0;
+        if (markerName != null)
+        {
+            WaitUnderMarker(markerName);
+            return;
+        }
+
+        PlayAnimation("Stay", loop: true);
+        mType = IsMoving(Object.Name) ? TYPE.MOVE : mType;
+        switch (mType)
+        {
+            case TYPE.MOVE:
+                PlayAnimation(HasAnimation("RUN") ? "RUN" : "animation", loop: true);
+                break;
+            case TYPE.UP:
+                BeginArrival(-ArrivalDistance);
+                break;
+            case TYPE.DOWN:
+                PlayAnimation("Fall", loop: true);
+                BeginArrival(ArrivalDistance);
+                break;
+            case TYPE.WIREUP:
+                PlayAnimation(HasAnimation("in") ? "in" : "animation", loop: false, speed: 0);
+                break;
+        }
+    }
+
+    /// <summary>Puts the shadow, if it has been given one, on the ground below.</summary>
+    public void UpdateShadow()
+    {
+        const float FullSizeHeight = 40;
+        if (mShadow?.Object is not { } shadow)
+        {
+            return;
+        }
+
+        var ground = Helper.CheckCollider(new Vector3(Center.X, Transform.Y + 20, 0), 10, 1 << Layers.Ground);
+        shadow.Position = new Vector3(Center.X, ground, shadow.Z);
+        shadow.Scaled(FullSizeHeight / Math.Max(Transform.Y - ground, FullSizeHeight));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Transform = Object;
+        mData = SysTable.Get<SysTable.HURDLE>(SID);
+        mLocalScale = Object.LocalScale;
+        (CenterOffset, Size) = Track.TakeBox(Object);
+        Size *= BoxShare;
+        if (Object.Name.StartsWith(BossPrefix, StringComparison.Ordinal))
+        {
+            markerName = $"fx/bosshurdlemarker_{int.Parse(Object.Name[BossPrefix.Length..], CultureInfo.InvariantCulture):00}";
+        }
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        var isFirstStep = mUpdateCountSinceSpawned++ == 0;
+        if (mState == STATE.UFO)
+        {
+            StepAbduction();
+        }
+        else if (IsHit)
+        {
+            StepSpin();
+        }
+        else if (mNeedUpdate)
+        {
+            StepEntry(isFirstStep);
+        }
+    }
+
+    void StepEntry(bool isFirstStep)
+    {
+        mElapsedTime += Time.Delta;
+        switch (mType)
+        {
+            case TYPE.GROWUP when Transform.X <= GrowUpX:
+                GrowUp();
+                break;
+            case TYPE.MOVE:
+                Charge(isFirstStep);
+                break;
+            case TYPE.UP or TYPE.DOWN:
+                Arrive();
+                break;
+            case TYPE.WIREUP when mElapsedTime > PopUpDelay:
+                PopUp();
+                break;
+        }
+    }
+
+    void WaitUnderMarker(string marker)
+    {
+        mType = TYPE.GROWUP;
+        mSkeleton.Enabled = false;
+        mFX = FXManager.Instance.Live()?.Play(marker, Transform.Position, false);
+        mFX?.SetAnimationSpeed(0);
+    }
+
+    void GrowUp()
+    {
+        mType = TYPE.NORMAL;
+        mSkeleton.Enabled = true;
+        PlayAnimation("1");
+        PlayQueuedAnimation("2", loop: true);
+        mFX?.SetAnimationSpeed(1);
+        mFX = null;
+        PTSound.Play("boss_bokbok");
+    }
+
+    void Charge(bool isFirstStep)
+    {
+        if (isFirstStep)
+        {
+            PTSound.Play(Transform.Y > FlyingHeight ? "hurdle_shee" : "hurdle_dada");
+        }
+
+        Transform.X -= Track.BaseSpeed * Time.Delta;
+        if (Transform.X < RunOutX)
+        {
+            Hide();
+        }
+    }
+
+    // However near it is spawned, it tries to be in place well before the runner gets there.
+    void BeginArrival(float rise)
+    {
+        const float RunnerX = 200;
+        const float WarningSeconds = 1.4f;
+        mArrivalTime = Math.Clamp((Transform.X - RunnerX) / Track.BaseSpeed - WarningSeconds, 0.1f, 0.7f);
+        mTartgetPosition = Transform.Y;
+        Transform.Y = mStartPosition = mTartgetPosition + rise;
+    }
+
+    void Arrive()
+    {
+        mNeedUpdate = mElapsedTime < mArrivalTime;
+        Transform.Y = mNeedUpdate ? float.Lerp(mStartPosition, mTartgetPosition, mElapsedTime / mArrivalTime) : mTartgetPosition;
+        if (mNeedUpdate || mType != TYPE.DOWN)
+        {
+            return;
+        }
+
+        FXManager.Instance.Live()?.Play("fx/hurdle_icem_fx", Transform.Position with { Z = Transform.Z - 0.1f }, false);
+        PlayAnimation("Clash", loop: false, speed: 2);
+        PlayQueuedAnimation("Stay", loop: true);
+        PlayEntrySound();
+    }
+
+    void PopUp()
+    {
+        mNeedUpdate = false;
+        SetAnimationSpeed(1);
+        PlayQueuedAnimation(HasAnimation("Stay") ? "Stay" : HasAnimation("stay") ? "stay" : "", loop: true);
+        PlayEntrySound();
+    }
+
+    void PlayEntrySound()
+    {
+        var sound = (mType, mData.ID) switch
+        {
+            (TYPE.WIREUP, 5) => "hurdle_up01",
+            (TYPE.WIREUP, 21) => "hurdle_up02",
+            (TYPE.WIREUP, 22) => "hurdle_up03",
+            (TYPE.WIREUP, 27) => "hurdle_up04",
+            (TYPE.WIREUP, 28) => "hurdle_up05",
+            (TYPE.DOWN, 29) => "hurdle_down01",
+            (TYPE.DOWN, 30) => "hurdle_down02",
+            (TYPE.DOWN, 12) => "hurdle_down03",
+            (TYPE.DOWN, 11) => "hurdle_down04",
+            (TYPE.DOWN, 19) => "hurdle_down05",
+            (TYPE.DOWN, 20) => "hurdle_down06",
+            _ => null,
+        };
+        if (sound != null)
+        {
+            PTSound.Play(sound);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Plumtrack.Game;
+
+/// <summary>The firework: once picked up it loops across the screen, explodes, and shakes loot out of the boss.</summary>
+public sealed class AttackItem : Component
+{
+    const float FlightSeconds = 2;
+
+    static readonly Vector3 BubbleOffset = new(0, -19.5f, -1);
+
+    FlatRigAnimation mAnimation = null!;
+    Item mItem = null!;
+    Animatable? mBubble;
+    Vector3[][]? mPaths;
+    Vector3 mOldPosition;
+    bool mAttackStart;
+    bool mIsHit;
+    int mPoint;
+
+    public SceneObject Transform => Object;
+
+    public void Spawn()
+    {
+        PlayAnimation("Stay", loop: true);
+        mIsHit = mAttackStart = false;
+        SetBubble();
+    }
+
+    public void Unspawn()
+    {
+        PathTween.KillAll(Object);
+        ClearBubble(false);
+    }
+
+    public void SetBubble() => mBubble ??= Bubbles.Blow(Object.Position + BubbleOffset);
+
+    public void ClearBubble(bool animation) => Bubbles.Clear(ref mBubble, animation);
+
+    public void PlayAnimation(string name, bool loop)
+    {
+        if (!string.IsNullOrEmpty(name))
+        {
+            mAnimation.loop = loop;
+            mAnimation.Restart(name, bindPose: true);
+        }
+    }
+
+    public bool IsPlay(string name) => mAnimation.animationName == name && mAnimation.state is { Loop: true } or { IsComplete: false };
+
+    public void AttackStart(int point)
+    {
+        (mPoint, mAttackStart) = (point, true);
+        mPaths ??= [NamedPath.Get(TrackPaths.AttackItem + 0), NamedPath.Get(TrackPaths.AttackItem + 1)];
+        ClearBubble(true);
+        PlayAnimation("Firing", loop: true);
+        Track.Release(Object);
+
+        var path = mPaths[Rng.Range(0, mPaths.Length)];
+        Object.LocalZ = Rng.Range(-0.8f, 0) - 10;
+        path[0] = Object.LocalPosition;
+        foreach (ref var waypoint in path.AsSpan())
+        {
+            waypoint.Z = Object.LocalZ;
+        }
+
+        new PathTween(Object, path, FlightSeconds) { Easing = Easing.QuadIn, Completed = AttackComplete }.Play();
+        mOldPosition = Object.LocalPosition with { Z = 0 };
+        PTSound.Play("at_st");
+    }
+
+    public void AttackComplete() => AttackEnd();
+
+    public void AttackEnd()
+    {
+        PTSound.Play("at_end");
+        mIsHit = true;
+        PlayAnimation("Boom", loop: false);
+        if (Obstructor.Self is not { } boss)
+        {
+            return;
+        }
+
+        boss.SetDamageAnimation();
+        for (var i = 0; i < boss.Data.DropItems.Length; i++)
+        {
+            if (Rng.Range(0, 99.9f) < boss.Data.ItemRatios[i])
+            {
+                DropItem.Spawn(boss.Data.DropItems[i], mOldPosition).Drop(accel: false);
+            }
+        }
+
+        Track.Award(mPoint, Object.Position);
+    }
+
+    protected override void OnCreate()
+    {
+        mAnimation = Object.Require<FlatRigAnimation>();
+        mItem = Object.Require<Item>();
+    }
+
+    protected override void OnLateStep()
+    {
+        mBubble?.Object.Position = Object.Position + BubbleOffset;
+        if (mIsHit && !IsPlay("Boom"))
+        {
+            mItem.Hide();
+        }
+        else if (mAttackStart && !mIsHit)
+        {
+            PointAlongFlight();
+        }
+    }
+
+    // It is drawn nose up.
+    void PointAlongFlight()
+    {
+        var way = Vector3Util.DirectionXY(mOldPosition, Object.LocalPosition);
+        if (way != Vector2.Zero)
+        {
+            Object.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90;
+            mOldPosition = Object.LocalPosition with { Z = 0 };
+        }
+    }
+}

@@ -1,0 +1,156 @@
+namespace Plumtrack.Game;
+
+/// <summary>A partner that now and then flies to a spot on the screen, performs there, and flies back to its place.</summary>
+public abstract class FlyingRavarave : Ravarave
+{
+    protected const string Chime = "p_pororong";
+
+    public readonly Timer mSkillTimer = new();
+    public readonly TargetMoveControler mSkillMoveControler = new();
+    public SkillState mSkillState;
+
+    protected Vector3 mReturnPosition;
+
+    public enum SkillState
+    {
+        NONE,
+        BEGIN,
+        ING,
+        END,
+    }
+
+    protected static bool IsRunnerDying => Runner.mDeadControler.IsIng;
+
+    protected static bool IsInFever => Runner.mFeverControler.IsIng;
+
+    /// <summary>It has arrived at its spot.</summary>
+    public abstract void EndSkillMove(object? param);
+
+    /// <summary>It is back in its place.</summary>
+    public virtual void ReturnSkillMove(object? param)
+    {
+        mSkillState = SkillState.NONE;
+        Model?.PlayAnimation("RUN", loop: true);
+    }
+
+    public override void SetOffset(Vector3 offset)
+    {
+        if (mSkillState == SkillState.NONE)
+        {
+            base.SetOffset(offset);
+        }
+        else if (mJellyBallInOutControler.IsIng())
+        {
+            // The slide has to wait for the skill, and will then start from the pet's place.
+            mJellyBallInOutControler.OriginalPosition.X = KeepPace(offset);
+        }
+        else
+        {
+            mReturnPosition.X = KeepPace(offset);
+        }
+    }
+
+    public override void ActionProcess(CTAction action)
+    {
+        if (mSkillState == SkillState.NONE)
+        {
+            base.ActionProcess(action);
+            return;
+        }
+
+        mReturnPosition.Y = action.HEIGHT;
+        if (mSkillState == SkillState.END)
+        {
+            mSkillMoveControler.SetOffset(action.HEIGHT);
+        }
+    }
+
+    public override void FeverIn()
+    {
+        base.FeverIn();
+        mSkillMoveControler.Stop();
+        ReturnSkillMove(null);
+    }
+
+    public override void FeverOut()
+    {
+        base.FeverOut();
+        mSkillTimer.Reset();
+    }
+
+    public override void OnUpdate()
+    {
+        if (mSkillState == SkillState.NONE)
+        {
+            base.OnUpdate();
+        }
+        else
+        {
+            PopAction();
+        }
+
+        StepSkill();
+    }
+
+    /// <summary>One step in its place, waiting for its turn.</summary>
+    protected abstract void AwaitSkill();
+
+    /// <summary>One step at its spot.</summary>
+    protected virtual void HoldSkill() { }
+
+    protected virtual void StepSkill()
+    {
+        if (mSkillMoveControler.IsIng())
+        {
+            mSkillMoveControler.Process();
+        }
+        else if (mSkillState == SkillState.NONE)
+        {
+            AwaitSkill();
+        }
+        else if (mSkillState == SkillState.ING)
+        {
+            HoldSkill();
+        }
+    }
+
+    /// <summary>True, and the timer starts over, once that long has passed.</summary>
+    protected bool HasWaited(float seconds)
+    {
+        mSkillTimer.Update();
+        if (mSkillTimer.ElapsedTime < seconds)
+        {
+            return false;
+        }
+
+        mSkillTimer.Reset();
+        return true;
+    }
+
+    protected void FlyOut(Vector2 spot, float seconds)
+    {
+        (mSkillState, mReturnPosition) = (SkillState.BEGIN, Object.Position);
+        mSkillMoveControler.Begin(Object, new Vector3(spot, Object.Z), seconds, EndSkillMove);
+    }
+
+    protected void Perform(bool loop)
+    {
+        mSkillState = SkillState.ING;
+        mSkillTimer.Reset();
+        PTSound.Play(Chime);
+        Model?.PlayAnimation("Skill", loop);
+    }
+
+    protected void FlyBack(float seconds)
+    {
+        mSkillState = SkillState.END;
+        mSkillTimer.Reset();
+        mSkillMoveControler.Begin(Object, mReturnPosition, seconds, ReturnSkillMove);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        mSkillTimer.Reset();
+    }
+}

@@ -1,0 +1,152 @@
+namespace Plumtrack.Game;
+
+/// <summary>The battery: at a fixed interval it vanishes, reappears on the runner's head and works as a strong magnet.</summary>
+public sealed class partner_franken_2 : Ravarave
+{
+    const float Interval = 30;
+    const int Magnets = 4;
+    const float FadeOutSeconds = 0.5f;
+    const float FadeInSeconds = 0.3f;
+
+    static readonly Vector3 EffectOffset = new(0, 30, -1);
+    static readonly Vector3 OnRunner = new(0, 116, 1);
+    static readonly Vector3 OutOfSight = new(-10000, 0, 0);
+
+    public SkillState mSkillState;
+
+    readonly Timer mSkillTimer = new();
+    Animatable mInOutFX = null!;
+    Animatable mSkillFX = null!;
+    Routine? fade;
+    bool mIsFeverIn;
+
+    public enum SkillState
+    {
+        NONE,
+        IN_START,
+        IN_END,
+        ING,
+        OUT_START,
+        OUT_END,
+    }
+
+    SceneObject Body => Model!.Object;
+
+    Vector3 RestingPlace => mIsFeverIn ? OutOfSight : Vector3.Zero;
+
+    // It stays active through a fever, so that its skill can run there too.
+    public override void FeverIn() => SetFever(true);
+
+    public override void FeverOut()
+    {
+        ActionClear();
+        SetFever(false);
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Runner.Control == Character.CONTROL.DEAD)
+        {
+            return;
+        }
+
+        mSkillTimer.Update();
+        Body.LocalAngle = 0;
+        switch (mSkillState)
+        {
+            case SkillState.NONE when mSkillTimer.ElapsedTime >= Interval:
+                Vanish(SkillState.IN_START);
+                break;
+            case SkillState.IN_START when !mInOutFX.IsPlay():
+                Appear(Runner.Transform, OnRunner, "Skill", SkillState.IN_END);
+                break;
+            case SkillState.IN_END:
+                Charge();
+                break;
+            case SkillState.ING when mSkillTimer.ElapsedTime >= SkillValue:
+                Enter(SkillState.OUT_START);
+                break;
+            case SkillState.OUT_START:
+                mSkillFX.Object.Active = false;
+                Vanish(SkillState.OUT_END);
+                break;
+            case SkillState.OUT_END when !mInOutFX.IsPlay():
+                Appear(Object, RestingPlace, "RUN", SkillState.NONE);
+                break;
+        }
+    }
+
+    /// <summary>A routine that fades the model in or out.</summary>
+    public IEnumerator SetAlpha(float duration, bool fadeIn)
+    {
+        for (var time = 0f; time < duration; time += Time.Delta)
+        {
+            Model!.SetAlpha(fadeIn ? time / duration : 1 - time / duration);
+            yield return null;
+        }
+
+        Model!.SetAlpha(fadeIn ? 1 : 0);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        mSkillTimer.Reset();
+        mInOutFX = Track.Fasten("fx/ravarave_battery_skill", Body, EffectOffset).Inactive().Require<Animatable>();
+        mSkillFX = Track.Fasten("fx/ravarave_battery_skill_electricity", Body, EffectOffset).Inactive().Require<Animatable>();
+    }
+
+    void SetFever(bool isIn)
+    {
+        mIsFeverIn = isIn;
+        if (Body.Parent == Object)
+        {
+            Body.LocalPosition = RestingPlace;
+        }
+    }
+
+    void Vanish(SkillState next)
+    {
+        mInOutFX.Object.Active = true;
+        mInOutFX.PlayAnimation("out");
+        Fade(FadeOutSeconds, fadeIn: false);
+        Enter(next);
+    }
+
+    void Appear(SceneObject carrier, Vector3 place, string animation, SkillState next)
+    {
+        Body.SetParent(carrier, keepWorld: false);
+        Body.LocalPosition = place;
+        Model!.PlayAnimation(animation, loop: true);
+        mInOutFX.PlayAnimation("in");
+        Fade(FadeInSeconds, fadeIn: true);
+        Enter(next);
+    }
+
+    // The magnet reaches further for every period that is running.
+    void Charge()
+    {
+        mSkillFX.Object.Active = true;
+        mSkillFX.PlayAnimation("1");
+        mSkillFX.PlayQueuedAnimation("2", loop: true);
+        for (var i = 0; i < Magnets; i++)
+        {
+            Runner.SetMagnet(SkillValue);
+        }
+
+        Enter(SkillState.ING);
+    }
+
+    void Fade(float seconds, bool fadeIn)
+    {
+        fade?.Stop();
+        fade = StartRoutine(SetAlpha(seconds, fadeIn));
+    }
+
+    void Enter(SkillState state)
+    {
+        mSkillState = state;
+        mSkillTimer.Reset();
+    }
+}

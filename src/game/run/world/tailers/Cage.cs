@@ -1,0 +1,100 @@
+namespace Plumtrack.Game;
+
+/// <summary>A jar of followers, which bursts when the runner touches it.</summary>
+public sealed class Cage : Animatable
+{
+    const int Places = 10;
+    const float ReleaseInterval = 0.1f;
+    const float InmateDepth = 2;
+
+    static readonly Vector3 ShardsOffset = new(95, 49, 0);
+
+    public int SID = 1;
+    public SysTable.OBJ mData = null!;
+    public Vector3 CenterOffset;
+
+    /// <summary>Half the size of its box.</summary>
+    public Vector3 Size;
+
+    Bone[] mBones = [];
+    Tailer[]? mTailers;
+    bool mIsHit;
+
+    public override void Spawn()
+    {
+        (Enabled, mIsHit) = (true, false);
+        PlayAnimation("stay", loop: true);
+        mTailers = new Tailer[Math.Min(mData.Set_Tailcount, Places)];
+        for (var i = 0; i < mTailers.Length; i++)
+        {
+            mTailers[i] = PTSys.Spawn<Tailer>(mData.TailIDs[i])!;
+            mTailers[i].ClearBubble(false);
+        }
+
+        PlaceTailers();
+    }
+
+    public override void Unspawn()
+    {
+        foreach (var tailer in mTailers ?? [])
+        {
+            PTSys.Unspawn(tailer.Object);
+        }
+
+        mTailers = null;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (CenterOffset, Size) = Track.TakeBox(Object);
+        mData = SysTable.Get<SysTable.OBJ>(SID);
+        mBones = [.. Enumerable.Range(1, Places).Select(place => FindBone($"dummy-{place:00}")!)];
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!mIsHit && Track.Touches(Object.Position + CenterOffset, Size))
+        {
+            Burst();
+        }
+        else if (mIsHit && !IsPlay("boom"))
+        {
+            PTSys.Unspawn(Object);
+        }
+    }
+
+    // After the track has moved it, so that the followers keep their places in the jar.
+    protected override void OnLateStep() => PlaceTailers();
+
+    static IEnumerator Release(Tailer[] tailers)
+    {
+        foreach (var tailer in tailers)
+        {
+            Track.Runner.HitTailer(tailer);
+            yield return Wait.Seconds(ReleaseInterval);
+        }
+    }
+
+    void PlaceTailers()
+    {
+        for (var i = 0; i < mTailers?.Length; i++)
+        {
+            mTailers[i].Transform.Position = Object.Position + new Vector3(mBones[i].WorldX, mBones[i].WorldY, InmateDepth);
+        }
+    }
+
+    // The routine is the runner's, because it outlives the jar.
+    void Burst()
+    {
+        mIsHit = true;
+        PlayAnimation("boom");
+        Track.Run.Score += mData.Point_cagebroken;
+        Track.Runner.StartRoutine(Release(mTailers ?? []));
+        mTailers = null;
+        PTSys.Spawn("fx/obj_cage02-bottle_fx_", Object.Position + ShardsOffset);
+        PTSound.Play("cage_tong");
+        PTSound.Play("cage_papang");
+    }
+}

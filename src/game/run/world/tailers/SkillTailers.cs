@@ -1,0 +1,231 @@
+namespace Plumtrack.Game;
+
+/// <summary>A follower that flies to a spot and performs there when it is first picked up, and only then joins the train.</summary>
+public abstract class PerformingTailer : Tailer
+{
+    public readonly TargetMoveControler mSkillMoveControler = new();
+    public State mState;
+
+    /// <summary>Real time since the pick-up.</summary>
+    protected readonly Timer mElapsedTime = new();
+
+    public enum State
+    {
+        NONE,
+        USE_SKILL,
+    }
+
+    protected abstract (Vector3 Spot, float Seconds) SkillFlight { get; }
+
+    /// <summary>Being knocked out of the train ends the skill at once.</summary>
+    protected virtual bool StopsWhenDropped => false;
+
+    protected float SkillSeconds => Data!.SkillValue;
+
+    /// <summary>It has arrived at its spot.</summary>
+    public abstract void SkillMoveEnd(object? param);
+
+    public override void Unspawn()
+    {
+        CancelSkill();
+        base.Unspawn();
+    }
+
+    public override void Hit(Vector3 offset)
+    {
+        base.Hit(offset);
+        if (IsDrop || Track.Runner.mJellyBallControler.IsIng)
+        {
+            return;
+        }
+
+        mState = State.USE_SKILL;
+        mElapsedTime.Reset();
+        var (spot, seconds) = SkillFlight;
+        mSkillMoveControler.Begin(Transform, spot, seconds, SkillMoveEnd);
+        BeginSkill();
+        if (!Added)
+        {
+            Track.Runner.SkillTailer = this;
+        }
+    }
+
+    public override void HitGoal(Vector3 position)
+    {
+        base.HitGoal(position);
+        CancelSkill();
+    }
+
+    public override void FeverIn()
+    {
+        CancelSkill();
+        base.FeverIn();
+    }
+
+    public override void OnUpdate()
+    {
+        if (mState == State.USE_SKILL && IsDrop && StopsWhenDropped)
+        {
+            CancelSkill();
+        }
+
+        if (mState == State.NONE)
+        {
+            base.OnUpdate();
+        }
+        else if (mSkillMoveControler.IsIng())
+        {
+            mSkillMoveControler.Process();
+        }
+        else
+        {
+            HoldSkill();
+        }
+    }
+
+    /// <summary>What happens at the moment of the pick-up.</summary>
+    protected virtual void BeginSkill() { }
+
+    /// <summary>One step at its spot.</summary>
+    protected virtual void HoldSkill() { }
+
+    protected virtual void CancelSkill()
+    {
+        mState = State.NONE;
+        mSkillMoveControler.Stop();
+        PlayAnimation("RUN", loop: true);
+    }
+
+    /// <summary>The flight into the train has waited all this time, and now starts from here.</summary>
+    protected void EndSkill()
+    {
+        CancelSkill();
+        mReturnMoveControler.OriginalPosition = Transform.Position;
+        mReturnMoveControler.UpdatePoints();
+    }
+}
+
+/// <summary>Hovers over the runner and throws coins into its path.</summary>
+public sealed class DoubleCoinTailer : PerformingTailer
+{
+    const int CoinItem = 25;
+    const float ShotInterval = 0.5f;
+
+    float mShotElapsedTime;
+
+    protected override (Vector3, float) SkillFlight => (RunnerPosition + new Vector3(-30, 120, 0), 0.2f);
+
+    protected override bool StopsWhenDropped => true;
+
+    public override void SkillMoveEnd(object? param) => PlayAnimation("SKILL-Execution", loop: true);
+
+    protected override void HoldSkill()
+    {
+        mElapsedTime.Update();
+        mShotElapsedTime += mElapsedTime.DeltaTime;
+        if (mShotElapsedTime >= ShotInterval)
+        {
+            mShotElapsedTime = 0;
+            PTSound.Play("tail_double");
+            DropItem.Spawn(CoinItem, Transform.Position).Throw(direction: 1);
+            DropItem.Spawn(CoinItem, Transform.Position).Throw(direction: 1);
+        }
+
+        if (mElapsedTime.ElapsedTime >= SkillSeconds)
+        {
+            EndSkill();
+        }
+    }
+}
+
+/// <summary>Whistles up a wave that clears the track ahead.</summary>
+public sealed class TsunamiTailer : PerformingTailer
+{
+    const float InvincibleSeconds = 2;
+
+    protected override (Vector3, float) SkillFlight => (new Vector3(300, 200, 0), 0.3f);
+
+    public override void SkillMoveEnd(object? param)
+    {
+        PlayAnimation("SKILL");
+        PTSound.Play("tail_horuragi");
+    }
+
+    protected override void BeginSkill()
+    {
+        Track.PlayEffect("fx/tsunami", Vector3.Zero).DontMove = true;
+        Track.Runner.SetInvincible(InvincibleSeconds, Color.White, 0);
+    }
+
+    protected override void HoldSkill()
+    {
+        if (!IsPlay())
+        {
+            EndSkill();
+        }
+    }
+}
+
+/// <summary>Runs ahead behind a shield, and keeps the runner from harm.</summary>
+public sealed class BodyguardTailer : PerformingTailer
+{
+    const string Hum = "tail_wong";
+    const float WarningSeconds = 2;
+
+    readonly Blinker mFxBlinker = new();
+    Animatable? mFX;
+    bool isWarning;
+
+    protected override (Vector3, float) SkillFlight => (RunnerPosition + new Vector3(200, 0, 0), 0.2f);
+
+    public override void SkillMoveEnd(object? param)
+    {
+        LowerShield();
+        PlayAnimation("SKILL", loop: true);
+        PTSound.Play(Hum);
+        mFX = PTSys.Spawn<Animatable>("fx/bodyguard", Transform.Position)!;
+        mFX.SetAlpha(1);
+        isWarning = false;
+    }
+
+    protected override void BeginSkill() => Track.Runner.SetInvincible(SkillSeconds, Color.White, 0);
+
+    protected override void HoldSkill()
+    {
+        mElapsedTime.Update();
+        Transform.Y = RunnerPosition.Y;
+        var remaining = SkillSeconds - mElapsedTime.ElapsedTime;
+        if (remaining <= 0)
+        {
+            EndSkill();
+            return;
+        }
+
+        mFX!.Object.Position = Transform.Position - Vector3.UnitZ;
+        if (isWarning)
+        {
+            mFxBlinker.Process();
+        }
+        else if (remaining < WarningSeconds)
+        {
+            isWarning = true;
+            mFxBlinker.BeginAlpha(mFX, remaining, 1, 0.2f, null);
+        }
+    }
+
+    protected override void CancelSkill()
+    {
+        LowerShield();
+        base.CancelSkill();
+    }
+
+    void LowerShield()
+    {
+        if (mFX != null)
+        {
+            PTSound.Stop(Hum);
+            PTSys.Unspawn(mFX.Object);
+            mFX = null;
+        }
+    }
+}
