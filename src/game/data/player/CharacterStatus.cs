@@ -65,6 +65,7 @@ public sealed class CharacterStatus
         MaxShield = data.Data.LifeCount;
         Shield = account.UseLifePlusItem ? MaxShield + 1 : MaxShield;
         account.UseCandyPowerPlusItem = account.UseLifePlusItem = false;
+        InGameManager.Self.Live()?.SetMaxLife(MaxShield);
 
         var partner = account.SelectPartner;
         Tailer = data.Data.TailCount;
@@ -83,6 +84,8 @@ public sealed class CharacterStatus
     public void Damage()
     {
         Shield--;
+        if (Shield < 0 && InGameManager.Self.Live() is { IsTutorial: false } run)
+            run.mCharacter.SetDead(DeadControler.TYPE.DAMAGE);
     }
 
     /// <summary>False for the boosters that act elsewhere in the run, such as the magnet and the revive.</summary>

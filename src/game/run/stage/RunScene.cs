@@ -7,10 +7,11 @@ public static class RunScene
     public static void Layout(params IEnumerable<SceneObject> ownInterface)
     {
         var manager = new InGameManager();
-        new SceneObject("Camera2D").At(Screen.Width / 2, Screen.Height / 2)
-            .With(new Camera { LayerMask = UILayer.WorldMask, Background = Palette.Night }, new CameraShaker());
+        var camera = new SceneObject("Camera2D").At(Screen.Width / 2, Screen.Height / 2)
+            .With(new Camera { LayerMask = UILayer.WorldMask, Background = Palette.Night });
         new SceneObject("LevelViewer").With(new LevelViewer(), new ShapeSpawner());
-        Character.Layout();
+        Character.Layout(camera);
+        TrackPaths.Layout();
 
         Kit.Root(
         [

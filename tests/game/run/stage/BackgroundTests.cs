@@ -6,6 +6,7 @@ public class BackgroundTests
     public void Layers_wait_then_keep_pace_with_the_track_then_ease_to_their_own_speed() => TestGame.Play(game =>
     {
         var set = Spawn(game);
+        new SceneObject("LevelViewer").Add(new LevelViewer { Enabled = false });
         var layer = set.currentBackgroundComponent!.layers[^1];
         float Speed()
         {

@@ -57,9 +57,9 @@ static class EffectTemplates
         .. Poolables.Of(bursts, root => root.With(new ParticleEffect(root.Name), new ParticleUnspawner())),
         .. Poolables.Of(held, root => root.With(new ParticleEffect(root.Name))),
         Poolables.Of("fx/fx_character_piona_skill", root => root.With(new ParticleEffect(root.Name) { PlaysWhenShown = true })),
-        Poolables.Of("fx/tsunami", root => Once(root).With(new FX())),
-        Poolables.Of("fx/fx-clear", root => Once(root).With(new Animatable())),
-        Poolables.Of("fx/wing", root => Looping(root).With(new Animatable())),
+        Poolables.Of("fx/tsunami", root => Once(root).With(new FX(), new Tsunami())),
+        Poolables.Of("fx/fx-clear", root => Once(root).With(new Animatable(), new MonsterClear())),
+        Poolables.Of("fx/wing", root => Looping(root).With(new Wing())),
         Poolables.Of("common/shadow", root => root.With(new Sprite(Art.Get("track/fittings/shadow")))),
     ];
 

@@ -34,7 +34,7 @@ static class Gauges
         Bar($"CandyPowerBar{CandyBars}", "bar_berry", BoostCursorEnd, BoostBarEnd, BoostBarLength, trough: true).Inactive(),
         .. candyBarSprites.Select((sprite, i) => Bar($"CandyPowerBar{i}", sprite, CandyCursorEnd, CandyBarEnd, CandyBarLength, i == 0)),
         Kit.Group("CandyPowerCursor", Kit.Texture("Glint", Art.Get("hud/gauges/glint"), 24, 24).At(-4, 0).Pulsing(0.25f)),
-        Rigged.Attach(new SceneObject("time_fx_fx"), "hud/candy-time", "360-Normal").With(new Animatable()).At(-376, GaugeY)
+        Rigged.Attach(new SceneObject("time_fx_fx"), "hud/candy-time", "360-Normal").With(new Animatable()).At(-373, GaugeY)
             .With(Kit.Group("FX_Candytime", Kit.Label("Word", "Low on candy!", TextStyle.Gold, size: 16).Pulsing()).At(112, 0).Inactive()),
     ];
 

@@ -24,19 +24,23 @@ public sealed partial class LevelViewer : Component
     /// <summary>Called when another level begins to be laid, outside fever. The first has no old level.</summary>
     public LevelChangedCallback? levelChangedCallback;
 
+    /// <summary>The column of the whole track that is laid next.</summary>
+    public int nextFillColumn;
+
+    /// <summary>The level that was reported last.</summary>
+    public PTRtLevel? lastLevel;
+
     PTBackgroundSet? backgroundSet;
     PTRtSequence rtSeq = null!;
     float viewSize;
     bool viewIsValid;
 
-    // The position at the last fill, and the place and number of the column that was next then.
+    // The position at the last fill, and the place of the column that was next then.
     float lastFilledX;
     float nextFillX;
-    int nextFillColumn;
 
-    // The level of the column laid last, and the level reported last.
+    // The level of the column laid last.
     PTRtLevel? nextLevel;
-    PTRtLevel? lastLevel;
 
     public delegate void LevelChangedCallback(PTRtLevel? oldLevel, PTRtLevel newLevel);
 

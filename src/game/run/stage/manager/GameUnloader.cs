@@ -6,26 +6,15 @@ public sealed class GameUnloader : Component
     protected override void OnStart()
     {
         var start = Helper.GetTimeStamp();
-        GameSystem.forceToEventLevel = false;
-        FlatRigAnimation.frameRateThrottling = false;
-        PTSound.OffLowPassFilters();
-        PTSound.StopInGroup(PTSound.Effects);
-        PTSound.ClearSmoothVolume(InGameManager.MainMusic);
-        PTSys.DestroyPools();
-        PTUtil.SweepGarbages();
-
-        if (GameSystem.isGuestMode)
+        OutGameLoader.TearDownRun();
+        if (OutGameLoader.Detour() is { } detour)
         {
-            Scenes.Load("Gate");
-        }
-        else if (GameSystem.forceToTutorialLevel2)
-        {
-            Scenes.Load("GameLoading");
+            Scenes.Load(detour);
         }
         else
         {
             Scenes.Load("OutGameLoading");
-            Log.Info($"OutGameLoading spend={(Helper.GetTimeStamp() - start) / 1000}");
+            Log.Info($"OutGameLoading spend={Helper.GetTimeStamp() - start:0}");
         }
     }
 

@@ -77,7 +77,7 @@ public sealed partial class InGameManager : Component
     }
 
     /// <summary>From the moment of death until a revival, however long the offers and results take.</summary>
-    public bool IsRunnerDown => mCharacter.Control == Character.CONTROL.DEAD || mCharacter.DeadControler.IsIng();
+    public bool IsRunnerDown => mCharacter.IsDying || mCharacter.Control == Character.CONTROL.DEAD;
 
     static Account Player => Account.Instance;
 
@@ -151,20 +151,6 @@ public sealed partial class InGameManager : Component
         Player.SelectPartner.SetPartner(partner);
     }
 
-    static Ravarave NewPartner(Partner partner)
-    {
-        switch (partner.Skill.ID)
-        {
-            case 4 or 5 or 6 or 7 or 8 or 10 or 12 or 14 or 15 or 17 or 22 or 25 or 26:
-                return new MakeItemRavarave();
-            case 2 or 3 or 13:
-                return new Ravarave();
-            default:
-                var ownClass = typeof(Ravarave).Assembly.GetType($"{typeof(Ravarave).Namespace}.{partner.Data.ModelName}");
-                return (Ravarave)Activator.CreateInstance(ownClass ?? typeof(Ravarave))!;
-        }
-    }
-
     void ChooseCast()
     {
         if (IsTutorial)
@@ -185,19 +171,15 @@ public sealed partial class InGameManager : Component
 
     void CreatePartner(Partner partner)
     {
-        if (partner.Skill.ID switch { 22 => "power_item03", 26 => "fever_item02", _ => null } is { } thrownItem)
-            PTSys.ReservePool(thrownItem, 2, noTraceNewAlloc: true);
-
-        ravarAveObj = new SceneObject("Ravarave");
-        var pet = ravarAveObj.Add(NewPartner(partner));
-        pet.SetData(partner);
+        var pet = Ravarave.Create(partner);
+        ravarAveObj = pet.Object;
         mCharacter.SetRavarave(pet);
     }
 
     void SetFeverGauge(ref int gauge, int value, bool granted)
     {
         gauge = Math.Min(value, FullFever - 1);
-        if (value < FullFever || mCharacter.FeverControler.IsIng() || !mCharacter.JetBubbleControler.IsIdle())
+        if (value < FullFever || mCharacter.mFeverControler.IsIng || mCharacter.mJetBubbleControler.IsIng)
         {
             SetFeverPercentage(gauge);
             PlayFeverIconTween();

@@ -17,7 +17,7 @@ static class PauseWindow
         Kit.Dialog("Dialog", "Paused", 500, 260).With(
             Kit.Well("Well", 170, 180).At(-135, -10),
             RunKit.RunnerPortrait(150).At(-135, -12),
-            Kit.IconButton("Resume", "icon_play", "Keep running", Tone.Go, run.Resume, 244, 64).At(95, 30),
+            Kit.IconButton("Resume", "icon_play", "Resume", Tone.Go, run.Resume, 244, 64).At(95, 30),
             Kit.IconButton("Quit", "icon_home", "Give up", Tone.Quiet, run.Quit, 244, 54).At(95, -52)));
 }
 
@@ -58,8 +58,9 @@ public sealed class InGameOutWindow : RunWindow
     {
         var window = new InGameOutWindow();
         return RunKit.Modal(window, Kit.Dialog("Dialog", "Give up?", 520, 280).With(
-            Kit.Paragraph("Name", "The score, coins and experience of this run will be lost.", 400, 110, size: 22)
-                .At(0, 26).Out(out window.Text),
+            Kit.Icon("Icon", "icon_alert", 84).At(-170, 26),
+            Kit.Paragraph("Name", "The score, coins and experience of this run will be lost.", 320, 110, size: 22)
+                .At(52, 26).Out(out window.Text),
             Kit.Button("Ok", "Leave the run", Tone.Berry, window.Ok, 200, 54).At(-110, -84),
             Kit.Button("Cancel", "Stay", Tone.Go, window.Hide, 200, 54).At(110, -84).AnswersBack()));
     }

@@ -54,6 +54,8 @@ public sealed class CandyRevelWindow : RunWindow
 {
     public static CandyRevelWindow Instance = null!;
 
+    public FeverControler fc = null!;
+
     public static SceneObject Layout()
     {
         var window = new CandyRevelWindow();
@@ -86,5 +88,5 @@ public sealed class CandyRevelWindow : RunWindow
         base.Hide();
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => (Instance, fc) = (this, new FeverControler(this));
 }

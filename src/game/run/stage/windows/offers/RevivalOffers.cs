@@ -105,7 +105,7 @@ public sealed class AskLastrunWindow : ContinueOffer
     public static SceneObject Layout()
     {
         var window = new AskLastrunWindow();
-        return window.Layout("Keep going?", $"{StandIn} can carry your run further, and she brings a gift.", window.Use, window.Hide);
+        return window.Layout("Keep going?", $"{StandIn} can run on for you, and she brings a gift.", window.Use, window.Hide);
     }
 
     /// <summary>Declines.</summary>

@@ -29,7 +29,7 @@ public sealed partial class ResultWindow
     Button boastButton = null!;
 
     /// <summary>What dims the run behind this window and the popups that follow it.</summary>
-    public static SceneObject BackLayout() => Kit.Cover(BackName).At(0, 0, -25).Inactive();
+    public static SceneObject BackLayout() => Kit.Cover(BackName, opacity: 0.8f).At(0, 0, -25).Inactive();
 
     public static SceneObject Layout() => new ResultWindow().Build();
 

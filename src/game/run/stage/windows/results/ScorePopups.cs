@@ -84,11 +84,11 @@ public sealed class Rankingup : Celebration
     /// <summary>Null when no rule covers the case.</summary>
     public static int? Estimate(int highscore, int vip) => (highscore, vip) switch
     {
-        (> 1_000_000, 0) => Math.Max(2000 - (highscore - 1_000_000) / 10_000, 1),
-        (> 3_000_000, 1) => Math.Max(10 - (highscore - 3_000_000) / 500_000, 3),
-        (> 1_000_000, 1) => MillionRank - (highscore - 1_000_000) / 1000,
-        (> 100_000 and <= 1_000_000, _) => Math.Max(52_010 - highscore * 5 / 90, MillionRank),
-        (>= 0 and <= 100_000, _) => rankcount - highscore * 25 / 10,
+        ( > 1_000_000, 0) => Math.Max(2000 - (highscore - 1_000_000) / 10_000, 1),
+        ( > 3_000_000, 1) => Math.Max(10 - (highscore - 3_000_000) / 500_000, 3),
+        ( > 1_000_000, 1) => MillionRank - (highscore - 1_000_000) / 1000,
+        ( > 100_000 and <= 1_000_000, _) => Math.Max(52_010 - highscore * 5 / 90, MillionRank),
+        ( >= 0 and <= 100_000, _) => rankcount - highscore * 25 / 10,
         _ => null,
     };
 

@@ -9,7 +9,11 @@ public abstract class SlidingWindow : Component
 
     readonly PositionTween mTweener = new()
     {
-        From = Rest with { Y = Screen.Height }, To = Rest, Duration = SlideSeconds, Easing = Easing.BackOut, Enabled = false,
+        From = Rest with { Y = Screen.Height },
+        To = Rest,
+        Duration = SlideSeconds,
+        Easing = Easing.BackOut,
+        Enabled = false,
     };
 
     readonly AlphaTween fade = new() { From = 1, To = 0, Easing = Easing.SineInOut, Enabled = false };

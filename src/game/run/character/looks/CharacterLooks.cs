@@ -5,7 +5,7 @@ public static class CharacterLooks
 {
     public const string RigFolder = "characters/";
 
-    const string ModelFolder = "Models/Characters/";
+    public const string ModelFolder = "Models/Characters/";
     const string Silhouette = "character_silhouette";
     const float IconSize = 88;
     const float PlayerHeadSize = 64;

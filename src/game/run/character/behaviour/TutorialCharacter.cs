@@ -1,0 +1,13 @@
+namespace Plumtrack.Game;
+
+/// <summary>The runner of the tutorials: only the script makes it jump, and its candy time lasts ten times as long.</summary>
+public sealed class TutorialCharacter : CharacterImm
+{
+    public override void MouseUp() { }
+
+    public override void MouseDown() { }
+
+    public override void MouseClick() { }
+
+    public override void DecreaseCandyTime() => Drain(mCharacter.mFeverControler.IsIng ? 0 : 0.1f);
+}

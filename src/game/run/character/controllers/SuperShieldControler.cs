@@ -1,0 +1,41 @@
+namespace Plumtrack.Game;
+
+/// <summary>A shield that smashes hurdles while it lasts and clears the screen when it ends.</summary>
+public sealed class SuperShieldControler(Character mCharacter)
+{
+    public enum State { ING, END }
+
+    public State mState = State.END;
+
+    readonly Timer mElapsedTime = new();
+    readonly ParticleEffect mShield = Templates.Instantiate("FXs/circle_shilds_02").Require<ParticleEffect>();
+    float mTime;
+    int mScoreMul = 1;
+
+    public bool IsIng => mState == State.ING;
+
+    /// <param name="scoreMul">Multiplies the points of the hurdles cleared at the end.</param>
+    public void Begin(float time, int scoreMul)
+    {
+        (mState, mTime, mScoreMul) = (State.ING, time, scoreMul);
+        mElapsedTime.Reset();
+        Follow();
+        mShield.Play();
+        PTSound.Play(ShieldControler.RaiseSound);
+    }
+
+    public void Process()
+    {
+        mElapsedTime.Update();
+        if (IsIng && mElapsedTime.ElapsedTime >= mTime)
+        {
+            mState = State.END;
+            mShield.Stop();
+            PTSound.Play(ShieldControler.BreakSound);
+            mCharacter.ClearMonster(mScoreMul);
+        }
+    }
+
+    /// <summary>Puts the shield around the runner, once it has moved.</summary>
+    internal void Follow() => mShield.Object.Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
+}

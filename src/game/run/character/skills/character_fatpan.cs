@@ -1,0 +1,111 @@
+namespace Plumtrack.Game;
+
+/// <summary>Puddin' Pan: a fairy comes down, turns the hurdles ahead into candy and pulls it in.</summary>
+public sealed class character_fatpan : SkillModelCharacter
+{
+    const string Fairy = "character_fatpan_skill_fairy";
+    const string Spell = "fx/fx_character_fatpan_skill";
+    const string SpellSound = "chskill_pat";
+    const float SkyY = 600;
+    const float HoverAhead = 200;
+    const float HoverAbove = 160;
+
+    ParticleEffect? mSkillFX;
+
+    public override void Awake()
+    {
+        base.Awake();
+        Reserve(Fairy, 1);
+        Reserve(Spell, 1);
+    }
+
+    public override void SetSwimColliderBounds() => SetShape(new(false, 15.6f, 7));
+
+    public override void SetDiveColliderBounds() => SetShape(new(false, 15.6f, -2.3f));
+
+    public override void SetWingColliderBounds() => SetShape(new(false, 75, 100));
+
+    public override void StartGame() => SetRhythm(interval: 37 - 2 * SkillLevel, work: 2.5f + 0.3f * SkillLevel);
+
+    public override void Update()
+    {
+        base.Update();
+        if (mSkillFX is { IsAlive: false })
+        {
+            mCharacter.GiveBack(ref mSkillFX);
+        }
+    }
+
+    public override void BeginDead() => ClearSkill();
+
+    public override void ClearSkill()
+    {
+        mUseSkill = false;
+        mCharacter.GiveBack(ref mSkillModel);
+        mCharacter.GiveBack(ref mSkillFX);
+        PTSound.Stop(SpellSound);
+    }
+
+    protected override void BeginSkill()
+    {
+        mSkillModel = mCharacter.Borrow<Animatable>(Fairy, new Vector3(250, SkyY, 0));
+        mSkillModel.PlayAnimation("IN", loop: true);
+    }
+
+    protected override void StepSkill(Animatable model)
+    {
+        var center = mCharacter.Center;
+        var hoverY = center.Y + HoverAbove;
+        var fairy = model.Object;
+        fairy.X = center.X + HoverAhead;
+        switch (mSkillState)
+        {
+            case SKILL_STATE.IN:
+                fairy.Y = Math.Max(fairy.Y - ModelSpeed * Time.Delta, hoverY);
+                if (fairy.Y <= hoverY)
+                {
+                    Enter(SKILL_STATE.STAY);
+                    model.PlayAnimation("STOP");
+                    mCharacter.SetMagnet(mShotTime);
+                }
+
+                break;
+            case SKILL_STATE.STAY:
+                fairy.Y = hoverY;
+                Cast(model, center);
+                break;
+            case SKILL_STATE.OUT:
+                fairy.Y += ModelSpeed * Time.Delta;
+                if (fairy.Y > SkyY)
+                {
+                    mUseSkill = false;
+                    mCharacter.GiveBack(ref mSkillModel);
+                }
+
+                break;
+        }
+    }
+
+    void Cast(Animatable fairy, Vector3 center)
+    {
+        if (fairy.IsPlay("STOP"))
+        {
+            fairy.PlayAnimation("SKILL-START");
+            fairy.PlayQueuedAnimation("SKILL-CAST", loop: true);
+            mSkillFX ??= mCharacter.Borrow<ParticleEffect>(Spell);
+            mSkillFX.Object.Require<HurdleUpgrader>().Enabled = true;
+            mSkillFX.Play();
+            PTSound.Play(SpellSound);
+        }
+
+        mSkillFX?.Object.Position = center with { Z = -10 };
+        if (mSkillTimer.ElapsedTime > mShotTime)
+        {
+            Enter(SKILL_STATE.OUT);
+            fairy.PlayAnimation("OUT", loop: true);
+            PTSound.Stop(SpellSound);
+            mSkillFX?.Stop();
+            mSkillFX?.Object.Require<HurdleUpgrader>().Enabled = false;
+        }
+    }
+}

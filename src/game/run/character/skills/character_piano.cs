@@ -1,0 +1,88 @@
+namespace Plumtrack.Game;
+
+/// <summary>Piona: plays a line of seven notes, which fly out one after another and settle together.</summary>
+public sealed class character_piano : TimedSkillCharacter
+{
+    const string Chord = "fx/fx_character_piona_skill";
+    const int CurvePoints = 9;
+    const float LineTime = 2;
+    const float Beat = 0.2f;
+
+    static readonly string[] Notes = [.. Enumerable.Range(1, 7).Select(number => $"skill_item_note0{number}")];
+
+    Vector3[][] mTargetPositions = [];
+    int mNodeIndex;
+    int mLineIndex;
+    float mShotElapsedTime;
+
+    public override void Awake()
+    {
+        base.Awake();
+        Reserve(Chord, 1);
+        Array.ForEach(Notes, note => Reserve(note, 2));
+    }
+
+    public override void StartGame()
+    {
+        mTargetPositions = [NamedPath.Get("PionaSkillLine0"), NamedPath.Get("PionaSkillLine1")];
+        SetRhythm(interval: 27 - SkillLevel, LineTime);
+    }
+
+    public override void Update()
+    {
+        if (IsResting)
+        {
+            mSkillTimer.Reset();
+            return;
+        }
+
+        if (IsSkillDue())
+        {
+            BeginLine();
+        }
+
+        mShotElapsedTime += Time.Delta;
+        if (mUseSkill && mShotElapsedTime > Beat)
+        {
+            PlayNote();
+        }
+    }
+
+    void BeginLine()
+    {
+        (mUseSkill, mShotTime, mShotElapsedTime, mLineIndex) = (true, LineTime, 0, Rng.Range(0, mTargetPositions.Length));
+        mCharacter.StartRoutine(SoundChord());
+        PTSound.Play("chskill_piona");
+    }
+
+    // Each note has one point less to go than the one before it, and less time to get there.
+    void PlayNote()
+    {
+        Span<Vector3> path = stackalloc Vector3[CurvePoints - mNodeIndex];
+        for (var i = 0; i < path.Length; i++)
+        {
+            path[i] = mTargetPositions[mLineIndex][i] + mCharacter.Center;
+        }
+
+        mShotTime -= mShotElapsedTime;
+        mShotElapsedTime = 0;
+        SkillNote.Launch(Notes[mNodeIndex], path, mShotTime);
+        if (++mNodeIndex == Notes.Length)
+        {
+            (mNodeIndex, mUseSkill) = (0, false);
+            mSkillTimer.Reset();
+        }
+    }
+
+    IEnumerator SoundChord()
+    {
+        var chord = mCharacter.Borrow<ParticleEffect>(Chord);
+        while (chord.IsAlive)
+        {
+            chord.Object.Position = mCharacter.Center - 200 * Vector3.UnitZ;
+            yield return null;
+        }
+
+        mCharacter.GiveBack(chord.Object);
+    }
+}

@@ -1,0 +1,215 @@
+namespace Plumtrack.Game;
+
+/// <summary>Cherry Hood: turns into a wolf that is bigger and faster and eats hurdles. She carries both models and shows one.</summary>
+public sealed class character_redhood : CharacterImm
+{
+    const string Meat = "skill_item_meat";
+    const int MeatCount = 8;
+    const int ScoreMul = 200;
+    const float Dusk = 0.5f;
+    const float SnarlGap = 0.75f;
+
+    static readonly Vector3 hidePositon = new(0, -10_000, 0);
+    static readonly Vector3 GaugeOffset = new(-44.5f, 237, 0);
+
+    public bool mIsWolf;
+
+    /// <summary>Seconds as the wolf.</summary>
+    public float mWolfTime;
+
+    /// <summary>Seconds as herself.</summary>
+    public float mWolfChangeTime = 10_000;
+
+    readonly Timer mSkillTimer = new();
+    Slider mWolfGauge = null!;
+    BodyShape hoodShape = BodyShape.Run;
+    float mWolfElapsedTime;
+    double mLastAttackSoundPlayedTime;
+
+    bool IsClockHeld =>
+        Control == Character.CONTROL.DEAD || mCharacter.mFeverControler.IsIng
+        || mCharacter.mJetBubbleControler.IsIng || mCharacter.mRushControler.IsIng;
+
+    public override void Awake()
+    {
+        base.Awake();
+        Reserve(Meat, 10);
+
+        // The continue lends her at her best.
+        var level = Character.IsPaylastrun ? Math.Max(SkillLevel, 1) : SysTable.SKILL.MaxLevel;
+        Character.IsPaylastrun = true;
+        (mWolfTime, mWolfChangeTime) = (4 + 0.5f * level, mCharacter.Data.Skill.GetValue(level));
+        mWolfGauge = Templates.Instantiate("UI/WolfGauge").Require<Slider>();
+        TakeForm(wolf: false);
+    }
+
+    public override void StartGame()
+    {
+        mSkillTimer.Reset();
+        mCharacter.AddModel("character_redhood_wolf", mCharacter.Data.Data.AnimationSpeed);
+        ShowForm();
+    }
+
+    public override void Retire()
+    {
+        CalmDown();
+        mWolfGauge.Object.Destroy();
+    }
+
+    public override void Update()
+    {
+        mSkillTimer.Update();
+        if (!IsClockHeld)
+        {
+            mWolfElapsedTime += mSkillTimer.DeltaTime;
+            if (mIsWolf)
+            {
+                Prowl();
+            }
+            else if (mWolfElapsedTime >= mWolfChangeTime)
+            {
+                ChangeWolf();
+            }
+        }
+
+        ShowForm();
+    }
+
+    public override void FerverExited()
+    {
+        base.FerverExited();
+        if (mIsWolf)
+        {
+            mCharacter.SetBGColorModulation(Grey(Dusk), 0);
+        }
+    }
+
+    public override void BeginDead() => CalmDown();
+
+    public override void EndDead() => CalmDown();
+
+    public override void SetDamage(Hurdle other)
+    {
+        if (mIsWolf && !mCharacter.mFeverControler.IsIng)
+        {
+            Smash(other, ScoreMul, other.Object.Position);
+        }
+        else
+        {
+            base.SetDamage(other);
+        }
+    }
+
+    /// <summary>The wolf's dusk and a boss's storm each keep the other from brightening the scene.</summary>
+    public override void SetBGColorModulation(Color c, float t)
+    {
+        if (!IsStormy)
+        {
+            base.SetBGColorModulation(mIsWolf ? Grey(Math.Min(c.R, Dusk)) with { A = c.A } : c, t);
+        }
+        else if (c.R < 1)
+        {
+            base.SetBGColorModulation(c, t);
+        }
+    }
+
+    public void ChangeWolf()
+    {
+        TakeForm(wolf: true);
+        mWolfGauge.Value = 1;
+        mCharacter.StartRoutine(MakeItem());
+        mCharacter.ShowSpeedUpFX();
+        SetWolfColliderBounds();
+        Announce(Grey(Dusk), "wolf_in");
+        mLastAttackSoundPlayedTime = Time.Now;
+    }
+
+    public void ChangeHood()
+    {
+        TakeForm(wolf: false);
+        mCharacter.HideSpeedUpFX();
+        SetRedhoodColliderBounds();
+        Announce(Color.White, "wolf_out");
+    }
+
+    public void SaveColliderBounds()
+    {
+        hoodShape = BodyShape.Of(mCharacter.Collider);
+        if (mIsWolf)
+        {
+            SetWolfColliderBounds();
+        }
+    }
+
+    public void SetWolfColliderBounds()
+    {
+        var offset = Control == Character.CONTROL.SWIM ? 20 : 100;
+        base.SetShape(hoodShape.Upright ? new(true, 30, 100, 84, 210) : new(false, offset, offset, 67, 237));
+    }
+
+    public void SetRedhoodColliderBounds() => base.SetShape(hoodShape);
+
+    /// <summary>Lays a zigzag of meat ahead of the wolf.</summary>
+    public IEnumerator MakeItem()
+    {
+        for (var i = 0; i < MeatCount; i++)
+        {
+            yield return Wait.Seconds(0.3f);
+            var meat = PTSys.Spawn(Meat, new Vector3(670 + 110 * i, i % 2 == 0 ? 400 : 150, 0))!;
+            Helper.SetAnimation(meat.Children[0], Character.EffectAnimation, false, 1);
+            LevelViewer.Self.MakeManaged(meat);
+        }
+    }
+
+    protected override void SetShape(BodyShape shape)
+    {
+        base.SetShape(shape);
+        SaveColliderBounds();
+    }
+
+    void TakeForm(bool wolf)
+    {
+        (mIsWolf, mWolfGauge.Object.Active, mWolfElapsedTime) = (wolf, wolf, 0);
+        mSkillTimer.Reset();
+        mCharacter.mSpeedControler.PublicAddSpeedRate = wolf ? 0.05f : 0;
+        SetWingOffset(wolf ? 52 : -20, wolf ? 130 : 50);
+    }
+
+    void ShowForm()
+    {
+        mCharacter.SetModelLoaclPosition(mIsWolf ? hidePositon : Vector3.Zero, 0);
+        mCharacter.SetModelLoaclPosition(mIsWolf ? Vector3.Zero : hidePositon, 1);
+        mWolfGauge.Object.Position = mCharacter.Object.Position + GaugeOffset;
+    }
+
+    void Announce(Color tint, string sound)
+    {
+        Character.Burst("fx/fx_hurdle_boom_3_4", mCharacter.Center - 50 * Vector3.UnitZ);
+        mCharacter.SetBGColorModulation(tint, 0.5f);
+        PTSound.Play(sound);
+    }
+
+    void Prowl()
+    {
+        mWolfGauge.Value = 1 - mWolfElapsedTime / mWolfTime;
+        if (mWolfElapsedTime >= mWolfTime)
+        {
+            ChangeHood();
+        }
+        else if (Time.Now - mLastAttackSoundPlayedTime >= SnarlGap)
+        {
+            mLastAttackSoundPlayedTime = Time.Now;
+            PTSound.Play("wolf_attack");
+        }
+    }
+
+    void CalmDown()
+    {
+        if (mIsWolf)
+        {
+            ChangeHood();
+        }
+
+        mCharacter.HideSpeedUpFX();
+    }
+}

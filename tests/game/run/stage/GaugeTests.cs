@@ -1,0 +1,57 @@
+namespace Plumtrack.Tests;
+
+public class GaugeTests
+{
+    static InGameManager Run => InGameManager.Self;
+
+    [Fact]
+    public void Candy_time_fills_four_bars_and_stays_inside_them() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        (float Power, float[] Bars, float Current)[] cases =
+        [
+            (200, [1, 1, 0.52f, 0], 0.52f), (80, [1, 0.04f, 0, 0], 0.04f), (320, [1, 1, 1, 1], 1), (450, [1, 1, 1, 1], 1),
+            (-90, [0.04f, 0, 0, 0], 0.04f),
+        ];
+        foreach (var (power, bars, current) in cases)
+        {
+            Run.SetCandyPowerUI(power, 0);
+            Assert.Equal(bars, Run.mCandyPowerBars[..4].Select(bar => MathF.Round(bar.Value, 2)));
+            Assert.Equal(-198 - 169 * (1 - current), Run.mCandyPowerCursor.LocalX, 0.01f);
+            Assert.False(Run.mCandyPowerBars[4].Object.Active);
+        }
+
+        Run.SetCandyPowerUI(330, 24);
+        Assert.Equal((1f, -150f), (Run.mCandyPowerBars[4].Value, Run.mCandyPowerCursor.LocalX));
+    });
+
+    [Fact]
+    public void Texts_stack_and_effects_drift_and_both_clear_themselves_away() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        Run.mCharacter.Enabled = false;
+        LevelViewer.Self.Enabled = false;
+        LevelViewer.Self.InvalidateView();
+        game.Wait(2);
+
+        var spot = new Vector3(400, 240, 0);
+        PointText.Self.ShowPointText(12_000, spot);
+        PointText.Self.ShowCoinText(5, spot);
+        var texts = Scenes.Require("ItemTexts").Children.Where(slot => slot.Active).ToArray();
+        Assert.Equal([60, 125], texts.Select(text => text.LocalY));
+        Assert.True(game.Sees("12000"));
+
+        var effect = FXManager.Instance.Play("fx/hurdle-boom-star", spot, loop: true);
+        ComboText.Play(7);
+        ItemText.Self.Play(ItemText.Type.MAGNET);
+        game.Wait(1);
+        Assert.Equal(400 - 320, effect.Object.X, 6f);
+        Assert.True(game.Sees("x7") && game.Sees("Magnet!"));
+
+        effect.Stop(force: false);
+        game.Wait(2);
+        Assert.True(effect.IsAvailable);
+        Assert.Equal(60, PointText.Self.mOffset);
+        Assert.False(game.Sees("12000") || game.Sees("x7") || game.Sees("Magnet!"));
+    });
+}
