@@ -16,7 +16,7 @@ public sealed partial class GameDriver
             Account.Instance.AddCharacter(character);
             Account.Instance.SetCharacterLv(character, level);
             Account.Instance.SelectCharacter.SetCharacter(character);
-            GameSystem.Instance.SetSequence("LevelSequence");
+            GameSystem.Instance!.SetSequence("LevelSequence");
             GameSystem.Instance.Sequence!.entries = [Level(EmptyTrack), Level(grid), Level(EmptyTrack)];
         });
         return Step().Until(() => Character.Self.Enabled && LevelViewer.Self.viewerPosition > 0).Step(2);

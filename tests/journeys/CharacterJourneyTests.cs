@@ -7,7 +7,7 @@ public class CharacterJourneyTests : RunnerTest
     const int Waterboy = 6;
     const string Lake = "|##~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~##|";
 
-    public static TheoryData<int, int> Everyone => new(from id in Enumerable.Range(1, 20) from level in new[] { 1, 10 } select (id, level));
+    public static MatrixTheoryData<int, int> Everyone => new(Enumerable.Range(1, 20), [1, 10]);
 
     static CharacterImm Behaviour => Runner.mCharacterImm;
 
