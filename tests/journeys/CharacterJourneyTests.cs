@@ -7,7 +7,8 @@ public class CharacterJourneyTests : RunnerTest
     const int Waterboy = 6;
     const string Lake = "|##~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~##|";
 
-    public static MatrixTheoryData<int, int> Everyone => new(Enumerable.Range(1, 20), [1, 10]);
+    public static IEnumerable<object[]> Everyone =>
+        from id in Enumerable.Range(1, 20) from level in new[] { 1, 10 } select new object[] { id, level };
 
     static CharacterImm Behaviour => Runner.mCharacterImm;
 
