@@ -26,13 +26,14 @@ static class LobbyGallery
             db.UsedRavaraveSid = db.AddRavarave(22).Sid;
             db.AddItems(1, 3);
             db.AddItems(3, 99);
+            db.EnergyCandyChargingStartedTime = Clock.Now.Ticks;
         });
         Lobby.SetMailAlertCount(12);
         game.Wait(1).Shot("ready").Tap("PlayButton").Wait(1).Shot("play");
         game.Tap("CandyPowerUpButton").Wait(1).Shot("top-level").Back();
         game.Tap("BoostButton06").Wait(1).Shot("re-roll").Back();
         game.Tap("RelayButton").Wait(1).Shot("relay").Back();
-        game.Tap("StartButton").Strip("candy", frames: 8, stepsApart: 8, new Rect(500, 280, 300, 200));
+        game.Tap("StartButton").Strip("candy", frames: 8, stepsApart: 9, new Rect(500, 280, 300, 200));
     }
 
     [Gallery]
@@ -70,7 +71,7 @@ static class LobbyGallery
     [Gallery]
     static void Friend(GameDriver game)
     {
-        var friend = new LBSlot { name = "Marzipan the Magnificent", lv = 27, highscore = 1_234_567, heroid = 20, ravaraveid = 9 };
+        var friend = new LBSlot { name = "Marzipan the Mighty", lv = 27, highscore = 1_234_567, heroid = 20, ravaraveid = 9 };
         game.EnterQuietLobby();
         Lobby.SetFriendDetail(friend);
         game.Wait(0.5f).Shot();

@@ -10,6 +10,9 @@ sealed partial class LobbyScene
     const float UpgradePitch = 95;
     const float BoosterPitch = 127;
 
+    /// <summary>Lets the widest three of the cast run side by side to the left of the board.</summary>
+    const float LineUpScale = 0.82f;
+
     static SceneObject Heading(string text, float y) =>
         Kit.Label(text, text, TextStyle.Heading, pivot: Pivot.Left, size: 18).At(BoardX - BoardWidth / 2 + 24, y);
 
@@ -30,31 +33,37 @@ sealed partial class LobbyScene
             .OnTap(clicked, BoosterPitch, 54).Silent().At(BoardX + (column - 1) * BoosterPitch, -9 - row * 56);
     }
 
-    static SceneObject TryOutButton(string name, string icon, string caption, Action clicked, out SceneObject face, out SceneObject mark)
+    static SceneObject TryOutButton(
+        string name, string icon, string caption, Action clicked, out SceneObject face, out SceneObject mark)
     {
         var button = Shortcut(name, icon, caption, Tone.Soda, clicked);
         face = button.Require("Background");
+        button.Require("icon").Scaled(52).At(0, 6);
         button.With(Kit.Icon("Background1", "icon_check", 32).At(22, 18).Out(out mark).Inactive());
         return button;
     }
 
     SceneObject PlayMenu() => Kit.Group("PlayMenu",
-            Kit.Group("ModelRoot").At(-82, GroundY + 179, 22).Out(out lobby.mPlayModelRoot),
+            Kit.Group("ModelRoot").At(-106, GroundY + 179 * LineUpScale, 22).Scaled(LineUpScale).Out(out lobby.mPlayModelRoot),
 
             Kit.Label("TryOn", "Try a\nstar", TextStyle.Light, size: 18).At(-360, ShortcutY),
-            TryOutButton("MainCharacter", "i_character_lupin", "Truffle", lobby.WalkTagCharacter, out lobby.mBinRoll, out lobby.mBinRoll1)
-                .At(-294, ShortcutY),
-            TryOutButton("WalkTagCharacter", "i_character_redhood", "Cherry", lobby.MainCharacter, out lobby.mRedhatpic, out lobby.mRedhatpic1)
-                .At(-294 + ShortcutPitch, ShortcutY),
-            TryOutButton("Partner", "i_partner_genie_2", "Genie", lobby.MainPartner, out lobby.mGodLight, out lobby.mGodLight1)
-                .At(-294 + 2 * ShortcutPitch, ShortcutY),
+            TryOutButton("MainCharacter", "i_character_lupin", "Truffle", lobby.WalkTagCharacter,
+                out lobby.mBinRoll, out lobby.mBinRoll1).At(-294, ShortcutY),
+            TryOutButton("WalkTagCharacter", "i_character_redhood", "Cherry", lobby.MainCharacter,
+                out lobby.mRedhatpic, out lobby.mRedhatpic1).At(-294 + ShortcutPitch, ShortcutY),
+            TryOutButton("Partner", "i_partner_genie_2", "Genie", lobby.MainPartner,
+                out lobby.mGodLight, out lobby.mGodLight1).At(-294 + 2 * ShortcutPitch, ShortcutY),
 
             Kit.Panel("Board", BoardWidth, 330).At(BoardX, 22),
             Heading("Upgrades", 159),
-            UpgradeButton("CandyPowerUpButton", "upgrade_icon_power", "Candy time", 0, lobby.CandyPowerUpgradePopup, out lobby.mCandyPowerLv),
-            UpgradeButton("CandyPointUpButton", "upgrade_icon_candy", "Score", 1, lobby.CandyPointUpgradePopup, out lobby.mCandyPointLv),
-            UpgradeButton("FeverTimeUpButton", "upgrade_icon_fever", "Fever time", 2, lobby.FeverTimeUpgradePopup, out lobby.mFeverLv),
-            UpgradeButton("ExpUpButton", "upgrade_icon_xp", "XP", 3, lobby.ExpUpgradePopup, out lobby.mXPLv),
+            UpgradeButton("CandyPowerUpButton", "upgrade_icon_power", "Candy time", 0,
+                lobby.CandyPowerUpgradePopup, out lobby.mCandyPowerLv),
+            UpgradeButton("CandyPointUpButton", "upgrade_icon_candy", "Score", 1,
+                lobby.CandyPointUpgradePopup, out lobby.mCandyPointLv),
+            UpgradeButton("FeverTimeUpButton", "upgrade_icon_fever", "Fever time", 2,
+                lobby.FeverTimeUpgradePopup, out lobby.mFeverLv),
+            UpgradeButton("ExpUpButton", "upgrade_icon_xp", "XP", 3,
+                lobby.ExpUpgradePopup, out lobby.mXPLv),
             Heading("Boosters", 31))
         .With(BoosterButtons())
         .With(

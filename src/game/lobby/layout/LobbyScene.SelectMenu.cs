@@ -13,7 +13,8 @@ sealed partial class LobbyScene
     const float StripButtonHeight = 42;
 
     /// <summary>A button of a bar's strip, given by its right edge.</summary>
-    static SceneObject StripButton(string name, string icon, string text, Tone tone, Action? clicked, float width, float right = StripRight) =>
+    static SceneObject StripButton(
+        string name, string icon, string text, Tone tone, Action? clicked, float width, float right = StripRight) =>
         Kit.IconButton(name, icon, text, tone, clicked, width, StripButtonHeight).At(right - width / 2, StripY);
 
     /// <summary>In the close control's place, for a bar that leads back to another.</summary>
@@ -36,7 +37,7 @@ sealed partial class LobbyScene
 
             Bar(SELECTMENU.COIN, SELECTMENU.COIN, "Coins pay for upgrades, boosters and level-ups."),
 
-            Bar(SELECTMENU.ENEGYCANDY, SELECTMENU.ENEGYCANDY, "A run takes one energy candy. They grow back, one every ten minutes."),
+            Bar(SELECTMENU.ENEGYCANDY, SELECTMENU.ENEGYCANDY, "A run takes one energy candy. When you run low, they grow back."),
 
             Bar(SELECTMENU.GEM, SELECTMENU.GEM, "Gems buy runners, partners, coins and energy.",
                 StripButton("Button", "icon_gift", "Give gems", Tone.Soda, lobby.ShowSendGemFriend, 170)),
@@ -60,13 +61,17 @@ sealed partial class LobbyScene
     {
         (string Text, string Icon, Action Open)[] shops =
         [
-            ("Runners", "i_character_berry", lobby.ShopCharacter), ("Partners", "icon_paw", lobby.ShopRavarAve),
-            ("Coins", "icon_coin", lobby.ShopCoin), ("Energy", "icon_energy", lobby.ShopEnegyCandy), ("Gems", "icon_gem", lobby.ShopGem),
+            ("Runners", "i_character_berry", lobby.ShopCharacter),
+            ("Partners", "icon_paw", lobby.ShopRavarAve),
+            ("Coins", "icon_coin", lobby.ShopCoin),
+            ("Energy", "icon_energy", lobby.ShopEnegyCandy),
+            ("Gems", "icon_gem", lobby.ShopGem),
         ];
         var tabs = shops.Select((shop, index) =>
         {
             var face = Kit.Tab($"Tab{index}", shop.Text, selected: index == (int)lit, shop.Open, TabWidth).Out(out Label label);
-            return face.With(Kit.Icon("icon", shop.Icon, 28).At(0, 2).Out(out Image icon)).With(new IconAndText(icon, label, Pivot.Center));
+            return face.With(Kit.Icon("icon", shop.Icon, 28).At(0, 2).Out(out Image icon))
+                .With(new IconAndText(icon, label, Pivot.Center));
         });
         var board = Kit.Group("Board",
             Kit.Image("Board1", "well", 736, 50).At(0, StripY),

@@ -17,9 +17,11 @@ sealed partial class LobbyScene
         return Kit.Plate(name, width).With(Kit.Label("Text", text, TextStyle.Gold, width - 24, size: 18)).With(tweens).Inactive();
     }
 
-    static SceneObject Plus() => Kit.Group("Plus", Kit.Icon("Background", "round_go", 36), Kit.Icon("icon", "icon_plus", 19).At(0, 1.5f));
+    static SceneObject Plus() =>
+        Kit.Group("Plus", Kit.Icon("Background", "round_go", 36), Kit.Icon("icon", "icon_plus", 19).At(0, 1.5f));
 
-    static SceneObject Counter(string name, string icon, float width, Action clicked) => Kit.Plate(name, width, CounterHeight).With(
+    static SceneObject Counter(string name, string icon, float width, Action clicked) =>
+        Kit.Plate(name, width, CounterHeight).With(
             Kit.Icon("icon", icon, 40).At(10 - width / 2, 0),
             Kit.Label("Label", "", TextStyle.Light, width - 70, Pivot.Right, size: 19).At(width / 2 - 35, 0),
             Plus().At(width / 2 - 12, -1))
@@ -50,7 +52,8 @@ sealed partial class LobbyScene
         const float X = 286;
         const float Width = 204;
         var bar = Kit.Group("LifeBar",
-            Kit.Plate("Plate", Width, CounterHeight).At(X, TopY).OnTap(lobby.GoECShop1, Width + 12, 46).With(Plus().At(Width / 2 - 12, -1)),
+            Kit.Plate("Plate", Width, CounterHeight).At(X, TopY).OnTap(lobby.GoECShop1, Width + 12, 46)
+                .With(Plus().At(Width / 2 - 12, -1)),
             Kit.Image("UI_FX_info_guage_back", "plate_soft", 112, 28).At(X - 42, TopY).Out(out lobby.mLifeBack).Inactive(),
             Kit.Label("Label", "", TextStyle.Light, 50, size: 19).At(X + 44, TopY).Out(out lobby.mLifeCountText));
         for (int i = 0; i < lobby.mLifeSlots.Length; i++)

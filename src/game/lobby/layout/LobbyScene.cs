@@ -63,7 +63,9 @@ sealed partial class LobbyScene(OutGameManager lobby)
             Easing = Easing.SineInOut,
             Enabled = false,
         };
-        return Kit.Group("Root", ReadyMenu().Out(out lobby.mReadyMenuRoot), PlayMenu().At(Screen.Width, 0).Out(out lobby.mPlayMenuRoot))
+        return Kit.Group("Root",
+                ReadyMenu().Out(out lobby.mReadyMenuRoot),
+                PlayMenu().At(Screen.Width, 0).Out(out lobby.mPlayMenuRoot))
             .With(lobby.mRootTween).Out(out lobby.mMenuRoot);
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class OutGameManager
         {
             // An image's scale is its size, which the effect has to undo.
             PlayButtonEffect(BuyWindow.Self.mBuyItemIconBg.Object, z: -10)?.Scaled(0.01f);
-            PlayButtonEffect(upgradeIndex < ButtonsWithEffect.Length ? mPlayMenuRoot.Child(ButtonsWithEffect[upgradeIndex]) : null, z: -100);
+            if (upgradeIndex < ButtonsWithEffect.Length)
+                PlayButtonEffect(mPlayMenuRoot.Require(ButtonsWithEffect[upgradeIndex]), z: -100);
         }
     }
 
@@ -65,7 +66,7 @@ public sealed partial class OutGameManager
         SetBoosterItemCount();
     }
 
-    static SceneObject? PlayButtonEffect(SceneObject? parent, float z)
+    static SceneObject? PlayButtonEffect(SceneObject parent, float z)
     {
         if (Helper.CreateUIFX("main_button_fx") is not { } effect)
             return null;

@@ -16,7 +16,8 @@ public sealed partial class OutGameManager
     {
         mSelectGameFrindInfo = info;
         ShowView(mGameFriendChar);
-        ShowFriend(info, mGameFriendCharLv, mGameFriendCharName, mGameFriendCharScore, mGameFriendCharPhoto, mGameFriendCharModelRoot);
+        ShowFriend(info, mGameFriendCharLv, mGameFriendCharName, mGameFriendCharScore,
+            mGameFriendCharPhoto, mGameFriendCharModelRoot);
     }
 
     public void HideFriendDetail()

@@ -26,7 +26,10 @@ public sealed partial class OutGameManager
     {
         PartnerSlot.ClearDatas();
         foreach (var owned in Player.MyPartners)
-            PartnerSlot.SetData(TryGet<PARTNER>(owned.Sid) ?? throw new InvalidOperationException($"PARTNER {owned.Sid} is illegal"), owned);
+        {
+            var row = TryGet<PARTNER>(owned.Sid) ?? throw new InvalidOperationException($"PARTNER {owned.Sid} is illegal");
+            PartnerSlot.SetData(row, owned);
+        }
         foreach (var partner in Datas<PARTNER>().Values.Where(row => row.CashCost > 0 && Player.GetMyPartners(row.ID) == null))
             PartnerSlot.SetData(partner, new AHRavaraveInfo { Sid = partner.ID });
 

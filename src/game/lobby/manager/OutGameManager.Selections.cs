@@ -24,12 +24,13 @@ public sealed partial class OutGameManager
     {
         SetMyCharacter();
         var replies = NetReqWindow.Self;
+        int relief = PrefsStore.GetInt(SelectedReliefKey);
         if (Player.SendCharacterID)
-            NetConn.Request(new SelectCharacterReq { Sid = PrefsStore.GetInt(SelectedCharacterKey, Starter) }, replies.OnSelectCharacter);
+            NetConn.Request(new SelectCharacterReq { Sid = Player.SelectCharacter.Data.ID }, replies.OnSelectCharacter);
         if (Player.SendWalkTagCharacterID)
-            NetConn.Request(new SetNextCharacterReq { Sid = PrefsStore.GetInt(SelectedReliefKey) }, replies.OnSetNextCharacterReq);
+            NetConn.Request(new SetNextCharacterReq { Sid = relief }, replies.OnSetNextCharacterReq);
         if (Player.SendRavaraveID)
-            NetConn.Request(new SelectRavaraveReq { Sid = PrefsStore.GetInt(SelectedPartnerKey, Starter) });
+            NetConn.Request(new SelectRavaraveReq { Sid = Player.SelectPartner.Data.ID });
         Player.SendCharacterID = Player.SendRavaraveID = Player.SendWalkTagCharacterID = false;
     }
 

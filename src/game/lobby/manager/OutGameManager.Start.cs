@@ -80,7 +80,7 @@ public sealed partial class OutGameManager
         Db.Save();
     }
 
-    /// <summary>Puts whoever is on try-out into the line-up. One who is not owned is offered instead, and the run waits.</summary>
+    /// <summary>Puts whoever is on try-out into the line-up. False when they are not owned, and are offered instead.</summary>
     bool TakeTryOut()
     {
         if (CharacterOnTryOut is { } character)

@@ -106,7 +106,7 @@ public sealed partial class OutGameManager
 
     static void Choose(bool shown, Action show, Action hide) => (shown ? show : hide)();
 
-    /// <summary>Opens one of the five shop tabs. Level-up marks that have been seen go out once the player is elsewhere.</summary>
+    /// <summary>Opens a shop tab. Level-up marks that have been seen go out once the player is elsewhere.</summary>
     void OpenShop(SELECTMENU tab)
     {
         if (tab != SELECTMENU.CHARACTER && GameSystem.charcterhide != 0)

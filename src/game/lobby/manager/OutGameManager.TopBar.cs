@@ -129,7 +129,8 @@ public sealed partial class OutGameManager
 
     static string Text(int id) => StringTable.Get(id) ?? "";
 
-    static void Scroll(Image layer, float speed) => layer.Scroll = layer.Scroll with { X = (layer.Scroll.X + speed * Time.Delta) % 1 };
+    static void Scroll(Image layer, float speed) =>
+        layer.Scroll = layer.Scroll with { X = (layer.Scroll.X + speed * Time.Delta) % 1 };
 
     IEnumerator Announce(string text)
     {

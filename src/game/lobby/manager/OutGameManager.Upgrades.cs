@@ -213,7 +213,8 @@ public sealed partial class OutGameManager
         window.mBuyItemIcon.SpriteName = upgrade.Icon;
         window.mBuyItemIcon.SizeToPicture();
         (window.mOldLevel.Text, window.mOldDesc.Text) = ($"{level.LV}", upgrade.Describe(level));
-        (window.mNewLevel.Text, window.mNewDesc.Text) = next == null ? ("", Text(TopLevelText)) : ($"{next.LV}", upgrade.Describe(next));
+        (window.mNewLevel.Text, window.mNewDesc.Text) =
+            next == null ? ("", Text(TopLevelText)) : ($"{next.LV}", upgrade.Describe(next));
         window.BuyBtnEnable(next != null);
         window.OneKeyFullButton(next != null);
     }
@@ -231,8 +232,8 @@ public sealed partial class OutGameManager
         ShowCount(window.mCountRoot, window.mCountText, random ? 0 : owned);
     }
 
-    sealed record Upgrade(
-        int AbilityType, string Title, string Icon, int TextId, Func<int> Level, Func<AVILITY, object> Effect, Func<AVILITY, int> Price)
+    sealed record Upgrade(int AbilityType, string Title, string Icon, int TextId,
+        Func<int> Level, Func<AVILITY, object> Effect, Func<AVILITY, int> Price)
     {
         public string Describe(AVILITY level) => string.Format(Text(TextId), Effect(level));
     }

@@ -24,13 +24,13 @@ public sealed partial class OutGameManager : Component
     /// <summary>The y of a part that waits out of sight.</summary>
     public const float ParkedY = -10000;
 
-    /// <summary>The wait before a window that a button or the set-up asks for, so that it opens over what else they open.</summary>
+    /// <summary>The wait before a window that is to open over whatever else a button or the set-up opens.</summary>
     public const float WindowDelay = 0.1f;
 
     const float FadeSeconds = 0.1f;
     const float MusicFadeSeconds = 0.5f;
 
-    /// <summary>The lobby. Outside it the reference is unset or stale, so code that can run elsewhere asks <c>Live()</c>.</summary>
+    /// <summary>The lobby. Elsewhere it is unset or stale, so code that may run there asks <c>Live()</c>.</summary>
     public static OutGameManager Instance { get; private set; } = null!;
 
     public Camera UICamera => mUICamera ??= Scenes.Require<Camera>("UI Root/Camera");

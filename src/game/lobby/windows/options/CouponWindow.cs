@@ -69,7 +69,8 @@ public sealed class CouponWindow : GuardedPopup
             return;
         }
 
-        NetReqWindow.Request(new UsingCouponReq { couponPin = mInput.Text.ToUpperInvariant() }, NetReqWindow.Self.OnUsingCoupon, true);
+        var request = new UsingCouponReq { couponPin = mInput.Text.ToUpperInvariant() };
+        NetReqWindow.Request(request, NetReqWindow.Self.OnUsingCoupon, showWindow: true);
         Hide();
     }
 

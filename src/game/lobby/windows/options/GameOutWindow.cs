@@ -58,8 +58,8 @@ public sealed class GameOutWindow : Component
         player.FriendClear();
         player.SelectWalkTagCharacter = null;
         PrefsStore.SetInt("ShowServiceAgreements", 1);
-        OkWindow.Self.Show(
-            "회원탈퇴가 완료되었어요.\n타이틀 화면으로 돌아갑니다.", Depth, OutGameManager.Instance.Object, nameof(OutGameManager.GoGate));
+        OkWindow.Self.Show("회원탈퇴가 완료되었어요.\n타이틀 화면으로 돌아갑니다.",
+            Depth, OutGameManager.Instance.Object, nameof(OutGameManager.GoGate));
     }
 
     protected override void OnCreate()

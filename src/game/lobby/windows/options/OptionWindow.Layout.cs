@@ -10,14 +10,17 @@ public sealed partial class OptionWindow
     public static SceneObject Layout()
     {
         var window = new OptionWindow();
-        var brightness = Kit.SpriteButton("ScreenStep", "button_font_nomal", Tone.Gold, window.ScreenStep, SwitchWidth, SwitchHeight);
+        var brightness =
+            Kit.SpriteButton("ScreenStep", "button_font_nomal", Tone.Gold, window.ScreenStep, SwitchWidth, SwitchHeight);
         window.mScreenStepIcon = brightness.Require<Image>("icon");
         return Kit.Popup(window, "Options", 620, 350).With(
             Kit.Row("Settings", SettingWidth + 12,
                 Setting("Music", "icon_music",
-                    window.Switch("1_On", on: true).Out(out window.mOnBgmBtn), window.Switch("1_Off", on: false).Out(out window.mOffBgmBtn)),
+                    window.Switch("1_On", on: true).Out(out window.mOnBgmBtn),
+                    window.Switch("1_Off", on: false).Out(out window.mOffBgmBtn)),
                 Setting("Sounds", "icon_sound",
-                    window.Switch("2_On", on: true).Out(out window.mOnSoundBtn), window.Switch("2_Off", on: false).Out(out window.mOffSoundBtn)),
+                    window.Switch("2_On", on: true).Out(out window.mOnSoundBtn),
+                    window.Switch("2_Off", on: false).Out(out window.mOffSoundBtn)),
                 Setting("Scenery", "icon_sun", brightness.At(0, SwitchY))).At(0, 62),
             Kit.Row("Codes", SettingWidth + 12,
                 Link("Tutorial", "icon_flag", Tone.Soda, window.goGudio),
@@ -37,8 +40,8 @@ public sealed partial class OptionWindow
 
     SceneObject Switch(string name, bool on)
     {
-        var button = Kit.IconButton(
-            name, on ? "icon_check" : "icon_close", on ? "On" : "Off", on ? Tone.Go : Tone.Quiet, null, SwitchWidth, SwitchHeight);
+        var (icon, text, tone) = on ? ("icon_check", "On", Tone.Go) : ("icon_close", "Off", Tone.Quiet);
+        var button = Kit.IconButton(name, icon, text, tone, null, SwitchWidth, SwitchHeight);
         button.Require<Button>().Clicked = () => SetOnOff(button);
         return button.At(0, SwitchY);
     }

@@ -84,5 +84,6 @@ public sealed partial class OptionWindow : PopupWindow
 
     public void Noti() { }
 
-    protected override void OnCreate() => Self = this;
+    // Further back than usual, so that the windows it opens dim it.
+    protected override void OnCreate() => (Self, mZ) = (this, -5);
 }

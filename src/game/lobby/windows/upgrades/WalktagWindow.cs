@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>Explains the relief runner to a player who has none, and leads to the character shop.</summary>
 public sealed class WalktagWindow : PopupWindow
 {
-    const string Explanation = "With a Relay booster, a second runner takes over when the first one is spent. Find one in the shop!";
+    const string Explanation = "With a Relay booster, a second runner takes over when the first is spent. Find one in the shop!";
 
     public static WalktagWindow Self = null!;
 
