@@ -8,7 +8,7 @@ public sealed partial class OutGameManager
     const string SortKey = "RavaraveSort";
     const int SortOrders = 4;
 
-    // With fewer than this owned, a list holds still.
+    // With fewer than this, a list holds still.
     const int PartnersToScroll = 3;
     const int CharactersToScroll = 4;
 
@@ -35,7 +35,9 @@ public sealed partial class OutGameManager
 
         PartnerSlot.ResetSlots();
         SortPartnerList();
-        AllowScrolling(SELECTMENU.PARTNER, Player.MyPartners.Count >= PartnersToScroll);
+
+        // Rows for sale count too: they must be within reach, and a partner that was just won is sorted behind them.
+        AllowScrolling(SELECTMENU.PARTNER, PartnerSlot.mDatas.Count >= PartnersToScroll);
     }
 
     public void SetWalkTagList()

@@ -38,7 +38,7 @@ public abstract class CharacterWindow() : CastWindow(height: 410)
 
     protected SceneObject Frame() => Frame("Ability3", out mAbilitys[3])
         .With(Kit.Well("Abilities", ColumnWidth, 80).At(ColumnX, 126))
-        .With(Ability(0, "icon_candy", "Candy power"))
+        .With(Ability(0, "icon_candy", "Candy time"))
         .With(Ability(1, "icon_heart", "Hearts"))
         .With(Ability(2, "icon_follower", "Followers"));
 

@@ -32,6 +32,9 @@ public sealed partial class PartnerSlot
         }
 
         card.Require<BoxCollider>().Center = new Vector3(0, -Drop, 0);
+
+        // It swells around the origin, and at full motion would leave the view at the bottom.
+        card.Require<Button>().Motion = 0.4f;
         return card;
     }
 
@@ -53,7 +56,7 @@ public sealed partial class PartnerSlot
     {
         var card = Face("Slot", bottom: 11, floor: modelPlace.Y + Drop).With(LevelParts()).With(SelectParts(SelectPartner)).With(
             Kit.Label("Summary", "", TextStyle.Accent, TextWidth, size: 15).At(0, -30).Out(out summary),
-            Kit.Paragraph("Skill", "", TextWidth, 40, TextStyle.Small, size: 14).At(0, -62).Out(out skill),
+            Kit.Paragraph("Skill", "", TextWidth + 8, 40, TextStyle.Small, size: 14).At(0, -62).Out(out skill),
             Kit.PriceButton("OneKeyButton", Currency.Gem, "", onekeyfulllevel, TextWidth, 38, Tone.Grape).At(0, -64)
                 .Out(out oneKeyButton).Out(out oneKeyPrice),
             Kit.Button("LvUpButton", "Level up", Tone.Soda, LevelUp, LevelUpWidth, ButtonHeight).At(LevelUpX, ButtonY)
