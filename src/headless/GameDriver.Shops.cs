@@ -12,7 +12,7 @@ public sealed partial class GameDriver
 
         // The list is only there to be wheeled once no popup covers it.
         Until(() => Cards().Any(card => PointOn([card]) != null), TapPatience, "a list of cards").MoveTo(Middle, 160);
-        for (var notch = 0; notch < 2 * MostNotches && Wanted() is var wanted && (wanted == null || PointOn([wanted]) == null); notch++)
+        for (var notch = 0; notch < 2 * MostNotches && (Wanted() is not { } wanted || PointOn([wanted]) == null); notch++)
         {
             Wheel(notch < MostNotches ? -1 : 1).Step(6);
         }

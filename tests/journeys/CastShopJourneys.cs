@@ -79,7 +79,8 @@ public class CastShopJourneys
         Assert.False(popup.Object.Require<Button>("Button1").Enabled || popup.Object.Require<Button>("Button2").Enabled);
 
         game.Tap("CharacterLevelUpWindow/CloseButton").TapCard(tried.Name, "DemoButton").Step();
-        Assert.Equal((true, tried.ID, 1), (GameSystem.isExperimentalMode, GameSystem.experimentalCharID, CharacterSlot.IndexOffset));
+        Assert.True(GameSystem.isExperimentalMode);
+        Assert.Equal((tried.ID, 1), (GameSystem.experimentalCharID, CharacterSlot.IndexOffset));
     });
 
     [Fact]
@@ -90,7 +91,8 @@ public class CastShopJourneys
         {
             game.EnterLobby(db => (db.NumCoins, db.NumDiamonds) = (500, 20 + 60)).Tap("Partners").Wait(1);
             var zip = PartnerSlot.mSlots.Single(slot => slot.mData?.ID == Zip);
-            Assert.Equal(["BuyButton"], zip.Object.GetAllInChildren<Button>().Skip(1).Where(b => b.IsRunning).Select(b => b.Object.Name));
+            var offered = zip.Object.GetAllInChildren<Button>().Where(button => button.IsRunning && button.Object != zip.Object);
+            Assert.Equal("BuyButton", Assert.Single(offered).Object.Name);
             zip.LevelUp();
             zip.onekeyfulllevel();
             Assert.Equal((false, 80), (PartnerLevelUpWindow.Self.IsShow, Player.Cash));

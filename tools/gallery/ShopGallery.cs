@@ -52,7 +52,8 @@ static class ShopGallery
     static GameDriver Collector(GameDriver game) => game.EnterLobby(db =>
     {
         (db.NumCoins, db.NumDiamonds) = (20_000, 150);
-        (db.AddCharacter(2).Level, db.AddCharacter(4).Level, db.AddCharacter(11).Level, db.AddCharacter(20).Level) = (10, 3, 7, 1);
+        (db.AddCharacter(2).Level, db.AddCharacter(4).Level, db.AddCharacter(11).Level) = (10, 3, 7);
+        db.AddCharacter(20);
         (db.AddRavarave(21).Level, db.AddRavarave(9).Level, db.NextCharacterSid) = (10, 4, 4);
     });
 }

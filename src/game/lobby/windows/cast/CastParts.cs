@@ -24,7 +24,7 @@ public static class CastParts
         model.LocalPosition = place;
     }
 
-    /// <summary>A showcase in the colour of the grade, with the "Class" icon in its corner. Colour it with <see cref="ShowGrade"/>.</summary>
+    /// <summary>A stage for a model, with the "Class" icon in its corner. <see cref="ShowGrade"/> colours it.</summary>
     /// <param name="floor">Where the model's feet are, from the middle of the showcase.</param>
     public static SceneObject[] Showcase(float x, float y, float width, float height, float floor) =>
     [
@@ -47,7 +47,7 @@ public static class CastParts
         });
     }
 
-    /// <summary>A golden sign that reads "Lv", as a sibling for the label of the level, which is centred 14 to its right.</summary>
+    /// <summary>A golden sign that reads "Lv". The label of the level goes 12 to the right of its middle.</summary>
     public static SceneObject LevelSign(string name) =>
         Kit.Group(name, Kit.Image("Background", "tag", 62, 28), Kit.Label("Label", "Lv", size: 15).At(-13, 0));
 

@@ -122,7 +122,8 @@ public abstract class CastWindow(float height) : PopupWindow
             Kit.Card($"SkillBack{number}", ColumnWidth, 54).At(ColumnX, y),
             CastParts.LevelSign($"SkillSign{number}").At(Left + 40, y),
             Kit.Label($"SkillLv{number}").At(Left + 52, y).Out(out level),
-            Kit.Paragraph($"SkillName{number}", "", ColumnWidth - 88, 46, pivot: Pivot.Left, size: 15).At(Left + 80, y).Out(out text),
+            Kit.Paragraph($"SkillName{number}", "", ColumnWidth - 88, 46, pivot: Pivot.Left, size: 15)
+                .At(Left + 80, y).Out(out text),
         ];
     }
 
@@ -130,7 +131,8 @@ public abstract class CastWindow(float height) : PopupWindow
     {
         var exists = second <= SysTable.SKILL.MaxLevel;
         (mSkillLv1.Text, mSkill1.Text) = ($"{first}", skill.GetText(first));
-        (mSkillLv2.Text, mSkill2.Text) = exists ? ($"{second}", skill.GetText(second)) : ("", StringTable.Get(TopLevelText) ?? "");
+        mSkillLv2.Text = exists ? $"{second}" : "";
+        mSkill2.Text = exists ? skill.GetText(second) : StringTable.Get(TopLevelText) ?? "";
         Object.Require("SkillSign2").Active = exists;
     }
 

@@ -78,7 +78,8 @@ public sealed class CharacterBuyWindow2 : CharacterWindow
         var window = new CharacterBuyWindow2();
         return window.Frame().With(
             window.SideButton("Cancel", Tone.Quiet, window.Hide),
-            Kit.Group("BtnRoot", window.Price(Currency.Gem)).With(window.MainButton("Unlock", window.Buy)).Out(out window.mBtnRoot),
+            Kit.Group("BtnRoot", window.Price(Currency.Gem)).With(window.MainButton("Unlock", window.Buy))
+                .Out(out window.mBtnRoot),
             Kit.Group("Event",
                 Kit.Label("Text", "An event prize for adding friends", width: ColumnWidth).At(ColumnX, window.PriceY),
                 window.MainButton("Add friends", window.AddEvent)).Out(out window.mEventRoot));

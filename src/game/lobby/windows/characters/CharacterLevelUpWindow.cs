@@ -3,7 +3,7 @@ using static Plumtrack.Game.TRPayManager;
 
 namespace Plumtrack.Game;
 
-/// <summary>Raises a character's skill by a level for coins, or to the top at once. It also presents a try-out character.</summary>
+/// <summary>Raises a character's skill by a level for coins, or to the top at once. It also presents try-outs.</summary>
 public sealed class CharacterLevelUpWindow : CharacterWindow
 {
     const int TryOutLevel = 5;
@@ -56,7 +56,8 @@ public sealed class CharacterLevelUpWindow : CharacterWindow
         CastParts.RefreshRankings();
     }
 
-    public void onekeyfulllevel() => TRPayManager.Instance.GrantProduct(PayType.CharacterUp, UseType.CharacterFull, doCharacterFull);
+    public void onekeyfulllevel() =>
+        TRPayManager.Instance.GrantProduct(PayType.CharacterUp, UseType.CharacterFull, doCharacterFull);
 
     public void doCharacterFull()
     {

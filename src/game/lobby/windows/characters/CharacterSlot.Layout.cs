@@ -44,7 +44,7 @@ public sealed partial class CharacterSlot
     SceneObject BuyButton(int place, string name, Currency currency)
     {
         var button = Kit.PriceButton(name, currency, "", Buy, TextWidth, ButtonHeight, Tone.Gold).Renaming("Label", "Name");
-        (mBuyBtns[place], mCostLabels[place], mIcons[place]) = (button, button.Require<Label>("Name"), button.Require<Image>("icon"));
-        return button.At(0, ButtonY);
+        mIcons[place] = button.Require<Image>("icon");
+        return button.At(0, ButtonY).Out(out mBuyBtns[place]).Out(out mCostLabels[place]);
     }
 }

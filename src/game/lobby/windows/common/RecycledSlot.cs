@@ -149,7 +149,7 @@ public abstract class CameraSlot<TSlot>(SlotScheme scheme) : RecycledSlot<TSlot>
     }
 }
 
-/// <summary>One of the nine rows of a vertical list in a <see cref="DragPanel"/>. Build the list with <see cref="List"/>.</summary>
+/// <summary>One of the nine rows of a vertical list in a <see cref="DragPanel"/>. <see cref="List"/> builds it.</summary>
 public abstract class PanelSlot<TSlot>() : RecycledSlot<TSlot>(rows) where TSlot : PanelSlot<TSlot>
 {
     public const int SlotCount = 9;

@@ -67,7 +67,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     public void onekeyfulllevel() => TRPayManager.Instance.GrantProduct(PayType.PetUp, UseType.PetLevelFull, doPetFull);
 
-    /// <summary>Raises the partner to the top level for gems. They go before the request, so it must be one that succeeds.</summary>
+    /// <summary>Raises the partner to the top level for gems. They go first, so the request must be sure to succeed.</summary>
     public void doPetFull()
     {
         Log.Info("doPetFull");

@@ -95,7 +95,8 @@ public sealed class PartnerLevelUpWindow : PartnerWindow
     }
 
     /// <summary>Asks the server for a partner's top level, for which it takes nothing.</summary>
-    public static void RequestTopLevel(PARTNER partner) => Send(new ZUKLevelUpRavaraveReq { Sid = partner.ID, OneKeyFull = true });
+    public static void RequestTopLevel(PARTNER partner) =>
+        Send(new ZUKLevelUpRavaraveReq { Sid = partner.ID, OneKeyFull = true });
 
     public override void SetPartner(PARTNER data)
     {
