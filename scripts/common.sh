@@ -28,10 +28,10 @@ need() {
     echo "They could not be installed; trying without them." >&2
 }
 
-# build FOLDER CONFIGURATION: silent unless it fails.
+# build FOLDER CONFIGURATION: silent unless it fails. The projects form a chain, so more build nodes only add start-up time.
 build() {
   local output
-  if ! output=$(dotnet build "$root/$1" -c "$2" -v quiet 2>&1); then
+  if ! output=$(dotnet build "$root/$1" -c "$2" -v quiet -m:1 2>&1); then
     grep -E 'error|warning' <<<"$output" | sed 's/ \[[^]]*proj\]$//' | sort -u >&2 || echo "$output" >&2
     echo "The build failed." >&2
     exit 1
