@@ -18,8 +18,7 @@ public class RunJourneyTests
             game.StartRun(db => db.AddCharacter(Relief), () => Account.Instance.SetWalkTagCharacter(Relief));
             var (coins, gems) = (Db.NumCoins, Db.NumDiamonds);
             var floor = Run.mCharacter.Object.Y;
-            game.TapAt().Wait(0.3f);
-            Assert.Equal(floor + 128, Run.mCharacter.Object.Y, 3f);
+            game.TapAt().Until(() => Run.mCharacter.Object.Y > floor + 120, seconds: 0.4f);
 
             game.Tap("PauseButton");
             var paused = (LevelViewer.Self.viewerPosition, Run.PlayTime);

@@ -5,8 +5,8 @@ public class BackgroundTests
     [Fact]
     public void Layers_wait_then_keep_pace_with_the_track_then_ease_to_their_own_speed() => TestGame.Play(game =>
     {
+        new SceneObject("LevelViewer") { KeepAcrossScenes = true }.Add(new LevelViewer { Enabled = false });
         var set = Spawn(game);
-        new SceneObject("LevelViewer").Add(new LevelViewer { Enabled = false });
         var layer = set.currentBackgroundComponent!.layers[^1];
         float Speed()
         {

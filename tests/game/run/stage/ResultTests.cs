@@ -60,7 +60,7 @@ public class ResultTests
         Run.Score = 50_000;
         game.EndRun().UntilSees("not recorded");
         Assert.Equal((0, 0, 0), (Player.HighScore, Player.WeeklyHighscore, NetModuleLocal.db.Exp));
-        Assert.False(game.CanTap("Boast"));
+        Assert.False(Result.Object.Require<Button>("Button1/Boast").Enabled);
         game.Tap("OK").UntilScene("OutGameLoading");
     });
 
