@@ -3,6 +3,16 @@ namespace Plumtrack.Tools;
 static class TutorialGallery
 {
     [Gallery]
+    static void First(GameDriver game) => EveryLine(game.LogIn().UntilScene("Tutorial").Wait(0.5f).Shot("question").Tap("Show me"));
+
+    [Gallery]
+    static void Second(GameDriver game)
+    {
+        EveryLine(game.EnterRun(choose: () => GameSystem.forceToTutorialLevel2 = true));
+        game.UntilSees("Well done!").Wait(0.5f).Shot("closing");
+    }
+
+    [Gallery]
     static void Help(GameDriver game)
     {
         game.Load(() => Kit.TopLayer(TutorialWindow.Layout(), TutorialPictureWindow.Layout()));
@@ -13,4 +23,6 @@ static class TutorialGallery
             game.Wait(1).Shot($"{page}").Tap("Next");
         }
     }
+
+    static void EveryLine(GameDriver game) => game.FollowTutorial(line => game.Shot($"{line:00}"));
 }

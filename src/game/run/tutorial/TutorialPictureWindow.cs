@@ -24,7 +24,10 @@ public sealed partial class TutorialPictureWindow : Component
     public void Hide()
     {
         Park();
-        //LEAVE
+        if (Scenes.Current is "Tutorial" or "Tutorial2")
+        {
+            InGameManager.Self.GoOutGame(true);
+        }
     }
 
     public void HideButton() => Hide();

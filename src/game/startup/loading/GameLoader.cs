@@ -37,6 +37,10 @@ public sealed partial class GameLoader : LoadingScreen
             GameSystem.Giftnum = 1;
             system.SetSequence("TutorialLevelSequence");
         }
+        else if (GameSystem.forceToTutorialLevel2)
+        {
+            system.SetSequence("Tutorial2LevelSequence");
+        }
         else if (GameSystem.forceToEventLevel)
         {
             system.SetSequence("EventLevelSequence");
