@@ -1,0 +1,106 @@
+namespace Plumtrack.Tests;
+
+public class TutorialJourneys
+{
+    const int StartingCoins = 8000;
+
+    static InGameManager Run => InGameManager.Self;
+
+    static Character Runner => Run.mCharacter;
+
+    static TutorialDirector Director => Scenes.FindAll<TutorialDirector>().Single();
+
+    [Fact]
+    public void A_newcomer_plays_the_tutorial_and_each_line_meets_what_it_talks_about()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.LogIn().UntilScene("Tutorial").Wait(2);
+            Assert.Equal(0, Director.mTextIndex);
+            var lives = Runner.Status.Shield;
+
+            game.Tap("Show me").FollowTutorial(line => Assert.True(line switch
+            {
+                4 => IsAhead("point_item"),
+                5 => IsAhead("coin_item"),
+                6 or 7 => IsAhead("_low"),
+                10 => IsAhead("_tall"),
+                12 => Runner.mJumpControler.JumpCount == 1,
+                16 => IsAhead("_low") && Runner.Status.Shield == lives,
+                18 or 33 => Runner.Status.Shield == lives - 1,
+                20 => IsAhead("item_rush"),
+                21 => Runner.mRushControler.IsIng && IsAhead("hurdle"),
+                23 => IsAhead("item_magnet"),
+                24 or 25 => IsAhead("point_item") && IsAhead("coin_item"),
+                26 => IsAhead("obj_gate"),
+                28 or 29 => IsAhead("obj_gate") && Runner.mTailers.Count == 6,
+                31 => Run.TailerCount == 6 && Runner.Status.Shield == lives - 1,
+                _ => true,
+            }, $"line {line}"));
+
+            Assert.True(Run.Coin > 2910);
+            game.UntilScene("OutGameLoading");
+            Assert.Equal(StartingCoins + 3000, Account.Instance.Coin);
+        });
+        save.Play(game =>
+        {
+            game.LogInAndStay();
+            Assert.Equal((StartingCoins + 3000, false), (Account.Instance.Coin, GameSystem.forceToTutorialLevel));
+        });
+    }
+
+    [Fact]
+    public void Skipping_leads_to_the_lobby_s_loader_with_a_clear_screen() => TestGame.Play(game =>
+    {
+        game.LogIn().UntilScene("Tutorial").Tap("Skip").UntilScene("OutGameLoading").Until(() => !PTSceneFade.IsFading(), 1);
+        Assert.False(game.Sees("Show me"));
+        Assert.Equal((1, eTutorialType.Skip, StartingCoins), (Time.Scale, NetModuleLocal.db.tutorial, Account.Instance.Coin));
+    });
+
+    [Fact]
+    public void Only_a_waiting_line_answers_a_press_and_not_during_a_pause() => TestGame.Play(game =>
+    {
+        game.EnterRun(choose: () => GameSystem.forceToTutorialLevel = true).Until(() => Director.mIsWait);
+        game.Tap("PauseButton").TapSpace().TapAt(20, 20).Tap("Keep running");
+        Assert.Equal(1, Director.mTextIndex);
+
+        game.TapSpace().TapSpace().Wait(0.5f).TapAt().TapSpace().Wait(0.2f);
+        Assert.Equal((3, 0), (Director.mTextIndex, Run.mPlayResult.jumpTimes));
+    });
+
+    [Fact]
+    public void A_replay_pays_nothing_and_ends_with_the_help_pictures() => TestGame.Play(game =>
+    {
+        game.EnterRun(db => db.tutorial = eTutorialType.Done, () => GameSystem.forceToTutorialLevel = true).FollowTutorial();
+        Assert.True(Run.Coin < 910);
+        Assert.False(game.UntilSees("Well done!").Sees("3,000"));
+        game.Tap("QuitWindow/Dialog/Picture").UntilSees("Jump").Back().UntilScene("OutGameLoading");
+        Assert.Equal(StartingCoins, NetModuleLocal.db.NumCoins);
+    });
+
+    [Fact]
+    public void The_second_tutorial_meets_its_followers_unharmed_and_pays() => TestGame.Play(game =>
+    {
+        game.EnterRun(choose: () => GameSystem.forceToTutorialLevel2 = true);
+        var lives = Runner.Status.Shield;
+        game.FollowTutorial(line => Assert.True(line switch
+        {
+            3 => IsAhead("item_rush"),
+            6 => IsAhead("item_magnet"),
+            9 => IsAhead("tail_doublecoin"),
+            11 => IsAhead("tail_tsunami") && IsAhead("hurdle"),
+            13 => IsAhead("tail_creeper"),
+            15 or 16 => IsAhead("tail_0"),
+            18 => IsAhead("obj_gate"),
+            _ => true,
+        }, $"line {line}"));
+
+        Assert.Equal((lives, 6), (Runner.Status.Shield, Run.TailerCount));
+        game.Tap("To the lobby").UntilScene("OutGameLoading");
+        Assert.Equal(StartingCoins + 3000, NetModuleLocal.db.NumCoins);
+    });
+
+    static bool IsAhead(string model) => Scenes.FindAll<PTPoolable>()
+        .Any(thing => thing.Object.Name.Contains(model) && thing.Object.X is > Character.HomeX and < Screen.Width);
+}
