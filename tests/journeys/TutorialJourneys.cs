@@ -62,7 +62,7 @@ public class TutorialJourneys
     public void Only_a_waiting_line_answers_a_press_and_not_during_a_pause() => TestGame.Play(game =>
     {
         game.EnterRun(choose: () => GameSystem.forceToTutorialLevel = true).Until(() => Director.mIsWait);
-        game.Tap("PauseButton").TapSpace().TapAt(20, 20).Tap("Keep running");
+        game.Tap("PauseButton").TapSpace().TapAt(20, 20).Tap("Resume");
         Assert.Equal(1, Director.mTextIndex);
 
         game.TapSpace().TapSpace().Wait(0.5f).TapAt().TapSpace().Wait(0.2f);

@@ -7,6 +7,8 @@ sealed class SpeechBubble(Image background, Label label) : Component
     const float ReachAhead = 66;
     const float Bottom = -8;
     const float Depth = -30;
+    const float GaugesBottom = 380;
+    const float DodgeRate = 3;
 
     static readonly Vector2 margin = new(30, 20);
 
@@ -20,6 +22,10 @@ sealed class SpeechBubble(Image background, Label label) : Component
     {
         var size = background.Size = Vector2.Max(label.Bounds.Size + margin, new Vector2(ReachAhead, 0));
         var (x, y) = (Math.Min(0, ReachAhead - size.X / 2), Bottom + size.Y / 2);
+
+        // A jump lifts it into the gauges; it dodges them as far as its tail allows.
+        var overlap = Math.Max(0, Object.Y + Bottom + size.Y - GaugesBottom);
+        x = Math.Min(x + overlap * DodgeRate, size.X / 2 - margin.X);
         background.Object.At(x, y);
         label.Object.At(x, y);
     }

@@ -49,7 +49,7 @@ public abstract partial class TutorialDirector
             new ScaleTween { From = new Vector3(0.3f), Duration = 0.3f, Easing = Easing.BackOut, Enabled = false },
             new PositionTween
             {
-                From = new Vector3(60, 60, 0),
+                From = new Vector3(210, -20, 0),
                 To = new Vector3(300, 170, 0),
                 Duration = CoinSeconds,
                 Easing = Easing.CircularIn,

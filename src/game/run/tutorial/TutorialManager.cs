@@ -119,6 +119,8 @@ public sealed class TutorialManager() : TutorialDirector(Script)
         manager.Layout(manager.mGirlTalk1, manager.mGirlTalk2);
         manager.scoreArrow = new SceneObject("ScoreArrow").With(new Sprite(Art.Get("tutorial/arrows/long"))).Bobbing(8, 2);
         manager.mArrowIcon.With(manager.scoreArrow);
-        FirstAskWindow.Layout();
+
+        // The question comes while the screen is still faded out, so it brings a view of its own.
+        FirstAskWindow.Layout().With(new SceneObject("Backdrop").At(0, 0, 1).With(new Scenery("candy")));
     }
 }
