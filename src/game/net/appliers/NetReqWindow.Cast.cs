@@ -100,7 +100,19 @@ public sealed partial class NetReqWindow
         PTSound.SetSmoothVolume("bgm_lobby", 0.25f, 0.25f, 0);
     }
 
-    public void OnDrawFortuneCandy(KIRO.ReqAndRes rar) => Accept(rar);
+    public void OnDrawFortuneCandy(KIRO.ReqAndRes rar)
+    {
+        var view = FortuneWindow.Self.Live();
+        if (!Accept(rar))
+        {
+            view?.Hide();
+            PrizeLooks.RestoreMusic();
+        }
+        else if (((DrawFortuneCandyRes)rar.Res).FortuneCandySid is not 0 and var sid)
+        {
+            view?.SetData(sid);
+        }
+    }
 
     static void PayForLevel(LevelUpRes res)
     {

@@ -1,0 +1,100 @@
+namespace Plumtrack.Game;
+
+public sealed partial class TutorialHomeManager
+{
+    const string Screens = "UI Root/Camera/CenterAnchor/";
+
+    /// <summary>The mask.</summary>
+    public SceneObject backGround = null!;
+
+    /// <summary>The pointer.</summary>
+    public SceneObject button = null!;
+
+    public SceneObject iconBox = null!;
+    public SceneObject skipButton = null!;
+    public AlphaTween tweenAlpha = null!;
+    public AlphaTween tweenAlpha1 = null!;
+
+    // The lobby's controls that the steps point at.
+    public SceneObject activeIndex11 = null!;
+    public SceneObject activeIndex12 = null!;
+    public SceneObject activeIndex21 = null!;
+    public SceneObject activeIndex22 = null!;
+    public SceneObject activeIndex23 = null!;
+    public SceneObject activeIndex24 = null!;
+    public SceneObject activeIndex31 = null!;
+    public SceneObject activeIndex32 = null!;
+    public SceneObject activeIndex33 = null!;
+    public SceneObject activeIndex34 = null!;
+
+    public Camera rootCamera = null!;
+    public Camera topCamera = null!;
+    public Camera listCamera = null!;
+
+    Spotlight spotlight = null!;
+    SceneObject shield = null!;
+    SceneObject pair = null!;
+    SceneObject onward = null!;
+    Label caption = null!;
+
+    /// <summary>"TutorialHomeWindow" and its two speech popups.</summary>
+    public static IEnumerable<SceneObject> Layout()
+    {
+        var tour = new TutorialHomeManager { mZ = MaskZ };
+        var hand = Kit.Group("Pointer", Kit.Image("Hand", "guide_hand").Bobbing(5, -10)).OnTap(tour.Advance, 80, 90);
+        var window = Kit.Group("TutorialHomeWindow",
+            Kit.Cover("Shield", opacity: 0).Out(out tour.shield),
+            Kit.Group("Pair",
+                Spotlight.Layout("Mask", tour.Advance).Out(out tour.backGround).Out(out tour.spotlight),
+                hand.Out(out tour.button)).Out(out tour.pair),
+            tour.OnwardLayout(),
+            Kit.IconButton("Skip", "icon_next", "Skip", Tone.Quiet, tour.TutorialHomeManager_Skip, 112, 42)
+                .At(334, 210, PointerZ - 1).Out(out tour.skipButton));
+        tour.tweenAlpha = Blink(tour.iconBox, 0.5f, tour.AlphaUpdateFinished);
+        tour.tweenAlpha1 = Blink(tour.skipButton.Require("icon"), 0.8f, tour.AlphaUpdateFinished1);
+        return
+        [
+            window.With(tour),
+            TutorialHomePopup.Layout().Out(out tour.homePopup01),
+            TutorialHomePopup2.Layout().Out(out tour.homePopup02),
+        ];
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        activeIndex11 = Find(Screens + "Root/ReadyMenu/PlayButton");
+        activeIndex12 = Find(Screens + "Root/PlayMenu/StartButton");
+        activeIndex21 = Find(Screens + "Root/PlayMenu/CandyPowerUpButton");
+        activeIndex22 = activeIndex23 = Find("TopLayer/Anchor/BuyAbWindow/Button2");
+        activeIndex24 = Find("TopLayer/Anchor/BuyAbWindow/CloseButton");
+        activeIndex31 = Find(Screens + "Root/ReadyMenu/RavaraveButton");
+        activeIndex32 = Find("ListRoot/PartnerList/Anchor/Offset/DrawEntry/DrawButton");
+        activeIndex33 = Find(Screens + "CharacterSelectMenu/Bar6/Slot0/SelectButton");
+        rootCamera = Find("UI Root/Camera").Require<Camera>();
+        topCamera = Find("TopLayer/View Camera").Require<Camera>();
+        listCamera = Find("ListRoot/PartnerList/View Camera").Require<Camera>();
+
+        static SceneObject Find(string path) =>
+            Scenes.Find(path) ?? throw new InvalidOperationException($"The lobby has no '{path}' to point at.");
+    }
+
+    static AlphaTween Blink(SceneObject part, float seconds, Action<AlphaTween> finished)
+    {
+        var tween = part.Add(new AlphaTween { Duration = seconds, Easing = Easing.SineIn, Enabled = false });
+        tween.Finished = () => finished(tween);
+        return tween;
+    }
+
+    // The whole screen is the button; the guide stands by with the step's line.
+    SceneObject OnwardLayout() => Kit.Group("Continue",
+            Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
+            Kit.Panel("Panel", 620, 124).At(30, -160),
+            Rigged.Create("characters/character_berry", "STAY").At(-286, -222).Scaled(1.3f),
+            Kit.Paragraph("Caption", "", 520, 58, size: 22).At(44, -146).Out(out caption),
+            Kit.Label("Hint", "Tap to continue", TextStyle.Small, pivot: Pivot.Right).At(282, -193),
+            Kit.Icon("Icon", "icon_next", 26).At(302, -193).Out(out iconBox),
+            Kit.Group("Button").With(new BoxCollider(Screen.Width, Screen.Height),
+                new Button(Advance) { Feedback = Kit.PlayClick, Motion = 0 }))
+        .Out(out onward);
+}

@@ -1,0 +1,107 @@
+namespace Plumtrack.Game;
+
+// The mask with its spotlight, the pointer, and the control that stands in for them on steps that point at nothing.
+public sealed partial class TutorialHomeManager
+{
+    const float HalfTurn = 180;
+    const float MaskZ = -150;
+    const float PointerZ = -151;
+    const float SpotMargin = 30;
+
+    // Where the hand lies from what it points at: below and to the right, or above when it is turned over.
+    static readonly Vector2 handBelow = new(20, -35);
+    static readonly Vector2 handAbove = new(0, 50);
+
+    // A height given to BoxCoordinateCalculation is this far above the hand.
+    const float HeightAboveHand = 150;
+
+    /// <summary>False asks the next placing by height to turn the pointer back.</summary>
+    public static bool btn = true;
+
+    public Camera? currentCamera;
+
+    SceneObject? target;
+    Vector2 handOffset;
+
+    /// <summary>Puts the pointer by a control and keeps it there, should the control still be sliding in.</summary>
+    /// <param name="ypos">Unless 0, a height on the screen; the pointer lies 150 below it.</param>
+    /// <param name="zpos">Unless 0, the pointer's depth.</param>
+    /// <param name="z">Unless 0, degrees to turn the pointer by; it then lies above the control.</param>
+    public void BoxCoordinateCalculation(SceneObject control, Camera camera, float ypos, float zpos, float z)
+    {
+        (target, currentCamera) = (control, camera);
+        handOffset = z != 0 ? handAbove : handBelow;
+        button.LocalAngle += z;
+        if (ypos != 0)
+        {
+            handOffset = new(handOffset.X + (btn ? handBelow.X : 0), ypos - HeightAboveHand - PlaceOf(control, camera).Y);
+            button.LocalAngle += btn ? 0 : HalfTurn;
+            btn = true;
+        }
+
+        backGround.LocalZ = MaskZ;
+        button.LocalZ = zpos != 0 ? zpos : PointerZ;
+        FollowTarget();
+    }
+
+    public void AlphaStart() => tweenAlpha.Restart();
+
+    public void AlphaStart1() => tweenAlpha1.Restart();
+
+    public void AlphaUpdateFinished(AlphaTween tween) => BlinkBack(tween);
+
+    public void AlphaUpdateFinished1(AlphaTween tween) => BlinkBack(tween);
+
+    protected override void OnLateStep()
+    {
+        // A speech or a notice has buttons of its own, which the tutorial must not cover.
+        var isAside = homePopup01.IsShow || MessageWindow.Self.IsShow || OkWindow.Self.IsShow;
+        var isPointing = button.Active && FollowTarget();
+        skipButton.Active = tutorialFlag;
+        shield.Active = tutorialFlag && !isAside;
+        pair.Active = shield.Active && isPointing;
+        onward.Active = shield.Active && !isPointing && busySteps == 0;
+    }
+
+    static void BlinkBack(AlphaTween tween)
+    {
+        (tween.From, tween.To) = (tween.To, tween.From);
+        tween.Restart();
+    }
+
+    static Vector2 PlaceOf(SceneObject control, Camera camera) => camera.WorldToScreen(control.Position) - Screen.Size / 2;
+
+    void ShowPair(bool shown) => button.Active = backGround.Active = shown;
+
+    void PointAt(SceneObject control, Camera camera, float turn = 0, bool byHeight = false)
+    {
+        ShowPair(true);
+
+        // Only the offset from the control is kept, so this holds even while its menu is still off the screen.
+        var height = byHeight ? PlaceOf(control, camera).Y + handBelow.Y + HeightAboveHand : 0;
+        BoxCoordinateCalculation(control, camera, height, 0, turn);
+    }
+
+    /// <summary>Moves hand and spotlight to the control, and says whether that is on the screen.</summary>
+    bool FollowTarget()
+    {
+        if (target is not { IsActiveInTree: true })
+        {
+            return false;
+        }
+
+        var place = PlaceOf(target, currentCamera!);
+        button.At(place.X + handOffset.X, place.Y + handOffset.Y);
+        spotlight.Light(place, target.Require<Collider>().Bounds.Size + new Vector2(SpotMargin));
+        return Rect.Around(Vector2.Zero, Screen.Size).Contains(place);
+    }
+
+    // A second tap must not overtake a step that is still waiting for its window.
+    void Advance()
+    {
+        if (busySteps == 0)
+        {
+            TutorialHomeManager_StepNext();
+        }
+    }
+}

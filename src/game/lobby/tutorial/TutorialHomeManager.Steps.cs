@@ -1,0 +1,198 @@
+namespace Plumtrack.Game;
+
+// What each step does to the lobby, and what it points at.
+public sealed partial class TutorialHomeManager
+{
+    /// <summary>The steps that have a main speech; their position here is its type.</summary>
+    static readonly int[] speechSteps = [0, UpgradeStep, DrawStep, 17, LastStep];
+
+    /// <summary>How many steps are still waiting for something. The player cannot move on meanwhile.</summary>
+    int busySteps;
+
+    static OutGameManager Lobby => OutGameManager.Instance;
+
+    static RavaravePickPopup[] DrawResults =>
+        [RavaravePickOkWindow.Self, RavaravePickLevelupWindow.Self, RavaravePickCoinWindow.Self];
+
+    public IEnumerator TutorialHomeManager_Step(int n)
+    {
+        busySteps++;
+        foreach (var wait in Restore(n).Concat(Perform(n)))
+        {
+            yield return wait;
+        }
+
+        busySteps--;
+    }
+
+    /// <summary>Shows the text of a step in the popup that its row names.</summary>
+    public void TutorialScriptCheck(int id)
+    {
+        var row = tutorialList[id];
+        if (row.scriptType == 0 && Array.IndexOf(speechSteps, id) is >= 0 and var type)
+        {
+            homePopup01.Show(type, row.scriptString);
+        }
+        else if (row.scriptType == 1)
+        {
+            homePopup02.Show2(row.scriptString);
+        }
+    }
+
+    protected override void OnDisable() => busySteps = 0;
+
+    static IEnumerable<Wait?> Until(Func<bool> condition)
+    {
+        while (!condition())
+        {
+            yield return null;
+        }
+    }
+
+    static IEnumerable<Wait?> OpenPlayMenu()
+    {
+        Lobby.ShowPlayMenu();
+        return Until(() => Lobby.UICamera.TakesInput);
+    }
+
+    static void OpenPartnerShop()
+    {
+        Lobby.GoRavaraveShop();
+
+        // The shop's button also queues an offer, which would open under the mask where it cannot be closed.
+        Lobby.CancelCalls(Lobby.NoticeEnd1);
+    }
+
+    IEnumerable<Wait?> Restore(int n)
+    {
+        if (!restartFlag)
+        {
+            yield break;
+        }
+
+        restartFlag = n == LastStep;
+
+        // Step 14 turns back the pointer that step 13 turned over.
+        button.LocalAngle = n == 14 ? HalfTurn : 0;
+        if (n is (>= 7 and <= 10) or 14 or 15)
+        {
+            backGround.Active = true;
+            foreach (var wait in OpenPlayMenu())
+            {
+                yield return wait;
+            }
+        }
+
+        if (n is 8 or 9)
+        {
+            Lobby.CandyPowerUpgradePopup();
+            TutorialScriptCheck(n);
+        }
+        else if (n == 15)
+        {
+            OpenPartnerShop();
+        }
+    }
+
+    IEnumerable<Wait?> Perform(int n)
+    {
+        Object.At(0, 0);
+        caption.Text = tutorialList.GetValueOrDefault(n)?.scriptString ?? "";
+        switch (n)
+        {
+            case UpgradeStep or DrawStep:
+                // Both tours set out from the first menu, where their buttons are.
+                Lobby.ShowReadyMenu();
+                yield return Wait.Seconds(0.1f);
+                TutorialScriptCheck(n);
+                break;
+            case 5:
+                PointAt(activeIndex11, rootCamera);
+                break;
+            case 6:
+                ShowPair(false);
+                foreach (var wait in OpenPlayMenu())
+                {
+                    yield return wait;
+                }
+
+                PointAt(activeIndex21, rootCamera);
+                break;
+            case 7:
+                Lobby.CandyPowerUpgradePopup();
+                yield return Wait.Seconds(0.2f);
+                TutorialScriptCheck(n);
+                PointAt(activeIndex22, topCamera);
+                break;
+            case 8 or 9:
+                Lobby.BuyShopItem();
+                homePopup02.textLabel.Text = caption.Text;
+                PointAt(n == 8 ? activeIndex23 : activeIndex24, topCamera);
+                break;
+            case 10:
+                GameSystem.leveltutorial = 0;
+                Lobby.HideShopItemBuyPopup_Close();
+                homePopup02.Hide();
+                PointAt(activeIndex12, rootCamera);
+                ShowPair(false);
+                TutorialHomeManager_StepNext();
+                break;
+            case 13:
+                PointAt(activeIndex31, rootCamera, turn: HalfTurn);
+                break;
+            case 14:
+                btn = false;
+                OpenPartnerShop();
+                PointAt(activeIndex32, listCamera, byHeight: true);
+                break;
+            case 15:
+                (btn, GameSystem.candyball) = (true, false);
+                Lobby.ShopRavaraveBuy();
+                PointAt(activeIndex33, rootCamera, byHeight: true);
+                break;
+            case 16:
+                foreach (var wait in DrawPartner())
+                {
+                    yield return wait;
+                }
+
+                break;
+            case 17:
+                ShowPair(false);
+                foreach (var result in DrawResults.Where(result => result.IsOpen))
+                {
+                    result.Ok(null);
+                }
+
+                Lobby.HideSelectMenu();
+                yield return Wait.Seconds(0.1f);
+                break;
+        }
+    }
+
+    IEnumerable<Wait?> DrawPartner()
+    {
+        GameSystem.leveltutorial = 0;
+        yield return null;
+        Lobby.RavarAveBuy1();
+        ShowPair(false);
+        foreach (var wait in Until(() => OpenResult() != null || !IsDrawUnderWay()))
+        {
+            yield return wait;
+        }
+
+        if (OpenResult() is { } result)
+        {
+            yield return Wait.Seconds(0.3f);
+            PointAt(activeIndex34 = result.mOkButton, topCamera);
+        }
+        else
+        {
+            TutorialHomeManager_StepNext();
+        }
+
+        static RavaravePickPopup? OpenResult() => Array.Find(DrawResults, popup => popup.IsOpen);
+
+        static bool IsDrawUnderWay() => NetReqWindow.Self.shown || RavaravePickWindow.Self.Object.Active;
+    }
+}

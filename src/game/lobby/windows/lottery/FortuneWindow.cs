@@ -1,0 +1,291 @@
+using static Plumtrack.Game.SysTable;
+using static Plumtrack.Game.SysTable.FORTUNECANDY;
+
+namespace Plumtrack.Game;
+
+/// <summary>
+/// The lottery: five candies to pick from. The server decides and stores the prize; this view reveals it among four decoys
+/// and, when it closes, gives it to the account.
+/// </summary>
+public sealed partial class FortuneWindow : Component
+{
+    const int CandyCount = 5;
+    const float SecondsPerReveal = 2;
+
+    static readonly Color[] openedTints =
+        [Color.Hex(0x7e4f4f), Color.Hex(0x3e5c70), Color.Hex(0x764a2e), Color.Hex(0x4f673f), Color.Hex(0x7c4f75)];
+
+    public static FortuneWindow Self = null!;
+
+    public PositionTween[] mTweenPositions = [];
+    public Tween mBGTweener = null!;
+    public Tween mTweener = null!;
+
+    public readonly SceneObject[] mClickBgs = new SceneObject[CandyCount];
+    public readonly SceneObject[] mClickBgLights = new SceneObject[CandyCount];
+    public readonly SceneObject[] mClickCandys = new SceneObject[CandyCount];
+    public SceneObject[]? mFxs;
+    public readonly Image[] mIcons = new Image[CandyCount];
+    public readonly Label[] mNames = new Label[CandyCount];
+    public readonly SceneObject?[] mModels = new SceneObject?[CandyCount];
+
+    /// <summary>The prize, from the server's answer until the account has it.</summary>
+    public FORTUNECANDY? mData;
+
+    public SceneObject? mClickCandy;
+    public eDrawFortuneCandyType mDrawFortuneCandyType;
+    public int mSelectedCandyIndex;
+
+    static Account Player => Account.Instance;
+    static OutGameManager Lobby => OutGameManager.Instance;
+
+    public void Show(eDrawFortuneCandyType type)
+    {
+        (mDrawFortuneCandyType, mData) = (type, null);
+        Object.At(0, 0, -50).Active = true;
+        PTSound.Play("fc_st");
+        Lobby.PlayAudio("fc_pack", 1);
+        Array.ForEach(mTweenPositions, tween => tween.Restart());
+        mBGTweener.Restart();
+        mTweener.Reset();
+        mTweener.Enabled = false;
+        veil.Active = false;
+        prompt.Text = "Pick a candy!";
+        DisableCandies();
+        for (var i = 0; i < CandyCount; i++)
+        {
+            mClickBgs[i].Active = false;
+            Tint(i, Color.White);
+        }
+    }
+
+    /// <summary>A candy has slid into its place, and can be picked unless another one already is.</summary>
+    public void MoveEnd(Tween tween) => tween.Object.Require<Collider>().Enabled = mClickCandy == null;
+
+    public void ClickCandy(SceneObject obj)
+    {
+        if (mClickCandy != null)
+        {
+            return;
+        }
+
+        mClickCandy = obj;
+        DisableCandies();
+        var request = new DrawFortuneCandyReq { drawFortuneCandyType = mDrawFortuneCandyType };
+        NetReqWindow.Request(request, NetReqWindow.Self.OnDrawFortuneCandy, true);
+    }
+
+    /// <summary>Opens the picked candy on the prize that the server drew.</summary>
+    public void SetData(int sid)
+    {
+        mData = Get<FORTUNECANDY>(sid);
+        mSelectedCandyIndex = int.Parse(mClickCandy!.Name);
+        Unwrap(mSelectedCandyIndex, lit: true);
+        SetItems(mSelectedCandyIndex);
+        prompt.Text = "It's yours!";
+        mFxs =
+        [
+            Effect(PrizeLooks.Burst, mClickCandy.LocalX, mClickCandy.LocalY + CandiesY, -30),
+            Effect(PrizeLooks.Streamers, 400, -140, -29).Scaled(0.6f),
+            Effect(PrizeLooks.Streamers, -400, -140, -29).Scaled(-0.6f, 0.6f),
+        ];
+        PTSound.Play("fc_hoodoc");
+        StartRoutine(ShowResultCandy());
+    }
+
+    /// <summary>Lays out the prize, and decoys around it: two from the first group and one each from two different groups.</summary>
+    public void SetItems(int selectIndex)
+    {
+        SetItems(selectIndex, mData!);
+        var free = Enumerable.Range(0, CandyCount).Where(index => index != selectIndex).ToList();
+        var groups = OpenGroupList.ToList();
+        var common = Decoys(groups[0]);
+        FORTUNECANDY[] decoys = [Decoy(common), Decoy(common), Decoy(Decoys(TakeAny(groups))), Decoy(Decoys(TakeAny(groups)))];
+        foreach (var decoy in decoys)
+        {
+            SetItems(TakeAny(free), decoy);
+        }
+
+        List<FORTUNECANDY> Decoys(List<FORTUNECANDY>? group) => group?.FindAll(row => row != mData) ?? [];
+
+        // A table too small to supply decoys shows the prize again.
+        FORTUNECANDY Decoy(List<FORTUNECANDY> rows) => TakeAny(rows) ?? mData!;
+    }
+
+    public void SetItems(int index, FORTUNECANDY data)
+    {
+        mNames[index].Text = data.Name;
+        PrizeLooks.ShowIcon(mIcons[index], data);
+        var (model, drop) = data.FcandySource switch
+        {
+            FCANDY_SOURCE.CHARACTER => (PrizeLooks.StandingCharacter(Get<CHARACTER>(data.FcandyPrize)), 30),
+            FCANDY_SOURCE.RAVARAVE => (Helper.CreateRavaraveModel(Get<PARTNER>(data.FcandyPrize).ModelName), 20),
+            _ => (null, 0),
+        };
+        var light = mClickBgLights[index];
+        mModels[index].Live()?.DestroyNow();
+        mModels[index] = PrizeLooks.Stand(model, mClickBgs[index], light.LocalX, light.LocalY - drop);
+    }
+
+    /// <summary>Darkens the wrapper of an opened candy.</summary>
+    public void SetColor(int index)
+    {
+        if (index is >= 0 and < CandyCount)
+        {
+            Tint(index, openedTints[index]);
+        }
+    }
+
+    public IEnumerator ShowResultCandy()
+    {
+        PTSound.Play("fc_jajjan");
+        yield return Wait.Seconds(SecondsPerReveal);
+        for (var i = 0; i < CandyCount; i++)
+        {
+            if (!mClickBgs[i].Active)
+            {
+                Unwrap(i, lit: false);
+            }
+        }
+
+        yield return Wait.Seconds(SecondsPerReveal);
+        prompt.Text = "";
+        veil.Active = true;
+        veil.Require<Tween>().Restart();
+        ShowOutcome(mData!);
+    }
+
+    public void Hide() => mTweener.PlayForward();
+
+    /// <summary>Runs when the view has faded out: clears it for the next draw and grants the prize.</summary>
+    public void HideTrue()
+    {
+        foreach (var made in mModels.Concat(mFxs ?? []))
+        {
+            made.Live()?.DestroyNow();
+        }
+
+        Array.Clear(mModels);
+        (mClickCandy, mFxs) = (null, null);
+        Object.Active = false;
+        if (mData is { } prize)
+        {
+            mData = null;
+            Grant(prize);
+        }
+
+        Lobby.SetCash();
+        Lobby.SetWalkTagList();
+        Lobby.SetCoin();
+        Lobby.SetFortunePoint();
+    }
+
+    protected override void OnCreate() => Self = this;
+
+    static T? TakeAny<T>(List<T> items)
+    {
+        if (items.Count == 0)
+        {
+            return default;
+        }
+
+        var index = Rng.Range(0, items.Count);
+        var item = items[index];
+        items.RemoveAt(index);
+        return item;
+    }
+
+    // A runner or partner that is owned already gets its level, or its coins, here; everything else waits for the grant.
+    static void ShowOutcome(FORTUNECANDY prize)
+    {
+        var sid = prize.FcandyPrize;
+        switch (prize.FcandySource)
+        {
+            case FCANDY_SOURCE.CHARACTER when Player.GetCharacterLv(sid) is > 0 and var level:
+                RaiseCharacter(Get<CHARACTER>(sid), level);
+                break;
+            case FCANDY_SOURCE.RAVARAVE when Player.GetMyPartners(sid) is { } owned:
+                RaisePartner(Get<PARTNER>(sid), owned.Level);
+                break;
+            default:
+                FortuneOkWindow.Self.Show(prize);
+                break;
+        }
+    }
+
+    static void RaiseCharacter(CHARACTER data, int level)
+    {
+        if (level >= SKILL.MaxLevel)
+        {
+            CharacterPickCoinWindow.Self.Show(data, data.MaxLvReward);
+            AddCoins(data.MaxLvReward);
+            return;
+        }
+
+        Player.SetCharacterLv(data.ID, level + 1);
+        Lobby.SetCharacterList();
+        CharacterPickLevelupWindow.Self.Show(data);
+    }
+
+    static void RaisePartner(PARTNER data, int level)
+    {
+        if (level >= SKILL.MaxLevel)
+        {
+            RavaravePickCoinWindow.Self.Show(data, data.MaxLvReward, useFCandy: true);
+            AddCoins(data.MaxLvReward);
+            return;
+        }
+
+        Player.SetPartnerLv(data.ID, level + 1);
+        Lobby.SetPartnerList();
+        RavaravePickLevelupWindow.Self.Show(data, useFCandy: true);
+    }
+
+    static void AddCoins(int coins)
+    {
+        Player.AddCoin(coins);
+        Lobby.SetCoin();
+    }
+
+    static void Grant(FORTUNECANDY data)
+    {
+        var prize = data.FcandyPrize;
+        switch (data.FcandySource)
+        {
+            case FCANDY_SOURCE.COIN:
+                Player.AddCoin(prize);
+                break;
+            case FCANDY_SOURCE.BOOST:
+                Player.AddBoosterItem((BOOSTER.TYPE)prize, 1);
+                Lobby.SetBoosterItemCount();
+                break;
+            case FCANDY_SOURCE.CHARACTER:
+                Player.OwnCharacter(prize);
+                Lobby.SetCharacterList();
+                break;
+            case FCANDY_SOURCE.RAVARAVE when Player.GetMyPartners(prize) != null:
+                Log.Info("CNDY");
+                break;
+            case FCANDY_SOURCE.RAVARAVE:
+                NetReqWindow.Grade(Player.AddMyPartner(prize));
+                Lobby.SetPartnerList();
+                break;
+        }
+    }
+
+    void DisableCandies() => Array.ForEach(mClickCandys, candy => candy.Require<Collider>().Enabled = false);
+
+    void Tint(int index, Color color) => mClickCandys[index].Require<Image>("Wrapper").Color = color;
+
+    void Unwrap(int index, bool lit)
+    {
+        mClickBgs[index].Active = true;
+        mClickBgs[index].Require<Tween>().Restart();
+        mClickBgs[index].Shading = lit ? null : missed;
+        mClickBgLights[index].Active = lit;
+        SetColor(index);
+    }
+
+    SceneObject Effect(string template, float x, float y, float z) =>
+        PrizeLooks.Stand(Templates.Instantiate(template), Object, x, y, z)!;
+}

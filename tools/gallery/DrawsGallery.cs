@@ -1,0 +1,73 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Tools;
+
+static class DrawsGallery
+{
+    [Gallery]
+    static void Capsule(GameDriver game)
+    {
+        Enter(game);
+        RavaravePickWindow.Self.Show(22, 0);
+        game.Strip("drop", frames: 12, stepsApart: 14).Shot("capsule").Wait(0.45f);
+        game.Strip("open", frames: 16, stepsApart: 10).Shot("reveal").Wait(2).Shot("new");
+    }
+
+    [Gallery]
+    static void Outcomes(GameDriver game)
+    {
+        Enter(game);
+        Account.Instance.SetPartnerLv(1, 5);
+        Account.Instance.SetCharacterLv(1, 4);
+        Look("partner-level", RavaravePickLevelupWindow.Self, window => window.Show(1));
+        Look("partner-coins", RavaravePickCoinWindow.Self, window => window.Show(17, 12500));
+        Look("runner-level", CharacterPickLevelupWindow.Self, window => window.Show(Get<CHARACTER>(1)));
+        Look("runner-coins", CharacterPickCoinWindow.Self, window => window.Show(Get<CHARACTER>(4), 3000));
+        foreach (var prize in Datas<FORTUNECANDY>().Values.DistinctBy(row => row.FcandySource))
+        {
+            FortuneOkWindow.Self.Show(prize);
+            game.Wait(0.8f).Shot($"prize-{prize.ID}");
+        }
+
+        void Look<T>(string name, T window, Action<T> show) where T : OutcomePopup
+        {
+            show(window);
+            game.Wait(0.8f).Shot(name).Tap(window.mOkButton).Wait(0.5f);
+        }
+    }
+
+    [Gallery]
+    static void Lottery(GameDriver game)
+    {
+        Enter(game);
+        FortuneAskWindow.Self.Show();
+        game.Wait(0.5f).Shot("ask").Back().Wait(0.5f);
+        LotteryManager.Self.Show();
+        game.Wait(0.5f).Shot("panel").Tap("lottery/help").Wait(0.5f).Shot("help").Back().Wait(0.5f);
+        game.Tap("lotteryButton").Strip("deal", frames: 8, stepsApart: 14).Shot("candies").Tap("Candy/1");
+        game.Strip("pick", frames: 8, stepsApart: 10).Wait(1.5f).Shot("decoys").Wait(2).Shot("prize");
+    }
+
+    [Gallery]
+    static void Book(GameDriver game)
+    {
+        Enter(game);
+        RavaraveBookSlot.Show();
+        game.Wait(0.5f).Shot("first").Drag(new(400, 40), new(400, 300)).Wait(1).Shot("scrolled");
+        TRPartnerGiftWindow.Self.Show();
+        game.Wait(0.5f).Shot("gifts").Tap("Gift0/Details").Wait(0.5f).Shot("page");
+    }
+
+    static void Enter(GameDriver game)
+    {
+        game.StartServer(db =>
+        {
+            (db.FortunePoints, db.NumEnergyCandies) = (250, 12);
+            db.SetLotteryPoint(140);
+            Array.ForEach([2, 3, 6, 8, 12, 17, 22], sid => db.AddRavarave(sid));
+        }).Load(() => { new SceneObject("L").With(new OutGameManager(), PTAssetReferenceSet.OfAllModels()); new SceneObject("P").With(new PartnerLevelUpWindow());
+        Kit.Root(Kit.Panel("P",760,400).At(0,-32));
+        Kit.CameraList("B",6,Rect.Around(new(0,-70),new(740,300)),Axis.Vertical,RavaraveBookSlot.ListLayout());
+        Kit.TopLayer(NetReqWindow.Layout(), RavaravePickWindow.Layout(), RavaravePickOkWindow.Layout(), RavaravePickLevelupWindow.Layout(), RavaravePickCoinWindow.Layout(), CharacterPickCoinWindow.Layout(), CharacterPickLevelupWindow.Layout(), FortuneAskWindow.Layout(), FortuneWindow.Layout(), FortuneOkWindow.Layout(), LotteryManager.Layout(), ActivityLotteryDescWindow.Layout(), RavaraveBookWindow.Layout(), TRPartnerGiftWindow.Layout()); }).Step(2);
+    }
+}
