@@ -1,0 +1,55 @@
+namespace Plumtrack.Tests;
+
+public class CollectionTests
+{
+    const int FirstGift = 9;
+
+    static IEnumerable<RavaraveBookSlot> Cards => RavaraveBookSlot.mSlots.OrderBy(card => card.mIndex);
+
+    [Fact]
+    public void TheBookListsOwnedPartnersFirstAndScrollsToItsLastCard() => TestGame.Play(game =>
+    {
+        game.EnterLobby(db => Array.ForEach([6, 17], sid => db.AddRavarave(sid)));
+        OpenBook(game);
+        Assert.Equal("sbcrrrsssaaa", string.Concat(Cards.Select(card => card.mData!.PartnerClass)));
+        Assert.Equal(3, Cards.TakeWhile(card => !card.mLockIcon.Active).Count());
+
+        game.MoveTo(400, 160).Wheel(-30).Wait(3);
+        var last = RavaraveBookSlot.mDatas[^1];
+        game.Tap(Cards.Single(card => card.mData == last).Object).Wait(0.5f);
+        Assert.Equal((true, last.Name), (RavaraveBookWindow.Self.IsShow, RavaraveBookWindow.Self.mName.Text));
+    });
+
+    [Fact]
+    public void AClaimedGiftIsSavedAndUnlockedInTheOpenBook()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.EnterLobby(db => Array.ForEach([2, 3, 4, 5, 6, 7, 8], sid => db.AddRavarave(sid)));
+
+            // A second visit, which must not meet the rows of the first.
+            Scenes.Load("OutGame");
+            OpenBook(game.Wait(1));
+            Assert.Equal(2, TRGiftPartnerSlot.mParts.Count);
+
+            game.Tap("Bar7/Board/Button").Tap("Claim").Step(2);
+            Assert.True(game.Sees("Claimed") && game.Sees("Locked") && !game.CanTap("Claim"));
+            Assert.Equal(RavaraveBookSlot.mDatas.Take(12), Cards.Select(card => card.mData));
+            Assert.Equal((FirstGift, false), (Cards.First().mData!.ID, Cards.First().mLockIcon.Active));
+            game.EndsInCrash = true;
+        });
+        save.Play(game =>
+        {
+            game.StartServer();
+            Assert.Equal(1, Account.Instance.GetPartnerLv(FirstGift));
+        });
+    }
+
+    static void OpenBook(GameDriver game)
+    {
+        OutGameManager.Instance.ShowSelectMenu();
+        OutGameManager.Instance.ShopRavaraveBook();
+        game.Wait(0.5f);
+    }
+}

@@ -1,0 +1,193 @@
+using static Plumtrack.Game.NetModuleLocal;
+using static Plumtrack.Game.SysTable;
+using static Plumtrack.Tests.ServerPlay;
+using Source = Plumtrack.Game.SysTable.FORTUNECANDY.FCANDY_SOURCE;
+
+namespace Plumtrack.Tests;
+
+public class DrawTests
+{
+    const int Coins = 10_000;
+    const int Zip = 2;
+    const int Kong = 3;
+
+    static OutGameManager Lobby => OutGameManager.Instance;
+
+    [Theory]
+    [InlineData(0, "New partner!", false)]
+    [InlineData(4, "Level up!", false)]
+    [InlineData(0, "", true)]
+    [InlineData(4, "", true)]
+    public void ACapsuleGivesOneLevelForItsPriceEvenIfTheShowIsCutShort(int level, string title, bool quits)
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.EnterLobby(db => Own(db, Source.RAVARAVE, Zip, level));
+            FillCapsulesWith(Zip);
+            RavaravePickWindow.Self.RavaraveLevelUp = level == 0;
+            Lobby.GoPartnerShop();
+            game.Tap("Bar6/Slot0/SelectButton").Wait(6);
+            game.EndsInCrash = quits;
+            if (!quits)
+            {
+                game.UntilSees(title);
+                Assert.True(level == 0 || game.Sees(Get<PARTNERSKILL>(Zip).GetText(level + 1)));
+                game.Tap("OK").Until(() => game.CanTap("Bar6/Slot0/SelectButton"));
+            }
+
+            AssertAccountMatchesDatabase();
+        });
+        save.Play(game =>
+        {
+            game.StartServer();
+            Assert.Equal((level + 1, Coins - 3000), (Player.GetPartnerLv(Zip), Player.Coin));
+        });
+    }
+
+    [Theory]
+    [InlineData(2999, 9, false, "Buy")]
+    [InlineData(3000, 10, false, "This type of pet you have collected")]
+    [InlineData(3000, 9, true, "")]
+    public void ACapsuleIsRefusedWithoutCoinsOrAPrizeToWin(int coins, int level, bool draws, string notice) => TestGame.Play(game =>
+    {
+        game.EnterLobby(db =>
+        {
+            Own(db, Source.RAVARAVE, Zip, level);
+            db.NumCoins = coins;
+        });
+
+        // Every row now repeats one prize.
+        FillCapsulesWith(Zip);
+        Lobby.RavarAveBuy1();
+        game.Wait(1);
+        Assert.Equal((draws, draws ? 0 : coins), (RavaravePickWindow.Self.Object.Active, db.NumCoins));
+        Assert.True(draws || (coins < 3000 ? MessageWindow.Self.IsShow : game.Sees(notice)));
+    });
+
+    [Theory]
+    [InlineData(Source.COIN, 500, 0, "You won coins!")]
+    [InlineData(Source.BOOST, 2, 3, "You won a booster!")]
+    [InlineData(Source.CHARACTER, Kong, 0, "A runner joins you!")]
+    [InlineData(Source.CHARACTER, Kong, 3, "Level up!")]
+    [InlineData(Source.CHARACTER, Kong, 10, "Coins instead!")]
+    [InlineData(Source.RAVARAVE, Zip, 0, "A partner joins you!")]
+    [InlineData(Source.RAVARAVE, Zip, 9, "Level up!")]
+    [InlineData(Source.RAVARAVE, Zip, 10, "Coins instead!")]
+    public void ALotteryPrizeIsGrantedOnceAndSavedBeforeItIsShown(Source source, int prize, int held, string shown)
+    {
+        foreach (var quits in new[] { false, true })
+        {
+            using var save = new TestSave();
+            save.Play(game =>
+            {
+                game.EnterLobby(db => Own(db, source, prize, held));
+                FillCandiesWith(source, prize);
+                LotteryManager.Self.Show();
+                game.Tap("lotteryButton").Tap("Candy/3").Wait(1);
+                game.EndsInCrash = quits;
+                if (!quits)
+                {
+                    game.UntilSees(shown);
+                    Assert.True(held < 10 || game.Sees($"{TopLevelReward(source, prize):N0}"));
+                    game.Tap("OK").Until(() => !FortuneWindow.Self.Object.Active).Wait(1);
+                    AssertAccountMatchesDatabase();
+                }
+            });
+            save.Play(game =>
+            {
+                game.StartServer();
+                var (won, holds) = source switch
+                {
+                    Source.COIN => (prize, 1),
+                    Source.BOOST => (0, db.GetItemCount(prize)),
+                    Source.CHARACTER => (0, Player.GetCharacterLv(prize)),
+                    _ => (0, Player.GetPartnerLv(prize)),
+                };
+                Assert.Equal(Math.Min(held + 1, 10), holds);
+                Assert.Equal(Coins + (held == 10 ? TopLevelReward(source, prize) : won), Player.Coin);
+                Assert.Equal((50, 250), (db.mLotteryPointNifo.mLotteryPoint, db.FortunePoints));
+            });
+        }
+    }
+
+    [Fact]
+    public void ALotteryPartnerLeavesTheNextCapsuleShowWhole() => TestGame.Play(game =>
+    {
+        game.EnterLobby(db => Own(db, Source.RAVARAVE, Zip, 2));
+        FillCandiesWith(Source.RAVARAVE, Zip);
+        FortuneAskWindow.Self.Pick();
+        game.Tap("Candy/0").UntilSees("Level up!").Tap("OK").Wait(1);
+        Lobby.RavarAveBuy1();
+        game.Wait(6);
+        Assert.Equal((true, 1), (RavaravePickWindow.Self.Object.Active, RavaravePickWindow.Self.Object.Alpha));
+    });
+
+    [Fact]
+    public void TheAskPopupTakesItsPriceOnceAndShowsWhatIsLeft() => TestGame.Play(game =>
+    {
+        game.EnterLobby(db => Own(db, Source.COIN, 0, 0));
+        FillCandiesWith(Source.COIN, 500);
+        var ask = FortuneAskWindow.Self;
+        Lobby.FortuneCandy();
+        Assert.Equal(("2", "50P"), (ask.mCount.Text, ask.mText.Text));
+        Assert.Equal(0.52222, ask.mSlider.Value, 4);
+
+        game.Tap("Pick a candy").Tap("Candy/1").Tap("OK");
+        game.Tap("Pick a candy").Tap("Candy/2").Tap("OK");
+        game.Tap("Use 10").Tap("MessageWindow/Button2").Tap("Candy/4").Tap("OK").Wait(1);
+        Assert.Equal((50, 9, 150), (db.FortunePoints, db.NumEnergyCandies, db.mLotteryPointNifo.mLotteryPoint));
+        Assert.Equal((false, false, Coins + 1500), (ask.mBtn.Enabled, ask.mBtn2.Enabled, Player.Coin));
+        AssertAccountMatchesDatabase();
+    });
+
+    [Fact]
+    public void ARefusedLotteryDrawClosesTheViewAndGrantsNothing() => TestGame.Play(game =>
+    {
+        game.EnterLobby(db => db.SetLotteryPoint(-1));
+        FortuneAskWindow.Self.Pick();
+        game.Tap("Candy/2").UntilSees("Bad Request").Tap("OK").Wait(1);
+        Assert.False(FortuneWindow.Self.Object.Active);
+        Assert.Null(FortuneWindow.Self.mClickCandy);
+        AssertAccountMatchesDatabase();
+    });
+
+    [Fact]
+    public void DecoysAreNeverThePrize() => TestGame.Play(game =>
+    {
+        game.EnterLobby();
+        var view = FortuneWindow.Self;
+        foreach (var (index, prize) in Datas<FORTUNECANDY>().Values.Index())
+        {
+            view.mData = prize;
+            view.SetItems(index % 5);
+            Assert.Same(view.mNames[index % 5], Assert.Single(view.mNames, name => name.Text == prize.Name));
+        }
+    });
+
+    static int TopLevelReward(Source source, int sid) =>
+        source == Source.CHARACTER ? Get<CHARACTER>(sid).MaxLvReward : Get<PARTNER>(sid).MaxLvReward;
+
+    static void Own(NetLocalDB db, Source source, int sid, int held)
+    {
+        (db.NumCoins, db.FortunePoints, db.NumEnergyCandies) = (Coins, 250, 19);
+        db.SetLotteryPoint(150);
+        switch (held > 0 ? source : Source.COIN)
+        {
+            case Source.BOOST:
+                db.AddItems(sid, held);
+                break;
+            case Source.CHARACTER:
+                db.AddCharacter(sid).Level = held;
+                break;
+            case Source.RAVARAVE:
+                db.AddRavarave(sid).Level = held;
+                break;
+        }
+    }
+
+    static void FillCapsulesWith(int partner) => Datas<CANDYBALL>().Values.ToList().ForEach(row => row.Cball_Prize = partner);
+
+    static void FillCandiesWith(Source source, int prize) =>
+        Datas<FORTUNECANDY>().Values.ToList().ForEach(row => (row.FcandySource, row.FcandyPrize) = (source, prize));
+}

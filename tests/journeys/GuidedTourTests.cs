@@ -1,0 +1,74 @@
+using static Plumtrack.Game.NetModuleLocal;
+
+namespace Plumtrack.Tests;
+
+public class GuidedTourTests
+{
+    static TutorialHomeManager Tour => TutorialHomeManager.Instance!;
+
+    static int StoredStep => PrefsStore.GetInt(TutorialHomeManager.ProgressKey);
+
+    [Theory]
+    [InlineData(11_000, 3, 2)]
+    [InlineData(0, 1, 1)]
+    public void ThePointerLeadsToTheEnd(int coins, int candyPower, int partnerLevels) => TestGame.Play(game =>
+    {
+        game.EnterLobbyAtLevelThree(coins);
+        List<int> pointed = [];
+        while (Tour.tutorialFlag)
+        {
+            var step = Tour.tutorialIndex;
+            if (game.FollowGuide() == "Pointer")
+            {
+                pointed.Add(step);
+            }
+        }
+
+        Assert.Equal([5, 6, 7, 8, 9, 13, 14, 15, .. coins > 0 ? [16] : Array.Empty<int>()], pointed);
+        Assert.Equal((candyPower, partnerLevels), (db.PowerUpLevel, db.RavaraveInven.Sum(owned => owned.Level)));
+        Assert.Equal((TutorialHomeManager.Finished, 0), (StoredStep, GameSystem.leveltutorial));
+        ServerPlay.AssertAccountMatchesDatabase();
+        game.Tap(Tour.activeIndex11);
+    });
+
+    [Fact]
+    public void SkippingDuringTheDrawStopsTheStepAndLeavesThePrizeToThePlayer() => TestGame.Play(game =>
+    {
+        StartAt(game, 15).FollowGuide();
+        game.Wait(2).Tap("Skip").Wait(6).Tap("OK").Wait(1);
+        Assert.Equal((TutorialHomeManager.Finished, false), (StoredStep, Tour.Object.Active));
+
+        Tour.TutorialHomeManager_Start();
+        Assert.False(Tour.tutorialFlag);
+    });
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(8, 8, true)]
+    [InlineData(14, 14, true)]
+    [InlineData(17, 18, false)]
+    [InlineData(20, 21, false)]
+    public void AnInterruptedTourResumesWithAWayOn(int stored, int resumed, bool points) => TestGame.Play(game =>
+    {
+        StartAt(game, stored).Wait(1);
+        Assert.Equal((resumed, 0), (Tour.tutorialIndex, Tour.button.LocalAngle % 360));
+        Assert.Equal(points ? "Pointer" : "Continue/Button", game.FollowGuide());
+    });
+
+    [Fact]
+    public void LevelFourEndsTheTourUnseen() => TestGame.Play(game =>
+    {
+        game.EnterLobby(db => db.Level = 4);
+        GameSystem.leveltutorial = 3;
+        Tour.TutorialHomeManager_Start();
+        Assert.Equal((TutorialHomeManager.Finished, false), (StoredStep, Tour.Object.Active));
+    });
+
+    static GameDriver StartAt(GameDriver game, int step)
+    {
+        game.EnterLobby(db => db.NumCoins = 11_000);
+        PrefsStore.SetInt(TutorialHomeManager.ProgressKey, step);
+        Tour.TutorialHomeManager_Start();
+        return game;
+    }
+}
