@@ -58,7 +58,7 @@ public class GuidedTourTests
     [Fact]
     public void LevelFourEndsTheTourUnseen() => TestGame.Play(game =>
     {
-        game.EnterLobby(db => db.Level = 4);
+        game.EnterQuietLobby(db => db.Level = 4);
         GameSystem.leveltutorial = 3;
         Tour.TutorialHomeManager_Start();
         Assert.Equal((TutorialHomeManager.Finished, false), (StoredStep, Tour.Object.Active));
@@ -66,7 +66,7 @@ public class GuidedTourTests
 
     static GameDriver StartAt(GameDriver game, int step)
     {
-        game.EnterLobby(db => db.NumCoins = 11_000);
+        game.EnterQuietLobby(db => db.NumCoins = 11_000);
         PrefsStore.SetInt(TutorialHomeManager.ProgressKey, step);
         Tour.TutorialHomeManager_Start();
         return game;

@@ -8,6 +8,9 @@ static class DrawsGallery
     static void Capsule(GameDriver game)
     {
         Enter(game);
+        game.Shot("lobby");
+        OutGameManager.Instance.GoPartnerShop();
+        game.Wait(0.5f).Shot("tab");
         RavaravePickWindow.Self.Show(22, 0);
         game.Strip("drop", frames: 12, stepsApart: 14).Shot("capsule").Wait(0.45f);
         game.Strip("open", frames: 16, stepsApart: 10).Shot("reveal").Wait(2).Shot("new");
@@ -40,8 +43,7 @@ static class DrawsGallery
     static void Lottery(GameDriver game)
     {
         Enter(game);
-        FortuneAskWindow.Self.Show();
-        game.Wait(0.5f).Shot("ask").Back().Wait(0.5f);
+        game.Tap("Fortune").Wait(0.5f).Shot("ask").Back().Wait(0.5f);
         LotteryManager.Self.Show();
         game.Wait(0.5f).Shot("panel").Tap("lottery/help").Wait(0.5f).Shot("help").Back().Wait(0.5f);
         game.Tap("lotteryButton").Strip("deal", frames: 8, stepsApart: 14).Shot("candies").Tap("Candy/1");
@@ -52,22 +54,28 @@ static class DrawsGallery
     static void Book(GameDriver game)
     {
         Enter(game);
-        RavaraveBookSlot.Show();
+        OutGameManager.Instance.ShowSelectMenu();
+        OutGameManager.Instance.ShopRavaraveBook();
         game.Wait(0.5f).Shot("first").Drag(new(400, 40), new(400, 300)).Wait(1).Shot("scrolled");
-        TRPartnerGiftWindow.Self.Show();
-        game.Wait(0.5f).Shot("gifts").Tap("Gift0/Details").Wait(0.5f).Shot("page");
+        game.Tap("Rewards").Wait(0.5f).Shot("gifts").Tap("Gift0/Details").Wait(0.5f).Shot("page");
     }
 
-    static void Enter(GameDriver game)
+    [Gallery]
+    static void Tour(GameDriver game)
     {
-        game.StartServer(db =>
+        game.EnterLobbyAtLevelThree(coins: 11_000);
+        var tour = TutorialHomeManager.Instance!;
+        while (tour.tutorialIndex < TutorialHomeManager.Finished)
         {
-            (db.FortunePoints, db.NumEnergyCandies) = (250, 12);
-            db.SetLotteryPoint(140);
-            Array.ForEach([2, 3, 6, 8, 12, 17, 22], sid => db.AddRavarave(sid));
-        }).Load(() => { new SceneObject("L").With(new OutGameManager(), PTAssetReferenceSet.OfAllModels()); new SceneObject("P").With(new PartnerLevelUpWindow());
-        Kit.Root(Kit.Panel("P",760,400).At(0,-32));
-        Kit.CameraList("B",6,Rect.Around(new(0,-70),new(740,300)),Axis.Vertical,RavaraveBookSlot.ListLayout());
-        Kit.TopLayer(NetReqWindow.Layout(), RavaravePickWindow.Layout(), RavaravePickOkWindow.Layout(), RavaravePickLevelupWindow.Layout(), RavaravePickCoinWindow.Layout(), CharacterPickCoinWindow.Layout(), CharacterPickLevelupWindow.Layout(), FortuneAskWindow.Layout(), FortuneWindow.Layout(), FortuneOkWindow.Layout(), LotteryManager.Layout(), ActivityLotteryDescWindow.Layout(), RavaraveBookWindow.Layout(), TRPartnerGiftWindow.Layout()); }).Step(2);
+            game.UntilGuided();
+            game.Shot($"{tour.tutorialIndex:00}").FollowGuide();
+        }
     }
+
+    static void Enter(GameDriver game) => game.EnterQuietLobby(db =>
+    {
+        (db.FortunePoints, db.NumEnergyCandies) = (250, 12);
+        db.SetLotteryPoint(140);
+        Array.ForEach([2, 3, 6, 8, 12, 17, 22], sid => db.AddRavarave(sid));
+    });
 }

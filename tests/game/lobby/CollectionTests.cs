@@ -9,7 +9,7 @@ public class CollectionTests
     [Fact]
     public void TheBookListsOwnedPartnersFirstAndScrollsToItsLastCard() => TestGame.Play(game =>
     {
-        game.EnterLobby(db => Array.ForEach([6, 17], sid => db.AddRavarave(sid)));
+        game.EnterQuietLobby(db => Array.ForEach([6, 17], sid => db.AddRavarave(sid)));
         OpenBook(game);
         Assert.Equal("sbcrrrsssaaa", string.Concat(Cards.Select(card => card.mData!.PartnerClass)));
         Assert.Equal(3, Cards.TakeWhile(card => !card.mLockIcon.Active).Count());
@@ -26,7 +26,7 @@ public class CollectionTests
         using var save = new TestSave();
         save.Play(game =>
         {
-            game.EnterLobby(db => Array.ForEach([2, 3, 4, 5, 6, 7, 8], sid => db.AddRavarave(sid)));
+            game.EnterQuietLobby(db => Array.ForEach([2, 3, 4, 5, 6, 7, 8], sid => db.AddRavarave(sid)));
 
             // A second visit, which must not meet the rows of the first.
             Scenes.Load("OutGame");

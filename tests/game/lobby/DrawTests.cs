@@ -23,7 +23,7 @@ public class DrawTests
         using var save = new TestSave();
         save.Play(game =>
         {
-            game.EnterLobby(db => Own(db, Source.RAVARAVE, Zip, level));
+            game.EnterQuietLobby(db => Own(db, Source.RAVARAVE, Zip, level));
             FillCapsulesWith(Zip);
             RavaravePickWindow.Self.RavaraveLevelUp = level == 0;
             Lobby.GoPartnerShop();
@@ -51,7 +51,7 @@ public class DrawTests
     [InlineData(3000, 9, true, "")]
     public void ACapsuleIsRefusedWithoutCoinsOrAPrizeToWin(int coins, int level, bool draws, string notice) => TestGame.Play(game =>
     {
-        game.EnterLobby(db =>
+        game.EnterQuietLobby(db =>
         {
             Own(db, Source.RAVARAVE, Zip, level);
             db.NumCoins = coins;
@@ -81,7 +81,7 @@ public class DrawTests
             using var save = new TestSave();
             save.Play(game =>
             {
-                game.EnterLobby(db => Own(db, source, prize, held));
+                game.EnterQuietLobby(db => Own(db, source, prize, held));
                 FillCandiesWith(source, prize);
                 LotteryManager.Self.Show();
                 game.Tap("lotteryButton").Tap("Candy/3").Wait(1);
@@ -114,7 +114,7 @@ public class DrawTests
     [Fact]
     public void ALotteryPartnerLeavesTheNextCapsuleShowWhole() => TestGame.Play(game =>
     {
-        game.EnterLobby(db => Own(db, Source.RAVARAVE, Zip, 2));
+        game.EnterQuietLobby(db => Own(db, Source.RAVARAVE, Zip, 2));
         FillCandiesWith(Source.RAVARAVE, Zip);
         FortuneAskWindow.Self.Pick();
         game.Tap("Candy/0").UntilSees("Level up!").Tap("OK").Wait(1);
@@ -126,7 +126,7 @@ public class DrawTests
     [Fact]
     public void TheAskPopupTakesItsPriceOnceAndShowsWhatIsLeft() => TestGame.Play(game =>
     {
-        game.EnterLobby(db => Own(db, Source.COIN, 0, 0));
+        game.EnterQuietLobby(db => Own(db, Source.COIN, 0, 0));
         FillCandiesWith(Source.COIN, 500);
         var ask = FortuneAskWindow.Self;
         Lobby.FortuneCandy();
@@ -144,7 +144,7 @@ public class DrawTests
     [Fact]
     public void ARefusedLotteryDrawClosesTheViewAndGrantsNothing() => TestGame.Play(game =>
     {
-        game.EnterLobby(db => db.SetLotteryPoint(-1));
+        game.EnterQuietLobby(db => db.SetLotteryPoint(-1));
         FortuneAskWindow.Self.Pick();
         game.Tap("Candy/2").UntilSees("Bad Request").Tap("OK").Wait(1);
         Assert.False(FortuneWindow.Self.Object.Active);
@@ -155,7 +155,7 @@ public class DrawTests
     [Fact]
     public void DecoysAreNeverThePrize() => TestGame.Play(game =>
     {
-        game.EnterLobby();
+        game.EnterQuietLobby();
         var view = FortuneWindow.Self;
         foreach (var (index, prize) in Datas<FORTUNECANDY>().Values.Index())
         {

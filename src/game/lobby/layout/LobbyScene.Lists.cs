@@ -16,7 +16,8 @@ sealed partial class LobbyScene
             List("EnegyCandyList", SELECTMENU.ENEGYCANDY, EnegyCandySlot.ListLayout()),
             List("GemList", SELECTMENU.GEM, GemSlot.ListLayout()),
             List("WalkTagCharacterList", SELECTMENU.WALKTAG, WalkTagSlot.ListLayout()),
-            List("RavaraveBookList", SELECTMENU.RAVARAVEBOOK, BookCards().Out(out lobby.mRavaraveBookList), Axis.Vertical));
+            List("RavaraveBookList", SELECTMENU.RAVARAVEBOOK, RavaraveBookSlot.ListLayout().Out(out lobby.mRavaraveBookList),
+                Axis.Vertical));
         lobby.mSelectListRoots[(int)SELECTMENU.SENDGEM] = lobby.mSelectListRoots[(int)SELECTMENU.GEM];
     }
 

@@ -21,13 +21,19 @@ sealed partial class LobbyScene
         CandylifeshopWindow.Layout(), CandyLifeShop.Layout(), DiscountStoreWindow.Layout(),
     ];
 
-    static SceneObject[] DrawWindows() => [];
+    static SceneObject[] DrawWindows() =>
+    [
+        RavaravePickWindow.Layout(), RavaravePickOkWindow.Layout(), RavaravePickLevelupWindow.Layout(),
+        RavaravePickCoinWindow.Layout(), CharacterPickLevelupWindow.Layout(), CharacterPickCoinWindow.Layout(),
+        FortuneAskWindow.Layout(), FortuneWindow.Layout(), FortuneOkWindow.Layout(),
+        LotteryManager.Layout(), ActivityLotteryDescWindow.Layout(), RavaraveBookWindow.Layout(), TRPartnerGiftWindow.Layout(),
+    ];
 
     static SceneObject[] OfferWindows() => [];
 
     static SceneObject[] DailyWindows() => [];
 
-    static SceneObject[] TourWindows() => [];
+    static SceneObject[] TourWindows() => [.. TutorialHomeManager.Layout(), SubTutorialWindow.Layout()];
 
     static SceneObject[] SocialWindows() => [];
 

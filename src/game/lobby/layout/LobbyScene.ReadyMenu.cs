@@ -39,6 +39,8 @@ sealed partial class LobbyScene
         Shortcut("community", "icon_video", "Video", Tone.Gold, null).At(-356 + 3 * ShortcutPitch, ShortcutY)
             .With(Alert("alert", out lobby.adsAlert, out _).At(23, 21)),
 
+        Shortcut("Fortune", "icon_fortune", "Fortune", Tone.Gold, lobby.FortuneCandy).At(-356 + 4 * ShortcutPitch, ShortcutY),
+
         Shortcut("Ranking", "icon_trophy", "Ranking", Tone.Soda, null).At(356 - 3 * ShortcutPitch, ShortcutY)
             .With(Kit.Label("Time", "", TextStyle.Light, size: 14).At(0, -50).Out(out lobby.mTimeText)),
 

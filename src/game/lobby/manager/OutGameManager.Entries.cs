@@ -67,13 +67,9 @@ public sealed partial class OutGameManager
 
     public void ShowOptionWindow() => OptionWindow.Self.Show();
 
-    public void FortuneCandy()
-    {
-    }
+    public void FortuneCandy() => FortuneAskWindow.Self.Show();
 
-    public void ShowGiftPartnerWindow()
-    {
-    }
+    public void ShowGiftPartnerWindow() => TRPartnerGiftWindow.Self.Show();
 
     public void ShowMail()
     {

@@ -91,7 +91,7 @@ public sealed partial class OutGameManager
     public SceneObject mListRoot = null!;
     public SceneObject mCharacterList = null!;
     public SceneObject mSelectListCloseButton = null!;
-    public Grid mRavaraveBookList = null!;
+    public SceneObject mRavaraveBookList = null!;
     public readonly List<CoinSlot> mCoinSlots = [];
     public readonly List<EnegyCandySlot> mEnegyCandySlots = [];
     public readonly List<GemSlot> mGemSlots = [];

@@ -60,9 +60,7 @@ public sealed partial class OutGameManager
 
     public void SetEnegyCandyList() => mSelectLists[(int)SELECTMENU.ENEGYCANDY]!.RepositionNow = true;
 
-    public void SetRavaraveBookList()
-    {
-    }
+    public void SetRavaraveBookList() => RavaraveBookSlot.SetDatas();
 
     public void ResetGemList() => mGemSlots.ForEach(row => row.Reset());
 

@@ -25,6 +25,7 @@ public sealed partial class OutGameManager
     public void ShopRavarAve()
     {
         OpenShop(SELECTMENU.PARTNER);
+        SubTutorialWindow.Self.Show(2);
         CountPartners();
     }
 
@@ -64,6 +65,7 @@ public sealed partial class OutGameManager
 
     public void ShopRavaraveBuy()
     {
+        EnableRavarAveBuyBtns();
         ShowListUI((int)SELECTMENU.RAVARAVEBUY);
     }
 
@@ -126,6 +128,7 @@ public sealed partial class OutGameManager
         Choose(tab == SELECTMENU.CHARACTER, CharacterSlot.Show, CharacterSlot.Hide);
         Choose(tab == SELECTMENU.PARTNER, PartnerSlot.Show, PartnerSlot.Hide);
         Choose(tab == SELECTMENU.WALKTAG, WalkTagSlot.Show, WalkTagSlot.Hide);
+        Choose(tab == SELECTMENU.RAVARAVEBOOK, RavaraveBookSlot.Show, RavaraveBookSlot.Hide);
 
         var shown = tab is { } open ? mSelectListRoots[(int)open] : null;
         foreach (var view in mSelectListRoots.OfType<SceneObject>())

@@ -49,6 +49,8 @@ public sealed partial class OutGameManager : Component
     {
         mNextMenu = MENU.PLAY;
         mRootTween.PlayForward();
+        SubTutorialWindow.Self.Show(1);
+        SubTutorialWindow.Self.Show(4);
         ZUKSdk.onEvent("click_09");
     }
 

@@ -68,7 +68,7 @@ public sealed partial class TutorialHomeManager
         activeIndex21 = Find(Screens + "Root/PlayMenu/CandyPowerUpButton");
         activeIndex22 = activeIndex23 = Find("TopLayer/Anchor/BuyAbWindow/Button2");
         activeIndex24 = Find("TopLayer/Anchor/BuyAbWindow/CloseButton");
-        activeIndex31 = Find(Screens + "Root/ReadyMenu/RavaraveButton");
+        activeIndex31 = Find(Screens + "Root/ReadyMenu/Partners");
         activeIndex32 = Find("ListRoot/PartnerList/Anchor/Offset/DrawEntry/DrawButton");
         activeIndex33 = Find(Screens + "CharacterSelectMenu/Bar6/Slot0/SelectButton");
         rootCamera = Find("UI Root/Camera").Require<Camera>();

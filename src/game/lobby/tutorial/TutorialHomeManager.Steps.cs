@@ -55,12 +55,11 @@ public sealed partial class TutorialHomeManager
         return Until(() => Lobby.UICamera.TakesInput);
     }
 
+    // As the shop's button does, but without its offer: that would open under the mask, where it cannot be closed.
     static void OpenPartnerShop()
     {
-        Lobby.GoRavaraveShop();
-
-        // The shop's button also queues an offer, which would open under the mask where it cannot be closed.
-        Lobby.CancelCalls(Lobby.NoticeEnd1);
+        Lobby.ShowSelectMenu();
+        Lobby.ShopRavarAve();
     }
 
     IEnumerable<Wait?> Restore(int n)

@@ -162,6 +162,5 @@ public sealed partial class TutorialHomeManager : PopupWindow
 
         homePopup01.HideSkip();
         homePopup02.Hide();
-        Lobby.TutorialHomeLateProcess();
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class NetReqWindow
 
     public void OnDrawRavarave(KIRO.ReqAndRes rar)
     {
+        Lobby?.EnableRavarAveBuyBtns();
         if (!Accept(rar))
             return;
 
@@ -90,6 +91,8 @@ public sealed partial class NetReqWindow
         Player.SetCoin(db.NumCoins);
         Player.AddFortunePoint(res.getFortunePoint);
         Lobby?.BuyRavaraveFPoint += res.getFortunePoint;
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
 
         // A prize of coins comes as its amount, and has no window to show it.
         if (db.GetRavarave(res.CballSid) is not { } prize)
@@ -97,7 +100,9 @@ public sealed partial class NetReqWindow
 
         Grade(Player.AddMyPartner(prize.Sid));
         Player.SetPartnerLv(prize.Sid, prize.Level);
-        PTSound.SetSmoothVolume("bgm_lobby", 0.25f, 0.25f, 0);
+        PrizeLooks.HushMusic(seconds: 0.25f);
+        RavaravePickWindow.Self.Live()?.RavaraveLevelUp = prize.Level > 1;
+        RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);
     }
 
     public void OnDrawFortuneCandy(KIRO.ReqAndRes rar)
@@ -128,7 +133,8 @@ public sealed partial class NetReqWindow
         Lobby?.ShowBuyOkWindow(-1);
     }
 
-    static void Grade(AHRavaraveInfo partner)
+    /// <summary>Gives an owned partner the code of its class.</summary>
+    internal static void Grade(AHRavaraveInfo partner)
     {
         int index = Array.IndexOf(PartnerGrades, SysTable.Get<SysTable.PARTNER>(partner.Sid).PartnerClass);
         if (index >= 0)

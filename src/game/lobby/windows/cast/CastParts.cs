@@ -37,15 +37,17 @@ public static class CastParts
     public static void ShowGrade(Image icon, Image backdrop, string grade)
     {
         icon.SpriteName = Helper.GetClassIconName(grade);
-        backdrop.Color = Color.Hex(grade switch
-        {
-            "r" => 0xffb3cd,
-            "s" => 0xffdf85,
-            "a" => 0xd9c4ff,
-            "b" => 0xb5e4ff,
-            _ => 0xbdf2d6,
-        });
+        backdrop.Color = ColorOf(grade);
     }
+
+    public static Color ColorOf(string grade) => Color.Hex(grade switch
+    {
+        "r" => 0xffb3cd,
+        "s" => 0xffdf85,
+        "a" => 0xd9c4ff,
+        "b" => 0xb5e4ff,
+        _ => 0xbdf2d6,
+    });
 
     /// <summary>A golden sign that reads "Lv". The label of the level goes 12 to the right of its middle.</summary>
     public static SceneObject LevelSign(string name) =>

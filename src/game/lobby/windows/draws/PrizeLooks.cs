@@ -33,9 +33,6 @@ public static class PrizeLooks
         return model;
     }
 
-    /// <summary>The one-line summary of a partner's skill.</summary>
-    public static string SkillSummary(PARTNER data) => StringTable.Get(Get<PARTNERSKILL>(data.Skill).TextId2) ?? "";
-
     /// <summary>Writes a name and puts the icon of its class just before it.</summary>
     public static void ShowName(Label name, Image grade, string text, string className)
     {

@@ -62,7 +62,7 @@ public sealed class RavaravePickOkWindow : RavaravePickPopup
     {
         var data = Announce(sid);
         Open(data, useFCandy: false);
-        mAbility.Text = PrizeLooks.SkillSummary(data);
+        mAbility.Text = StringTable.Get(Get<PARTNERSKILL>(data.Skill).TextId2) ?? "";
         mModel!.Children.ToList().ForEach(old => old.DestroyNow());
         PrizeLooks.Stand(Helper.CreateRavaraveModel(data.ModelName), mModel, 0, 33);
     }

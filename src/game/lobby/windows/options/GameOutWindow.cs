@@ -60,6 +60,7 @@ public sealed class GameOutWindow : Component
         PrefsStore.SetInt("ShowServiceAgreements", 1);
         OkWindow.Self.Show("회원탈퇴가 완료되었어요.\n타이틀 화면으로 돌아갑니다.",
             Depth, OutGameManager.Instance.Object, nameof(OutGameManager.GoGate));
+        TutorialHomeManager.Instance?.TutorialHomeManager_InitData();
     }
 
     protected override void OnCreate()

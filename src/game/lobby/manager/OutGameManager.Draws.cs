@@ -5,8 +5,9 @@ namespace Plumtrack.Game;
 // The four capsule draws: what is checked before one is asked of the server.
 public sealed partial class OutGameManager
 {
-    const int DrawCoins = 3000;
-    const int DrawGems = 50;
+    public const int DrawCoins = 3000;
+    public const int DrawGems = 50;
+
     const int SwitchedDrawButtons = 3;
 
     /// <summary>By draw class, from 1: the partner classes it gives, and the text for when both are levelled out.</summary>
@@ -29,7 +30,7 @@ public sealed partial class OutGameManager
     public bool randFull(int drawClass)
     {
         var full = Datas<CANDYBALL>().Values.Where(row => row.Cball_class == drawClass)
-            .All(row => NetModuleLocal.db.GetRavarave(row.Cball_Prize) is { Level: >= SKILL.MaxLevel });
+            .All(row => Db.GetRavarave(row.Cball_Prize) is { Level: >= SKILL.MaxLevel });
         if (full)
         {
             SysDlg_OK.Push("This type of pet you have collected", "", "OK");
@@ -40,7 +41,7 @@ public sealed partial class OutGameManager
 
     /// <summary>Whether every partner of a class is owned at the top level.</summary>
     public bool CheckFullLevel(string partnerClass) => RavaraveBookSlot.mDatas.Where(row => row.PartnerClass == partnerClass)
-        .All(row => Account.Instance.GetMyPartners(row.ID) is { Level: >= SKILL.MaxLevel });
+        .All(row => Player.GetMyPartners(row.ID) is { Level: >= SKILL.MaxLevel });
 
     public void EnableRavarAveBuyBtns() => SwitchDrawButtons(true);
 
@@ -90,7 +91,7 @@ public sealed partial class OutGameManager
         var (lower, upper, refusalText) = drawClasses[drawClass - 1];
         if (CheckFullLevel(lower) && CheckFullLevel(upper))
         {
-            OkWindow.Self.Show(StringTable.Get(refusalText) ?? "", -80, null, "");
+            OkWindow.Self.Show(Text(refusalText), -80, null, "");
             EnableRavarAveBuyBtns();
             return;
         }
