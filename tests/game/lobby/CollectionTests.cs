@@ -41,7 +41,7 @@ public class CollectionTests
         });
         save.Play(game =>
         {
-            game.StartServer();
+            game.EnterQuietLobby();
             Assert.Equal(1, Account.Instance.GetPartnerLv(FirstGift));
         });
     }

@@ -40,16 +40,16 @@ public class DrawTests
         });
         save.Play(game =>
         {
-            game.StartServer();
+            game.EnterQuietLobby();
             Assert.Equal((level + 1, Coins - 3000), (Player.GetPartnerLv(Zip), Player.Coin));
         });
     }
 
     [Theory]
-    [InlineData(2999, 9, false, "Buy")]
-    [InlineData(3000, 10, false, "This type of pet you have collected")]
-    [InlineData(3000, 9, true, "")]
-    public void ACapsuleIsRefusedWithoutCoinsOrAPrizeToWin(int coins, int level, bool draws, string notice) => TestGame.Play(game =>
+    [InlineData(2999, 9, false)]
+    [InlineData(3000, 10, false)]
+    [InlineData(3000, 9, true)]
+    public void ACapsuleIsRefusedWithoutCoinsOrAPrizeToWin(int coins, int level, bool draws) => TestGame.Play(game =>
     {
         game.EnterQuietLobby(db =>
         {
@@ -62,7 +62,7 @@ public class DrawTests
         Lobby.RavarAveBuy1();
         game.Wait(1);
         Assert.Equal((draws, draws ? 0 : coins), (RavaravePickWindow.Self.Object.Active, db.NumCoins));
-        Assert.True(draws || (coins < 3000 ? MessageWindow.Self.IsShow : game.Sees(notice)));
+        Assert.Equal((coins < 3000, level == 10), (MessageWindow.Self.IsShow, game.Sees("This type of pet you have collected")));
     });
 
     [Theory]
@@ -96,7 +96,7 @@ public class DrawTests
             });
             save.Play(game =>
             {
-                game.StartServer();
+                game.EnterQuietLobby();
                 var (won, holds) = source switch
                 {
                     Source.COIN => (prize, 1),

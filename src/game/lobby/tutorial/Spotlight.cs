@@ -3,10 +3,10 @@ namespace Plumtrack.Game;
 /// <summary>Darkens the screen around one rounded patch, which is a button.</summary>
 public sealed class Spotlight : Component
 {
-    const float Darkness = 0.66f;
     const float Reach = 2 * Screen.Width;
     const float SmallestPatch = 64;
 
+    SceneObject shade = null!;
     Image hole = null!;
     Image ring = null!;
     Image[] sides = [];
@@ -17,15 +17,16 @@ public sealed class Spotlight : Component
         SceneObject[] sides = [.. new[] { Pivot.Right, Pivot.Left, Pivot.Top, Pivot.Bottom }
             .Select(pivot => Kit.Image("Side", "white", 1, 1, pivot).Tinted(Palette.Night))];
         light.sides = Array.ConvertAll(sides, side => side.Require<Image>());
-        var shade = Kit.Group("Shade", sides).With(Kit.Image("Hole", "guide_spot").Out(out light.hole));
-        shade.Alpha = Darkness;
+        light.shade = Kit.Group("Shade", sides).With(Kit.Image("Hole", "guide_spot").Out(out light.hole));
         var glow = new AlphaTween { From = 0.35f, Duration = 0.5f, Easing = Easing.SineInOut, Style = TweenStyle.PingPong };
-        return Kit.Group(name, shade, Kit.Image("Ring", "guide_ring").With(glow).Out(out light.ring))
+        return Kit.Group(name, light.shade, Kit.Image("Ring", "guide_ring").With(glow).Out(out light.ring))
             .OnTap(tapped, SmallestPatch, SmallestPatch).With(light);
     }
 
-    public void Light(Vector2 place, Vector2 size)
+    public void Light(Vector2 place, Vector2 size, float darkness)
     {
+        shade.Alpha = darkness;
+
         // Whole units, so that the parts of the shade meet without a seam.
         var half = Vector2.Round(Vector2.Max(size, new(SmallestPatch)) / 2);
         Object.At(MathF.Round(place.X), MathF.Round(place.Y));

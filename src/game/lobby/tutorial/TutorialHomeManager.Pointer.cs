@@ -7,6 +7,10 @@ public sealed partial class TutorialHomeManager
     const float MaskZ = -150;
     const float PointerZ = -151;
     const float SpotMargin = 30;
+    const float Darkness = 0.6f;
+
+    // A popup has dimmed the lobby already, and is there to be read.
+    const float PopupDarkness = 0.12f;
 
     // Where the hand lies from what it points at: below and to the right, or above when it is turned over.
     static readonly Vector2 handBelow = new(20, -35);
@@ -92,7 +96,8 @@ public sealed partial class TutorialHomeManager
 
         var place = PlaceOf(target, currentCamera!);
         button.At(place.X + handOffset.X, place.Y + handOffset.Y);
-        spotlight.Light(place, target.Require<Collider>().Bounds.Size + new Vector2(SpotMargin));
+        spotlight.Light(place, target.Require<Collider>().Bounds.Size + new Vector2(SpotMargin),
+            currentCamera == topCamera ? PopupDarkness : Darkness);
         return Rect.Around(Vector2.Zero, Screen.Size).Contains(place);
     }
 

@@ -52,7 +52,11 @@ public sealed partial class FortuneWindow
         (slide.Delay, slide.Finished) = (0.9f + 0.1f * index, () => MoveEnd(slide));
         var sway = new AngleTween
         {
-            From = -5, To = 5, Duration = 0.7f + 0.07f * index, Easing = Easing.SineInOut, Style = TweenStyle.PingPong,
+            From = -5,
+            To = 5,
+            Duration = 0.7f + 0.07f * index,
+            Easing = Easing.SineInOut,
+            Style = TweenStyle.PingPong,
         };
         return mClickCandys[index] = Kit.Group($"{index}", Kit.Image("Wrapper", CandySprite(index)).With(sway)).With(slide)
             .OnTap(() => ClickCandy(mClickCandys[index]), 124, 180);
