@@ -1,0 +1,155 @@
+using static Plumtrack.Game.OutGameManager;
+using static Plumtrack.Tests.LobbyPlay;
+
+namespace Plumtrack.Tests;
+
+public class LobbyTests
+{
+    [Fact]
+    public void The_top_bar_never_shows_a_full_level() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        int needed = SysTable.Get<SysTable.LEVEL>(1).XP;
+        foreach (var (exp, filled, text) in new[] { (0, 0.1f, "0%"), (needed / 2, 0.55f, "50%"), (needed, 0.99f, "99%") })
+        {
+            Player.MyInfo.Exp = exp;
+            Lobby.SetExpPercentage();
+            Assert.Equal(filled, Lobby.mLevelBar.Value, 3);
+            Assert.Equal(text, Lobby.mLevelBarText.Text);
+        }
+    });
+
+    [Fact]
+    public void The_candy_clock_counts_down_and_fetches_the_next_candy() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.HoldCandies(1));
+        foreach (var (elapsed, shown) in new[] { (-50, "9:59"), (125, "7:55"), (599, "0:01") })
+        {
+            Player.EnergyCandyInfo.energyCandyCount_date = Clock.Now.AddSeconds(-elapsed);
+            game.Step();
+            Assert.Equal(shown, Lobby.mLifeCountText.Text);
+        }
+
+        game.MoveClock(TimeSpan.FromMinutes(10)).Step(3);
+        Assert.Equal((2, "9:59"), (Player.Life, Lobby.mLifeCountText.Text));
+        Assert.Equal([true, true, false], Lobby.mLifeSlots.Select(icon => icon.Enabled));
+
+        // No second check within ten seconds, and no clock once the icons are full.
+        game.MoveClock(TimeSpan.FromMinutes(10)).Wait(9);
+        Assert.Equal((2, "0:00"), (Player.Life, Lobby.mLifeCountText.Text));
+        game.Wait(2).MoveClock(TimeSpan.FromHours(1)).Wait(11);
+        Assert.Equal((3, "+3"), (Player.Life, Lobby.mLifeCountText.Text));
+    });
+
+    [Fact]
+    public void The_shop_returns_to_the_menu_it_was_opened_from() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("SelectButton").Step();
+        Assert.Equal(SELECTMENU.ENEGYCANDY, OpenTab);
+        game.Back().Tap("PlayButton").Tap("CoinBar").Tap("CashBar").Step();
+        Assert.Equal(SELECTMENU.GEM, OpenTab);
+        Assert.Equal(["GemList"], ListsShown());
+
+        // The relief tab leads back to the characters from there, but to the play menu from the play menu.
+        game.Tap("Tab0").Tap("Relay runner").Back().Step();
+        Assert.Equal(SELECTMENU.CHARACTER, OpenTab);
+        game.Back().Tap("RelayButton").Step().Back().Step();
+        Assert.Equal(MENU.PLAY, Lobby.mMenu);
+        Assert.Empty(ListsShown());
+
+        static IEnumerable<string> ListsShown() =>
+            Lobby.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
+    });
+
+    [Fact]
+    public void A_shop_opened_while_the_menus_slide_has_the_screen_to_itself() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("PlayButton").Tap("CoinBar").Wait(1);
+        Assert.False(game.Sees("Upgrades"));
+        game.Back().Tap("BackButton").UntilSees("Tasks");
+    });
+
+    [Fact]
+    public void Escape_asks_before_quitting_and_holds_the_sound() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Back();
+        Assert.True(Lobby.mQuitWindow.Active && PTSound.Instance!.Paused);
+        game.Back();
+        Assert.False(Lobby.mQuitWindow.Active || PTSound.Instance!.Paused);
+        game.Back().Tap("Quit").Wait(1);
+        Assert.True(Runtime.HasQuit);
+    });
+
+    [Fact]
+    public void Shop_marks_come_back_at_midnight() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        GameSystem.shopclose = GameSystem.PartnerFlag = false;
+        game.MoveClock(Clock.Now.Date.AddDays(1).AddSeconds(-1) - Clock.Now).Wait(0.5f);
+        Assert.False(GameSystem.PartnerFlag);
+        game.Wait(1);
+        Assert.True(GameSystem.shopclose && GameSystem.PartnerFlag);
+    });
+
+    [Fact]
+    public void The_previous_entry_is_remembered_and_an_unreadable_one_counts_as_now()
+    {
+        using var save = new TestSave();
+        save.Play(game => game.EnterQuietLobby());
+        var first = save.Now;
+        save.Now += TimeSpan.FromDays(2);
+        save.Play(game =>
+        {
+            game.EnterQuietLobby();
+            Assert.Equal(first, Lobby.PreviousEntry, TimeSpan.FromSeconds(1));
+            PrefsStore.SetString("begin", "04.03.2026 12:00:00");
+            game.Load("OutGame");
+            Assert.Equal(Clock.Now, Lobby.PreviousEntry);
+        });
+    }
+
+    [Theory]
+    [InlineData(2, -1, -1, 2, 1)] // nothing stored: the server's choice, and the first other character as relief
+    [InlineData(2, 1, -1, 2, 1)] // a stored starter loses
+    [InlineData(1, 3, 2, 3, 2)] // the device's choices win
+    [InlineData(2, 9, 9, 2, 1)] // unless they are not owned
+    [InlineData(1, 3, 3, 3, 1)] // the main character cannot relieve itself
+    public void Stored_choices_are_reconciled(int server, int storedMain, int storedRelief, int main, int relief) =>
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby(db =>
+            {
+                db.AddCharacter(2);
+                db.AddCharacter(3);
+                db.UsedCharacterSid = server;
+                PrefsStore.SetInt(Account.SelectedCharacterKey, storedMain);
+                PrefsStore.SetInt(Account.SelectedReliefKey, storedRelief);
+                PrefsStore.SetInt(Account.SelectedPartnerKey, 7);
+            });
+            Assert.Equal((main, relief), (Player.SelectCharacter.Data.ID, Player.SelectWalkTagCharacter!.Data.ID));
+            Assert.Equal((main, relief, 1), (Db.UsedCharacterSid, Db.NextCharacterSid, Player.SelectPartner.Data.ID));
+        });
+
+    [Fact]
+    public void Options_are_stored_and_a_coupon_needs_all_its_characters() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("options").Tap("1_On").Tap("ScreenStep").Tap("ScreenStep");
+        Assert.Equal((false, true, 0), (GameSettings.BgmOn, GameSettings.SfxOn, GameSettings.ScreenStep));
+
+        game.Tap("1_Off").Tap("Coupon").Tap("Input").Type("ab-1 cdef").Step();
+        Assert.Equal(["AB1CD", "EF|", "", ""], CouponWindow.Self.mLabels.Select(label => label.Text));
+        Assert.False(game.CanTap("Log out"));
+        game.Tap("Redeem").UntilSees("20자이상").Tap("OK").Wait(0.5f);
+        game.Tap("Input").Type("0123456789abcdefgh").Tap("Redeem").UntilSees("礼包领取成功");
+    });
+
+    [Fact]
+    public void Unregistering_waits_a_minute_every_time() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("options").Tap("Unregister").Wait(59);
+        var delete = GameOutWindow.Self.mOutBtn[0];
+        Assert.False(delete.Enabled);
+        game.Wait(2).Tap("Delete").Tap("Unregister").Step();
+        Assert.True(!delete.Enabled && game.Sees("59초"));
+    });
+}
