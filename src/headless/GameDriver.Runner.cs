@@ -9,13 +9,16 @@ public sealed partial class GameDriver
 
     /// <summary>Starts a run on a track of the script's own. Bare floor comes before it, and after it for ever.</summary>
     /// <param name="grid">A grid as in a level file, with any "key" and "zone" lines.</param>
-    public GameDriver RunOn(string grid = EmptyTrack, int character = 1, int level = 1, string world = "candy")
+    public GameDriver RunOn(
+        string grid = EmptyTrack, int character = 1, int level = 1, string world = "candy", int partner = 1, int partnerLevel = 1)
     {
         EnterRun(choose: () =>
         {
             Account.Instance.AddCharacter(character);
             Account.Instance.SetCharacterLv(character, level);
             Account.Instance.SelectCharacter.SetCharacter(character);
+            Account.Instance.AddMyPartner(partner).Level = (short)partnerLevel;
+            Account.Instance.SelectPartner.SetPartner(partner);
             GameSystem.Instance!.SetSequence("LevelSequence");
             GameSystem.Instance.Sequence!.entries = [Level(EmptyTrack), Level(grid), Level(EmptyTrack)];
         });

@@ -1,0 +1,74 @@
+namespace Plumtrack.Tests;
+
+public class BossJourneyTests : TrackJourney
+{
+    [Theory]
+    [InlineData(2, 400, "attack-thunderbolt")]
+    [InlineData(7, 600, "attack-thunderbolt")]
+    [InlineData(4, 600, "attack-Mic")]
+    public void A_boss_arrives_attacks_is_hit_waits_out_a_fever_and_escapes(int id, int x, string attack) => TestGame.Play(game =>
+    {
+        var boss = Summon(game.RunOn(), id);
+        game.Until(() => boss.IsPlay(attack));
+        Assert.Equal((Obstructor.STATE.GAME, x), (boss.mState, boss.Object.X));
+        Assert.Equal(id != 4, game.Spawned<FX>().Any(effect => effect.Object.Name == "heckler-lighting-fx"));
+
+        Fire(game).Until(() => boss.IsPlay("Damage"));
+        Assert.Equal(SysTable.Get<SysTable.ITEM>(6).Point, Run.Score);
+        Assert.InRange(game.Spawned<Item>().Count(item => item.mState == Item.State.DROP), 3, 10);
+        game.Until(() => boss.IsPlay(attack));
+
+        Assert.True(game.EnterFever().Step().Spawned<Obstructor>()[0].Object.Y < -1000);
+        game.UntilFeverEnds().Wait(2).Lay($"boss_start_{id:00}", 10);
+        Assert.Same(boss, Assert.Single(game.Step(2).Spawned<Obstructor>()));
+        Assert.Equal(x, boss.Object.X);
+
+        game.Lay("boss_end", 10);
+        AssertNothingLeft(game);
+        Assert.Null(Obstructor.Self);
+        Assert.Equal(id == 7 ? 1 : 0, Run.mPlayResult.killBoss);
+    });
+
+    [Fact]
+    public void The_bat_only_flies_through_and_a_firework_without_a_boss_pays_nothing() => TestGame.Play(game =>
+    {
+        AssertNothingLeft(Fire(game.RunOn()));
+        Assert.Equal(0, Run.Score);
+
+        var bat = Summon(game, 1);
+        Fire(game).Until(() => bat.IsPlay("Damage")).Until(() => bat.IsPlay("Fly-in"));
+        AssertNothingLeft(game);
+        Assert.Same(bat, Obstructor.Self);
+        game.Lay("boss_end", 10);
+        game.Until(() => Obstructor.Self == null);
+    });
+
+    [Fact]
+    public void A_boss_that_is_hit_while_it_arrives_still_announces_its_hurdles() => TestGame.Play(game =>
+    {
+        var bare = new string('#', 70);
+        var boss = Summon(game.RunOn($"|{bare}|\n| M\n|\n|\n|\n| M\n|####|"), 4);
+        MakeInvincible();
+        game.Until(() => boss.mState == Obstructor.STATE.SCREEN_IN);
+        boss.SetDamageAnimation();
+
+        List<float> Marks() => [.. Scenes.FindAll<AlertMark>().Where(mark => mark.Object.Active).Select(mark => mark.Object.Y)];
+        game.Until(() => Marks().Count > 0);
+        Assert.Equal([3 * 32, 7 * 32], Marks());
+        game.Until(() => Marks().Count == 0);
+        Assert.Empty(game.Spawned<Hurdle>());
+        game.Until(() => game.Spawned<Hurdle>().Count == 2, 0.6f);
+    });
+
+    static Obstructor Summon(GameDriver game, int id)
+    {
+        game.Lay($"boss_start_{id:00}", 60);
+        return First<Obstructor>(game);
+    }
+
+    static GameDriver Fire(GameDriver game)
+    {
+        game.Lay("att_firework", 60, 160);
+        return game;
+    }
+}

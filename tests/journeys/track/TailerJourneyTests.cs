@@ -1,0 +1,159 @@
+namespace Plumtrack.Tests;
+
+public class TailerJourneyTests : TrackJourney
+{
+    const string JarAndGate = """
+        |                              G
+        |
+        |
+        |
+        |
+        |
+        |  1
+        |########################################|
+        """;
+
+    [Fact]
+    public void A_jar_is_freed_and_its_followers_repeat_a_jump_and_are_delivered() => TestGame.Play(game =>
+    {
+        var cage = First<Cage>(game.RunOn(JarAndGate));
+        game.Until(() => Runner.mTailers.Count(tailer => tailer.IsReturned) == 3);
+        Assert.Equal(cage.mData.Point_cagebroken, Run.Score);
+        Assert.Equal([1, 2, 3], Runner.mTailers.Select(tailer => tailer.SID));
+
+        var train = Runner.mTailers.ToList();
+        var gate = First<Gate>(game);
+        game.Until(() => gate.Object.X < 310).TapAt().Until(() => Run.TailerCount > 0);
+        Assert.Equal((3, 0, 12), (Run.TailerCount, Runner.mTailers.Count, Run.FeverCount));
+        Assert.Equal(cage.mData.Point_cagebroken + 3 * 600, Run.Score);
+
+        game.Wait(1.5f);
+        Assert.All(train, tailer => Assert.InRange(Vector3Util.DistanceXY(tailer.Object.Position, gate.Object.Position), 0, 130));
+        game.Until(() => Run.Coin > 0);
+        AssertNothingLeft(game);
+    });
+
+    [Fact]
+    public void Followers_jump_where_the_runner_jumped() => TestGame.Play(game =>
+    {
+        game.RunOn().Collect("tail_01").TapAt();
+        SceneObject[] line = [Runner.Object, Runner.mRavarave.Object, Runner.mTailers[0].Object];
+        var heights = Enumerable.Range(0, 70).Select(_ => game.Step()).Select(_ => line.Select(go => go.Y).ToArray()).ToList();
+        var peaks = Enumerable.Range(0, 3).Select(who => heights.Index().MaxBy(step => step.Item[who])).ToList();
+        Assert.Equal(peaks[0].Item[0], peaks[1].Item[1], 1f);
+        Assert.Equal(peaks[0].Item[0], peaks[2].Item[2], 1f);
+        Assert.InRange(peaks[1].Index - peaks[0].Index, 14, 17);
+        Assert.InRange(peaks[2].Index - peaks[0].Index, 18, 21);
+    });
+
+    [Fact]
+    public void An_untouched_jar_and_a_follower_with_no_place_both_go_back() => TestGame.Play(game =>
+    {
+        game.RunOn();
+        Runner.Status.MaxTailer = 0;
+        game.Lay("obj_cage05", 400, 330);
+        game.Collect("tail_01");
+        Assert.Equal(9, game.Spawned<Tailer>().Count);
+        AssertNothingLeft(game);
+        Assert.Equal((0, 0), (Run.Score, Runner.mTailers.Count));
+    });
+
+    [Fact]
+    public void A_hit_scatters_the_train_and_a_follower_caught_again_has_no_skill() => TestGame.Play(game =>
+    {
+        game.RunOn().Collect("tail_doublecoin");
+        var penny = (DoubleCoinTailer)Runner.mTailers[0];
+        game.Lay("hurdle_candy_low", 60);
+        game.Until(() => penny.IsDrop).Until(() => Runner.mTailers.Count == 1);
+        Assert.Equal(PerformingTailer.State.NONE, penny.mState);
+        game.Until(() => penny.IsReturned, 1.5f);
+    });
+
+    [Fact]
+    public void A_delivery_that_starts_a_fever_waits_for_it_and_then_flies_on() => TestGame.Play(game =>
+    {
+        game.RunOn().Collect("tail_01", "tail_02");
+        Run.FeverCount = 99;
+        var gate = game.Lay("obj_gate", 110).Require<Gate>();
+        game.TapAt().Until(() => Runner.mFeverControler.IsFeverScene);
+        Assert.All(game.Spawned<Tailer>(), tailer => Assert.False(tailer.Object.Active));
+        var place = gate.Object.Position;
+
+        game.UntilFeverEnds();
+        Assert.Equal(place.X, gate.Object.X, 10f);
+        Assert.Equal(2, game.Spawned<Tailer>().Count(tailer => tailer.Object.Active));
+        AssertNothingLeft(game);
+    });
+
+    [Fact]
+    public void The_coin_follower_throws_two_coins_every_half_second() => TestGame.Play(game =>
+    {
+        game.RunOn().Collect("tail_doublecoin").Until(() => Runner.mTailers[0].IsReturned);
+        game.Wait(6);
+        Assert.InRange(Run.Coin / SysTable.Get<SysTable.ITEM>(25).Coin, 16, 20);
+    });
+
+    [Theory]
+    [InlineData("tail_tsunami")]
+    [InlineData("tail_bodyguard")]
+    public void The_wave_and_the_bodyguard_get_the_runner_past_hurdles(string model) => TestGame.Play(game =>
+    {
+        game.RunOn();
+        var lives = Runner.Status.Shield;
+        var hurdles = new[] { 600, 900 }.Select(x => game.Lay("hurdle_candy_low", x).Require<Hurdle>()).ToList();
+        game.Collect(model).Until(() => hurdles.All(hurdle => hurdle.IsHit)).Until(() => Runner.mTailers[0].IsReturned).Wait(3);
+        Assert.Equal(lives, Runner.Status.Shield);
+        Assert.False(PTSound.IsPlaying("tail_wong") || PTSound.IsPlaying("tail_tsunami"));
+    });
+
+    [Fact]
+    public void The_bridge_builder_carries_the_runner_over_a_gap_no_jump_could_clear() => TestGame.Play(game =>
+    {
+        game.RunOn("""
+            key C tail_creeper
+            |  C
+            |########                              ####|
+            """);
+        game.Until(() => game.Spawned<Woodchip>().Count == 11).Until(() => game.Spawned<Woodchip>().Count == 0, 15);
+        Assert.False(Run.IsRunnerDown);
+        Assert.True(Runner.mTailers[0].IsReturned);
+    });
+
+    [Theory]
+    [InlineData("tail_doublecoin")]
+    [InlineData("tail_tsunami")]
+    [InlineData("tail_bodyguard")]
+    [InlineData("tail_creeper")]
+    public void A_skill_that_a_fever_or_a_gate_cuts_short_leaves_nothing_behind(string model) => TestGame.Play(game =>
+    {
+        game.RunOn();
+        Runner.Status.MaxTailer = 0;
+        game.Collect(model).EnterFever().UntilFeverEnds();
+        AssertNothingLeft(game);
+        Assert.Null(Runner.SkillTailer);
+
+        Runner.Status.MaxTailer = 1;
+        game.Lay(model, 0);
+        game.Lay("obj_gate", 200);
+        game.Wait(0.3f).TapAt().Until(() => Run.TailerCount == 1).Step();
+        Assert.False(PTSound.IsPlaying("tail_wong"));
+        AssertNothingLeft(game);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bubble_counts_as_its_two_passengers_at_a_gate_and_in_a_fall(bool delivered) => TestGame.Play(game =>
+    {
+        game.RunOn(partner: 6, partnerLevel: 10).Collect("tail_01", "tail_02");
+        var carrier = First<BubbleTailer>(game);
+        game.Until(() => carrier.mState == BubbleTailer.State.NONE).EnterFever().UntilFeverEnds().Wait(3);
+        Assert.Same(carrier, Assert.Single(Runner.mTailers));
+        Assert.All(carrier.mTailers, passenger => Assert.Equal(carrier.Object.X, passenger!.Object.X, 10f));
+
+        game.Lay(delivered ? "obj_gate" : "hurdle_candy_low", 110);
+        (delivered ? game.TapAt() : game).Until(() => carrier.IsAvailable);
+        Assert.Equal(delivered ? 2 : 0, Run.TailerCount);
+        Assert.Equal(2, game.Spawned<Tailer>().Count(tailer => tailer.Enabled && tailer.IsDrop != delivered));
+    });
+}

@@ -1,0 +1,38 @@
+namespace Plumtrack.Tests;
+
+public class WireJourneyTests : TrackJourney
+{
+    const string WireOverAHole = """
+        |   ----------------------------------------------------------------------
+        |
+        |
+        |
+        |
+        |
+        |
+        |##############                                                    ############|
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cart_waits_for_the_runner_carries_it_over_and_is_left_at_the_end(bool withFever) => TestGame.Play(game =>
+    {
+        var cart = First<WireRail>(game.RunOn(WireOverAHole));
+        game.Until(() => cart.Object.X < 260);
+        Assert.Null(Runner.WireRail);
+
+        game.TapAt().Until(() => Runner.Control == Character.CONTROL.WIRE).Wait(0.3f);
+        Assert.Equal((cart, Runner.Object.X), (Runner.WireRail, cart.Object.X));
+        if (withFever)
+        {
+            game.EnterFever().UntilFeverEnds().Until(() => Runner.Control == Character.CONTROL.WIRE);
+            Assert.Same(cart, Assert.Single(game.Spawned<WireRail>()));
+            Assert.Equal((cart, Runner.Object.X), (Runner.WireRail, cart.Object.X));
+        }
+
+        game.Until(() => Runner.WireRail == null, 20);
+        AssertNothingLeft(game);
+        Assert.Equal(Character.CONTROL.RUN, Runner.Control);
+    });
+}
