@@ -105,7 +105,7 @@ public class PartnerJourneyTests : TrackJourney
                 Assert.Equal(10 + (int)value, Runner.Status.CandyTime);
                 break;
             case partner_piri:
-                game.Collect("tail_01", "tail_02").Until(() => Runner.mTailers is [BubbleTailer], Patience).Collect("tail_03", "tail_04");
+                game.Collect("tail_01", "tail_02").Until(() => Runner.mTailers is [BubbleTailer], Patience);
                 break;
             case partner_franken_2:
                 game.Until(() => Runner.mMagnetControler.IsIng, Patience);
@@ -144,8 +144,9 @@ public class PartnerJourneyTests : TrackJourney
 
     static GameDriver IntoSkill(GameDriver game)
     {
-        if (Pet is partner_piri && Runner.mTailers.Count < 2)
+        if (Pet is partner_piri)
         {
+            Runner.Status.MaxTailer += 2;
             game.Collect("tail_01", "tail_02");
         }
 

@@ -16,6 +16,7 @@ public sealed class WireRail : Animatable
     bool mIsRunStart;
     bool mIsRunEnded;
     bool mIsDead;
+    int firstProbeFrame;
 
     public SceneObject Transform => Object;
 
@@ -57,10 +58,13 @@ public sealed class WireRail : Animatable
         Track.Carry(Object);
     }
 
+    // When a fever ends the cart is shown a step before the track is laid again, and must not take that for the wire's end.
+    protected override void OnEnable() => firstProbeFrame = Time.Frame + 2;
+
     protected override void OnStep()
     {
         base.OnStep();
-        if (!Track.HasRunner || mIsRunEnded)
+        if (!Track.HasRunner || mIsRunEnded || Time.Frame < firstProbeFrame)
         {
             return;
         }
