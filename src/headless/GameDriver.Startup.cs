@@ -28,7 +28,7 @@ public sealed partial class GameDriver
         return UntilScene("Gate").Until(() => !PTSceneFade.IsFading());
     }
 
-    /// <summary>Starts the game if need be, taps Play and waits for the next scene: the lobby, or the tutorial's loader.</summary>
+    /// <summary>Starts the game if need be, taps Play and waits for the lobby or the tutorial's loader.</summary>
     public GameDriver LogIn() => TapPlay().Until(() => Scenes.Current != "Gate");
 
     /// <summary>From a cold start to the lobby, as a player who is past the tutorial. Its pop-ups are still to come.</summary>

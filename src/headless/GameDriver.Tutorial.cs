@@ -5,7 +5,7 @@ namespace Plumtrack.Headless;
 public sealed partial class GameDriver
 {
     /// <summary>Plays the loaded tutorial to the end of its script, tapping the screen wherever it waits.</summary>
-    /// <param name="look">Called with each line's number soon after the line has appeared. The shortest lines are left out.</param>
+    /// <param name="look">Called with each line's number soon after it has appeared. The shortest are left out.</param>
     public GameDriver FollowTutorial(Action<int>? look = null)
     {
         const float Glance = 0.35f;

@@ -56,6 +56,7 @@ public class TutorialJourneys
         game.LogIn().UntilScene("Tutorial").Tap("Skip").UntilScene("OutGameLoading").Until(() => !PTSceneFade.IsFading(), 1);
         Assert.False(game.Sees("Show me"));
         Assert.Equal((1, eTutorialType.Skip, StartingCoins), (Time.Scale, NetModuleLocal.db.tutorial, Account.Instance.Coin));
+        game.UntilScene("OutGame");
     });
 
     [Fact]
@@ -72,7 +73,9 @@ public class TutorialJourneys
     [Fact]
     public void A_replay_pays_nothing_and_ends_with_the_help_pictures() => TestGame.Play(game =>
     {
-        game.EnterRun(db => db.tutorial = eTutorialType.Done, () => GameSystem.forceToTutorialLevel = true).FollowTutorial();
+        game.EnterLobby(db => db.tutorial = eTutorialType.Done);
+        TutorialWindow.Self.PlayTutorial();
+        game.UntilScene("Tutorial").FollowTutorial();
         Assert.True(Run.Coin < 910);
         Assert.False(game.UntilSees("Well done!").Sees("3,000"));
         game.Tap("QuitWindow/Dialog/Picture").UntilSees("Jump").Back().UntilScene("OutGameLoading");

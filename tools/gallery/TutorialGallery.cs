@@ -15,12 +15,12 @@ static class TutorialGallery
     [Gallery]
     static void Help(GameDriver game)
     {
-        game.Load(() => Kit.TopLayer(TutorialWindow.Layout(), TutorialPictureWindow.Layout()));
-        TutorialWindow.Self.Show();
-        game.Wait(0.5f).Shot().Tap("TutorialWindow/Picture");
+        game.EnterLobby().Wait(1);
+        OptionWindow.Self.Show();
+        game.Wait(0.5f).Shot("options").Tap("OptionWindow/Help").Wait(0.5f).Shot().Tap("TutorialWindow/Picture");
         for (var page = 1; page <= 8; page++)
         {
-            game.Wait(1).Shot($"{page}").Tap("Next");
+            game.Wait(1).Shot($"{page}").Tap("TutorialPictureWindow/Next");
         }
     }
 

@@ -22,7 +22,8 @@ public sealed partial class ZUKSdk : Component
     public static ZUKSdk Instance => instance!;
 
     /// <summary>The server's id of the last login, if there was one.</summary>
-    internal static string? LastLoginId => PrefsStore.GetString(TRUserData.LastLoginKey, Nothing) is var id and not Nothing ? id : null;
+    internal static string? LastLoginId =>
+        PrefsStore.GetString(TRUserData.LastLoginKey, Nothing) is var id and not Nothing ? id : null;
 
     public void showButtons()
     {

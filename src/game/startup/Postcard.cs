@@ -11,11 +11,13 @@ public sealed class Postcard(string world, float floor = Scenery.Floor)
     readonly List<(Action<Painter> Draw, Matrix3x2 Placement)> props = [];
 
     /// <summary>A character, by the part of its model's name after "character_".</summary>
-    public Postcard Runner(string name, string animation, float x, float y, float scale = 1, float progress = 0.2f, float angle = 0) =>
+    public Postcard Runner(
+        string name, string animation, float x, float y, float scale = 1, float progress = 0.2f, float angle = 0) =>
         Rig($"{CharacterLooks.RigFolder}character_{name}", animation, x, y, scale, progress, angle);
 
     /// <summary>A partner, by the part of its model's name after "partner_".</summary>
-    public Postcard Partner(string name, float x, float y, float scale = 1) => Rig($"partners/partner_{name}", "RUN", x, y, scale);
+    public Postcard Partner(string name, float x, float y, float scale = 1) =>
+        Rig($"partners/partner_{name}", "RUN", x, y, scale);
 
     /// <summary>Followers in a row that runs back to the left, by the parts of their names after "tail_".</summary>
     public Postcard Followers(float x, float y, float scale, params string[] names)

@@ -12,7 +12,11 @@ sealed partial class LobbyScene
         SendOkWindow.Layout(), GiftTipsWindow.Layout(), TheCountTipsWindow.Layout(), GetAttendanceGiftWindow.Layout(),
     ];
 
-    static SceneObject[] OptionWindows() => [OptionWindow.Layout(), CouponWindow.Layout(), GameOutWindow.Layout()];
+    static SceneObject[] OptionWindows() =>
+    [
+        OptionWindow.Layout(), CouponWindow.Layout(), GameOutWindow.Layout(),
+        TutorialWindow.Layout(), TutorialPictureWindow.Layout(),
+    ];
 
     static SceneObject[] ShopWindows() =>
     [

@@ -63,5 +63,6 @@ public abstract partial class TutorialDirector
         Kit.Paragraph("Desc", "You are ready to save the candy world.", 300, 104, size: 22).At(95, 52),
         Kit.Amount("Message", Currency.Coin, $"{RewardCoins:N0} for you!").At(95, -24).Out(out mQuitMessage),
         Kit.IconButton("Picture", "icon_book", "How to play", Tone.Soda, Picture, 220, 56).At(-125, -108),
-        Kit.IconButton("Leave", "icon_home", "To the lobby", Tone.Go, () => Run.GoOutGame(true), 230, 56).At(120, -108).AnswersBack()));
+        Kit.IconButton("Leave", "icon_home", "To the lobby", Tone.Go, () => Run.GoOutGame(true), 230, 56)
+            .At(120, -108).AnswersBack()));
 }

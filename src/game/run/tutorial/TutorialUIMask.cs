@@ -22,7 +22,7 @@ public sealed class TutorialUIMask : Component
 
     public void Fill() => Paint(0, 0, TEXTURE_W, TEXTURE_H, fillColor);
 
-    /// <summary>Replaces the hole. It is given in screen units from the mask's corner; one off the screen changes nothing.</summary>
+    /// <summary>Replaces the hole, given in screen units from the mask's corner; one off the screen changes nothing.</summary>
     public void MakeHole(int x, int y, int w, int h)
     {
         if (y + h < 0 || y > SCREEN_H || x > SCREEN_W || x + w < 0)

@@ -79,7 +79,8 @@ public sealed class Splash : Component
     {
         activeCamera = Camera.Main;
         Helper.SetupResolutionUI_Size(Screen.Width, Screen.Height);
-        slides.Add(new Slide { texture = Art.Find("Slides/ci"), backgroundColor = Color.White, offsetY = -5, interruptable = true });
+        var logo = Art.Find("Slides/ci");
+        slides.Add(new Slide { texture = logo, backgroundColor = Color.White, offsetY = -5, interruptable = true });
         (currentSlide, currentAlpha) = (0, 1);
         SetSlide(0, Color.Black);
         GotoFlow(Flow.FadeIn);

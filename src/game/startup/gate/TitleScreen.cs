@@ -85,7 +85,8 @@ public sealed class TitleScreen : Component
             Kit.Group("Letters", letters))
         .With(new ScaleTween { From = new Vector3(0.6f, 0.6f, 1), Duration = 0.6f, Easing = Easing.BackOut });
 
-    static SceneObject Partner(string name, float x, float y) => Rigged.Create($"partners/partner_{name}", "RUN").At(x, y).Bobbing(y: 10);
+    static SceneObject Partner(string name, float x, float y) =>
+        Rigged.Create($"partners/partner_{name}", "RUN").At(x, y).Bobbing(y: 10);
 
     SceneObject Runner(string name, float x) => Enter($"{CharacterLooks.RigFolder}character_{name}", x, drift: 14);
 

@@ -5,7 +5,7 @@ public sealed class OutGameLoader : LoadingScreen
 {
     const float PauseSeconds = 0.2f;
 
-    /// <summary>True until the first return from a run, which is how the lobby knows that it comes straight from the gate.</summary>
+    /// <summary>True until the first return from a run: tells the lobby that it was entered from the gate.</summary>
     public static bool mRandomNumber = true;
 
     public bool waitMyInfoResponse;

@@ -57,7 +57,7 @@ public sealed class GameOutWindow : Component
         player.MailClear();
         player.FriendClear();
         player.SelectWalkTagCharacter = null;
-        PrefsStore.SetInt("ShowServiceAgreements", 1);
+        PrefsStore.SetInt(ServiceAgreements.PendingKey, 1);
         OkWindow.Self.Show("회원탈퇴가 완료되었어요.\n타이틀 화면으로 돌아갑니다.",
             Depth, OutGameManager.Instance.Object, nameof(OutGameManager.GoGate));
         TutorialHomeManager.Instance?.TutorialHomeManager_InitData();

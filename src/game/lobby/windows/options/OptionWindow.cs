@@ -72,6 +72,12 @@ public sealed partial class OptionWindow : PopupWindow
         Scenes.Load("Gate");
     }
 
+    public void Help()
+    {
+        Hide();
+        TutorialWindow.Self.Show();
+    }
+
     /// <summary>Plays the tutorial run again.</summary>
     public void goGudio()
     {
