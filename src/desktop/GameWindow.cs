@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Plumtrack.Desktop;
 
 /// <summary>The game's window: resizable, sharp on dense displays, drawn by OpenGL where there is any.</summary>
-sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
     const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;

@@ -15,8 +15,8 @@ public sealed partial class GameDriver
 
     /// <summary>Taps nothing until the runner has died and a window is waiting for an answer.</summary>
     public GameDriver RunUntilAsked(float seconds = 120) =>
-        Until(() => InGameManager.Self.IsRunnerDown && Tappable.Any(control => control.Layer == UILayer.Popups), seconds, "the run's end")
-            .Wait(0.5f);
+        Until(() => InGameManager.Self.IsRunnerDown && Tappable.Any(control => control.Layer == UILayer.Popups),
+            seconds, "the run's end").Wait(0.5f);
 
     /// <summary>Uses up the runner's candy time, and waits for the first offer or the result.</summary>
     public GameDriver EndRun()

@@ -44,7 +44,8 @@ public class RunJourneyTests
 
             var result = ResultWindow.Self;
             game.RunUntilAsked().UntilSees("Results").UntilSees($"{result.mTotalScore:N0}");
-            Assert.True(Run.Score > 0 && Run.Coin > 0 && result.mScore >= Run.Score && result.mXP >= (int)(Run.PlayTime * 10) - 1);
+            Assert.True(Run.Score > 0 && Run.Coin > 0 && result.mScore >= Run.Score);
+            Assert.True(result.mXP >= (int)(Run.PlayTime * 10) - 1);
             Assert.True(Db.NumCoins >= coins + 2000 + Run.Coin);
             saved = (Db.NumCoins, Db.Level, Db.Exp, result.mTotalScore);
 

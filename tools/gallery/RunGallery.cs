@@ -46,8 +46,8 @@ static class RunGallery
         Time.Scale = 0;
         RunWindow[] offers =
         [
-            AskWalkTagWindow.Instance, AskWalktagWindows.Instance, MianFeiLastRunWindows.Instance, MianfeiLastRunWindows1.Instance,
-            AskLastrunWindow.Instance, AskLastRunWindows.Instance, CandyRevelWindow.Instance,
+            AskWalkTagWindow.Instance, AskWalktagWindows.Instance, MianFeiLastRunWindows.Instance,
+            MianfeiLastRunWindows1.Instance, AskLastrunWindow.Instance, AskLastRunWindows.Instance, CandyRevelWindow.Instance,
         ];
         foreach (var (index, offer) in offers.Index())
         {

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>The layout that every scene with a run in it starts from.</summary>
 public static class RunScene
 {
-    /// <param name="ownInterface">What the scene adds under "UI Root/Camera/CenterAnchor". It lies below the pause window.</param>
+    /// <param name="ownInterface">What the scene adds to the centre anchor, below the pause window.</param>
     public static void Layout(params IEnumerable<SceneObject> ownInterface)
     {
         var manager = new InGameManager();

@@ -27,7 +27,7 @@ public class OfferTests
     });
 
     [Fact]
-    public void The_owner_of_the_free_reviver_is_revived_as_their_own_runner_once_another_offer_was_answered() => TestGame.Play(game =>
+    public void The_owner_of_the_free_reviver_keeps_their_runner_and_is_offered_it_later() => TestGame.Play(game =>
     {
         game.StartRun(db => db.AddCharacter(InGameManager.FreeReviveCharacter)).EndRun();
         game.Tap("Continue, free").Wait(1).EndRun().Tap("Revive").Until(() => !Run.IsRunnerDown);

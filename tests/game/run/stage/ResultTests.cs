@@ -83,7 +83,8 @@ public class ResultTests
     [InlineData(7_000_000, 1, 3)]
     [InlineData(30_000_000, 0, 1)]
     [InlineData(2_000_000, 2, null)]
-    public void The_world_rank_never_falls_below_one(int best, int vip, int? rank) => Assert.Equal(rank, Rankingup.Estimate(best, vip));
+    public void The_world_rank_never_falls_below_one(int best, int vip, int? rank) =>
+        Assert.Equal(rank, Rankingup.Estimate(best, vip));
 
     [Theory]
     [InlineData(0, null)]
@@ -91,7 +92,8 @@ public class ResultTests
     [InlineData(10_000, null)]
     [InlineData(200_000, 73)]
     [InlineData(1_000_001, 99)]
-    public void The_surpass_line_goes_by_bands(int score, int? percent) => Assert.Equal(percent, ResultWindow.SurpassedPercent(score));
+    public void The_surpass_line_goes_by_bands(int score, int? percent) =>
+        Assert.Equal(percent, ResultWindow.SurpassedPercent(score));
 
     static void WithoutUpgrades()
     {

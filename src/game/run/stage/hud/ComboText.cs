@@ -66,7 +66,8 @@ public sealed class ComboText : Component
     void SlideIn(int count)
     {
         var player = Account.Instance;
-        var y = player is { UseWalkTagItem: true, SelectWalkTagCharacter: not null } or { UseExpUpBoostItem: true } ? BoostedY : PlainY;
+        var boosted = player is { UseWalkTagItem: true, SelectWalkTagCharacter: not null } or { UseExpUpBoostItem: true };
+        var y = boosted ? BoostedY : PlainY;
         (Enabled, mIsIn) = (true, false);
         mText.Text = $"x{count}";
         (mTweenPosition.From, mTweenPosition.To) = (new Vector3(StartX, y, 0), new Vector3(RestX, y, 0));

@@ -18,10 +18,12 @@ static class Gauges
         Fever().At(8, GaugeY),
         Kit.Group("ScoreRoot", Kit.Label("Score", "0", TextStyle.Huge, width: 205, Pivot.Right, size: 34)).At(328, 211)
             .With(new ScaleTween { From = new Vector3(1.15f), Duration = 0.15f, Enabled = false }),
-        Kit.Amount("Coin", Currency.Coin, "0", TextStyle.Light, Pivot.Right).Renaming("Label", "Text").At(327, SecondRow + 3).Scaled(1.1f),
+        Kit.Amount("Coin", Currency.Coin, "0", TextStyle.Light, Pivot.Right).Renaming("Label", "Text")
+            .At(327, SecondRow + 3).Scaled(1.1f),
         Kit.Group("PauseButton", Kit.Image("Background", "button_berry", 52, 50), Kit.Icon("icon", "icon_pause", 27).At(0, 2.5f))
             .OnTap(pause, 54, 54).At(365, 207),
-        Kit.Group("Booster", Enumerable.Range(0, BoosterSlots).Select(i => Kit.Icon($"Slot{i}", "", 42).At(-46 * i, 0).Inactive()))
+        Kit.Group("Booster",
+                Enumerable.Range(0, BoosterSlots).Select(i => Kit.Icon($"Slot{i}", "", 42).At(-46 * i, 0).Inactive()))
             .At(370, BottomRow));
 
     public static SceneObject Bottom() => Kit.Group("Bottom",
@@ -32,10 +34,12 @@ static class Gauges
     static IEnumerable<SceneObject> CandyTime() =>
     [
         Bar($"CandyPowerBar{CandyBars}", "bar_berry", BoostCursorEnd, BoostBarEnd, BoostBarLength, trough: true).Inactive(),
-        .. candyBarSprites.Select((sprite, i) => Bar($"CandyPowerBar{i}", sprite, CandyCursorEnd, CandyBarEnd, CandyBarLength, i == 0)),
+        .. candyBarSprites.Select((sprite, i) =>
+            Bar($"CandyPowerBar{i}", sprite, CandyCursorEnd, CandyBarEnd, CandyBarLength, trough: i == 0)),
         Kit.Group("CandyPowerCursor", Kit.Texture("Glint", Art.Get("hud/gauges/glint"), 24, 24).At(-4, 0).Pulsing(0.25f)),
         Rigged.Attach(new SceneObject("time_fx_fx"), "hud/candy-time", "360-Normal").With(new Animatable()).At(-373, GaugeY)
-            .With(Kit.Group("FX_Candytime", Kit.Label("Word", "Low on candy!", TextStyle.Gold, size: 16).Pulsing()).At(112, 0).Inactive()),
+            .With(Kit.Group("FX_Candytime", Kit.Label("Word", "Low on candy!", TextStyle.Gold, size: 16).Pulsing())
+                .At(112, 0).Inactive()),
     ];
 
     static SceneObject Bar(string name, string sprite, float screenEnd, float end, float length, bool trough)

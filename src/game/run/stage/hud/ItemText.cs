@@ -6,7 +6,8 @@ public sealed class ItemText : Component
     public static ItemText Self = null!;
 
     static readonly string[] animations = Enum.GetNames<Type>();
-    static readonly string[] words = ["Wings!", "Magnet!", "Extra heart!", "Shield!", "Rush!", "Jelly ball!", "Soda jet!", "Super shield!"];
+    static readonly string[] words =
+        ["Wings!", "Magnet!", "Extra heart!", "Shield!", "Rush!", "Jelly ball!", "Soda jet!", "Super shield!"];
 
     Animatable mAnimatable = null!;
     Label word = null!;

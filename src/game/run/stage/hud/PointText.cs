@@ -1,6 +1,6 @@
 namespace Plumtrack.Game;
 
-/// <summary>The points and coins that rise from where they were won. Those that follow each other closely stack upwards.</summary>
+/// <summary>The points and coins that rise from where they were won. Close ones stack upwards.</summary>
 public sealed class PointText : Component
 {
     const int Slots = 6;
@@ -28,7 +28,8 @@ public sealed class PointText : Component
         var numbers = Enumerable.Range(0, Slots);
         return Kit.Group("ItemTexts")
             .With(numbers.Select(i => Rising(Kit.Group($"PointText{i}", Kit.Label("Text", "", TextStyle.Gold)))))
-            .With(numbers.Select(i => Rising(Kit.Amount($"CoinText{i}", Currency.Coin, "", TextStyle.Light).Renaming("Label", "Text"))));
+            .With(numbers.Select(i =>
+                Rising(Kit.Amount($"CoinText{i}", Currency.Coin, "", TextStyle.Light).Renaming("Label", "Text"))));
 
         static SceneObject Rising(SceneObject slot) => slot.Inactive().With(
             new PositionTween { Duration = RiseSeconds, Easing = Easing.QuadOut, Enabled = false },

@@ -105,7 +105,8 @@ public sealed partial class InGameManager
         goOutGameRequested = false;
     }
 
-    static bool HasReliefFor(CharacterData runner) => Player.SelectWalkTagCharacter?.Data is { } relief && relief.ID != runner.Data.ID;
+    static bool HasReliefFor(CharacterData runner) =>
+        Player.SelectWalkTagCharacter?.Data is { } relief && relief.ID != runner.Data.ID;
 
     static bool OfferFreeRevival(bool force)
     {

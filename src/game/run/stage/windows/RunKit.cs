@@ -20,7 +20,8 @@ static class RunKit
     }
 
     /// <summary>A picture on the left; a text, some extras and the buttons on the right and below.</summary>
-    public static SceneObject Offer(Component window, string title, SceneObject picture, string text, params SceneObject[] parts) =>
+    public static SceneObject Offer(
+        Component window, string title, SceneObject picture, string text, params SceneObject[] parts) =>
         Modal(window, Kit.Dialog("Dialog", title, OfferWidth, OfferHeight)
             .With(
                 Kit.Rays("Rays", 230).At(-160, 22),

@@ -59,7 +59,8 @@ public sealed class CandyRevelWindow : RunWindow
     public static SceneObject Layout()
     {
         var window = new CandyRevelWindow();
-        return RunKit.Offer(window, "Candy party!", Kit.Icon("Flame", "icon_flame", 140), "Take off for a sky full of sweets, right now?",
+        return RunKit.Offer(window, "Candy party!", Kit.Icon("Flame", "icon_flame", 140),
+            "Take off for a sky full of sweets, right now?",
             RunKit.Gifts(("icon_flame", "One fever")),
             RunKit.Decline("No thanks", window.Hide),
             RunKit.Accept("Start, free", window.BeginShow));

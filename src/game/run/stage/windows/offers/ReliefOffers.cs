@@ -74,13 +74,14 @@ public sealed class AskWalktagWindows : RunWindow
     /// <summary>Cleared by taking this offer, whose runner the server then accepts even when not owned.</summary>
     public static bool Iscash = true;
 
-    /// <summary>Until this offer or a continuation has been answered, the owner of the free reviver gets no free revival.</summary>
+    /// <summary>Until this or a continuation has been answered, owning the free reviver rules out a free revival.</summary>
     public static bool IsShowfuhuo = true;
 
     public static SceneObject Layout()
     {
         var window = new AskWalktagWindows();
-        return RunKit.Offer(window, "Relay!", AskWalkTagWindow.ReliefPortrait(), "Let your relief runner take over? This one is on us.",
+        return RunKit.Offer(window, "Relay!", AskWalkTagWindow.ReliefPortrait(),
+            "Let your relief runner take over? This one is on us.",
             RunKit.Gifts((Kit.IconOf(Currency.Gem), "Comes with gems")),
             RunKit.Decline("No thanks", window.Hide),
             RunKit.Accept("Take over, free", window.Use));

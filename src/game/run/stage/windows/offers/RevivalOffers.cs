@@ -43,7 +43,7 @@ public sealed class MianFeiLastRunWindows() : FreeRevivalOffer("click_062")
 
     public static SceneObject Layout() => new MianFeiLastRunWindows().Layout(
         RunKit.Portrait(InGameManager.FreeReviveCharacter),
-        $"{SysTable.Get<SysTable.CHARACTER>(InGameManager.FreeReviveCharacter).Name} will pick up your run right where you fell.");
+        $"{SysTable.Get<SysTable.CHARACTER>(InGameManager.FreeReviveCharacter).Name} picks up your run where you fell.");
 
     protected override void OnCreate() => Instance = this;
 }
@@ -105,7 +105,8 @@ public sealed class AskLastrunWindow : ContinueOffer
     public static SceneObject Layout()
     {
         var window = new AskLastrunWindow();
-        return window.Layout("Keep going?", $"{StandIn} can run on for you, and she brings a gift.", window.Use, window.Hide);
+        return window.Layout("Keep going?", $"{StandIn} can run on for you, and she brings a gift.",
+            window.Use, window.Hide);
     }
 
     /// <summary>Declines.</summary>
@@ -140,7 +141,8 @@ public sealed class AskLastRunWindows : ContinueOffer
     public static SceneObject Layout()
     {
         var window = new AskLastRunWindows();
-        return window.Layout("One last run?", $"{StandIn} has one more run left in her, and one more gift.", window.UseTwo, window.Hides);
+        return window.Layout("One last run?", $"{StandIn} has one more run left in her, and one more gift.",
+            window.UseTwo, window.Hides);
     }
 
     /// <summary>Declines.</summary>

@@ -70,13 +70,15 @@ public sealed partial class ResultWindow
                 .Out(out demoText),
             Kit.Group("Button1",
                 Kit.Button("Ok", "OK", Tone.Go, Ok, 190, 56).At(90, 0).AnswersBack(),
-                Kit.IconButton("Boast", "icon_flag", "Boast", Tone.Soda, Boast, 160, 56).At(-100, 0).Out(out boastButton)).At(0, -154),
+                Kit.IconButton("Boast", "icon_flag", "Boast", Tone.Soda, Boast, 160, 56).At(-100, 0).Out(out boastButton))
+                .At(0, -154),
             RunKit.Confetti("obj_gate_tailer_counter").At(0, 110).Inactive().Out(out mFX));
 
         var levelBonus = mLevelBonusLabel.Object;
         mTextTweeners =
         [
-            mScoreLabel.Object.Add(new ScaleTween { From = new Vector3(1.8f), Delay = 0.3f, Duration = 0.3f, Easing = Easing.BackOut }),
+            mScoreLabel.Object.Add(
+                new ScaleTween { From = new Vector3(1.8f), Delay = 0.3f, Duration = 0.3f, Easing = Easing.BackOut }),
             mScoreLabel.Object.Add(new AlphaTween { Delay = 0.3f, Duration = 0.15f }),
             levelBonus.Add(new PositionTween
             {

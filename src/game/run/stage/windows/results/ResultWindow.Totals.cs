@@ -59,8 +59,8 @@ public sealed partial class ResultWindow
     public void CalcCoin(SysTable.LEVEL levelData)
     {
         var shares = Shares(Run.Coin, Run.mCharacter.FirstCoin, Run.Coin - Run.mCharacter.FirstCoin);
-        mAddCoin = shares.Sum(share =>
-            share.Proportional(CoinSkill) + (share.Runner.Data.ID == CoinCharacter ? Ceiling(share.Amount * CoinCharacterBonus) : 0));
+        mAddCoin = shares.Sum(share => share.Proportional(CoinSkill)
+            + (share.Runner.Data.ID == CoinCharacter ? Ceiling(share.Amount * CoinCharacterBonus) : 0));
         mCoin = Raised(shares.Sum(share => share.Amount), IsVip ? VipCoinBonus : 0);
         mTotalCoin = mCoin + mAddCoin;
 
@@ -103,6 +103,7 @@ public sealed partial class ResultWindow
 
         public int Proportional(int skill) => Ceiling(Amount * ValueOf(skill));
 
-        float ValueOf(int skill) => Runner.Skill.ID == skill && Runner.SkillLevel > 0 ? Runner.Skill.GetValue(Runner.SkillLevel) : 0;
+        float ValueOf(int skill) =>
+            Runner.Skill.ID == skill && Runner.SkillLevel > 0 ? Runner.Skill.GetValue(Runner.SkillLevel) : 0;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class ResultWindow : SlidingWindow
 
     static Account Player => Account.Instance;
 
-    /// <summary>The share of players, in percent, that a score is said to beat. Null for nothing, and on the border of two bands.</summary>
+    /// <summary>The percentage of players that a score is said to beat; null at 0 and on the border of two bands.</summary>
     public static int? SurpassedPercent(int score)
     {
         float? percent = score switch

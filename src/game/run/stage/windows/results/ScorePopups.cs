@@ -6,12 +6,14 @@ public abstract class Celebration : SlidingWindow
     protected const float DetailsY = -62;
     protected const float ButtonY = -132;
 
-    protected static SceneObject OkButton(Action clicked) => Kit.Button("Ok", "OK", Tone.Go, clicked, 180, 54).At(0, ButtonY).AnswersBack();
+    protected static SceneObject OkButton(Action clicked) =>
+        Kit.Button("Ok", "OK", Tone.Go, clicked, 180, 54).At(0, ButtonY).AnswersBack();
 
     /// <summary>A caption over a figure, for the well under the big one.</summary>
     protected static SceneObject Detail(string name, string icon, string caption, float x, out Label figure) =>
-        Kit.Group(name, Kit.Amount("Amount", icon).At(0, -10).Out(out figure), Kit.Label("Caption", caption, TextStyle.Small).At(0, 18))
-            .At(x, DetailsY);
+        Kit.Group(name,
+            Kit.Amount("Amount", icon).At(0, -10).Out(out figure),
+            Kit.Label("Caption", caption, TextStyle.Small).At(0, 18)).At(x, DetailsY);
 
     protected SceneObject Layout(string title, string icon, string figureName, out Label figure) => Dialog(title, 480, 370).With(
         Kit.Rays("Rays", 190).At(0, 78),
@@ -184,7 +186,7 @@ public sealed class WeeklyBestWindow : Celebration
     protected override void OnCreate() => Self = this;
 }
 
-/// <summary>Shows a new player level and its rewards, which the server has granted already, and refills the energy candies.</summary>
+/// <summary>Shows a new level with the rewards that the server has granted, and refills the energy candies.</summary>
 public sealed class LevelUpWindow : Celebration
 {
     const int RefilledCandies = 5;
