@@ -6,6 +6,39 @@ namespace Plumtrack.Tests;
 public class LobbyJourneys
 {
     [Fact]
+    public void A_newcomer_goes_round_the_whole_loop_by_taps_and_finds_it_all_there_next_time()
+    {
+        const int Biscuit = 2;
+        const int SodaJet = 2;
+        using var save = new TestSave();
+        var earned = (Coins: 0, Gems: 0, Level: 0, Exp: 0, Best: 0);
+        save.Play(game =>
+        {
+            game.LogIn().UntilScene("Tutorial").Tap("Show me").FollowTutorial().UntilScene("OutGame").CloseWindows();
+            game.Tap("Play").Tap("Candy time").Tap("BuyAbWindow/Button2").CloseWindows();
+            game.Tap("Soda Jet").Tap("BuyWindow/Button2").Step(2).Tap("BuyWindow/Button2").CloseWindows();
+
+            game.Tap("Start!").UntilScene("InGame").Tap("Tap for a jet!");
+            while (Scenes.Current == "InGame")
+                game.RunUntilAsked().CloseWindows();
+            game.UntilScene("OutGame").CloseWindows();
+
+            game.Tap("CashBar").Tap("15元").CloseWindows().Tap("Coins").Tap("30").CloseWindows();
+            game.Tap("Runners").TapCard("Biscuit Girl", "BuyButton").Tap("CharacterBuyWindow/Button2").CloseWindows();
+            game.TapCard("Berry", "SelectButton").TapCard("Biscuit Girl", "SelectButton").Tap("CharacterSelectMenu/CloseButton");
+            earned = (Player.Coin, Player.Cash, Player.Level, Player.Exp, Db.Highscore);
+            game.Step().Back().Tap("Quit").Until(() => Runtime.HasQuit, seconds: 1);
+        });
+        save.Play(game =>
+        {
+            game.LogIn().UntilScene("OutGame").Step();
+            Assert.True(earned.Best > 0);
+            Assert.Equal(earned, (Player.Coin, Player.Cash, Player.Level, Player.Exp, Player.HighScore));
+            Assert.Equal((Biscuit, 2, 1), (Player.SelectCharacter.Data.ID, Player.CandyPowerUpLv, Db.GetItemCount(SodaJet)));
+        });
+    }
+
+    [Fact]
     public void Energy_candies_recharge_while_the_game_is_closed()
     {
         using var save = new TestSave();

@@ -9,7 +9,7 @@ static class LobbyGallery
     [Gallery]
     static void Menus(GameDriver game)
     {
-        game.EnterQuietLobby().Wait(1).Shot("ready");
+        game.EnterQuietLobby().Wait(1.1f).Shot("ready");
         game.Tap("PlayButton").Wait(1).Shot("play");
         game.Tap("PlayMenu/MainCharacter").Wait(0.5f).Shot("try-out");
         game.Back().Wait(0.5f).Shot("quit");

@@ -88,8 +88,8 @@ sealed partial class LobbyScene
     }
 
     SceneObject NoReliefMark() => Kit.Group("Empty",
-            Kit.Icon("Icon", "i_character_default", 96).At(0, -30),
-            Kit.Label("Text", "You need a second runner for a relay.", TextStyle.Heading).At(0, -110),
+            Rigged.Create(CharacterLooks.RigFolder + "character_silhouette", "RUN").At(0, -120).Scaled(1.4f),
+            Kit.Label("Text", "You need a second runner for a relay.", TextStyle.Heading).At(0, -156),
             StripButton("Button", "icon_help", "Tell me more", Tone.Go, () => WalktagWindow.Self.Show(), 190))
         .Out(out lobby.mWalktagEmptyMark);
 }
