@@ -9,7 +9,8 @@ static class EncounterGallery
     static void Hurdles(GameDriver game)
     {
         Start(game);
-        foreach (var (index, model) in new[] { "hurdle_candy_drop", "hurdle_candy_pop", "hurdle_lagoon_tall", "bosshurdle_01" }.Index())
+        string[] models = ["hurdle_candy_drop", "hurdle_candy_pop", "hurdle_lagoon_tall", "bosshurdle_01"];
+        foreach (var (index, model) in models.Index())
         {
             game.Lay(model, 680 - 60 * index);
         }
@@ -93,7 +94,7 @@ static class EncounterGallery
     [Gallery]
     static void Zorp(GameDriver game) => Skill(game, 20, "hurdle_candy_low");
 
-    static void Start(GameDriver game, string grid = GameDriver.EmptyTrack, int partner = 1)
+    static void Start(GameDriver game, string grid = GameDriver.EmptyTrack, int partner = 3)
     {
         game.RunOn(grid, partner: partner);
         Runner.PerDecreaseCandyTime = 0;

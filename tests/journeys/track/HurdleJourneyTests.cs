@@ -9,7 +9,7 @@ public class HurdleJourneyTests : TrackJourney
     [InlineData("hurdle_warehouse_tall", Hurdle.TYPE.UP, 96 - 480, "Stay")]
     [InlineData("movinghurdle_candy", Hurdle.TYPE.MOVE, 96, "RUN")]
     [InlineData("bosshurdle_01", Hurdle.TYPE.GROWUP, 96, "2")]
-    public void Each_kind_enters_in_its_own_way_hurts_and_is_knocked_away(string model, Hurdle.TYPE kind, int startY, string pose) =>
+    public void Each_kind_enters_hurts_and_is_knocked_away(string model, Hurdle.TYPE kind, int startY, string pose) =>
         TestGame.Play(game =>
         {
             game.RunOn();
@@ -19,7 +19,8 @@ public class HurdleJourneyTests : TrackJourney
             {
                 var (lives, score) = (Runner.Status.Shield = 2, Run.Score);
                 var hurdle = game.Lay(model, 680).Require<Hurdle>();
-                Assert.Equal((kind, startY, kind != Hurdle.TYPE.GROWUP), (hurdle.mType, (int)hurdle.Object.Y, hurdle.mSkeleton.Enabled));
+                Assert.Equal((kind, startY), (hurdle.mType, (int)hurdle.Object.Y));
+                Assert.Equal(kind != Hurdle.TYPE.GROWUP, hurdle.mSkeleton.Enabled);
 
                 game.Until(() => hurdle.Object.X < 280);
                 Assert.Equal((96, 0, true), (hurdle.Object.Y, hurdle.Object.Angle, hurdle.mSkeleton.Enabled));

@@ -23,7 +23,8 @@ public class ItemJourneyTests : TrackJourney
         }
 
         var result = Run.mPlayResult;
-        Assert.Equal((4, 1, 1, 0, 1), (result.getMagnet, result.getNorCandy, result.getCandyTime, result.getItem, Run.EventCandyCount));
+        Assert.Equal((4, 1, 1, 0), (result.getMagnet, result.getNorCandy, result.getCandyTime, result.getItem));
+        Assert.Equal(1, Run.EventCandyCount);
         AssertNothingLeft(game);
     });
 

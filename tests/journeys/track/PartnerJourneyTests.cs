@@ -18,7 +18,7 @@ public class PartnerJourneyTests : TrackJourney
 
     [Theory]
     [MemberData(nameof(EveryPartner))]
-    public void A_partner_uses_its_skill_and_comes_through_a_fever_a_death_and_a_switch(int id, int level) => TestGame.Play(game =>
+    public void A_partner_uses_its_skill_and_comes_through_fever_death_and_a_switch(int id, int level) => TestGame.Play(game =>
     {
         game.RunOn(partner: id, partnerLevel: level);
         Assert.Equal((id, Pet.Data.Skill.GetValue(level)), (Pet.Data.Data.ID, Pet.SkillValue));
@@ -97,7 +97,8 @@ public class PartnerJourneyTests : TrackJourney
                 var lives = Runner.Status.Shield;
                 AtSpot(game).Lay("hurdle_candy_low", 560);
                 game.Until(() => game.Spawned<Hurdle>().Count == 0).Wait(2);
-                Assert.Equal((lives, Pet is partner_eley, Pet is not partner_et), (Runner.Status.Shield, Run.Coin > 0, Run.Score > 0));
+                Assert.Equal(lives, Runner.Status.Shield);
+                Assert.Equal((Pet is partner_eley, Pet is not partner_et), (Run.Coin > 0, Run.Score > 0));
                 break;
             case partner_owl:
                 Runner.Status.CandyTime = 10;

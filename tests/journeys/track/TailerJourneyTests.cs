@@ -156,4 +156,34 @@ public class TailerJourneyTests : TrackJourney
         Assert.Equal(delivered ? 2 : 0, Run.TailerCount);
         Assert.Equal(2, game.Spawned<Tailer>().Count(tailer => tailer.Enabled && tailer.IsDrop != delivered));
     });
+
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, 6)]
+    [InlineData(3, 23)]
+    [InlineData(4, 19)]
+    [InlineData(5, 20)]
+    public void Followers_met_among_rides_hits_and_fevers_all_come_back(int seed, int partner) => TestGame.Play(game =>
+    {
+        string[] encounters =
+        [
+            "obj_cage03", "obj_cage04", "obj_cage05", "tail_creeper", "tail_tsunami", "tail_bodyguard", "obj_gate", "obj_gate",
+            "hurdle_candy_low", "bosshurdle_02", "action_item_jellyball", "esitem_ac_rocket", "action_item_rush", "fever_item02",
+        ];
+        var dice = new RandomStream((ulong)seed);
+        game.RunOn(partner: partner, partnerLevel: 10);
+        Runner.PerDecreaseCandyTime = 0;
+        for (var turn = 0; turn < 100; turn++)
+        {
+            game.UntilFeverEnds();
+            Runner.Status.Shield = 3;
+            game.Lay(encounters[dice.Range(0, encounters.Length)], 110);
+            (dice.Next() < 0.6f ? game.TapAt() : game).Wait(dice.Range(0.1f, 1.5f));
+        }
+
+        game.Wait(3).UntilFeverEnds().Wait(12).UntilFeverEnds().Wait(3);
+        Runner.Status.MaxTailer = 0;
+        Runner.DropTailers();
+        AssertNothingLeft(game);
+    });
 }

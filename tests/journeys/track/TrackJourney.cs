@@ -7,7 +7,7 @@ public abstract class TrackJourney
 
     protected static Character Runner => Character.Self;
 
-    /// <summary>Waits for the track to run bare, then checks that only what the runner and the partner wear is still out.</summary>
+    /// <summary>Waits for the track to run bare, until only what the runner and the partner wear is still out.</summary>
     protected static void AssertNothingLeft(GameDriver game)
     {
         game.Until(() => !Leftovers(game).Any(), 15, "the track to run bare");

@@ -14,9 +14,10 @@ public class WireJourneyTests : TrackJourney
         """;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_cart_waits_for_the_runner_carries_it_over_and_is_left_at_the_end(bool withFever) => TestGame.Play(game =>
+    [InlineData("nothing")]
+    [InlineData("fever")]
+    [InlineData("death")]
+    public void The_cart_waits_for_the_runner_carries_it_over_and_stays_at_the_end(string interruption) => TestGame.Play(game =>
     {
         var cart = First<WireRail>(game.RunOn(WireOverAHole));
         game.Until(() => cart.Object.X < 260);
@@ -24,12 +25,19 @@ public class WireJourneyTests : TrackJourney
 
         game.TapAt().Until(() => Runner.Control == Character.CONTROL.WIRE).Wait(0.3f);
         Assert.Equal((cart, Runner.Object.X), (Runner.WireRail, cart.Object.X));
-        if (withFever)
+        if (interruption == "fever")
         {
-            game.EnterFever().UntilFeverEnds().Until(() => Runner.Control == Character.CONTROL.WIRE);
-            Assert.Same(cart, Assert.Single(game.Spawned<WireRail>()));
-            Assert.Equal((cart, Runner.Object.X), (Runner.WireRail, cart.Object.X));
+            game.EnterFever().UntilFeverEnds();
         }
+        else if (interruption == "death")
+        {
+            game.EndRun();
+            Runner.LastRun();
+        }
+
+        game.UntilControl(Character.CONTROL.WIRE);
+        Assert.Same(cart, Assert.Single(game.Spawned<WireRail>()));
+        Assert.Equal((cart, Runner.Object.X), (Runner.WireRail, cart.Object.X));
 
         game.Until(() => Runner.WireRail == null, 20);
         AssertNothingLeft(game);

@@ -33,7 +33,8 @@ public sealed class PositionInOutControler
     public void In() => mState = State.IN;
 
     public void Begin(
-        SceneObject tatgetTransform, Vector3 targetPosition, float time, EventDelegate? inDelegate = null, EventDelegate? outDelegate = null)
+        SceneObject tatgetTransform, Vector3 targetPosition, float time,
+        EventDelegate? inDelegate = null, EventDelegate? outDelegate = null)
     {
         TatgetTransform = tatgetTransform;
         (OriginalPosition, TargetPosition) = (tatgetTransform.Position, targetPosition);

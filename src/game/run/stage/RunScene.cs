@@ -18,7 +18,7 @@ public static class RunScene
             PointText.Layout(),
             Gauges.Top(manager.Pause),
             Gauges.Bottom(),
-            Kit.Group("Deliveries", ComboText.Layout()).At(120, -156),
+            Kit.Group("Deliveries", ComboText.Layout()).At(-190, -112),
             ItemText.Layout().At(10, 122),
             FeverWindow.Layout(),
             TutoAniIcon.Layout(),

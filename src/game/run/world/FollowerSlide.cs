@@ -9,7 +9,8 @@ static class FollowerSlide
 
     extension(PositionInOutControler slide)
     {
-        public void LeaveScreen(SceneObject follower) => slide.Begin(follower, follower.Position with { X = OffScreenX }, Seconds);
+        public void LeaveScreen(SceneObject follower) =>
+            slide.Begin(follower, follower.Position with { X = OffScreenX }, Seconds);
 
         public void EnterBall(SceneObject follower)
         {

@@ -47,7 +47,8 @@ static class Track
 
     public static void ShowPoints(int points, Vector3 position) => PointText.Self!.ShowPointText(points, position);
 
-    public static FX PlayEffect(string name, Vector3 position, bool loop = false) => FXManager.Instance!.Play(name, position, loop)!;
+    public static FX PlayEffect(string name, Vector3 position, bool loop = false) =>
+        FXManager.Instance!.Play(name, position, loop)!;
 
     /// <summary>Measures the object's collider and removes it: on the track, boxes are tested by arithmetic alone.</summary>
     public static (Vector3 CenterOffset, Vector3 HalfSize) TakeBox(SceneObject go)

@@ -26,7 +26,7 @@ static class EffectTemplates
 
     static readonly string[] loops =
     [
-        "fx/character-run-fx-spark-01", "fx/character-run-fx-spark-02", "fx/tailerbubble", "fx/circle-shild", "fx/bodyguard",
+        "fx/character-run-fx-spark-01", "fx/character-run-fx-spark-02", "fx/tailerbubble", "fx/circle-shild",
         "common/waterswim", "common/waterswim_orange", "common/water-swim",
     ];
 
@@ -59,6 +59,8 @@ static class EffectTemplates
         Poolables.Of("fx/fx_character_piona_skill", root => root.With(new ParticleEffect(root.Name) { PlaysWhenShown = true })),
         Poolables.Of("fx/tsunami", root => Once(root).With(new FX(), new Tsunami())),
         Poolables.Of("fx/fx-clear", root => Once(root).With(new Animatable(), new MonsterClear())),
+        Poolables.Of("fx/bodyguard", root => Looping(root)
+            .With(new BoxCollider(80, 100, 40, 50), new HurdleDestroyer(), new Animatable())),
         Poolables.Of("fx/wing", root => Looping(root).With(new Wing())),
         Poolables.Of("common/shadow", root => root.With(new Sprite(Art.Get("track/fittings/shadow")))),
     ];

@@ -20,7 +20,7 @@ public sealed partial class Obstructor
         Self = null;
         for (var row = 0; row < Rows; row++)
         {
-            mAlertMarks[row] = Templates.Instantiate("UI/AlertMark").At(700, RowHeight * row, -90).Inactive().Require<AlertMark>();
+            Templates.Instantiate("UI/AlertMark").At(700, RowHeight * row, -90).Inactive().Out(out mAlertMarks[row]);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Plumtrack.Game;
 
-/// <summary>A boss. It flies in over a stretch of track, hovers and attacks, and escapes at the stretch's end. It cannot be run into.</summary>
+/// <summary>A boss. It flies in over a stretch of track, attacks, and escapes at its end. It cannot be run into.</summary>
 public sealed partial class Obstructor : Animatable
 {
     // The ActionType column.

@@ -111,7 +111,8 @@ public sealed partial class Hurdle
     void ChangeToShape(string shapeName)
     {
         var position = Transform.Position;
-        ShapeSpawner.SpawnShape(PTShapeSet.Get(shapeName), position.X, position.Y, ImageColumns, ShapeSpawner.Pattern.BottomToTop);
+        var shape = PTShapeSet.Get(shapeName);
+        ShapeSpawner.SpawnShape(shape, position.X, position.Y, ImageColumns, ShapeSpawner.Pattern.BottomToTop);
         ChangeToCoinShapeFX(ImageColumns, position);
         PTSys.Unspawn(Object);
     }
@@ -122,7 +123,8 @@ public sealed partial class Hurdle
         LeavePlay();
         Track.Release(Object);
         var from = Transform.Position;
-        ReadOnlySpan<Vector3> path = [from, from + new Vector3(150 * direction, 300, 0), from + new Vector3(500 * direction, 500, 0)];
+        ReadOnlySpan<Vector3> path =
+            [from, from + new Vector3(150 * direction, 300, 0), from + new Vector3(500 * direction, 500, 0)];
         new PathTween(Transform, path, FlightSeconds) { Easing = Easing.SineOut, Completed = MovingEnd }.Play();
         PTSound.Play("hurdle_shok");
     }

@@ -64,7 +64,9 @@ public sealed class HurdleUpgrader() : HurdleSweeper(AheadOffset, AheadSize)
     void Shatter(Hurdle hurdle)
     {
         var row = hurdle.mData;
-        var (item, count) = UseCoin ? (row.hurdle_dropcoinid, row.hurdle_dropcoin) : (row.hurdle_dropcandyid, row.hurdle_dropcandy);
+        var (item, count) = UseCoin
+            ? (row.hurdle_dropcoinid, row.hurdle_dropcoin)
+            : (row.hurdle_dropcandyid, row.hurdle_dropcandy);
         for (var i = 0; i < count; i++)
         {
             DropItem.Spawn(item, hurdle.Center with { Z = -10 }).Throw(Rng.Range(-0.5f, 0.2f), Track.Floor);

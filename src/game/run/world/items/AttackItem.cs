@@ -44,7 +44,8 @@ public sealed class AttackItem : Component
         }
     }
 
-    public bool IsPlay(string name) => mAnimation.animationName == name && mAnimation.state is { Loop: true } or { IsComplete: false };
+    public bool IsPlay(string name) =>
+        mAnimation.animationName == name && mAnimation.state is { Loop: true } or { IsComplete: false };
 
     public void AttackStart(int point)
     {

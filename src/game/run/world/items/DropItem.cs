@@ -83,7 +83,8 @@ public sealed class DropItem : Component
     {
         Throw(other.mDirection, other.mLimitY);
         mElapsedTime.LastTime = other.mElapsedTime.LastTime;
-        (mJumpPowor, mGroundY, mMovingScale, mUseBounce) = (other.mJumpPowor, other.mGroundY, other.mMovingScale, other.mUseBounce);
+        (mJumpPowor, mMovingScale) = (other.mJumpPowor, other.mMovingScale);
+        (mGroundY, mUseBounce) = (other.mGroundY, other.mUseBounce);
     }
 
     /// <summary>Ends the throw, and leaves nothing of it to the next thrower.</summary>

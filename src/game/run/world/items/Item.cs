@@ -40,7 +40,7 @@ public partial class Item : SpriteAnimatable
 
     Vector3 BoxCenter => Transform.Position + CenterOffset;
 
-    /// <summary>Takes the pickup of an ITEM row from its pool and puts it exactly there. The level does not carry it yet.</summary>
+    /// <summary>Takes the pickup of an ITEM row from its pool and puts it there. The level does not carry it yet.</summary>
     public static Item SpawnAt(int id, Vector3 position)
     {
         var item = PTSys.Spawn<Item>(SysTable.Get<SysTable.ITEM>(id).PrefabName, position)!;

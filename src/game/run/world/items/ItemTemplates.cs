@@ -9,7 +9,8 @@ static class ItemTemplates
     const float LargeWidth = 42;
 
     [TemplateFamily(Poolables.Folder)]
-    static IEnumerable<Template> All() => Poolables.Of<SysTable.ITEM>(row => row.PrefabName, (root, row) => Dress(root, row).With(Rules(row)));
+    static IEnumerable<Template> All() =>
+        Poolables.Of<SysTable.ITEM>(row => row.PrefabName, (root, row) => Dress(root, row).With(Rules(row)));
 
     static Component[] Rules(SysTable.ITEM row) => row.ID switch
     {

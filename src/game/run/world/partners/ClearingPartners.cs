@@ -72,7 +72,8 @@ public abstract class ClearingRavarave(float interval, Vector2 spot, float fligh
 }
 
 /// <summary>A partner whose dust turns hurdles into pickups, once it has had time to fall.</summary>
-public abstract class HurdleChangingRavarave(bool useCoin) : ClearingRavarave(interval: 30, new Vector2(210, 320), flightSeconds: 1)
+public abstract class HurdleChangingRavarave(bool useCoin)
+    : ClearingRavarave(interval: 30, new Vector2(210, 320), flightSeconds: 1)
 {
     const float FallSeconds = 0.8f;
 

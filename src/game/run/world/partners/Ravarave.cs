@@ -1,6 +1,6 @@
 namespace Plumtrack.Game;
 
-/// <summary>The partner in a run. It keeps a fixed distance behind the runner and repeats its jumps. This kind does no more.</summary>
+/// <summary>The partner in a run. It keeps behind the runner and repeats its jumps; this kind does no more.</summary>
 public class Ravarave : Component
 {
     public readonly ReplayQueue mActions = new();

@@ -1,6 +1,6 @@
 namespace Plumtrack.Game;
 
-/// <summary>The cart on a wire. It waits until the runner catches up, rolls along with it, and stops where the wire ends.</summary>
+/// <summary>The cart on a wire. It waits for the runner, rolls along with it, and stops where the wire ends.</summary>
 public sealed class WireRail : Animatable
 {
     public const string Template = "common/rail";

@@ -44,7 +44,8 @@ public sealed class BubbleTailer : Tailer
             {
                 passenger.Stop();
                 passenger.Enabled = false;
-                mTailerMoveControlers[seat].Begin(passenger.Transform, position + SeatOffset(seat), BoardingSeconds, TailerMoveEnd);
+                var place = position + SeatOffset(seat);
+                mTailerMoveControlers[seat].Begin(passenger.Transform, place, BoardingSeconds, TailerMoveEnd);
             }
         }
     }

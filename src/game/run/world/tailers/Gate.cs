@@ -130,7 +130,8 @@ public sealed class Gate : Animatable
         }
     }
 
-    Vector3 Seat(int index) => Object.Position + new Vector3(mBones[index % Seats].WorldX, mBones[index % Seats].WorldY, index + 1);
+    Vector3 Seat(int index) =>
+        Object.Position + new Vector3(mBones[index % Seats].WorldX, mBones[index % Seats].WorldY, index + 1);
 
     void TakeAboard(Tailer tailer)
     {

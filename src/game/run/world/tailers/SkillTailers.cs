@@ -1,6 +1,6 @@
 namespace Plumtrack.Game;
 
-/// <summary>A follower that flies to a spot and performs there when it is first picked up, and only then joins the train.</summary>
+/// <summary>A follower that performs at a spot when it is first picked up, and only then joins the train.</summary>
 public abstract class PerformingTailer : Tailer
 {
     public readonly TargetMoveControler mSkillMoveControler = new();

@@ -12,7 +12,8 @@ static class TailerTemplates
     static IEnumerable<Template> All() =>
     [
         .. Poolables.Of<SysTable.TAILER>(row => PTResourceDB.GetRecord(FirstTailerSid + row.ID)!.modelName, Follower),
-        .. Poolables.Of<SysTable.OBJ>(row => row.ModelName, (root, row) => row.Type == SysTable.OBJ.TYPE.GATE ? Balloon(root) : Jar(root, row)),
+        .. Poolables.Of<SysTable.OBJ>(
+            row => row.ModelName, (root, row) => row.Type == SysTable.OBJ.TYPE.GATE ? Balloon(root) : Jar(root, row)),
         Poolables.Of(BubbleTailer.Template, root => root.With(FollowerBox(), new BubbleTailer())),
         Poolables.Of(Woodchip.Template, Plank),
     ];
