@@ -1,0 +1,141 @@
+using System.Text.Json.Nodes;
+
+namespace Plumtrack.Game;
+
+// The task lists and the attendance rewards, read from their tables or from a server's reply of the same shape.
+public sealed partial class TRUserData
+{
+    public const string MainTaskTable = "Tables/maintask";
+    public const string AttendanceTable = "Tables/seriesLogin";
+
+    /// <summary>Above this account level no chain goes on past a finished task.</summary>
+    const int LastChainLevel = 100;
+
+    /// <summary>What a chain's mark is set to when another chain lists a later task.</summary>
+    const int OtherChainListed = 4;
+
+    static readonly TaskKind Followers = new("累计救出", 32, () => Db.TailCount);
+    static readonly TaskKind Levels = new("将账号等级升到", 16, () => Account.Instance.Level);
+    static readonly TaskKind Coins = new("累计在游戏中吃到", 14, () => Db.Maintaskcoin);
+    static readonly TaskKind Fevers = new("进入3次糖果狂欢关卡", 13, () => Db.MaintaskFeverCount);
+    static readonly TaskKind Wings = new("累计获得2个翅膀道具", 31, () => Db.MaintaskChiBang);
+    static readonly TaskKind Purchases = new("购买一个新角色", 15, () => Db.MaintaskBuyPerson);
+    static readonly TaskKind Reliefs = new("使用一次替身道具", 37, () => Db.MaintaskWalkTag);
+    static readonly TaskKind[] TaskKinds = [Followers, Levels, Coins, Fevers, Wings, Purchases, Reliefs];
+
+    /// <summary>The kinds that come as chains. Chain n, counted from 1, has the mark <c>xhCount</c>n, which holds n once it is listed.</summary>
+    static readonly TaskKind[] Chains = [Followers, Levels, Coins];
+
+    /// <summary>Appends each day of an attendance table to the two reward lists.</summary>
+    public void GetAttendanceInfoFinc(string? text)
+    {
+        foreach (var day in text == null ? [] : JsonNode.Parse(text) as JsonArray ?? [])
+        {
+            mNormalAttendanceRewardData.Add(Rewards(day, "normal"));
+            mSpecialAttendanceRewardData.Add(Rewards(day, "special"));
+        }
+
+        static AttendanceRewardArrs Rewards(JsonNode? day, string list) => new()
+        {
+            mRewardList = [.. day.Field("itemValue").List(list).Select(r => new AttendanceRewardData(r.Text("type"), r.Int("count")))],
+        };
+    }
+
+    public void GetDailyTaskFunc(string? text)
+    {
+        if (text == null || JsonNode.Parse(text) is not JsonObject reply || reply["ret"]?.ToString() != "1000")
+            return;
+
+        var daily = reply.Field("data").Field("dailyTask");
+        var task = daily.Field("task");
+        mDeilyTaskData = new DailyTaskSlot
+        {
+            taskCount = daily.Int("times"),
+            taskId = task.Text("taskId"),
+            desc = task.Text("desc"),
+            rewardDesc = task.Text("rewardDesc"),
+            nowcount = task.Int("times"),
+            maxcount = task.Int("count"),
+            taskType = task.Text("taskType"),
+            isFinished = task.Field("isFinished").GetValue<bool>(),
+            reward = RewardsOf(task),
+        };
+    }
+
+    /// <summary>Rebuilds the main tasks on offer: of each kind that the player's level allows, the first one not yet claimed.</summary>
+    public void GetMainTaskFunc(string? text)
+    {
+        if (text == null)
+            return;
+
+        var table = JsonNode.Parse(text)!.AsArray();
+        var level = Account.Instance.Level;
+        var marks = new int[Chains.Length];
+        mMainTaskData.Clear();
+        for (var i = 0; i < table.Count; i++)
+        {
+            var kind = KindOf(table[i]);
+            if (IsListedAt(level, kind) && (IsDone(i) ? Following(i) : Opening(i, kind)) is { } shown)
+                mMainTaskData.Add(MainTaskOf(table[shown]));
+        }
+
+        (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
+        Db.Save();
+
+        bool IsDone(int position) => Db.MainTask[position].Contains(table[position].Text("_id"));
+
+        int? Following(int done)
+        {
+            var next = table[done].Int("nextid");
+            if (level > LastChainLevel || IsDone(next))
+                return null;
+
+            var chain = Array.IndexOf(Chains, KindOf(table[next]));
+            for (var other = 0; other < marks.Length && chain >= 0; other++)
+                marks[other] = other == chain ? marks[other] : OtherChainListed;
+            return next;
+        }
+
+        // Any open task of a chain stands for the chain's head, which is listed once.
+        int? Opening(int position, TaskKind? kind)
+        {
+            var chain = Array.IndexOf(Chains, kind);
+            if (chain < 0)
+                return kind?.Head ?? position;
+            if (IsDone(kind!.Head) || marks[chain] == chain + 1)
+                return null;
+
+            marks[chain] = chain + 1;
+            return kind.Head;
+        }
+    }
+
+    static TaskKind? KindOf(JsonNode? entry) => TaskKinds.LastOrDefault(kind => entry.Text("taskMsg").Contains(kind.Fragment));
+
+    static bool IsListedAt(int level, TaskKind? kind) => level is <= 0 or 2
+        || kind == Levels
+        || (kind == Fevers && level >= 3)
+        || ((kind == Coins || kind == Wings) && level >= 4)
+        || (kind == Followers && level >= 5)
+        || (kind == Purchases && level == 6)
+        || (kind == Reliefs && level >= 7);
+
+    static MainTaskSlot MainTaskOf(JsonNode? entry) => new()
+    {
+        nowcount = KindOf(entry)?.Progress() ?? 0,
+        taskId = entry.Text("_id"),
+        taskCount = entry.Int("typeIndex"),
+        desc = entry.Text("taskMsg"),
+        rewardDesc = entry.Text("rewardMsg"),
+        maxcount = entry.Int("count"),
+        taskType = entry.Text("taskType"),
+        reward = RewardsOf(entry),
+    };
+
+    static List<TRGiftClass> RewardsOf(JsonNode? task) =>
+        [.. task.List("reward").Select(reward => new TRGiftClass { type = reward.Text("type"), count = reward.Int("count") })];
+
+    /// <summary>A kind of main task, known by a fragment of its text.</summary>
+    /// <param name="Head">The position in the table of its first, or only, task.</param>
+    sealed record TaskKind(string Fragment, int Head, Func<int> Progress);
+}

@@ -1,0 +1,112 @@
+using static Plumtrack.Game.TRPayManager;
+
+namespace Plumtrack.Game;
+
+// The gift of the day, which takes turns between two packs and full candy power.
+public sealed partial class OutGameManager
+{
+    const int RedHoodDay = 1;
+    const int FullPowerDay = 2;
+    const int DetectiveDay = 3;
+    const int DailyGiftStock = 1000;
+    const int CandyPowerAbility = 2;
+    const int TopCandyPower = 30;
+
+    public static bool HasFullCandyPower => NetModuleLocal.db.PowerUpLevel == TopCandyPower;
+
+    /// <summary>Has the server raise candy power to its top level for nothing.</summary>
+    public static void OrderFullCandyPower()
+    {
+        isShopItem = true;
+        NetConn.Request(new BuyAbilityReq { AbilityType = CandyPowerAbility }, NetReqWindow.Self.OnBuyAbility);
+    }
+
+    public void ShowTimeLimitGift() => ShowTimeLimitGift1(0);
+
+    /// <summary>Shows today's gift and how many are left: a figure for show, which falls with the hour.</summary>
+    /// <param name="Count">How many the player has just taken.</param>
+    public void ShowTimeLimitGift1(int Count)
+    {
+        var gift = TodaysGift();
+        redhatGift.Active = gift == RedHoodDay;
+        onekeyfullGift.Active = gift == FullPowerDay;
+        binrollGift.Active = gift == DetectiveDay;
+
+        var db = NetModuleLocal.db;
+        var now = Clock.Now;
+        if (now.Hour < 23)
+        {
+            db.GiftTimeLimit = DailyGiftStock - DrawGiftsGone(now.Hour, db.GiftTimeLimit);
+            db.Save();
+            ShowLeft(db.GiftTimeLimit - Count);
+        }
+        else if (now.Minute > 20)
+        {
+            ShowLeft(1);
+        }
+
+        void ShowLeft(int left) => mTimeLimitGiftCount.Text = $"Today left {left} (Total {DailyGiftStock})";
+    }
+
+    public void TimeLimitGift()
+    {
+        provenance = Provenance.DailyGift;
+        switch (TodaysGift())
+        {
+            case RedHoodDay when !IsPackTaken(PayType.Gift_redhat):
+                CallAfter(PopupDelay, Showcry);
+                break;
+            case FullPowerDay when !HasFullCandyPower:
+                TRPayManager.Instance.GrantProduct(PayType.PetUp, UseType.def, timeLimitGiftonekeyfulllevel);
+                break;
+            case DetectiveDay when !IsPackTaken(PayType.GiftBox_binroll):
+                ZUKSdk.onEvent("click_012");
+                CallAfter(PopupDelay, Showxiaomo);
+                break;
+            case RedHoodDay or FullPowerDay or DetectiveDay:
+                SysDlg_OK.Push("The gift has been purchased", "", "OK");
+                break;
+        }
+    }
+
+    public void timeLimitGiftonekeyfulllevel()
+    {
+        ZUKSdk.onEvent("click_013", "type,1");
+        OrderFullCandyPower();
+        NetModuleLocal.db.TimeLimitGift[OneKeyOffer] = "1";
+        NetModuleLocal.db.Save();
+        ShowBuyOkWindow(-1);
+    }
+
+    public void timeLimitGiftredhat() => TimeLimitGiftWindowsredhat.Self.Show();
+
+    public void timeLimitGiftbinluo() => TimeLimitWindowsbinluo.Self.Show();
+
+    /// <summary>Moves on to the next gift when the day of the month has changed.</summary>
+    static int TodaysGift()
+    {
+        var db = NetModuleLocal.db;
+        if (db.gifttime != Clock.Now.Day)
+        {
+            db.gifttime = Clock.Now.Day;
+            db.giftcount = db.giftcount < DetectiveDay ? db.giftcount + 1 : RedHoodDay;
+            db.Save();
+        }
+
+        return db.giftcount;
+    }
+
+    /// <param name="lastLeft">The figure shown last; 0 before the first of the day.</param>
+    static int DrawGiftsGone(int hour, int lastLeft)
+    {
+        var perHour = hour switch { < 9 => 11, < 13 => 25, < 19 => 33, _ => 41 };
+        var most = perHour * Math.Max(hour, 1);
+        var least = most - perHour;
+        if (hour < 9 && lastLeft != 0)
+        {
+            most = Math.Min(DailyGiftStock - most, lastLeft);
+        }
+
+        return most > least ? Rng.Range(least, most) : least;
+    }
+}

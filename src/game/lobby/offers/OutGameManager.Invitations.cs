@@ -1,0 +1,106 @@
+using static Plumtrack.Game.SysTable;
+
+namespace Plumtrack.Game;
+
+// The invitation to review the game, the level discounts, and the rewards that come of having friends.
+public sealed partial class OutGameManager
+{
+    const string ReviewChancesKey = "ReviewPlayCount";
+    const int ReviewChancesPassed = 2;
+    const int ReviewChancesAfterAsking = -7;
+    const float ReviewZ = -169;
+    const float InviteRewardZ = -70;
+    const int CoinsForOwnedReward = 10000;
+
+    /// <summary>The levels that earn a discount, highest first, each with the bit of <c>tutorial_sub</c> that marks it as offered.</summary>
+    static readonly (int Level, int Bit)[] levelDiscounts = [(15, 0x100), (10, 0x80), (5, 0x40)];
+
+    public IEnumerator ShowWeekRankReward()
+    {
+        yield return Wait.Seconds(PopupDelay);
+        FriendSlot.ResetAll();
+        if (Account.Instance.WeekRankRewardRes is { } reward)
+        {
+            Account.Instance.WeekRankRewardRes = null;
+            WeekRankWindow.Self.Show(reward);
+        }
+    }
+
+    public IEnumerator ShowReviewWindow()
+    {
+        yield return Wait.Seconds(PopupDelay);
+        SubTutorialWindow.Self.Show(0);
+        SubTutorialWindow.Self.Show(3);
+        OfferLevelDiscount();
+        if (!Account.Instance.MyInfo.review)
+        {
+            CountReviewChance();
+        }
+    }
+
+    public void GoReview() => NetReqWindow.Request(new ReviewReq { ver = 1 }, NetReqWindow.Self.OnReview, true);
+
+    /// <summary>Grants the reward, if there is one, for the number of invitations sent so far.</summary>
+    public void InviteKKOFriendEvent()
+    {
+        var account = Account.Instance;
+        if (TryGet<INVITEREWARD>(account.InviteKKOFriendCount) is not { } reward)
+        {
+            return;
+        }
+
+        StartRoutine(ShowInviteKKOFriendEventMessage($"{reward.reward_name}\n\n초대 보상으로 지급되었어요."));
+        var isOwned = reward.reward_type switch
+        {
+            INVITEREWARD.TYPE.Character => account.GetCharacterLv(reward.reward_id) != 0,
+            INVITEREWARD.TYPE.RavarAve => account.GetMyPartners(reward.reward_id) != null,
+            _ => false,
+        };
+        NetReqWindow.Grant(isOwned
+            ? new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = CoinsForOwnedReward }
+            : new GoodsInfo { goodstype = (eGoodsType)reward.reward_type, goodsid = reward.reward_id, goodscount = reward.reward_count });
+        SetCoin();
+        SetCash();
+        SetLifeCount();
+        SetBoosterItemCount();
+    }
+
+    public IEnumerator ShowInviteKKOFriendEventMessage(string text)
+    {
+        yield return Wait.Seconds(1.5f);
+        OkWindow.Self.Show(text, InviteRewardZ, null, null);
+    }
+
+    public IEnumerator SendFriendUpdate()
+    {
+        yield return Wait.Seconds(PopupDelay);
+        NetReqWindow.Request(new InvitedFriendList2Req(), NetReqWindow.Self.OnInvitedFriendList, false);
+    }
+
+    /// <summary>Shows a message of the community service.</summary>
+    public void finishShowKTPlay(string message) => SysDlg_OK.Push(message, "", "OK");
+
+    static void OfferLevelDiscount()
+    {
+        var info = Account.Instance.MyInfo;
+        var (level, bit) = levelDiscounts.FirstOrDefault(due => info.Level >= due.Level && (info.tutorial_sub & due.Bit) == 0);
+        if (level != 0)
+        {
+            info.tutorial_sub |= bit;
+            NetConn.Request(new TutorialSubReq { tutorial_sub = info.tutorial_sub });
+            DiscountStoreWindow.Self.Show(level);
+        }
+    }
+
+    void CountReviewChance()
+    {
+        const string Invitation = "Please register your review.\nIf you register now, I will give you \n5000 coins.";
+        var chances = PrefsStore.GetInt(ReviewChancesKey, 0);
+        var asks = chances > ReviewChancesPassed;
+        PrefsStore.SetInt(ReviewChancesKey, asks ? ReviewChancesAfterAsking : chances + 1);
+        if (asks)
+        {
+            MessageWindow.Self.Show("Notice", Invitation, Object, nameof(GoReview), ReviewZ, "button_font_ok");
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using static Plumtrack.Game.TRPayManager;
+
+namespace Plumtrack.Game;
+
+/// <summary>The places that an offer can be opened from, the values of the lobby's <c>provenance</c>.</summary>
+public static class Provenance
+{
+    public const int DailyGift = 1;
+    public const int FirstEntry = 2;
+    public const int Tasks = 3;
+    public const int TryOut = 4;
+    public const int AfterRun = 5;
+    public const int Lottery = 6;
+    public const int CharacterShop = 7;
+    public const int PartnerShop = 8;
+}
+
+// The pop-ups that greet the player: nickname, attendance, notices, an offer, the tutorial. Each one starts the next as it closes.
+public sealed partial class OutGameManager
+{
+    const float PopupDelay = 0.1f;
+    const int LastHeroOffer = 3;
+
+    static readonly Dictionary<string, int> offerWeights = new() { ["1"] = 20, ["2"] = 20, ["3"] = 20, ["4"] = 20, ["5"] = 20 };
+
+    public void ShwoCreateUser() => CreateUserWindow.Self.Show();
+
+    public void ShowAttendanceWindow()
+    {
+        if (!TRUserData.Instance.mbIsShowSysNotice)
+        {
+            ShowTutorial();
+            return;
+        }
+
+        TRUserData.Instance.mbIsShowSysNotice = false;
+        TRAttendanceWindow.Self.Show();
+    }
+
+    public void AttendanceEnd() => ShowGameNotice();
+
+    public void ShowGameNotice()
+    {
+        if (Account.Instance.MyInfo.tutorial != eTutorialType.None)
+        {
+            NoticeEnd1();
+        }
+    }
+
+    /// <summary>Draws one of the five packs and offers it, unless the player has it.</summary>
+    public void NoticeEnd1()
+    {
+        var drawn = Helper.mRandomNumber(offerWeights);
+        if (mainTaskGiftBox == 1)
+        {
+            Offer(drawn);
+            return;
+        }
+
+        if (OutGameLoader.mRandomNumber)
+        {
+            OfferOnFirstEntry(drawn);
+        }
+        else
+        {
+            ZUKSdk.onEvent("click_026");
+            provenance = Provenance.AfterRun;
+            Offer(drawn);
+        }
+
+        mainTaskGiftBox = 0;
+    }
+
+    public void NoticeEnd2() => TutorialHomeManager.Instance.TutorialHomeManager_Start();
+
+    public void ShowTutorial()
+    {
+        if (GameSystem.Guide)
+        {
+            TutorialHomeManager.Instance.Live()?.TutorialHomeManager_Start();
+        }
+    }
+
+    public void ShowGiftBox1yuanWindow() => GiftBox1yuanWindow.Self.Show();
+
+    public void Showcry() => GiftBoxredhatWindow.Self.Show();
+
+    public void Showxiaomo() => GiftBoxBinrollWindow.Self.Show();
+
+    public void ShowLottery()
+    {
+        QueueOffer(Provenance.Lottery);
+        activityPanelWindow();
+    }
+
+    /// <summary>A hook of the scene; attendance needs no check here.</summary>
+    public void CheckAttendance() { }
+
+    /// <summary>A hook for the end of the lobby's tutorial.</summary>
+    public void TutorialHomeLateProcess() { }
+
+    /// <summary>Lets an offer follow on top of what a lobby button opens.</summary>
+    void QueueOffer(int place)
+    {
+        (provenance, mainTaskGiftBox) = (place, 1);
+        CallAfter(PopupDelay, NoticeEnd1);
+    }
+
+    void OfferOnFirstEntry(int drawn)
+    {
+        var vip = TRUserData.Instance.mIsVIP;
+        provenance = Provenance.FirstEntry;
+        if ((vip == 0 && !GameSystem.Guide) || !GameSystem.newplayergift)
+        {
+            ZUKSdk.onEvent("click_001");
+            GiftBoxVipWindow.Self.Show();
+        }
+
+        if (vip == 1 && drawn <= LastHeroOffer)
+        {
+            Offer(drawn);
+        }
+
+        ShowTutorial();
+    }
+
+    static void Offer(int drawn)
+    {
+        PopupWindow? offer = drawn switch
+        {
+            1 when !IsPackTaken(PayType.GiftBox_SuperGodLight) => GiftBox1yuanWindow.Self,
+            2 when !IsPackTaken(PayType.Gift_redhat) => GiftBoxredhatWindow.Self,
+            3 when !IsPackTaken(PayType.GiftBox_binroll) => GiftBoxBinrollWindow.Self,
+            4 when !IsPackTaken(PayType.GiftBox_NewPlayer) => GiftBoxNewplayerWindow.Self,
+            5 when TRUserData.Instance.mIsVIP == 0 => GiftBoxVipWindow.Self,
+            _ => null,
+        };
+        offer?.Show();
+    }
+}

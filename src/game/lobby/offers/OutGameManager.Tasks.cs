@@ -1,0 +1,65 @@
+namespace Plumtrack.Game;
+
+// The task list and its badge, and the buttons beside it.
+public sealed partial class OutGameManager
+{
+    /// <summary>The text of the task table as last read.</summary>
+    public string fileContent = "";
+
+    public void ShowMainTask()
+    {
+        QueueOffer(Provenance.Tasks);
+        fileContent = TextTable.ReadJson(TRUserData.MainTaskTable);
+        GetMainTaskFincAndShow(fileContent);
+    }
+
+    public void GetMainTaskFincAndShow(string? text)
+    {
+        GetMainTaskFinc(text);
+        TRMainTaskWindow.Self.Show();
+    }
+
+    public void GetMainTaskFinc(string? text)
+    {
+        TRUserData.Instance.GetMainTaskFunc(text);
+        FlushTaskAlert();
+    }
+
+    public void GetDailyTaskFinc(string? text)
+    {
+        TRUserData.Instance.GetDailyTaskFunc(text);
+        FlushTaskAlert();
+    }
+
+    public void GetDailyTaskFincAndShow(string? text) => GetDailyTaskFinc(text);
+
+    /// <summary>Counts the main tasks whose reward is waiting.</summary>
+    public void FlushTaskAlert()
+    {
+        var waiting = TRUserData.Instance.mMainTaskData.Count(task => task.nowcount >= task.maxcount && !task.isFinished);
+        mMainTaskAlertIcon.Active = waiting > 0 && !GameSystem.isGuestUser;
+        mMainTaskAlertLabel.SetNumber(waiting);
+    }
+
+    public void hiddenTaskAlerts() => mMainTaskAlertIcon.Active = false;
+
+    public void activityPanelWindow() => LotteryManager.Self.Show();
+
+    public void ShowWorldFriend()
+    {
+        ZUKSdk.onEvent("click_10");
+        TRUserData.Instance.GetWorldLBDataFinc(null);
+        CallAfter(PopupDelay, worldFriend);
+    }
+
+    public void worldFriend() => WorldGameFriendWindows.Self.Show();
+
+    // Hooks of the scene for tasks and events that a server would hand out.
+    public void ShowEvent() { }
+
+    public void GetDailyTask() { }
+
+    public void GetMainTase() { }
+
+    public void ShowDelayTask() { }
+}

@@ -1,0 +1,57 @@
+namespace Plumtrack.Game;
+
+/// <summary>Counts an attendance claim and tells its reward. Closing it closes the attendance window too.</summary>
+public sealed class BonusTipWindow : PopupWindow
+{
+    const string LastDayText = "You get 6666 coin, 5 energy candies, 3 rocket ball, 3 Shield, 2 relay race.";
+
+    public static BonusTipWindow Self = null!;
+
+    static readonly (string Text, string Sprite)[] tips =
+    [
+        ("You get 1000 coins.", "store_img_coin01"),
+        ("You get 2000 coins.", "store_img_coin02"),
+        ("You get 3000 coins.", "store_img_coin03"),
+        ("You get 8 gems.", "store_img_dia01"),
+        ("You get 5000 coins.", "store_img_coin04"),
+        ("You obtain 10 gems.", "store_img_dia02"),
+    ];
+
+    /// <summary>The claims made before this one.</summary>
+    public int getday;
+
+    public Label content = null!;
+
+    Image prize = null!;
+    SceneObject lastDayGoods = null!;
+
+    public static SceneObject Layout()
+    {
+        var window = new BonusTipWindow { mZ = -20 };
+        return Kit.Popup(window, "Yum!", 480, 330).With(
+            Kit.Rays("Rays", 190).At(0, 48),
+            Kit.Icon("Prize", "", 124).At(0, 52).Bobbing().Out(out window.prize),
+            TRAttendanceWindow.LastDayGoods("Goods").At(0, 56).Out(out window.lastDayGoods),
+            Kit.Paragraph("Content", "", 410, 56, TextStyle.Heading).At(0, -48).Out(out window.content),
+            Kit.Button("Ok", "OK", Tone.Go, window.Hide).At(0, -113));
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        getday = Attendance.Claims;
+        var isLastDay = getday < 0 || getday >= tips.Length;
+        (content.Text, prize.SpriteName) = isLastDay ? (LastDayText, "") : tips[getday];
+        lastDayGoods.Active = isLastDay;
+        Attendance.Count();
+        PTSound.Play("ui_com");
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        TRAttendanceWindow.Self.Hide();
+    }
+
+    protected override void OnCreate() => Self = this;
+}

@@ -1,0 +1,95 @@
+namespace Plumtrack.Game;
+
+/// <summary>Asks a new player for a nickname and a picture, then hands over to the attendance window.</summary>
+public sealed class CreateUserWindow : PopupWindow
+{
+    const int HeadCount = 5;
+    const int BannedNameText = 1166;
+    const int EmptyNameText = 1167;
+
+    public static CreateUserWindow Self = null!;
+
+    public TextField InputLabel = null!;
+    public int m_SelHeadId;
+
+    SceneObject heads = null!;
+
+    public static SceneObject Layout()
+    {
+        var window = new CreateUserWindow();
+        var popup = Kit.Popup(window, "Welcome to Plumtrack!", 580, 380, closable: false).With(
+            Kit.Label("HeadCaption", "Pick your picture", TextStyle.Accent).At(0, 132),
+            Kit.Row("Heads", 102, Enumerable.Range(1, HeadCount).Select(window.Head)).At(0, 66).Out(out window.heads),
+            Kit.Label("NameCaption", "What shall we call you?", TextStyle.Accent).At(0, -10),
+            Kit.TextField("Input", 330, "Your name").At(-32, -56).Out(out window.InputLabel),
+            Kit.RoundButton("RandName", "icon_dice", "", Tone.Soda, window.RandName, 50).At(170, -56),
+            Kit.Button("Enter", "That's me!", Tone.Go, window.Enter, 220, 58).At(0, -132));
+        window.InputLabel.Submitted = window.Enter;
+        return popup;
+    }
+
+    public void Enter()
+    {
+        if (!IsShow)
+        {
+            return;
+        }
+
+        GameSystem.Guide = false;
+        ZUKSdk.onEvent("click_06");
+        if (Helper.checkName(InputLabel.Text))
+        {
+            Refuse(BannedNameText);
+            RandName();
+        }
+        else if (string.IsNullOrWhiteSpace(InputLabel.Text))
+        {
+            Refuse(EmptyNameText);
+            InputLabel.Text = "";
+        }
+        else
+        {
+            Accept();
+        }
+    }
+
+    public void RandName() => InputLabel.Text = TRUserData.Instance.GetRandName();
+
+    public void SelHead(int value)
+    {
+        m_SelHeadId = value;
+        foreach (var (index, head) in heads.Children.Index())
+        {
+            head.Require("Chosen").Active = index + 1 == value;
+        }
+    }
+
+    protected override void OnCreate() => Self = this;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+
+        // A player who has never chosen holds 0, which is no picture.
+        SelHead(Math.Max(1, TRUserData.Instance.UserHeadId));
+        InputLabel.Text = NetModuleLocal.db.Nickname;
+    }
+
+    static void Refuse(int textId) => SysDlg_OK.Push(StringTable.Get(textId) ?? "", "Error", "OK");
+
+    void Accept()
+    {
+        var db = NetModuleLocal.db;
+        db.UserHeadId = TRUserData.Instance.UserHeadId = m_SelHeadId;
+        db.Nickname = Account.Instance.MyInfo.Nickname = InputLabel.Text;
+        db.Save();
+        Hide();
+        GameSystem.newplayergift = false;
+        TRAttendanceWindow.Self.Show();
+    }
+
+    SceneObject Head(int id) => Kit.Card($"Head{id}", 94, 94).With(
+            Kit.Icon("Picture", $"player_head_{id}", 76),
+            Kit.Group("Chosen", Kit.Image("Frame", "card_frame", 98, 98), Kit.Icon("Check", "icon_check", 32).At(34, -34)))
+        .OnTap(() => SelHead(id), 94, 94);
+}
