@@ -4,11 +4,26 @@ namespace Plumtrack.Headless;
 
 public sealed partial class GameDriver
 {
-    /// <summary>From a cold start to the ready menu, with none of the pop-ups that greet the day's first entry.</summary>
-    public GameDriver EnterQuietLobby(Action<NetLocalDB>? prepare = null)
+    /// <summary>Whether the random offers that follow a run and some lobby buttons are called off.</summary>
+    public bool SkipsOffers { get; set; }
+
+    /// <summary>Leaves out the attendance window and the random offers, which would get in the way of other journeys.</summary>
+    public GameDriver WithoutPopups()
     {
-        OutGameManager.IsshowA = false;
-        return EnterLobby(prepare).Step().Until(() => !PTSceneFade.IsFading());
+        (OutGameManager.IsshowA, SkipsOffers) = (false, true);
+        return this;
+    }
+
+    /// <summary>From a cold start to the ready menu, faded in and without pop-ups.</summary>
+    public GameDriver EnterQuietLobby(Action<NetLocalDB>? prepare = null) =>
+        EnterLobby(prepare).Step().Until(() => !PTSceneFade.IsFading());
+
+    void HoldBackOffers()
+    {
+        if (SkipsOffers && OutGameManager.Instance.Live() is { } lobby)
+        {
+            lobby.CancelCalls(lobby.NoticeEnd1);
+        }
     }
 
     /// <summary>Taps its way out of whatever windows come up, declining what can be declined, until none is left.</summary>

@@ -71,6 +71,7 @@ public sealed partial class GameDriver : IDisposable
         {
             save.Now += TimeSpan.FromTicks(TicksAt(Time.Frame + 1) - TicksAt(Time.Frame));
             Runtime.Step();
+            HoldBackOffers();
             CheckLog();
         }
 

@@ -4,7 +4,7 @@ namespace Plumtrack.Game;
 public sealed partial class TRPayManager
 {
     /// <summary>The entry of <c>TimeLimitGift</c> that marks the one-key offer as taken.</summary>
-    const int OneKeyOffer = 2;
+    public const int OneKeyOffer = 2;
 
     UseType useType;
     EventHandler? eventHandler;

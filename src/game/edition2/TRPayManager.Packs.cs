@@ -41,6 +41,16 @@ public sealed partial class TRPayManager
 
     public static void RestGiftFlags() => IsGiftVip = IsNewPlayer = IsNewPlayer1 = IsSuperGod = true;
 
+    /// <summary>Whether the player has one of the five packs already.</summary>
+    public static bool IsPackTaken(PayType pack) => pack switch
+    {
+        PayType.GiftBox_vip => Db.IsVip == 1,
+        PayType.GiftBox_SuperGodLight => Db.GiftBagsState[GeniePack.Bag] != "0",
+        PayType.Gift_redhat => Db.GiftBagsState[RedHoodPack.Bag] != "0",
+        PayType.GiftBox_binroll => Db.GiftBagsState[LupinPack.Bag] != "0",
+        _ => Db.GiftBagsState[NewPlayerBag] != "0",
+    };
+
     /// <summary>The analytics id of taking a pack at a place of the lobby; null where there is none.</summary>
     public static string? PackEvent(PayType pack, int place) =>
         PackEvents[pack].ElementAtOrDefault(place - 1) is > 0 and var number ? $"click_{number:000}_1_1" : null;
@@ -79,7 +89,9 @@ public sealed partial class TRPayManager
         if (OutGameManager.Instance.Live() is not { } lobby)
             return;
 
+        lobby.ShowNewCast();
         lobby.UpdateCharacter(Account.Instance.SelectCharacter.Data.ModelName, Get<PARTNER>(pack.Partner).ModelName);
+        lobby.ShowTimeLimitGift1(1);
         if (!OutGameManager.startgame)
             lobby.StartGame();
     }

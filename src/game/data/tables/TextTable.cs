@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Plumtrack.Game;
 
@@ -19,6 +20,22 @@ public static class TextTable
             {
                 throw new ContentException(Resources.FileName(path)!, number, error.Message, error);
             }
+        }
+    }
+
+    /// <summary>The whole text of an asset, which is checked to be JSON.</summary>
+    public static string ReadJson(string path)
+    {
+        using var reader = Helper.LoadTextAsset(path);
+        string text = reader.ReadToEnd();
+        try
+        {
+            JsonDocument.Parse(text).Dispose();
+            return text;
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException(Resources.FileName(path)!, (int)(error.LineNumber ?? 0) + 1, error.Message, error);
         }
     }
 

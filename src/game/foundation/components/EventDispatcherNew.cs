@@ -1,9 +1,25 @@
 namespace Plumtrack.Game;
 
 /// <summary>Something that happened, by name, and who it happened to.</summary>
-public class REvent(string type)
+public class REvent(string type, params object[] args)
 {
+    public const string Mouse_CLICK = "Mouse_CLICK";
+    public const string ANIMATION_END = "ANIMATION_END";
+    public const string PLAYER_OUT_COMP = "PLAYER_OUT_COMP";
+    public const string TICK_RING = "TICK_RING";
+    public const string AD_NO_AD = "AD_NO_AD";
+    public const string AD_TOP_AD = "AD_TOPAD";
+    public const string AD_TOPAD_CLICK = "AD_TOPAD_CLICK";
+    public const string MENU_RESERVE_TREASURE_CLICK = "MENU_RESERVE_TREASURE_CLICK";
+    public const string GAME_PAUSE_CHANGE = "GAME_PAUSE_CHANGE";
+    public const string ENTITY_ACTION_STATE_CHANGE = "ENTITY_ACTION_STATE_CHANGE";
+    public const string ENTITY_DEAD = "ENTITY_DEAD";
+    public const string GAME_CHARGE_COMPLETE = "GAME_CHARGE_COMPLETE";
+    public const string GAME_RESOURCE_UPDATE = "GAME_RESOURCE_UPDATE";
+    public const string SHOW_HIDE_IAP_LOADING = "SHOW_HIDE_IAP_LOADING";
+
     public string type = type;
+    public object[] args = args;
     public object? target;
 }
 

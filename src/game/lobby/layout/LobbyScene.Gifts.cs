@@ -10,14 +10,18 @@ sealed partial class LobbyScene
 
     static SceneObject GiftPicture(string name, string sprite) => Kit.Icon(name, sprite, 60).At(GiftPictureX, 2);
 
-    static SceneObject CountdownGift() => GiftCard("CountdownGift", "Free gift", null).With(
-        GiftPicture("Banner", "banner_binggan"),
-        GiftLine("GiftPetdraw", "Ready in", 17),
-        GiftLine("Time", "00:08:00", 19).At(16, -11),
-        GiftLine("Petdraw", "Tap to collect!", 17).Inactive(),
-        GiftLine("chouqu", "Draw a partner!", 17).Inactive());
+    static SceneObject CountdownGift()
+    {
+        var gift = new TheCountdown();
+        return GiftCard("CountdownGift", "Free gift", gift.getMyGift).With(gift).With(
+            GiftPicture("Banner", "banner_binggan").Out(out gift.mBack),
+            GiftLine("GiftPetdraw", "Ready in", 17).Out(out gift.GiftPetdraw),
+            GiftLine("Time", "", 19).At(16, -11).Out(out gift.mLifeCountText),
+            GiftLine("Petdraw", "Tap to collect!", 17).With(Kit.Badge("Mark").At(192, 42).Pulsing(0.12f)).Out(out gift.Petdraw),
+            GiftLine("chouqu", "Draw a partner!", 17).Out(out gift.chouqu));
+    }
 
-    SceneObject DailyGift() => GiftCard("TimeLimitGift", "Gift of the day", null).With(
+    SceneObject DailyGift() => GiftCard("TimeLimitGift", "Gift of the day", lobby.TimeLimitGift).With(
         GiftPicture("redhat", "i_character_redhood").Out(out lobby.redhatGift).Inactive(),
         GiftPicture("ontkeyfullpower", "upgrade_icon_power").Out(out lobby.onekeyfullGift).Inactive(),
         GiftPicture("binroll", "i_character_lupin").Out(out lobby.binrollGift).Inactive(),

@@ -33,7 +33,19 @@ sealed partial class LobbyScene
         LotteryManager.Layout(), ActivityLotteryDescWindow.Layout(), RavaraveBookWindow.Layout(), TRPartnerGiftWindow.Layout(),
     ];
 
-    static SceneObject[] OfferWindows() => [];
+    SceneObject[] OfferWindows() =>
+    [
+        GiftBox1yuanWindow.Layout(), GiftBoxredhatWindow.Layout(), GiftBoxBinrollWindow.Layout(),
+        GiftBoxNewplayerWindow.Layout(), GiftBoxVipWindow.Layout(), GiftShelfWindow.Layout(lobby),
+        TimeLimitGiftWindowsredhat.Layout(), TimeLimitWindowsbinluo.Layout(), TimeLimitWindowsonekey.Layout(),
+        CartoonWindow.Layout(),
+    ];
+
+    static SceneObject[] GreetingWindows() =>
+    [
+        CreateUserWindow.Layout(), TRAttendanceWindow.Layout(), BonusTipWindow.Layout(), TRMainTaskWindow.Layout(),
+        NoticeWindow.Layout(), OpenCharacterWindow.Layout(),
+    ];
 
     static SceneObject[] DailyWindows() => [];
 
@@ -49,7 +61,7 @@ sealed partial class LobbyScene
     void Popups() => Kit.TopLayer(
     [
         .. CommonWindows(), .. OptionWindows(), .. UpgradeWindows(), .. ShopWindows(), .. DrawWindows(), .. OfferWindows(),
-        .. DailyWindows(), .. TourWindows(), .. SocialWindows(), .. ServiceWindows(), QuitWindow(),
+        .. GreetingWindows(), .. DailyWindows(), .. TourWindows(), .. SocialWindows(), .. ServiceWindows(), QuitWindow(),
     ]);
 
     SceneObject QuitWindow() => Kit.Group("QuitWindow",

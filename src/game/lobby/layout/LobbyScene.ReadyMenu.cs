@@ -28,20 +28,20 @@ sealed partial class LobbyScene
     SceneObject ReadyMenu() => Kit.Group("ReadyMenu",
         Kit.Group("MyChar", Kit.Group("ModelRoot").At(-50, GroundY + 83).Out(out lobby.mReadyModelRoot)).Out(out lobby.mMyChar),
 
-        Shortcut("MainTaskButton", "icon_tasks", "Tasks", Tone.Gold, null).At(-356, ShortcutY)
+        Shortcut("MainTaskButton", "icon_tasks", "Tasks", Tone.Gold, lobby.ShowMainTask).At(-356, ShortcutY)
             .With(Alert("alert", out lobby.mMainTaskAlertIcon, out lobby.mMainTaskAlertLabel).At(23, 21)),
 
-        Shortcut("Lottery", "icon_lottery", "Lottery", Tone.Gold, null).At(-356 + ShortcutPitch, ShortcutY)
+        Shortcut("Lottery", "icon_lottery", "Lottery", Tone.Gold, lobby.ShowLottery).At(-356 + ShortcutPitch, ShortcutY)
             .With(Alert("alert", out lobby.lotteryAlert, out lobby.lotteryLable).At(23, 21)),
 
-        Shortcut("Packs", "icon_gift", "Packs", Tone.Gold, null).At(-356 + 2 * ShortcutPitch, ShortcutY),
+        Shortcut("Packs", "icon_gift", "Packs", Tone.Gold, () => GiftShelfWindow.Self.Show()).At(-356 + 2 * ShortcutPitch, ShortcutY),
 
-        Shortcut("community", "icon_video", "Video", Tone.Gold, null).At(-356 + 3 * ShortcutPitch, ShortcutY)
+        Shortcut("community", "icon_video", "Video", Tone.Gold, lobby.Community).At(-356 + 3 * ShortcutPitch, ShortcutY)
             .With(Alert("alert", out lobby.adsAlert, out _).At(23, 21)),
 
         Shortcut("Fortune", "icon_fortune", "Fortune", Tone.Gold, lobby.FortuneCandy).At(-356 + 4 * ShortcutPitch, ShortcutY),
 
-        Shortcut("Ranking", "icon_trophy", "Ranking", Tone.Soda, null).At(356 - 3 * ShortcutPitch, ShortcutY)
+        Shortcut("Ranking", "icon_trophy", "Ranking", Tone.Soda, lobby.ShowWorldFriend).At(356 - 3 * ShortcutPitch, ShortcutY)
             .With(Kit.Label("Time", "", TextStyle.Light, size: 14).At(0, -50).Out(out lobby.mTimeText)),
 
         Kit.Row("Buttons", ShortcutPitch,

@@ -80,6 +80,17 @@ sealed partial class LobbyScene
             .Out(out lobby.mSelectTab[(int)tab]);
     }
 
+    /// <summary>Puts a hidden badge on one tab of each of the five shops' bars.</summary>
+    SceneObject[] TabBadges(string tab) =>
+    [
+        .. lobby.mSelectTab[..(int)SELECTMENU.WALKTAG].Select(bar =>
+        {
+            var badge = Kit.Badge("LevelUp").At(TabWidth / 2 - 16, 20, -1).Inactive();
+            bar.Require($"Tabs/{tab}").With(badge);
+            return badge;
+        }),
+    ];
+
     SceneObject SortButton()
     {
         var button = StripButton("Button2", "store_ravarave_sort01", "Sort", Tone.Soda, lobby.PartnerSort, 140, StripRight - 172);

@@ -46,6 +46,8 @@ sealed partial class LobbyScene(OutGameManager lobby)
         Kit.Root(Backdrop(), Menus(), SelectMenu(), TopBar());
         Lists();
         Popups();
+        VidraAdsControl.Layout();
+        lobby.Object.With(new shopflag { levelflag = TabBadges("Tab0"), levelflag1 = TabBadges("Tab1") });
     }
 
     SceneObject Backdrop() => Kit.Group("Backdrop",

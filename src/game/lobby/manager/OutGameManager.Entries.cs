@@ -3,9 +3,6 @@ namespace Plumtrack.Game;
 // The ways into the shops and windows, for the lobby's buttons and for messages that send the player somewhere.
 public sealed partial class OutGameManager
 {
-    const int FromCharacterShop = 7;
-    const int FromPartnerShop = 8;
-
     public void GoShop()
     {
         ZUKSdk.onEvent("click_08");
@@ -47,7 +44,7 @@ public sealed partial class OutGameManager
     {
         ShowSelectMenu();
         ShopCharacter();
-        AskForOffer(FromCharacterShop);
+        AskForOffer(Provenance.CharacterShop);
         PTSound.Play("ui_click");
     }
 
@@ -55,7 +52,7 @@ public sealed partial class OutGameManager
     {
         ShowSelectMenu();
         ShopRavarAve();
-        AskForOffer(FromPartnerShop);
+        AskForOffer(Provenance.PartnerShop);
         PTSound.Play("ui_click");
     }
 
@@ -73,11 +70,5 @@ public sealed partial class OutGameManager
 
     public void ShowMail()
     {
-    }
-
-    /// <summary>Has an offer drawn a moment from now, on top of what the button at that place has opened.</summary>
-    void AskForOffer(int place)
-    {
-        (provenance, mainTaskGiftBox) = (place, 1);
     }
 }

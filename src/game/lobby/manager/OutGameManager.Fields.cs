@@ -135,14 +135,10 @@ public sealed partial class OutGameManager
     public Label mMailAlertLabel = null!;
     public Label mTimeText = null!;
 
-    // The shop button's badge, its notes for one and for both kinds of level-up, and the rows last priced for them.
+    // The shop button's badge, and its notes for one and for both kinds of level-up.
     public SceneObject shopflag = null!;
     public SceneObject shopflaglabel = null!;
     public SceneObject shopflaglabel1 = null!;
-    public SysTable.CHARACTER? mData;
-    public SysTable.CHARACTERSKILL? mSkillData;
-    public SysTable.PARTNER? mDatas;
-    public SysTable.PARTNERSKILL? mSkillDatas;
 
     // The gift of the day: how many are left, and a picture for each of the three.
     public Label mTimeLimitGiftCount = null!;
@@ -164,7 +160,6 @@ public sealed partial class OutGameManager
 
     // The main-task table while its window opens.
     public string? fileContent;
-    public TextReader? file1;
 
     // Nothing reads these.
     public int[] mPartner = [];

@@ -42,9 +42,12 @@ public sealed partial class OutGameManager
     protected override void OnStart()
     {
         NoteEntry();
+        if (IsLevelTourDue)
+            CallAfter(WindowDelay, NoticeEnd2);
         if (GameSystem.isExperimentalMode)
             ReturnFromTryOutRun();
         CheckSelected();
+        StartRoutine(CheckEventDeley());
 
         Time.Scale = 1;
         Helper.SetupResolutionUI(Screen.Width, Screen.Height, useBackScissor: false);
@@ -105,12 +108,24 @@ public sealed partial class OutGameManager
         SetRavaraveBookList();
 
         EndTryOut();
+        LotteryAlert();
+        ShowTimeLimitGift1(0);
+        levelupflag();
     }
 
     /// <summary>Starts whatever meets the player on entry: badges, events and the chain of pop-ups.</summary>
     void Greet()
     {
         UpdateNewFriend();
+        if (Player.ShowLevelup)
+        {
+            Player.ShowLevelup = false;
+            StartRoutine(ShowLevelBonus());
+        }
+
+        StartPopups();
+        if (GameSystem.isGuestUser)
+            hiddenTaskAlerts();
     }
 
     /// <summary>One phone's store does not allow gems to be given away.</summary>

@@ -10,7 +10,6 @@ public sealed partial class OutGameManager
     const string InspectorModel = "character_Lupin";
     const string NoModel = "_____";
     const float ModelScale = 1.5f;
-    const int FromTryOut = 4;
 
     // The values of IsCharacter.
     const int InspectorTryOut = 1;
@@ -34,6 +33,17 @@ public sealed partial class OutGameManager
 
     /// <summary>Goes back to the player's own line-up.</summary>
     public void EndTryOut() => SetTryOut(character: 0, ownPartner: true);
+
+    /// <summary>Brings the lists and the line-up up to date after a gift of a character or a partner.</summary>
+    public void ShowNewCast()
+    {
+        SetCharacterList();
+        SetPartnerList();
+        SetWalkTagList();
+        CharacterSlot.ResetSlots();
+        PartnerSlot.ResetSlots();
+        ShowLineUp();
+    }
 
     /// <summary>Rebuilds the models as the start button would take them: the player's own, and whoever is on try-out.</summary>
     public void ShowLineUp() => UpdateCharacter(
@@ -94,7 +104,7 @@ public sealed partial class OutGameManager
             return;
         }
 
-        provenance = FromTryOut;
+        provenance = Provenance.TryOut;
         SetTryOut(character, ownPartner);
     }
 

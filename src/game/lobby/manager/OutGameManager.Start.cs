@@ -26,19 +26,13 @@ public sealed partial class OutGameManager
     }
 
     /// <summary>Offers the inspector's pack.</summary>
-    public void Buy1()
-    {
-    }
+    public void Buy1() => CallAfter(WindowDelay, Showxiaomo);
 
     /// <summary>Offers the red hood's pack.</summary>
-    public void Buy2()
-    {
-    }
+    public void Buy2() => CallAfter(WindowDelay, Showcry);
 
     /// <summary>Offers the genie's pack.</summary>
-    public void Buy3()
-    {
-    }
+    public void Buy3() => CallAfter(WindowDelay, ShowGiftBox1yuanWindow);
 
     /// <summary>The server has let the player in: shows the candies being spent and leaves for the run.</summary>
     public void UseEnergyCandy(int useEnergyCandyCount)

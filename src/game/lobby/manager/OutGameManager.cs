@@ -66,6 +66,7 @@ public sealed partial class OutGameManager : Component
 
     public void HideSelectMenu()
     {
+        levelupflag();
         SendSelected();
         ShowLineUp();
         mNextMenu = mPrevMenu;

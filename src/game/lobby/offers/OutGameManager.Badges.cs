@@ -10,9 +10,8 @@ public sealed partial class OutGameManager
 
     public void LotteryAlert()
     {
-        var draws = NetModuleLocal.db.mLotteryPointNifo.mLotteryPoint / PointsPerLotteryDraw;
-        lotteryAlert.Active = draws > 0;
-        lotteryLable.SetNumber(Math.Min(draws, MostLotteryDrawsShown));
+        var draws = Db.mLotteryPointNifo.mLotteryPoint / PointsPerLotteryDraw;
+        ShowCount(lotteryAlert, lotteryLable, Math.Clamp(draws, 0, MostLotteryDrawsShown));
     }
 
     public void AdsAlert(bool isShow) => adsAlert.Active = isShow;
@@ -22,9 +21,8 @@ public sealed partial class OutGameManager
     /// <summary>Marks the shop button while the player can afford a level-up and has not looked into the shops today.</summary>
     public void levelupflag()
     {
-        var db = NetModuleLocal.db;
-        var character = db.CharacterInven.Take(CharactersScanned).Any(Game.shopflag.CanRaise);
-        var partners = db.RavaraveInven.Take(PartnersScanned).Where(owned => owned.Level < SysTable.SKILL.MaxLevel).ToList();
+        var character = Db.CharacterInven.Take(CharactersScanned).Any(Game.shopflag.CanRaise);
+        var partners = Db.RavaraveInven.Take(PartnersScanned).Where(owned => owned.Level < SysTable.SKILL.MaxLevel).ToList();
         var partner = partners.Exists(Game.shopflag.CanRaise);
         var kinds = (character ? 1 : 0) + (partner ? 1 : 0);
         var shown = (GameSystem.shopclose, GameSystem.shopclose1) switch

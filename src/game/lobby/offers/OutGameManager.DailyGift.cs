@@ -10,16 +10,11 @@ public sealed partial class OutGameManager
     const int DetectiveDay = 3;
     const int DailyGiftStock = 1000;
     const int CandyPowerAbility = 2;
-    const int TopCandyPower = 30;
 
-    public static bool HasFullCandyPower => NetModuleLocal.db.PowerUpLevel == TopCandyPower;
+    public static bool HasFullCandyPower => Db.PowerUpLevel == TopAbilityLevel;
 
     /// <summary>Has the server raise candy power to its top level for nothing.</summary>
-    public static void OrderFullCandyPower()
-    {
-        isShopItem = true;
-        NetConn.Request(new BuyAbilityReq { AbilityType = CandyPowerAbility }, NetReqWindow.Self.OnBuyAbility);
-    }
+    public static void OrderFullCandyPower() => RequestTopLevel(CandyPowerAbility, NetReqWindow.Self.OnBuyAbility);
 
     public void ShowTimeLimitGift() => ShowTimeLimitGift1(0);
 
@@ -32,13 +27,12 @@ public sealed partial class OutGameManager
         onekeyfullGift.Active = gift == FullPowerDay;
         binrollGift.Active = gift == DetectiveDay;
 
-        var db = NetModuleLocal.db;
         var now = Clock.Now;
         if (now.Hour < 23)
         {
-            db.GiftTimeLimit = DailyGiftStock - DrawGiftsGone(now.Hour, db.GiftTimeLimit);
-            db.Save();
-            ShowLeft(db.GiftTimeLimit - Count);
+            Db.GiftTimeLimit = DailyGiftStock - DrawGiftsGone(now.Hour, Db.GiftTimeLimit);
+            Db.Save();
+            ShowLeft(Db.GiftTimeLimit - Count);
         }
         else if (now.Minute > 20)
         {
@@ -54,14 +48,14 @@ public sealed partial class OutGameManager
         switch (TodaysGift())
         {
             case RedHoodDay when !IsPackTaken(PayType.Gift_redhat):
-                CallAfter(PopupDelay, Showcry);
+                CallAfter(WindowDelay, Showcry);
                 break;
             case FullPowerDay when !HasFullCandyPower:
                 TRPayManager.Instance.GrantProduct(PayType.PetUp, UseType.def, timeLimitGiftonekeyfulllevel);
                 break;
             case DetectiveDay when !IsPackTaken(PayType.GiftBox_binroll):
                 ZUKSdk.onEvent("click_012");
-                CallAfter(PopupDelay, Showxiaomo);
+                CallAfter(WindowDelay, Showxiaomo);
                 break;
             case RedHoodDay or FullPowerDay or DetectiveDay:
                 SysDlg_OK.Push("The gift has been purchased", "", "OK");
@@ -73,8 +67,8 @@ public sealed partial class OutGameManager
     {
         ZUKSdk.onEvent("click_013", "type,1");
         OrderFullCandyPower();
-        NetModuleLocal.db.TimeLimitGift[OneKeyOffer] = "1";
-        NetModuleLocal.db.Save();
+        Db.TimeLimitGift[OneKeyOffer] = "1";
+        Db.Save();
         ShowBuyOkWindow(-1);
     }
 
@@ -85,15 +79,14 @@ public sealed partial class OutGameManager
     /// <summary>Moves on to the next gift when the day of the month has changed.</summary>
     static int TodaysGift()
     {
-        var db = NetModuleLocal.db;
-        if (db.gifttime != Clock.Now.Day)
+        if (Db.gifttime != Clock.Now.Day)
         {
-            db.gifttime = Clock.Now.Day;
-            db.giftcount = db.giftcount < DetectiveDay ? db.giftcount + 1 : RedHoodDay;
-            db.Save();
+            Db.gifttime = Clock.Now.Day;
+            Db.giftcount = Db.giftcount < DetectiveDay ? Db.giftcount + 1 : RedHoodDay;
+            Db.Save();
         }
 
-        return db.giftcount;
+        return Db.giftcount;
     }
 
     /// <param name="lastLeft">The figure shown last; 0 before the first of the day.</param>

@@ -3,22 +3,19 @@ namespace Plumtrack.Game;
 // The server's events: fetching the list, joining them, and claiming one whose condition is met.
 public sealed partial class OutGameManager
 {
-    public bool waitEventList;
-
     public IEnumerator CheckEventDeley()
     {
-        var account = Account.Instance;
-        waitEventList = account.LoginTime.Day != Clock.Now.Day;
+        waitEventList = Player.LoginTime.Day != Clock.Now.Day;
         if (waitEventList)
         {
             NetConn.Request(new EventListReq { ver = 2 }, OnEventList);
         }
 
         yield return Wait.Seconds(1);
-        if (account.AddPlayFPoint > 0)
+        if (Player.AddPlayFPoint > 0)
         {
-            AddFPoint += account.AddPlayFPoint;
-            account.AddPlayFPoint = 0;
+            AddFPoint += Player.AddPlayFPoint;
+            Player.AddPlayFPoint = 0;
         }
 
         while (waitEventList)
@@ -31,21 +28,21 @@ public sealed partial class OutGameManager
 
     public void OnEventList(KIRO.ReqAndRes rar)
     {
-        if (NetUtil.HandleFailedAsCritical(rar.Req.protocolId, rar.Result))
+        if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
         {
             return;
         }
 
-        Account.Instance.EventListRes = rar.Res as EventListRes;
+        Player.EventListRes = rar.Res as EventListRes;
         waitEventList = false;
     }
 
     /// <summary>Joins or completes the first running event that needs it. The answer brings the next check.</summary>
     public void CheckEvent()
     {
-        foreach (var running in Account.Instance.EventListRes?.listEvent.Where(IsEventRunning) ?? [])
+        foreach (var running in Player.EventListRes?.listEvent.Where(IsEventRunning) ?? [])
         {
-            var progress = Account.Instance.GetMyEvent(running.idx);
+            var progress = Player.GetMyEvent(running.idx);
             if (progress == null && AddMyEvent(running))
             {
                 return;
@@ -76,7 +73,7 @@ public sealed partial class OutGameManager
         NetReqWindow.Self.Hide();
         if (NetUtil.Succeeded(rar.Result))
         {
-            Account.Instance.EventListRes?.listMyEvent.Add(new MyEventInfo { idx = ((EventStartReq)rar.Req).eventidx });
+            Player.EventListRes?.listMyEvent.Add(new MyEventInfo { idx = ((EventStartReq)rar.Req).eventidx });
             CheckEvent();
         }
     }
@@ -86,12 +83,12 @@ public sealed partial class OutGameManager
 
     static bool IsEventMet(DataEventInfo definition, MyEventInfo progress)
     {
-        var (account, goal) = (Account.Instance, definition.conditionValue);
+        var goal = definition.conditionValue;
         return definition.conditionType switch
         {
-            eConditionType.USER_LV => account.Level >= goal,
-            eConditionType.FRIEND_COUNT_ALL => (account.Friends?.Count ?? 0) >= goal,
-            eConditionType.FRIEND_COUNT_GAME => account.GetGameFriendCount() >= goal,
+            eConditionType.USER_LV => Player.Level >= goal,
+            eConditionType.FRIEND_COUNT_ALL => (Player.Friends?.Count ?? 0) >= goal,
+            eConditionType.FRIEND_COUNT_GAME => Player.GetGameFriendCount() >= goal,
             eConditionType.PRESENT => true,
             eConditionType.GAME_SCORE or eConditionType.MY_GAME_HIGHSCORE => PrefsStore.GetInt("LastPlayScore", 0) >= goal,
             eConditionType.GAME_PLAY_COUNT or eConditionType.EVENT_CANDY => progress.state >= goal,

@@ -17,22 +17,22 @@ public sealed partial class OutGameManager
 
     public IEnumerator ShowWeekRankReward()
     {
-        yield return Wait.Seconds(PopupDelay);
+        yield return Wait.Seconds(WindowDelay);
         FriendSlot.ResetAll();
-        if (Account.Instance.WeekRankRewardRes is { } reward)
+        if (Player.WeekRankRewardRes is { } reward)
         {
-            Account.Instance.WeekRankRewardRes = null;
+            Player.WeekRankRewardRes = null;
             WeekRankWindow.Self.Show(reward);
         }
     }
 
     public IEnumerator ShowReviewWindow()
     {
-        yield return Wait.Seconds(PopupDelay);
+        yield return Wait.Seconds(WindowDelay);
         SubTutorialWindow.Self.Show(0);
         SubTutorialWindow.Self.Show(3);
         OfferLevelDiscount();
-        if (!Account.Instance.MyInfo.review)
+        if (!Player.MyInfo.review)
         {
             CountReviewChance();
         }
@@ -43,8 +43,7 @@ public sealed partial class OutGameManager
     /// <summary>Grants the reward, if there is one, for the number of invitations sent so far.</summary>
     public void InviteKKOFriendEvent()
     {
-        var account = Account.Instance;
-        if (TryGet<INVITEREWARD>(account.InviteKKOFriendCount) is not { } reward)
+        if (TryGet<INVITEREWARD>(Player.InviteKKOFriendCount) is not { } reward)
         {
             return;
         }
@@ -52,17 +51,14 @@ public sealed partial class OutGameManager
         StartRoutine(ShowInviteKKOFriendEventMessage($"{reward.reward_name}\n\n초대 보상으로 지급되었어요."));
         var isOwned = reward.reward_type switch
         {
-            INVITEREWARD.TYPE.Character => account.GetCharacterLv(reward.reward_id) != 0,
-            INVITEREWARD.TYPE.RavarAve => account.GetMyPartners(reward.reward_id) != null,
+            INVITEREWARD.TYPE.Character => Player.GetCharacterLv(reward.reward_id) != 0,
+            INVITEREWARD.TYPE.RavarAve => Player.GetMyPartners(reward.reward_id) != null,
             _ => false,
         };
         NetReqWindow.Grant(isOwned
             ? new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = CoinsForOwnedReward }
             : new GoodsInfo { goodstype = (eGoodsType)reward.reward_type, goodsid = reward.reward_id, goodscount = reward.reward_count });
-        SetCoin();
-        SetCash();
-        SetLifeCount();
-        SetBoosterItemCount();
+        SetCounters();
     }
 
     public IEnumerator ShowInviteKKOFriendEventMessage(string text)
@@ -73,7 +69,7 @@ public sealed partial class OutGameManager
 
     public IEnumerator SendFriendUpdate()
     {
-        yield return Wait.Seconds(PopupDelay);
+        yield return Wait.Seconds(WindowDelay);
         NetReqWindow.Request(new InvitedFriendList2Req(), NetReqWindow.Self.OnInvitedFriendList, false);
     }
 
@@ -82,7 +78,7 @@ public sealed partial class OutGameManager
 
     static void OfferLevelDiscount()
     {
-        var info = Account.Instance.MyInfo;
+        var info = Player.MyInfo;
         var (level, bit) = levelDiscounts.FirstOrDefault(due => info.Level >= due.Level && (info.tutorial_sub & due.Bit) == 0);
         if (level != 0)
         {

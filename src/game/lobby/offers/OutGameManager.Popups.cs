@@ -18,7 +18,6 @@ public static class Provenance
 // The pop-ups that greet the player: nickname, attendance, notices, an offer, the tutorial. Each one starts the next as it closes.
 public sealed partial class OutGameManager
 {
-    const float PopupDelay = 0.1f;
     const int LastHeroOffer = 3;
 
     static readonly Dictionary<string, int> offerWeights = new() { ["1"] = 20, ["2"] = 20, ["3"] = 20, ["4"] = 20, ["5"] = 20 };
@@ -41,7 +40,7 @@ public sealed partial class OutGameManager
 
     public void ShowGameNotice()
     {
-        if (Account.Instance.MyInfo.tutorial != eTutorialType.None)
+        if (Player.MyInfo.tutorial != eTutorialType.None)
         {
             NoticeEnd1();
         }
@@ -71,13 +70,13 @@ public sealed partial class OutGameManager
         mainTaskGiftBox = 0;
     }
 
-    public void NoticeEnd2() => TutorialHomeManager.Instance.TutorialHomeManager_Start();
+    public void NoticeEnd2() => TutorialHomeManager.Instance?.TutorialHomeManager_Start();
 
     public void ShowTutorial()
     {
         if (GameSystem.Guide)
         {
-            TutorialHomeManager.Instance.Live()?.TutorialHomeManager_Start();
+            TutorialHomeManager.Instance?.TutorialHomeManager_Start();
         }
     }
 
@@ -89,7 +88,7 @@ public sealed partial class OutGameManager
 
     public void ShowLottery()
     {
-        QueueOffer(Provenance.Lottery);
+        AskForOffer(Provenance.Lottery);
         activityPanelWindow();
     }
 
@@ -99,11 +98,30 @@ public sealed partial class OutGameManager
     /// <summary>A hook for the end of the lobby's tutorial.</summary>
     public void TutorialHomeLateProcess() { }
 
+    void StartPopups()
+    {
+        if (GameSystem.Guide)
+        {
+            CallAfter(WindowDelay, ShwoCreateUser);
+            return;
+        }
+
+        if (!OutGameLoader.mRandomNumber && !IsLevelTourDue)
+        {
+            CallAfter(WindowDelay, NoticeEnd1);
+        }
+
+        if (IsshowA)
+        {
+            CallAfter(WindowDelay, ShowAttendanceWindow);
+        }
+    }
+
     /// <summary>Lets an offer follow on top of what a lobby button opens.</summary>
-    void QueueOffer(int place)
+    void AskForOffer(int place)
     {
         (provenance, mainTaskGiftBox) = (place, 1);
-        CallAfter(PopupDelay, NoticeEnd1);
+        CallAfter(WindowDelay, NoticeEnd1);
     }
 
     void OfferOnFirstEntry(int drawn)

@@ -3,12 +3,9 @@ namespace Plumtrack.Game;
 // The task list and its badge, and the buttons beside it.
 public sealed partial class OutGameManager
 {
-    /// <summary>The text of the task table as last read.</summary>
-    public string fileContent = "";
-
     public void ShowMainTask()
     {
-        QueueOffer(Provenance.Tasks);
+        AskForOffer(Provenance.Tasks);
         fileContent = TextTable.ReadJson(TRUserData.MainTaskTable);
         GetMainTaskFincAndShow(fileContent);
     }
@@ -37,8 +34,7 @@ public sealed partial class OutGameManager
     public void FlushTaskAlert()
     {
         var waiting = TRUserData.Instance.mMainTaskData.Count(task => task.nowcount >= task.maxcount && !task.isFinished);
-        mMainTaskAlertIcon.Active = waiting > 0 && !GameSystem.isGuestUser;
-        mMainTaskAlertLabel.SetNumber(waiting);
+        ShowCount(mMainTaskAlertIcon, mMainTaskAlertLabel, GameSystem.isGuestUser ? 0 : waiting);
     }
 
     public void hiddenTaskAlerts() => mMainTaskAlertIcon.Active = false;
@@ -49,7 +45,7 @@ public sealed partial class OutGameManager
     {
         ZUKSdk.onEvent("click_10");
         TRUserData.Instance.GetWorldLBDataFinc(null);
-        CallAfter(PopupDelay, worldFriend);
+        CallAfter(WindowDelay, worldFriend);
     }
 
     public void worldFriend() => WorldGameFriendWindows.Self.Show();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumtrack.Game;
 
 /// <summary>
@@ -33,7 +31,7 @@ public sealed class TheCountdown : Component
     /// <summary>The caption while the gift ripens.</summary>
     public Label GiftPetdraw = null!;
 
-    /// <summary>The caption once a draw has been asked for.</summary>
+    /// <summary>Takes the marker's place at the last stage.</summary>
     public Label chouqu = null!;
 
     public bool isReceive;
@@ -48,24 +46,8 @@ public sealed class TheCountdown : Component
     public TimeSpan lifeTime;
 
     DateTime entered;
-    Label marker = null!;
 
     static NetLocalDB Db => NetModuleLocal.db;
-
-    public static SceneObject Layout(float size)
-    {
-        // It starts after the lobby's set-up, which takes the time of the previous visit.
-        var gift = new TheCountdown { Order = 1 };
-        var (above, below) = (size / 2 - 2, -size / 2 - 4);
-        return Kit.Group("TheCountdown",
-                Kit.Icon("Banner", FirstBanner, size).Out(out gift.mBack),
-                Kit.Label("GiftPetdraw", "Gift in", TextStyle.Light, size: 15).At(0, below + 16).Out(out gift.GiftPetdraw),
-                Kit.Label("Time", "", TextStyle.Gold, size: 15).At(0, below).Out(out gift.mLifeCountText),
-                Kit.Label("chouqu", "Good luck!", TextStyle.Light, size: 15).At(0, above).Out(out gift.chouqu),
-                Kit.Tag("Petdraw", "").At(0, below + 6).Pulsing().Out(out gift.Petdraw))
-            .With(gift)
-            .OnTap(gift.getMyGift, size, size + 20);
-    }
 
     public void UpdateTime()
     {
@@ -80,7 +62,6 @@ public sealed class TheCountdown : Component
             return;
         }
 
-        marker.Text = Mark == DrawStage ? "Draw" : "Collect";
         ShowRipe(true);
     }
 
@@ -113,7 +94,6 @@ public sealed class TheCountdown : Component
                 break;
             case DrawStage when totalSeconds <= 0:
                 OutGameManager.Instance.RavarAveBuy4();
-                chouqu.Object.Active = true;
                 ZUKSdk.onEvent("click_010");
                 break;
             default:
@@ -129,11 +109,9 @@ public sealed class TheCountdown : Component
     protected override void OnStart()
     {
         entered = Clock.Now;
-        var known = DateTime.TryParse(OutGameManager.Instance.begin, CultureInfo.InvariantCulture, out var previous);
-        mTime = known ? (int)(entered - previous).TotalSeconds : 0;
+        mTime = (int)(entered - OutGameManager.Instance.PreviousEntry).TotalSeconds;
         PrefsStore.SetInt(CountdownKey, PrefsStore.GetInt(CountdownKey, FirstWait) - mTime);
-        marker = Petdraw.Require<Label>("Label");
-        Petdraw.Active = chouqu.Object.Active = false;
+        ShowRipe(false);
         UpdateTime();
     }
 
@@ -145,7 +123,8 @@ public sealed class TheCountdown : Component
 
     void ShowRipe(bool ripe)
     {
-        Petdraw.Active = ripe;
+        Petdraw.Active = ripe && Mark != DrawStage;
+        chouqu.Object.Active = ripe && Mark == DrawStage;
         mLifeCountText.Object.Active = GiftPetdraw.Object.Active = !ripe;
     }
 

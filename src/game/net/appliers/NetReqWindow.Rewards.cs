@@ -74,7 +74,7 @@ public sealed partial class NetReqWindow
         _ => null,
     };
 
-    static void Grant(GoodsInfo goods)
+    internal static void Grant(GoodsInfo goods)
     {
         switch (goods.goodstype)
         {

@@ -31,6 +31,7 @@ public sealed partial class NetModuleLocal
         if (Account.Instance.Level >= BuyCharacterTaskLevel)
             db.MaintaskBuyPerson = 1;
         db.Save();
+        OutGameManager.Instance.Live()?.LotteryAlert();
         return new BuyCharacterRes
         {
             Sid = req.Sid,

@@ -144,6 +144,7 @@ public sealed partial class NetModuleLocal
         db.NumDiamonds -= price;
         db.AddFortunePoints(product.FCandyPoint);
         db.Save();
+        OutGameManager.Instance.Live()?.LotteryAlert();
 
         return new BuyProductRes
         {

@@ -74,52 +74,35 @@ public abstract class GiftPackWindow<TWindow>(PayType product, int firstPlace, i
 }
 
 /// <summary>A pack whose runner or partner can be tried on in the play menu. Closing it ends that try-out.</summary>
-/// <param name="widget">The play menu's try-out widget.</param>
-public abstract class HeroPackWindow<TWindow>(PayType product, string widget, int firstPlace, int[] events)
+public abstract class HeroPackWindow<TWindow>(PayType product, int firstPlace, int[] events)
     : GiftPackWindow<TWindow>(product, firstPlace, events) where TWindow : HeroPackWindow<TWindow>, new()
 {
-    protected SceneObject? Highlight { get; private set; }
-
-    public override void Show()
-    {
-        Highlight = Scenes.Find($"UI Root/Camera/CenterAnchor/Root/PlayMenu/{widget}/Background1");
-        base.Show();
-    }
-
     public override void Hide()
     {
         OutGameManager.startgame = true;
         base.Hide();
-        (OutGameManager.IsCharacter, OutGameManager.IsPartner) = (0, true);
-        OutGameManager.Instance.ShowSelectedModels();
-        Highlight?.Active = false;
+        OutGameManager.Instance.EndTryOut();
     }
 }
 
 /// <summary>Offers the genie.</summary>
 public sealed class GiftBox1yuanWindow()
-    : HeroPackWindow<GiftBox1yuanWindow>(PayType.GiftBox_SuperGodLight, "Partner", 2, [3, 17, 22, 26, 30, 35, 40])
+    : HeroPackWindow<GiftBox1yuanWindow>(PayType.GiftBox_SuperGodLight, 2, [3, 17, 22, 26, 30, 35, 40])
 {
-    public SceneObject? mGodLight1 => Highlight;
-
     protected override OfferLook Look => OfferLooks.GeniePack;
 }
 
 /// <summary>Offers the detective and the firebird.</summary>
 public sealed class GiftBoxBinrollWindow()
-    : HeroPackWindow<GiftBoxBinrollWindow>(PayType.GiftBox_binroll, "MainCharacter", 1, [12, 4, 15, 21, 26, 28, 33, 38])
+    : HeroPackWindow<GiftBoxBinrollWindow>(PayType.GiftBox_binroll, 1, [12, 4, 15, 21, 26, 28, 33, 38])
 {
-    public SceneObject? mBinRoll1 => Highlight;
-
     protected override OfferLook Look => OfferLooks.DetectivePack;
 }
 
 /// <summary>Offers the red hood and her partner.</summary>
 public sealed class GiftBoxredhatWindow()
-    : HeroPackWindow<GiftBoxredhatWindow>(PayType.Gift_redhat, "WalkTagCharacter", 1, [11, 2, 14, 20, 26, 27, 32, 37])
+    : HeroPackWindow<GiftBoxredhatWindow>(PayType.Gift_redhat, 1, [11, 2, 14, 20, 26, 27, 32, 37])
 {
-    public SceneObject? mRedhatpic1 => Highlight;
-
     protected override OfferLook Look => OfferLooks.RedHoodPack;
 }
 

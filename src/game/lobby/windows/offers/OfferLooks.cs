@@ -1,3 +1,4 @@
+using static Plumtrack.Game.OutGameManager;
 using static Plumtrack.Game.SysTable;
 
 namespace Plumtrack.Game;
@@ -14,11 +15,7 @@ public sealed record OfferLook(string Title, Color Tint, string Emblem, Func<Sce
 /// <summary>The wording and pictures of the gift packs and the time-limited offers, and the window they share.</summary>
 public static class OfferLooks
 {
-    public const int RedHoodId = 14;
-    public const int DetectiveId = 20;
-
     const int FrankieId = 9;
-    const int GenieId = 21;
     const int FirebirdId = 22;
 
     static readonly Color Rose = Color.Hex(0xffb3cd);
@@ -29,7 +26,7 @@ public static class OfferLooks
 
     public static OfferLook RedHoodPack => HeroPack("Cherry pack", Rose, RedHoodId, FrankieId);
 
-    public static OfferLook DetectivePack => HeroPack("Truffle pack", Lilac, DetectiveId, FirebirdId);
+    public static OfferLook DetectivePack => HeroPack("Truffle pack", Lilac, InspectorId, FirebirdId);
 
     public static OfferLook GeniePack => new("Genie pack", Sky, Get<PARTNER>(GenieId).IconName,
         () => [PartnerModel(GenieId).Scaled(1.9f).At(0, 6), Kit.Icon("Coins", "store_img_coin03", 78).At(-76, 26)],
@@ -51,7 +48,7 @@ public static class OfferLooks
 
     public static OfferLook RedHood => Runner(RedHoodId, Rose, "i_character_redhood_wolf", "Turns into a wolf");
 
-    public static OfferLook Detective => Runner(DetectiveId, Lilac, "icon_search", "Four disguises");
+    public static OfferLook Detective => Runner(InspectorId, Lilac, "icon_search", "Four disguises");
 
     public static OfferLook FullPower => new("Full candy power", Honey, "upgrade_icon_power",
         () => [Kit.Icon("Candy", "upgrade_icon_power", 150).At(0, 88).Bobbing()],

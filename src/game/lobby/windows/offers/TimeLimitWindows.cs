@@ -60,14 +60,14 @@ public sealed class TimeLimitGiftWindowsredhat() : TimeLimitWindow<TimeLimitGift
 {
     protected override OfferLook Look => OfferLooks.RedHood;
 
-    protected override bool IsOwned => Db.GetCharacter(OfferLooks.RedHoodId) != null;
+    protected override bool IsOwned => Db.GetCharacter(OutGameManager.RedHoodId) != null;
 
     protected override TRPayManager.EventHandler Handler => Buyredhat;
 
     public void Buyredhat()
     {
         GameSystem.redhat = false;
-        TakeCharacter(OfferLooks.RedHoodId);
+        TakeCharacter(OutGameManager.RedHoodId);
     }
 }
 
@@ -76,11 +76,11 @@ public sealed class TimeLimitWindowsbinluo() : TimeLimitWindow<TimeLimitWindowsb
 {
     protected override OfferLook Look => OfferLooks.Detective;
 
-    protected override bool IsOwned => Db.GetCharacter(OfferLooks.DetectiveId) != null;
+    protected override bool IsOwned => Db.GetCharacter(OutGameManager.InspectorId) != null;
 
     protected override TRPayManager.EventHandler Handler => roobin;
 
-    public void roobin() => TakeCharacter(OfferLooks.DetectiveId);
+    public void roobin() => TakeCharacter(OutGameManager.InspectorId);
 }
 
 /// <summary>Offers the top level of candy power.</summary>
