@@ -18,11 +18,9 @@ public sealed partial class OutGameManager
     public IEnumerator ShowWeekRankReward()
     {
         yield return Wait.Seconds(WindowDelay);
-        FriendSlot.ResetAll();
-        if (Player.WeekRankRewardRes is { } reward)
+        if (Player.WeekRankRewardRes != null)
         {
             Player.WeekRankRewardRes = null;
-            WeekRankWindow.Self.Show(reward);
         }
     }
 

@@ -44,11 +44,12 @@ public sealed partial class OutGameManager
     public void ShowWorldFriend()
     {
         ZUKSdk.onEvent("click_10");
-        TRUserData.Instance.GetWorldLBDataFinc(null);
         CallAfter(WindowDelay, worldFriend);
     }
 
-    public void worldFriend() => WorldGameFriendWindows.Self.Show();
+    public void worldFriend()
+    {
+    }
 
     // Hooks of the scene for tasks and events that a server would hand out.
     public void ShowEvent() { }

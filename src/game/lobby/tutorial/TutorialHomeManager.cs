@@ -162,5 +162,6 @@ public sealed partial class TutorialHomeManager : PopupWindow
 
         homePopup01.HideSkip();
         homePopup02.Hide();
+        Lobby.TutorialHomeLateProcess();
     }
 }

@@ -47,6 +47,7 @@ public sealed class LotteryManager : PopupWindow
         FortuneAskWindow.Self.Pick();
         NetModuleLocal.db.SetLotteryPoint(Points - PointsPerDraw);
         refreshLotteryPanel();
+        OutGameManager.Instance.LotteryAlert();
     }
 
     public void LotteryHelp() => ActivityLotteryDescWindow._self.Show();

@@ -1,0 +1,83 @@
+namespace Plumtrack.Tests;
+
+public class TaskJourneys
+{
+    static NetLocalDB Db => NetModuleLocal.db;
+
+    static IEnumerable<string> Listed => TRUserData.Instance.mMainTaskData.Select(task => task.taskType).Order();
+
+    [Fact]
+    public void The_level_decides_which_kinds_are_listed() => TestGame.Play(game =>
+    {
+        (int Level, string Kinds)[] cases =
+        [
+            (1, "level"), (2, "character coins fever followers level relief wings"), (3, "fever level"),
+            (4, "coins fever level wings"), (6, "character coins fever followers level wings"),
+            (7, "coins fever followers level relief wings"),
+        ];
+        game.StartServer();
+        foreach (var (level, kinds) in cases)
+        {
+            Account.Instance.MyInfo.Level = level;
+            TRUserData.Instance.GetMainTaskFunc(TextTable.ReadJson(TRUserData.MainTaskTable));
+            Assert.Equal(kinds, string.Join(' ', Listed));
+        }
+    });
+
+    [Fact]
+    public void Every_task_can_be_claimed_once()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.EnterQuietLobby(db => db.Maintaskcoin = db.TailCount = db.MaintaskFeverCount = db.MaintaskChiBang =
+                db.MaintaskBuyPerson = db.MaintaskWalkTag = 9_000_000);
+            var claims = 0;
+            foreach (var level in (int[])[6, 70])
+            {
+                Account.Instance.MyInfo.Level = level;
+                for (game.Tap("MainTaskButton").Wait(0.5f); OutGameManager.Instance.mMainTaskAlertIcon.Active; claims++)
+                {
+                    ScrollToClaim(game).Tap("Claim").Step(2);
+                }
+
+                game.Back().Wait(0.5f);
+            }
+
+            Assert.Equal(38, claims);
+            game.EndsInCrash = true;
+        });
+        save.Play(game => game.EnterQuietLobby().Tap("MainTaskButton").UntilSees("All done"));
+    }
+
+    [Fact]
+    public void Finishing_at_once_costs_twenty_gems_that_earn_no_lottery_points() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.NumDiamonds = 20).Tap("MainTaskButton").Wait(0.5f);
+        var (task, coins) = (TRUserData.Instance.mMainTaskData[0], Db.NumCoins);
+        game.Tap("Finish").Tap("OK").Wait(0.5f);
+
+        Assert.Equal((coins + Paid("001"), Paid("002")), (Account.Instance.Coin, Account.Instance.Cash));
+        Assert.Equal(0, Db.mLotteryPointNifo.mLotteryPoint);
+        var next = TRUserData.Instance.mMainTaskData[0].taskId;
+        Assert.NotEqual(task.taskId, next);
+
+        game.Tap("Finish").Tap("OK").UntilSees(StringTable.Get(349)!);
+        Assert.Equal(next, TRUserData.Instance.mMainTaskData[0].taskId);
+
+        int Paid(string type) => task.reward.Where(reward => reward.type == type).Sum(reward => reward.count);
+    });
+
+    static GameDriver ScrollToClaim(GameDriver game)
+    {
+        foreach (var notches in (int[])[-3, 6])
+        {
+            if (!game.CanTap("Claim"))
+            {
+                game.MoveTo(300, 240).Wheel(notches).Wait(1);
+            }
+        }
+
+        return game;
+    }
+}
