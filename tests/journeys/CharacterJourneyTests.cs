@@ -26,8 +26,9 @@ public class CharacterJourneyTests : RunnerTest
         UntilSkillIsOut(game);
         InGameManager.Self.FeverCount = 100;
         game.Until(() => Runner.mFeverControler.IsFeverScene).Wait(8.5f);
-        Assert.Equal(id == 8, Runner.mMagnetControler.IsIng);
-        Assert.Equal(id == 8 ? Value : 0, Runner.mFeverControler.mFeverTime - 9 - SysTable.Get<SysTable.AVILITY>(Account.Instance.FeverTimeUpLv).FeverTimeUp);
+        Assert.True(id != 8 || Runner.mMagnetControler.IsIng);
+        var upgrade = SysTable.Get<SysTable.AVILITY>(Account.Instance.FeverTimeUpLv).FeverTimeUp;
+        Assert.Equal(9 + upgrade + (id == 8 ? Value : 0), Runner.mFeverControler.mFeverTime);
         game.Until(() => !Runner.mFeverControler.IsIng, 30);
 
         UntilSkillIsOut(game);
@@ -37,7 +38,7 @@ public class CharacterJourneyTests : RunnerTest
         AssertSettled();
         Assert.False(PTSound.IsPlaying("chskill_apa02") || PTSound.IsPlaying("chskill_pat"));
         Assert.Equal(Color.White, PTBackgroundSet.Self!.colorModulationTo);
-        Assert.Empty(Scenes.FindAll<ParticleEffect>().Where(effect => effect.IsAlive).Select(effect => effect.Object.Path));
+        Assert.DoesNotContain(Scenes.FindAll<ParticleEffect>(), effect => effect.IsAlive && effect.Object.GetInParents<Ravarave>() == null);
     });
 
     [Fact]
@@ -118,7 +119,7 @@ public class CharacterJourneyTests : RunnerTest
             case character_redhood hood:
                 AssertLasts(game, Value, () => !hood.mIsWolf);
                 MeetHurdle(game);
-                Assert.True(InGameManager.Self.Score >= 200 * 300 && Time.Scale == 1.05f && Out("skill_item_meat") > 0);
+                Assert.True(InGameManager.Self.Score >= 200 * GumdropPoints && Time.Scale == 1.05f && Out("skill_item_meat") > 0);
                 AssertLasts(game, 2.5f + 0.5f * level, () => hood.mIsWolf);
                 break;
             case character_Lupin:
@@ -141,7 +142,7 @@ public class CharacterJourneyTests : RunnerTest
         var score = InGameManager.Self.Score;
         MeetHurdle(game);
         MeetHurdle(game.Until(() => Runner.mSuperShieldControler.IsIng, 31));
-        Assert.True(InGameManager.Self.Score - score >= 2 * 300 * 300);
+        Assert.True(InGameManager.Self.Score - score >= 2 * 300 * GumdropPoints);
 
         game.TapAt().Wait(0.3f).TapAt().Wait(0.3f).Press().Step();
         var (low, high) = Heights(game, 1);

@@ -49,6 +49,9 @@ public class OverlapJourneyTests : RunnerTest
         Runner.SetWalktag(Cast(1));
         Runner.SetInvincible(9, Color.White);
         game.Wait(18);
+
+        // Followers that were dropped at the death may have been picked up again.
+        Runner.mTailers.ForEach(tailer => PTSys.Unspawn(tailer.Object));
         AssertSettled();
     });
 
@@ -56,11 +59,11 @@ public class OverlapJourneyTests : RunnerTest
     {
         if (game.CanTap("PauseButton") && !InGameManager.Self.IsRunnerDown)
         {
-            game.Release().Tap("PauseButton");
+            InGameManager.Self.Pause();
             var before = (Runner.Object.Position, Runner.Control, Runner.Status.CandyTime);
             game.Wait(2);
             Assert.Equal(before, (Runner.Object.Position, Runner.Control, Runner.Status.CandyTime));
-            game.Tap("Resume").Until(() => Time.Scale > 0, 5, "the end of the pause");
+            game.Release().Tap("Resume").Until(() => Time.Scale > 0, 5, "the end of the pause");
         }
     }
 

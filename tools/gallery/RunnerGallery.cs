@@ -10,7 +10,7 @@ static class RunnerGallery
         |######################################################################################|
         """;
 
-    static readonly Rect Near = new(40, 0, 320, 400);
+    static readonly Rect Near = new(50, 0, 320, 480);
 
     static Character Runner => Character.Self;
 

@@ -26,11 +26,7 @@ public sealed partial class Character
     {
         Status.Damage();
         Falling = true;
-        foreach (var model in mModels)
-        {
-            model.UserShaderColor(FlatRigSkeleton.UserShader.OneColor, new Color(1, 0, 0), 0.5f);
-        }
-
+        Redden(0.5f);
         SetInvincible(HitGrace, Color.White, HitFlashTime);
         InGameManager.Self.SetCharacterStatus();
         if (IsDying)
@@ -96,6 +92,7 @@ public sealed partial class Character
     {
         var inAir = Object.Y <= FloorY - 2 || HitLayer != GroundLayer;
         Object.Position = new Vector3(HomeX, inAir ? ReviveInAirY : Object.Y, Object.Z);
+        Redden(0);
         var halo = Borrow<Animatable>("fx/partner_skull-fx", Center - Vector3.UnitZ);
         halo.PlayAnimation(EffectAnimation);
         GiveBackAfter(halo, ResurrectionControler.Duration);
@@ -164,6 +161,14 @@ public sealed partial class Character
         }
 
         model.Destroy();
+    }
+
+    void Redden(float share)
+    {
+        foreach (var model in mModels)
+        {
+            model.UserShaderColor(FlatRigSkeleton.UserShader.OneColor, new Color(1, 0, 0), share);
+        }
     }
 
     void Flinch()

@@ -137,9 +137,9 @@ public sealed partial class Character : PTPoolable
         }
 
         PlayAnimation(CharacterModel.TYPE.END_JUMP);
+        PlayQueuedAnimation(isTutorial ? CharacterModel.TYPE.RUN : CharacterModel.TYPE.DOWN_JUMP);
         if (isTutorial)
         {
-            PlayQueuedAnimation(CharacterModel.TYPE.RUN);
             return;
         }
 

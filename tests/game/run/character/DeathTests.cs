@@ -50,7 +50,7 @@ public class DeathTests : RunnerTest
         Runner.SetSuperShield();
         game.Lay(Gumdrop);
         game.Lay(Gumdrop, ahead: 400);
-        game.Wait(7);
+        game.Wait(9);
         Assert.True(Runner.mShieldControler.IsIng);
         game.Lay(Gumdrop);
         game.Wait(1);

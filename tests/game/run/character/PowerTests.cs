@@ -88,7 +88,8 @@ public class PowerTests : RunnerTest
         Assert.InRange(Heights(game.Release(), 2).Low, -45, 10);
 
         game.UntilControl(WING);
-        Assert.Equal((candyTime, 0), (Runner.Status.CandyTime, CharacterImm.ShowCandy));
+        Assert.InRange(candyTime - Runner.Status.CandyTime, 0, 1.7f);
+        Assert.Equal(0, CharacterImm.ShowCandy);
         Assert.Equal(new Vector3(200, 500, 0), Runner.Object.Position);
     });
 

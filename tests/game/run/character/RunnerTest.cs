@@ -16,6 +16,8 @@ public abstract class RunnerTest
 
     protected static float Y => Runner.Object.Y;
 
+    protected static int GumdropPoints => SysTable.Get<SysTable.HURDLE>(1).PointBroken;
+
     protected static int Out(string pool) => PTSys.FindPool(pool)?.numActives ?? 0;
 
     protected static CharacterData Cast(int id, int level = 1)

@@ -23,7 +23,6 @@ public sealed class ShieldControler(Character mCharacter)
     public void Begin(float time)
     {
         mShield ??= mCharacter.Borrow<Animatable>("fx/circle-shild");
-        mShield.Object.Scaled(mCharacter.Data.Data.Protect_Size);
         mShield.SetAlpha(1);
         Follow();
         if (IsIng)
@@ -73,5 +72,6 @@ public sealed class ShieldControler(Character mCharacter)
     }
 
     /// <summary>Puts the bubble around the runner, once it has moved.</summary>
-    internal void Follow() => mShield?.Object.Position = mCharacter.Center - Vector3.UnitZ;
+    internal void Follow() =>
+        mShield?.Object.Scaled(mCharacter.Data.Data.Protect_Size * mCharacter.Bulk).Position = mCharacter.Center - Vector3.UnitZ;
 }

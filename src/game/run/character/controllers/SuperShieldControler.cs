@@ -37,5 +37,5 @@ public sealed class SuperShieldControler(Character mCharacter)
     }
 
     /// <summary>Puts the shield around the runner, once it has moved.</summary>
-    internal void Follow() => mShield.Object.Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
+    internal void Follow() => mShield.Object.Scaled(mCharacter.Bulk).Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
 }

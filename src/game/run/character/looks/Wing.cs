@@ -4,7 +4,6 @@ namespace Plumtrack.Game;
 public sealed class Wing : Animatable
 {
     Character? wearer;
-    Bone? mBone;
 
     /// <summary>One beat.</summary>
     public void Jump() => PlayAnimation(Character.EffectAnimation);
@@ -12,11 +11,10 @@ public sealed class Wing : Animatable
     public override void Spawn()
     {
         wearer = Character.Self.Live();
-        mBone = wearer?.FindBone("ARM-L-01");
         Place();
     }
 
-    public override void Unspawn() => (wearer, mBone) = (null, null);
+    public override void Unspawn() => wearer = null;
 
     // Late, so that they sit on the runner's place of this step.
     protected override void OnLateStep() => Place();
@@ -25,7 +23,8 @@ public sealed class Wing : Animatable
     {
         if (wearer != null)
         {
-            var shoulder = mBone == null ? new Vector2(50, 50) : mBone.WorldPosition + new Vector2(-10, 40);
+            var bone = wearer.FindBone("ARM-L-01", wearer.ShownModel);
+            var shoulder = bone == null ? new Vector2(50, 50) : bone.WorldPosition + new Vector2(-10, 40);
             Object.Position = wearer.Object.Position + new Vector3(shoulder, 0.01f) + wearer.mWingOffset;
         }
     }

@@ -6,6 +6,7 @@ public sealed class character_redhood : CharacterImm
     const string Meat = "skill_item_meat";
     const int MeatCount = 8;
     const int ScoreMul = 200;
+    const float WolfBulk = 1.4f;
     const float Dusk = 0.5f;
     const float SnarlGap = 0.75f;
 
@@ -172,6 +173,7 @@ public sealed class character_redhood : CharacterImm
         (mIsWolf, mWolfGauge.Object.Active, mWolfElapsedTime) = (wolf, wolf, 0);
         mSkillTimer.Reset();
         mCharacter.mSpeedControler.PublicAddSpeedRate = wolf ? 0.05f : 0;
+        (mCharacter.ShownModel, mCharacter.Bulk) = wolf ? (1, WolfBulk) : (0, 1);
         SetWingOffset(wolf ? 52 : -20, wolf ? 130 : 50);
     }
 

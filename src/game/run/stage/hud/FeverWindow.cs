@@ -5,6 +5,9 @@ public sealed class FeverWindow : Component
 {
     const float StartX = -1000;
 
+    // Clear of the runner, which is being picked up by the can meanwhile.
+    static readonly Vector3 Rest = new(100, 70, 0);
+
     public static FeverWindow Self = null!;
 
     Tween[] mUITweeners = [];
@@ -17,14 +20,14 @@ public sealed class FeverWindow : Component
                 Kit.Texture("Banner", Art.Get("hud/gauges/fever-banner"), 520, 150),
                 Kit.Label("Word", "FEVER!", TextStyle.Gold, size: 76).At(0, 4).Rotated(3).Pulsing())
             .With(
-                new PositionTween { From = new Vector3(StartX, 0, 0), Duration = 0.4f, Easing = Easing.BackOut },
+                new PositionTween { From = new Vector3(StartX, Rest.Y, 0), To = Rest, Duration = 0.4f, Easing = Easing.BackOut },
                 new AlphaTween { From = 1, To = 0, Delay = 1.3f, Duration = 0.3f, Finished = window.End },
                 window);
     }
 
     public void Show()
     {
-        Object.At(StartX, 0, 0);
+        Object.At(StartX, Rest.Y, 0);
         Array.ForEach(mUITweeners, tween => tween.PlayForward());
     }
 
