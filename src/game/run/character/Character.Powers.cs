@@ -16,7 +16,7 @@ public sealed partial class Character
 
     readonly Blinker[] mInvincibleBlinkers = [new(), new()];
 
-    public void SetMagnet(float time) => mMagnetControler.Begin(time, null);
+    public void SetMagnet(float time) => mMagnetControler.Begin(time, EndMagnet);
 
     /// <param name="time">0 or less: until the next hit.</param>
     public void SetShield(float time) =>
@@ -104,7 +104,7 @@ public sealed partial class Character
     /// <param name="deley">Seconds before the models start to blink.</param>
     public void SetInvincible(float time, Color color, float deley = 0)
     {
-        mInvincibleControler.Begin(time, null, null, 0);
+        mInvincibleControler.Begin(time, IngInvincible, EndInvincible, 0);
         for (var i = 0; i < mModels.Count; i++)
         {
             mInvincibleBlinkers[i].BeginBlend(mModels[i], time - deley, color, 0.8f, 0.2f, null, deley);
@@ -119,6 +119,15 @@ public sealed partial class Character
         wave.Require<Animatable>().PlayAnimation(EffectAnimation);
         PTSound.Play("clear_hurdles");
     }
+
+    // The runner has nothing of its own to do at these moments.
+    public void EndMagnet() { }
+
+    public void EndShield() { }
+
+    public void IngInvincible(float time, float elapsedTime) { }
+
+    public void EndInvincible() { }
 
     /// <summary>Has a can, bottle or rocket fly in from behind and stay with the runner.</summary>
     internal Animatable CallRide(string template, float seconds, Easing easing, Action? arrived)

@@ -22,7 +22,7 @@ public class DeathTests : RunnerTest
         game.Wait(5);
         DismissOffers();
         Runner.LastRun();
-        game.Until(() => !Runner.IsDying).Step();
+        game.Until(() => !Runner.IsDying);
         Assert.Equal((2, 1), (Time.Scale, Status.Shield));
         Assert.InRange(Status.CandyTime, Status.MaxCandyTime - 2, Status.MaxCandyTime);
         game.Wait(6);

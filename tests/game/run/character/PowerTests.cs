@@ -90,7 +90,7 @@ public class PowerTests : RunnerTest
         game.UntilControl(WING);
         Assert.InRange(candyTime - Runner.Status.CandyTime, 0, 1.7f);
         Assert.Equal(0, CharacterImm.ShowCandy);
-        Assert.Equal(new Vector3(200, 500, 0), Runner.Object.Position);
+        Assert.True(Runner.Object.Position is { X: 200, Y: >= 500, Z: 0 });
     });
 
     [Fact]

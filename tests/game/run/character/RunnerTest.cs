@@ -60,6 +60,7 @@ public abstract class RunnerTest
         Assert.Empty(PTSys.Pools
             .Where(pool => pool.Value.numActives > 0 && !Kept.Contains(pool.Key))
             .Select(pool => pool.Key)
-            .Where(name => !name.StartsWith("tm_", StringComparison.Ordinal) && !name.StartsWith("backgrounds/", StringComparison.Ordinal)));
+            .Where(name => !name.StartsWith("tm_", StringComparison.Ordinal))
+            .Where(name => !name.StartsWith("backgrounds/", StringComparison.Ordinal)));
     }
 }
