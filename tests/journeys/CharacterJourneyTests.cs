@@ -38,7 +38,8 @@ public class CharacterJourneyTests : RunnerTest
         AssertSettled();
         Assert.False(PTSound.IsPlaying("chskill_apa02") || PTSound.IsPlaying("chskill_pat"));
         Assert.Equal(Color.White, PTBackgroundSet.Self!.colorModulationTo);
-        Assert.DoesNotContain(Scenes.FindAll<ParticleEffect>(), effect => effect.IsAlive && effect.Object.GetInParents<Ravarave>() == null);
+        Assert.DoesNotContain(Scenes.FindAll<ParticleEffect>(),
+            effect => effect.IsAlive && effect.Object.GetInParents<Ravarave>() == null);
     });
 
     [Fact]

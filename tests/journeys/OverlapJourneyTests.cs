@@ -26,7 +26,8 @@ public class OverlapJourneyTests : RunnerTest
         [
             () => game.TapAt(), () => game.TapAt(), () => game.Press(), () => game.Release(),
             () => Runner.SetRush(2), () => Runner.SetMagnet(3), () => Runner.SetShield(2), () => Runner.SetSuperShield(1, 1),
-            () => Runner.SetJellyBall(2), () => Runner.BeginWing(), () => game.Lay(Gumdrop, 80, Y), () => game.Lay(Gumdrop, 80, Y),
+            () => Runner.SetJellyBall(2), () => Runner.BeginWing(),
+            () => game.Lay(Gumdrop, 80, Y), () => game.Lay(Gumdrop, 80, Y),
             () => Runner.BeginJetBubble((JetBubbleControler.TYPE)chance.Range(0, 2)),
             () => InGameManager.Self.FeverCount += 40,
             () => Runner.Status.Shield = 0,

@@ -32,7 +32,8 @@ static class RunnerGallery
 
     [Gallery]
     static void Wire(GameDriver game) => game
-        .RunOn("|    --------------------\n|\n|\n|\n|\n|\n|\n" + GameDriver.EmptyTrack).UntilColumn(3).TapAt().Strip("", 10, 18, Near);
+        .RunOn("|    --------------------\n|\n|\n|\n|\n|\n|\n" + GameDriver.EmptyTrack)
+        .UntilColumn(3).TapAt().Strip("", 10, 18, Near);
 
     [Gallery]
     static void Powers(GameDriver game)
@@ -140,6 +141,7 @@ static class RunnerGallery
     static void Skill(GameDriver game, int character, float wait, int stepsApart)
     {
         var columnsBefore = (int)((wait * 288 + Character.HomeX) / 32) + 10 - (GameDriver.EmptyTrack.Length - 2);
-        game.RunOn($"|{new string('#', columnsBefore)}|\n{Hurdles}", character, level: 10).Wait(wait).Strip("", 8, stepsApart).Shot("large");
+        game.RunOn($"|{new string('#', columnsBefore)}|\n{Hurdles}", character, level: 10)
+            .Wait(wait).Strip("", 8, stepsApart).Shot("large");
     }
 }

@@ -30,7 +30,8 @@ public sealed partial class Character
         // Relative to the runner.
         new NamedPath("FeverCanIn", new(-380, 150, -0.5f), new(-170, -10, -0.5f), new(0, 0, -0.5f)),
 
-        // Relative to the runner's middle: low enough to meet hurdles, then an arch to jump for. Notes settle from the third point on.
+        // Relative to the runner's middle: low enough to meet hurdles, then an arch to jump for.
+        // Notes settle from the third point on.
         new NamedPath("PionaSkillLine0", Line(x: 50, pitch: 70, -20, -35, -35, -35, 30, 85, 85, 30, -35)),
         new NamedPath("PionaSkillLine1", Line(x: 50, pitch: 70, -20, -35, -35, -35, -35, -35, 30, 85, 100)),
 
@@ -38,5 +39,6 @@ public sealed partial class Character
         new NamedPath("LupinSkillLine0", Line(x: -40, pitch: 72, 300, 320, 270, 160, 120, 120, 120, 180, 240, 240, 180, 120)),
     ];
 
-    static Vector3[] Line(float x, float pitch, params float[] heights) => [.. heights.Select((y, i) => new Vector3(x + i * pitch, y, -2))];
+    static Vector3[] Line(float x, float pitch, params float[] heights) =>
+        [.. heights.Select((y, i) => new Vector3(x + i * pitch, y, -2))];
 }

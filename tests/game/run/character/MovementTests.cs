@@ -30,7 +30,8 @@ public class MovementTests : RunnerTest
     public void Space_jumps_but_a_press_that_begins_by_the_pause_button_never_does() => TestGame.Play(game =>
     {
         game.RunOn();
-        var button = InGameManager.Self.UICamera.WorldToScreen(Scenes.Require("UI Root/Camera/CenterAnchor/Top/PauseButton").Position);
+        var button =
+            InGameManager.Self.UICamera.WorldToScreen(Scenes.Require("UI Root/Camera/CenterAnchor/Top/PauseButton").Position);
         game.Press(button.X - 50, button.Y - 50).MoveTo(400, 240).Step(3).Release();
         Assert.Equal(RUN, Runner.Control);
         game.MoveTo(button.X, button.Y).TapSpace();

@@ -43,11 +43,14 @@ public abstract class RunnerTest
 
     /// <summary>Waits until the death has played and the run is waiting for an answer, or a revival has begun.</summary>
     protected static void UntilDeathHasPlayed(GameDriver game) => game.Until(() =>
-        Runner.mResurrectionControler.IsIng || game.Tappable.Any(control => control.Layer == UILayer.Popups), 15, "the death's end");
+        Runner.mResurrectionControler.IsIng || game.Tappable.Any(control => control.Layer == UILayer.Popups),
+        15, "the death's end");
 
     protected static void DismissOffers() => Array.ForEach(Scenes.FindAll<RunWindow>(), window => window.Object.Active = false);
 
-    /// <summary>On bare floor with nothing going on: the runner is plainly running, and all it used is back in the pools.</summary>
+    /// <summary>
+    /// On bare floor with nothing going on: the runner is plainly running, and all it used is back in the pools.
+    /// </summary>
     protected static void AssertSettled()
     {
         Assert.Equal(Character.CONTROL.RUN, Runner.Control);

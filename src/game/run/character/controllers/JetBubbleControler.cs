@@ -1,6 +1,8 @@
 namespace Plumtrack.Game;
 
-/// <summary>A fast, safe flight above the track: in the soda bottle, which is steered, or the rocket, which flies itself.</summary>
+/// <summary>
+/// A fast, safe flight above the track: in the soda bottle, which is steered, or the rocket, which flies itself.
+/// </summary>
 public sealed class JetBubbleControler(Character mCharacter)
 {
     public enum STATE { DOCKING, UP, DOWN, END }
@@ -35,7 +37,8 @@ public sealed class JetBubbleControler(Character mCharacter)
 
         (mType, mState) = (type, STATE.DOCKING);
         mCharacter.PlayAnimation(CharacterModel.TYPE.BEGIN_JUMP);
-        mColaCanFx = mCharacter.CallRide(type == TYPE.Jet ? "fx/colabottle0" : "fx/jet_bubble_pet", TakeOffTime, Easing.Linear, null);
+        var ride = type == TYPE.Jet ? "fx/colabottle0" : "fx/jet_bubble_pet";
+        mColaCanFx = mCharacter.CallRide(ride, TakeOffTime, Easing.Linear, null);
         takeOff = mCharacter.FollowPath("JetPlayerIn", TakeOffTime, Easing.Linear, mCharacter.DockingJetBubble);
     }
 

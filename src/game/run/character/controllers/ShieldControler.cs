@@ -19,7 +19,9 @@ public sealed class ShieldControler(Character mCharacter)
 
     bool IsEndless => mTime <= 0;
 
-    /// <summary>Raises or renews the shield. With a time of 0 or less it lasts until it is hit, and no renewal limits it.</summary>
+    /// <summary>
+    /// Raises or renews the shield. With a time of 0 or less it lasts until it is hit, and no renewal limits it.
+    /// </summary>
     public void Begin(float time)
     {
         mShield ??= mCharacter.Borrow<Animatable>("fx/circle-shild");

@@ -21,7 +21,8 @@ public sealed class SkillBullet : Component
         StartRoutine(ItemEnabled());
     }
 
-    protected override void OnCreate() => (mItem, mDropItem, Enabled) = (Object.Require<Item>(), Object.Require<DropItem>(), false);
+    protected override void OnCreate() =>
+        (mItem, mDropItem, Enabled) = (Object.Require<Item>(), Object.Require<DropItem>(), false);
 
     protected override void OnStep()
     {

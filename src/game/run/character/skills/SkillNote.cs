@@ -1,6 +1,8 @@
 namespace Plumtrack.Game;
 
-/// <summary>A pickup that first flies along a curve, smashing the hurdles in its way, and can be taken once it has settled.</summary>
+/// <summary>
+/// A pickup that first flies along a curve, smashing the hurdles in its way, and can be taken once it has settled.
+/// </summary>
 public sealed class SkillNote : Item
 {
     public enum TYPE { Normal, Jewel }

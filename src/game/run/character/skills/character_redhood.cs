@@ -1,6 +1,8 @@
 namespace Plumtrack.Game;
 
-/// <summary>Cherry Hood: turns into a wolf that is bigger and faster and eats hurdles. She carries both models and shows one.</summary>
+/// <summary>
+/// Cherry Hood: turns into a wolf that is bigger and faster and eats hurdles. She carries both models and shows one.
+/// </summary>
 public sealed class character_redhood : CharacterImm
 {
     const string Meat = "skill_item_meat";
