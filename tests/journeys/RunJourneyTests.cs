@@ -50,7 +50,7 @@ public class RunJourneyTests
             saved = (Db.NumCoins, Db.Level, Db.Exp, result.mTotalScore);
 
             game.Tap("OK").UntilSees("New best score!").Tap("MyBestWindow/Ok").Tap("Rankingup/Ok");
-            game.UntilSees("Level up!").Tap("LevelUpWindow/Ok").UntilScene("OutGameLoading");
+            game.UntilSees("Level up!").Tap("LevelUpWindow/Ok").UntilScene("OutGame");
         });
 
         save.Play(game =>
