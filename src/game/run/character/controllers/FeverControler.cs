@@ -34,6 +34,8 @@ public sealed class FeverControler(Character mCharacter)
 
     public bool IsIng => mState != STATE.EXIT;
 
+    public float Climb => climb;
+
     /// <summary>The fever sky is showing.</summary>
     public bool IsFeverScene => mIsInFever;
 

@@ -30,6 +30,8 @@ public sealed class JumpControler(Character mCharacter)
     float mElapsedTime;
     float mBeginJumpY;
 
+    public float Clock => mElapsedTime;
+
     // A rush doubles the game's speed, but not that of a jump.
     float Pace => mCharacter.mRushControler.IsIng ? 0.5f : 1;
 

@@ -11,6 +11,8 @@ public class RunControler(Character character)
 
     float mElapsedTime;
 
+    public float FallClock => mElapsedTime;
+
     /// <summary>The control state of a runner that this controller carries.</summary>
     protected virtual Character.CONTROL Carrying => Character.CONTROL.RUN;
 

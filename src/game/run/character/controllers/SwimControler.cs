@@ -12,6 +12,8 @@ public sealed class SwimControler(Character mCharacter)
 
     float mElapsedTime;
 
+    public float DipClock => mElapsedTime;
+
     public void SetDive()
     {
         (mState, mElapsedTime) = (STATE.DIVE, 0);

@@ -21,6 +21,8 @@ public sealed class WingControler(Character mCharacter)
     float mElapsedTime;
     float mBeginY;
 
+    public float Clock => mElapsedTime;
+
     bool IsOver
     {
         get

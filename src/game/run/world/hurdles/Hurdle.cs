@@ -39,6 +39,9 @@ public sealed partial class Hurdle : Animatable
 
     public Vector3 Center => Transform.Position + CenterOffset;
 
+    /// <summary>The height of its feet once it has risen or dropped into place.</summary>
+    public float RestingY => mType is TYPE.UP or TYPE.DOWN ? mTartgetPosition : Transform.Y;
+
     /// <summary>A name of this kind marks a hurdle that runs at the runner.</summary>
     public static bool IsMoving(string model) => model.StartsWith(MovingPrefix, StringComparison.Ordinal);
 
