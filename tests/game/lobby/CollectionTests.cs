@@ -29,11 +29,10 @@ public class CollectionTests
             game.EnterQuietLobby(db => Array.ForEach([2, 3, 4, 5, 6, 7, 8], sid => db.AddRavarave(sid)));
 
             // A second visit, which must not meet the rows of the first.
-            Scenes.Load("OutGame");
-            OpenBook(game.Wait(1));
-            Assert.Equal(2, TRGiftPartnerSlot.mParts.Count);
-
+            TRPartnerGiftWindow.Self.Show();
+            OpenBook(game.Step(2).Load("OutGame").Wait(1));
             game.Tap("Bar7/Board/Button").Tap("Claim").Step(2);
+            Assert.Equal(2, TRGiftPartnerSlot.mParts.Count);
             Assert.True(game.Sees("Claimed") && game.Sees("Locked") && !game.CanTap("Claim"));
             Assert.Equal(RavaraveBookSlot.mDatas.Take(12), Cards.Select(card => card.mData));
             Assert.Equal((FirstGift, false), (Cards.First().mData!.ID, Cards.First().mLockIcon.Active));
