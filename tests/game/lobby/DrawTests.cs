@@ -146,7 +146,12 @@ public class DrawTests
     {
         game.EnterQuietLobby(db => db.SetLotteryPoint(-1));
         FortuneAskWindow.Self.Pick();
+        var music = PTSound.Instance!.sources.Single(source => source.Playing && source.Loop);
+        game.Wait(1.5f);
+        Assert.Equal(0.25, music.Volume, 2);
+
         game.Tap("Candy/2").UntilSees("Bad Request").Tap("OK").Wait(1);
+        Assert.Equal(1, music.Volume, 0.01);
         Assert.False(FortuneWindow.Self.Object.Active);
         Assert.Null(FortuneWindow.Self.mClickCandy);
         AssertAccountMatchesDatabase();
