@@ -8,13 +8,11 @@ public sealed partial class GameDriver
     static readonly string[] GuideControls = ["MessageWindow/Button1", "TutorialHomePopup/Button", "Pointer", "Continue/Button"];
 
     /// <summary>Comes to the lobby as after the level-up window of level 3, which starts the tour.</summary>
-    public GameDriver EnterLobbyAtLevelThree(int coins)
+    public GameDriver EnterLobbyAtLevelThree(int coins) => EnterQuietLobby(db =>
     {
-        EnterQuietLobby(db => (db.Level, db.NumCoins) = (3, coins));
+        (db.Level, db.NumCoins) = (3, coins);
         GameSystem.leveltutorial = 2;
-        TutorialHomeManager.Instance!.TutorialHomeManager_Start();
-        return this;
-    }
+    });
 
     /// <summary>Waits until the tour offers a way on, declining any offer of a shop, and says which control that is.</summary>
     public string UntilGuided()
