@@ -111,6 +111,7 @@ public class OfferJourneys
             game.EnterQuietLobby().Tap("CountdownGift").UntilSees("23:26:3", 2).Wait(3);
             game.MoveClock(TimeSpan.FromDays(1)).Step().Tap("CountdownGift").UntilSees("Draw a partner!");
             Assert.Contains("runner2 runner11 partner5", Holdings);
+            game.Tap("CountdownGift").Until(() => RavaravePickWindow.Self.Object.Active);
         });
     }
 
@@ -153,6 +154,31 @@ public class OfferJourneys
         Assert.All([.. shopflag.Instance.levelflag, .. shopflag.Instance.levelflag1], (SceneObject badge) => Assert.True(badge.Active));
         game.Tap("Runners").Wait(0.5f).Tap("Partners").Wait(0.5f).Back().Wait(0.5f);
         Assert.False(Lobby.shopflag.Active || Lobby.shopflaglabel.Active || shopflag.Instance.levelflag1[0].Active);
+    });
+
+    [Fact]
+    public void A_check_joins_or_completes_one_running_event() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        var now = NetUtil.serverTime;
+        Account.Instance.EventListRes = new EventListRes
+        {
+            listEvent = [Event(1, eConditionType.PRESENT, days: 0), Event(2, eConditionType.USER_LV), Event(3, eConditionType.PRESENT)],
+            listMyEvent = [new MyEventInfo { idx = 2 }],
+        };
+
+        // The local server answers neither request, so the answer is given by hand.
+        Lobby.AddMyEvent(new KIRO.ReqAndRes { Req = new EventStartReq { eventidx = 3 }, Result = (short)Result.Success });
+        Assert.Equal([2, 3], Account.Instance.EventListRes.listMyEvent.Select(progress => progress.idx));
+        Assert.True(NetReqWindow.Self.shown);
+
+        Account.Instance.CompleteMyEvent(3);
+        NetReqWindow.Self.Hide();
+        Lobby.CheckEvent();
+        Assert.False(NetReqWindow.Self.shown);
+
+        DataEventInfo Event(int idx, eConditionType condition, int days = 1) =>
+            new() { idx = idx, conditionType = condition, conditionValue = 2, startDate = now, endDate = now.AddDays(days) };
     });
 
     [Fact]

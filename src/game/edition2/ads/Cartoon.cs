@@ -52,7 +52,7 @@ public sealed class Cartoon : Component
         var film = new Cartoon();
         return Kit.Group("Cartoon",
             film.Strip(World + "sky", 60, pace: 0),
-            film.Strip(World + "high", 120, 0.03f),
+            film.Strip(World + "high", 100, 0.03f),
             film.Strip(World + "far", -22, 0.08f),
             film.Strip(World + "mid", -60, 0.25f),
             film.Strip("lobby/tm_1", GroundY - 49, 1),
@@ -63,7 +63,7 @@ public sealed class Cartoon : Component
             Kit.Group("Doughnut", Kit.Icon("Picture", "offer_doughnut", 2 * DoughnutRadius + 4)).Out(out film.doughnut),
             Rigged.Create("partners/partner_butterfly", "RUN").Scaled(1.3f).Out(out film.partner),
             Kit.Group("Gems", Enumerable.Range(0, GemCount).Select(_ => Kit.Icon("Gem", "icon_gem", 42))).Out(out film.gems),
-            Kit.Label("Caption", "", TextStyle.Title, pivot: Pivot.Left, size: 34).At(-370, 124).Out(out film.caption))
+            Kit.Label("Caption", "", TextStyle.Title, pivot: Pivot.Left, size: 34).At(-370, 150).Out(out film.caption))
             .With(film);
     }
 

@@ -15,7 +15,7 @@ public sealed class CartoonWindow : PopupWindow
     public static SceneObject Layout()
     {
         var window = new CartoonWindow { mZ = -20 };
-        var screen = Kit.Group("Screen", Cartoon.Layout().Scaled(ScreenWidth / Screen.Width).At(0, 20).Out(out window.cartoon));
+        var screen = Kit.Group("Screen", Cartoon.Layout().Scaled(ScreenWidth / Screen.Width).Out(out window.cartoon));
         screen.Clip = Rect.Around(Vector2.Zero, new Vector2(ScreenWidth, ScreenHeight));
         return Kit.Popup(window, "The Runaway Doughnut", 700, 420).With(
             screen.At(0, 24),

@@ -85,7 +85,7 @@ sealed partial class LobbyScene
     [
         .. lobby.mSelectTab[..(int)SELECTMENU.WALKTAG].Select(bar =>
         {
-            var badge = Kit.Badge("LevelUp").At(TabWidth / 2 - 16, 20, -1).Inactive();
+            var badge = Kit.Badge("LevelUp").At(TabWidth / 2 - 10, 24, -1).Inactive();
             bar.Require($"Tabs/{tab}").With(badge);
             return badge;
         }),

@@ -123,6 +123,8 @@ public sealed partial class OutGameManager
             StartRoutine(ShowLevelBonus());
         }
 
+        NoticeData.DataLoad();
+        NoticeData.CheckData();
         StartPopups();
         if (GameSystem.isGuestUser)
             hiddenTaskAlerts();

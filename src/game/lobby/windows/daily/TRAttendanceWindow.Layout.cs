@@ -37,16 +37,17 @@ public sealed partial class TRAttendanceWindow
         Kit.Button("Claim", "Claim", Tone.Go, Get, 200, 58).At(200, ButtonsY).Pulsing(0.04f),
         Kit.Group("GiftBox",
             Kit.Cover("Outside", opacity: 0).OnTap(HideGiftbox, 2 * Screen.Width, 2 * Screen.Height).AnswersBack(),
-            Kit.Bubble("Bubble", "", 430, 140),
+            Kit.Image("Bubble", "bubble", 430, 140),
+            Kit.Image("Tail", "bubble_tail").At(218, 0).Rotated(90),
             Kit.Label("Caption", "Inside the big box", TextStyle.Accent).At(0, 46),
-            LastDayGoods("Goods").At(0, -12)).At(-70, 20, -60).Inactive().Out(out mGiftBox))
+            LastDayGoods("Goods").At(0, -12)).At(-90, 14, -60).Inactive().Out(out mGiftBox))
         .Out(out mMainWindow);
 
     SceneObject RulesView() => Kit.Group("Rules",
         Kit.Column("List", 68,
             Rule("icon_calendar", "Claim one treat on every day that you play."),
             Rule("icon_heart", "Missed a day? You carry on where you left off."),
-            Rule("icon_gift", "The seventh treat is the big box. Then a new round begins."),
+            Rule("icon_gift", "Day 7 brings the big box, then a new round begins."),
             Rule("icon_lottery", $"Dropping by also earns {LotteryPoints} lottery points a day.")).At(0, 28),
         Kit.Button("Back", "Got it", Tone.Go, Main, 200, 54).At(0, ButtonsY)).Inactive().Out(out mNoticeWindow);
 }

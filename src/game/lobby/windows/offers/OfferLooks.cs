@@ -39,11 +39,8 @@ public static class OfferLooks
 
     public static OfferLook NewPlayerPack => new("Starter pack", Pistachio, "offer_hamper",
         () => [Kit.Icon("Hamper", "offer_hamper", 190).At(0, 84).Pulsing(0.03f)],
-        new OfferLine("icon_gem", "120 gems", "120"), Coins("3,000"),
-        Boosters("boost_button_jet", 10, "Soda Jets") with
-        {
-            Note = $"for {Get<BOOSTER>((int)BOOSTER.TYPE.ZETGLIDER).Cost:N0} of those coins",
-        },
+        new OfferLine("icon_gem", "120 gems", "120"), Coins("3,000") with { Brief = $"{3000 - JetPrice:N0}" },
+        Boosters("boost_button_jet", 10, "Soda Jets") with { Note = $"for {JetPrice:N0} of those coins" },
         Boosters("boost_button_xp", 10, "Double XP"));
 
     public static OfferLook RedHood => Runner(RedHoodId, Rose, "i_character_redhood_wolf", "Turns into a wolf");
@@ -54,6 +51,9 @@ public static class OfferLooks
         () => [Kit.Icon("Candy", "upgrade_icon_power", 150).At(0, 88).Bobbing()],
         new OfferLine("upgrade_icon_power", "Candy power 30", "30", "Straight to the top level"),
         new OfferLine("icon_clock", "Longer runs", "", "More candy time, for good"));
+
+    /// <summary>The starter pack is charged the price of one jet.</summary>
+    static int JetPrice => Get<BOOSTER>((int)BOOSTER.TYPE.ZETGLIDER).Cost;
 
     /// <summary>The popup of an offer: its display on the left, what it gives and the button that takes it on the right.</summary>
     public static SceneObject Window(PopupWindow window, OfferLook look, Action take)
