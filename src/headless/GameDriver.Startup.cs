@@ -31,11 +31,12 @@ public sealed partial class GameDriver
     /// <summary>Starts the game if need be, taps Play and waits for the lobby or the tutorial's loader.</summary>
     public GameDriver LogIn() => TapPlay().Until(() => Scenes.Current != "Gate");
 
-    /// <summary>From a cold start to the lobby, as a player who is past the tutorial. It plays <see cref="WithoutPopups"/>.</summary>
+    /// <summary>From a cold start to the lobby, as a player who is past the tutorial, <see cref="WithoutPopups"/>.</summary>
     public GameDriver EnterLobby(Action<NetLocalDB>? prepare = null) => WithoutPopups().EnterLobbyWithPopups(prepare);
 
     /// <summary>The same as a player meets it: the pop-ups are still to come.</summary>
-    public GameDriver EnterLobbyWithPopups(Action<NetLocalDB>? prepare = null) => WithPlayer(prepare).LogIn().UntilScene("OutGame");
+    public GameDriver EnterLobbyWithPopups(Action<NetLocalDB>? prepare = null) =>
+        WithPlayer(prepare).LogIn().UntilScene("OutGame");
 
     /// <summary>From a cold start to the first step of a run, by way of the loading scene but not of the lobby.</summary>
     /// <param name="choose">Runs when the account is filled: the place to pick a character or the event level.</param>

@@ -85,8 +85,8 @@ public class GreetingJourneys
     {
         game.EnterQuietLobby();
         string[] links = ["https://news.test/first", "https://news.test/second", "file:///bin/sh"];
-        Account.Instance.mNoticeList =
-            [.. links.Select((link, i) => new DataNoticeInfo { idx = i + 1, link_url = link, image_url = "http://news.test/no.png" })];
+        Account.Instance.mNoticeList = [.. links.Select((link, i) =>
+            new DataNoticeInfo { idx = i + 1, link_url = link, image_url = "http://news.test/missing.png" })];
         NoticeData.DataLoad();
         NoticeData.CheckData();
         NoticeData.AddData(1, NoticeData.NoticeState.Delete);

@@ -53,7 +53,7 @@ public class OfferJourneys
         for (var i = 0; i < 5; i++)
         {
             game.Tap($"c{i}/{i}").Wait(3.5f);
-            Assert.False(game.CanTap($"c{i}/{i}"));
+            Assert.False(GiftShelfWindow.Self.Object.Require<Button>($"PackageList/c{i}/{i}").Enabled);
         }
 
         game.Tap("Offers/RedHood").Tap("Claim for free").UntilSees("You already have this hero.").Tap("OK").Back().Wait(0.5f);
@@ -72,7 +72,8 @@ public class OfferJourneys
         game.EnterQuietLobby().Tap("PlayButton").Wait(0.5f).Tap("PlayMenu/WalkTagCharacter").Tap("StartButton");
         game.Tap("GiftBoxredhatWindow/Get").UntilScene("GameLoading");
         Assert.Equal((14, true), (Db.UsedCharacterSid, OutGameManager.startgame));
-        Assert.Equal(["click_020", "click_020_1", "click_020_1_1", "click_020_0"], game.Logged.Where(id => id.StartsWith("click_020")));
+        Assert.Equal(["click_020", "click_020_1", "click_020_1_1", "click_020_0"],
+            game.Logged.Where(id => id.StartsWith("click_020")));
     });
 
     [Fact]
@@ -151,7 +152,7 @@ public class OfferJourneys
         }
 
         Assert.True(Lobby.shopflag.Active && Lobby.shopflaglabel1.Active);
-        Assert.All([.. shopflag.Instance.levelflag, .. shopflag.Instance.levelflag1], (SceneObject badge) => Assert.True(badge.Active));
+        Assert.Equal(10, shopflag.Instance.levelflag.Concat(shopflag.Instance.levelflag1).Count(badge => badge.Active));
         game.Tap("Runners").Wait(0.5f).Tap("Partners").Wait(0.5f).Back().Wait(0.5f);
         Assert.False(Lobby.shopflag.Active || Lobby.shopflaglabel.Active || shopflag.Instance.levelflag1[0].Active);
     });
@@ -163,12 +164,15 @@ public class OfferJourneys
         var now = NetUtil.serverTime;
         Account.Instance.EventListRes = new EventListRes
         {
-            listEvent = [Event(1, eConditionType.PRESENT, days: 0), Event(2, eConditionType.USER_LV), Event(3, eConditionType.PRESENT)],
+            listEvent =
+            [
+                Event(1, eConditionType.PRESENT, days: 0), Event(2, eConditionType.USER_LV), Event(3, eConditionType.PRESENT),
+            ],
             listMyEvent = [new MyEventInfo { idx = 2 }],
         };
 
         // The local server answers neither request, so the answer is given by hand.
-        Lobby.AddMyEvent(new KIRO.ReqAndRes { Req = new EventStartReq { eventidx = 3 }, Result = (short)Result.Success });
+        Lobby.AddMyEvent(new KIRO.ReqAndRes(1, new EventStartReq { eventidx = 3 }) { Result = (short)Result.Success });
         Assert.Equal([2, 3], Account.Instance.EventListRes.listMyEvent.Select(progress => progress.idx));
         Assert.True(NetReqWindow.Self.shown);
 
@@ -192,7 +196,8 @@ public class OfferJourneys
         }
 
         Assert.Equal(-7, PrefsStore.GetInt("ReviewPlayCount", 0));
-        var reward = SysTable.Datas<SysTable.INVITEREWARD>().Values.First(row => row.reward_type == SysTable.INVITEREWARD.TYPE.Coin);
+        var reward = SysTable.Datas<SysTable.INVITEREWARD>().Values
+            .First(row => row.reward_type == SysTable.INVITEREWARD.TYPE.Coin);
         Account.Instance.InviteKKOFriendCount = reward.invitecount;
         Lobby.InviteKKOFriendEvent();
         Assert.Equal(Db.NumCoins + reward.reward_count, Account.Instance.Coin);

@@ -32,6 +32,9 @@ public class TaskJourneys
         {
             game.EnterQuietLobby(db => db.Maintaskcoin = db.TailCount = db.MaintaskFeverCount = db.MaintaskChiBang =
                 db.MaintaskBuyPerson = db.MaintaskWalkTag = 9_000_000);
+
+            // A guest has no task badge.
+            GameSystem.userType = UserLoginType.FastUser;
             var claims = 0;
             foreach (var level in (int[])[6, 70])
             {

@@ -23,7 +23,7 @@ public sealed partial class TRUserData
     static readonly TaskKind Reliefs = new("使用一次替身道具", 37, () => Db.MaintaskWalkTag);
     static readonly TaskKind[] TaskKinds = [Followers, Levels, Coins, Fevers, Wings, Purchases, Reliefs];
 
-    /// <summary>The kinds that come as chains. Chain n, counted from 1, has the mark <c>xhCount</c>n, which holds n once it is listed.</summary>
+    /// <summary>The kinds that come as chains. The nth has the mark <c>xhCount</c>n, which holds n once it is listed.</summary>
     static readonly TaskKind[] Chains = [Followers, Levels, Coins];
 
     /// <summary>Appends each day of an attendance table to the two reward lists.</summary>
@@ -37,7 +37,8 @@ public sealed partial class TRUserData
 
         static AttendanceRewardArrs Rewards(JsonNode? day, string list) => new()
         {
-            mRewardList = [.. day.Field("itemValue").List(list).Select(r => new AttendanceRewardData(r.Text("type"), r.Int("count")))],
+            mRewardList = [.. day.Field("itemValue").List(list)
+                .Select(reward => new AttendanceRewardData(reward.Text("type"), reward.Int("count")))],
         };
     }
 
@@ -62,7 +63,7 @@ public sealed partial class TRUserData
         };
     }
 
-    /// <summary>Rebuilds the main tasks on offer: of each kind that the player's level allows, the first one not yet claimed.</summary>
+    /// <summary>Rebuilds the main tasks: of each kind that the player's level allows, the first one not yet claimed.</summary>
     public void GetMainTaskFunc(string? text)
     {
         if (text == null)

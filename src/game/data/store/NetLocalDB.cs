@@ -137,9 +137,6 @@ public sealed partial class NetLocalDB
         }
     }
 
-    /// <summary>Takes gems without counting them as spent for the lottery.</summary>
-    public void TakeDiamonds(int count) => mNumDiamonds -= count;
-
     /// <summary>Adds lottery points up to the source's daily cap, and saves.</summary>
     public void AddLotteryPoint(eGetLotteryType type, int point)
     {

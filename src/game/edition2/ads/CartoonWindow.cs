@@ -20,8 +20,8 @@ public sealed class CartoonWindow : PopupWindow
         return Kit.Popup(window, "The Runaway Doughnut", 700, 420).With(
             screen.At(0, 24),
             Kit.Image("Frame", "offer_screen", ScreenWidth + 16, ScreenHeight + 16).At(0, 24, -20),
-            Kit.Amount("Reward", Currency.Gem, $"Watch to the end for {VidraAdsControl.RewardGems} gems", TextStyle.Body, Pivot.Left)
-                .At(-320, -166),
+            Kit.Amount("Reward", Currency.Gem, $"Watch to the end for {VidraAdsControl.RewardGems} gems",
+                TextStyle.Body, Pivot.Left).At(-320, -166),
             Kit.ProgressBar("Progress", 190, 24, Tone.Soda).At(98, -166).Out(out window.progress),
             Kit.Button("Skip", "Skip", Tone.Quiet, window.Hide, 112, 44).At(266, -166));
     }

@@ -34,7 +34,8 @@ sealed partial class LobbyScene
         Shortcut("Lottery", "icon_lottery", "Lottery", Tone.Gold, lobby.ShowLottery).At(-356 + ShortcutPitch, ShortcutY)
             .With(Alert("alert", out lobby.lotteryAlert, out lobby.lotteryLable).At(23, 21)),
 
-        Shortcut("Packs", "icon_gift", "Packs", Tone.Gold, () => GiftShelfWindow.Self.Show()).At(-356 + 2 * ShortcutPitch, ShortcutY),
+        Shortcut("Packs", "icon_gift", "Packs", Tone.Gold, () => GiftShelfWindow.Self.Show())
+            .At(-356 + 2 * ShortcutPitch, ShortcutY),
 
         Shortcut("community", "icon_video", "Video", Tone.Gold, lobby.Community).At(-356 + 3 * ShortcutPitch, ShortcutY)
             .With(Alert("alert", out lobby.adsAlert, out _).At(23, 21)),

@@ -12,7 +12,7 @@ public sealed partial class OutGameManager
     const float InviteRewardZ = -70;
     const int CoinsForOwnedReward = 10000;
 
-    /// <summary>The levels that earn a discount, highest first, each with the bit of <c>tutorial_sub</c> that marks it as offered.</summary>
+    /// <summary>The levels that earn a discount, highest first, each with its bit of <c>tutorial_sub</c>.</summary>
     static readonly (int Level, int Bit)[] levelDiscounts = [(15, 0x100), (10, 0x80), (5, 0x40)];
 
     public IEnumerator ShowWeekRankReward()
@@ -53,9 +53,12 @@ public sealed partial class OutGameManager
             INVITEREWARD.TYPE.RavarAve => Player.GetMyPartners(reward.reward_id) != null,
             _ => false,
         };
-        NetReqWindow.Grant(isOwned
-            ? new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = CoinsForOwnedReward }
-            : new GoodsInfo { goodstype = (eGoodsType)reward.reward_type, goodsid = reward.reward_id, goodscount = reward.reward_count });
+        NetReqWindow.Grant(new GoodsInfo
+        {
+            goodstype = isOwned ? eGoodsType.Coin : (eGoodsType)reward.reward_type,
+            goodsid = reward.reward_id,
+            goodscount = isOwned ? CoinsForOwnedReward : reward.reward_count,
+        });
         SetCounters();
     }
 

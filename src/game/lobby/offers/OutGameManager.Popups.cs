@@ -15,7 +15,7 @@ public static class Provenance
     public const int PartnerShop = 8;
 }
 
-// The pop-ups that greet the player: nickname, attendance, notices, an offer, the tutorial. Each one starts the next as it closes.
+// The pop-ups that greet the player: nickname, attendance, notices, an offer, the tutorial. Each starts the next.
 public sealed partial class OutGameManager
 {
     const int LastHeroOffer = 3;

@@ -35,7 +35,7 @@ public sealed class TRMainTaskWindow : PopupWindow
     protected override void OnCreate() => Self = this;
 }
 
-/// <summary>A row of the task list: the goal, the progress, the reward, and the way to claim it or to finish it for gems.</summary>
+/// <summary>A row of the task list: goal, progress, reward, and the way to claim it or to finish it for gems.</summary>
 public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
 {
     const int FinishPrice = 20;
@@ -118,7 +118,7 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
             return;
         }
 
-        NetModuleLocal.db.TakeDiamonds(FinishPrice);
+        NetModuleLocal.db.mNumDiamonds -= FinishPrice;
         Ok();
     }
 

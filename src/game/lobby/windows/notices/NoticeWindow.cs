@@ -29,7 +29,8 @@ public sealed class NoticeWindow : PopupWindow
 
     DataNoticeInfo? shown;
 
-    public static NoticeWindow Instance => _instance = _instance.Live() ?? Scenes.Require<NoticeWindow>("TopLayer/Anchor/NoticeWindow");
+    public static NoticeWindow Instance =>
+        _instance = _instance.Live() ?? Scenes.Require<NoticeWindow>("TopLayer/Anchor/NoticeWindow");
 
     static List<DataNoticeInfo> Notices => Account.Instance.mNoticeList ?? [];
 

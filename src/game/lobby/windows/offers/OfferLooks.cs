@@ -55,7 +55,7 @@ public static class OfferLooks
     /// <summary>The starter pack is charged the price of one jet.</summary>
     static int JetPrice => Get<BOOSTER>((int)BOOSTER.TYPE.ZETGLIDER).Cost;
 
-    /// <summary>The popup of an offer: its display on the left, what it gives and the button that takes it on the right.</summary>
+    /// <summary>The popup of an offer: its display on the left, its goods and its button on the right.</summary>
     public static SceneObject Window(PopupWindow window, OfferLook look, Action take)
     {
         const float Left = -152;

@@ -18,7 +18,9 @@ public sealed class PackageList : Component
     public static SceneObject Layout()
     {
         OfferLook[] looks =
-            [OfferLooks.RedHoodPack, OfferLooks.VipPack, OfferLooks.DetectivePack, OfferLooks.GeniePack, OfferLooks.NewPlayerPack];
+        [
+            OfferLooks.RedHoodPack, OfferLooks.VipPack, OfferLooks.DetectivePack, OfferLooks.GeniePack, OfferLooks.NewPlayerPack,
+        ];
         return Kit.Row("PackageList", 142, looks.Select(Card)).With(new PackageList());
     }
 
@@ -83,7 +85,8 @@ public sealed class GiftShelfWindow : PopupWindow
 
     protected override void OnCreate() => Self = this;
 
-    static SceneObject Offer(string name, OfferLook look, Tone tone, Action open) => Kit.Button(name, "", tone, open, 228, 60).With(
-        Kit.Icon("Emblem", look.Emblem, 54).At(-80, 5),
-        Kit.Label("Name", look.Title, TextStyle.Light, 152, size: 18).At(26, 3));
+    static SceneObject Offer(string name, OfferLook look, Tone tone, Action open) =>
+        Kit.Button(name, "", tone, open, 228, 60).With(
+            Kit.Icon("Emblem", look.Emblem, 54).At(-80, 5),
+            Kit.Label("Name", look.Title, TextStyle.Light, 152, size: 18).At(26, 3));
 }
