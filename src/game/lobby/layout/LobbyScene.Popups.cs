@@ -47,13 +47,22 @@ sealed partial class LobbyScene
         NoticeWindow.Layout(), OpenCharacterWindow.Layout(),
     ];
 
-    static SceneObject[] DailyWindows() => [];
-
     static SceneObject[] TourWindows() => [.. TutorialHomeManager.Layout(), SubTutorialWindow.Layout()];
 
-    static SceneObject[] SocialWindows() => [];
+    /// <summary>The mailbox, the notice board, the event popups and the weekly ranking reward.</summary>
+    static SceneObject[] MailWindows() => [];
 
+    /// <summary>Friends, friend requests, gifts to friends and boasts.</summary>
+    static SceneObject[] FriendWindows() => [];
+
+    /// <summary>The leaderboards, their rows' windows and the player card.</summary>
+    static SceneObject[] RankingWindows() => [];
+
+    /// <summary>The second edition's mail, system notices and gift codes.</summary>
     static SceneObject[] ServiceWindows() => [];
+
+    /// <summary>The game server's alerts.</summary>
+    static SceneObject[] AlertWindows() => [];
 
     SceneObject[] UpgradeWindows() =>
         [BuyAbWindow.Layout(lobby), BuyWindow.Layout(lobby), BuyOkWindow.Layout().Out(out lobby.mBuyOkWindowRoot)];
@@ -61,7 +70,8 @@ sealed partial class LobbyScene
     void Popups() => Kit.TopLayer(
     [
         .. CommonWindows(), .. OptionWindows(), .. UpgradeWindows(), .. ShopWindows(), .. DrawWindows(), .. OfferWindows(),
-        .. GreetingWindows(), .. DailyWindows(), .. TourWindows(), .. SocialWindows(), .. ServiceWindows(), QuitWindow(),
+        .. GreetingWindows(), .. TourWindows(), .. MailWindows(), .. FriendWindows(), .. RankingWindows(),
+        .. ServiceWindows(), .. AlertWindows(), QuitWindow(),
     ]);
 
     SceneObject QuitWindow() => Kit.Group("QuitWindow",
