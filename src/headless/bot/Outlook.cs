@@ -20,6 +20,9 @@ sealed class Outlook
 
     const float BridgeLength = 1400;
 
+    // A hurdle met this close to the end of a rush or of the grace after a hit is still counted as a danger.
+    const int GraceMarginSteps = 6;
+
     readonly Place[] places = [.. Enumerable.Range(0, MostSteps).Select(_ => new Place())];
 
     // The stretch of track on which a follower is going to lay planks.
@@ -34,6 +37,9 @@ sealed class Outlook
     /// <summary>The share of that speed at which jumps go.</summary>
     public float Pace { get; private set; }
 
+    // Hurdles met before this step are knocked away by a rush or the grace after a hit.
+    int harmlessSteps;
+
     public Place this[int step] => places[step];
 
     public void Look(Character runner)
@@ -42,6 +48,8 @@ sealed class Outlook
         (Scale, Pace) = (Time.Scale, runner.mRushControler.IsIng ? 0.5f : 1);
         var stride = Character.RunSpeed * GameSystem.Instance!.masterScrollSpeed * Scale * Time.RealDelta;
         Steps = Math.Min((int)(Sight / stride), MostSteps);
+        var grace = MathF.Max(runner.mRushControler.Left, runner.mInvincibleControler.Left);
+        harmlessSteps = (int)(grace / Time.RealDelta) - GraceMarginSteps;
         for (var step = 0; step < Steps; step++)
             places[step].Clear();
 
@@ -87,7 +95,7 @@ sealed class Outlook
     {
         var y = hurdle.RestingY + hurdle.CenterOffset.Y;
         var (halfWidth, halfHeight) = (hurdle.Size.X + HurdleMargin, hurdle.Size.Y + HurdleMargin);
-        for (var step = 0; step < Steps; step++)
+        for (var step = Math.Max(0, harmlessSteps); step < Steps; step++)
         {
             var ahead = hurdle.Center.X - Character.HomeX - (step + 1) * closing;
             if (ahead > Middle - closing && ahead < FlatFront + halfWidth)

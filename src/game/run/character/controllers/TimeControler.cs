@@ -19,6 +19,9 @@ public sealed class TimeControler
 
     public bool IsIng => mState == STATE.ING;
 
+    /// <summary>Seconds until the end; 0 once it has ended.</summary>
+    public float Left => IsIng ? MathF.Max(0, mTime - mElapsedTime.ElapsedTime) : 0;
+
     /// <summary>Starts over with that time, unless more than that is still left.</summary>
     public void Begin(float time, EventIngDelegate? ingDelegate, EventDelegate? endDelegate, float deley)
     {

@@ -49,6 +49,9 @@ public sealed partial class LevelViewer : Component
     /// <summary>Units a second, before the game's master scroll speed.</summary>
     public float Speed { get; set; } = 320;
 
+    /// <summary>The levels of this run, end to end.</summary>
+    public PTRtSequence Track => rtSeq;
+
     public Zone GetZone(int absoluteColumn) => rtSeq.GetZone(absoluteColumn);
 
     public void ResolveColumn(int absoluteColumn, out PTRtSequence.Level level, out int column) =>
