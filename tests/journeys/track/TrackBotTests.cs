@@ -26,13 +26,14 @@ public class TrackBotTests : TrackJourney
         });
 
         var track = LevelViewer.Self.Track;
-        var end = track.totalNormalLevelSize + track.totalEndOverLevelSize;
+        // Past the point where the last level first repeats, so that its join to itself is played too.
+        var end = track.totalNormalLevelSize + 2 * track.totalEndOverLevelSize;
         var lives = Runner.Status.Shield;
+        // Candy time is the player's to manage, not the bot's: only the hurdles and the holes are under test.
+        Runner.PerDecreaseCandyTime = 0;
         var (where, sheets) = (0, new HashSet<string>());
         game.LetPlay(bot, () =>
         {
-            // Candy time is the player's to manage, not the bot's: only the hurdles and the holes are under test.
-            Runner.Status.CandyTime = Runner.Status.MaxCandyTime;
             where = RunBot.Column;
             var level = track.LevelAtColumn(where);
             sheets.Add($"{track.levels.IndexOf(level)}/{level.SheetIndex}");
@@ -53,11 +54,8 @@ public class TrackBotTests : TrackJourney
             |
             |##############################                  ##############################|
             """);
-        game.LetPlay(bot, () =>
-        {
-            Runner.Status.CandyTime = Runner.Status.MaxCandyTime;
-            return RunBot.Column > 3 * 60;
-        });
+        Runner.PerDecreaseCandyTime = 0;
+        game.LetPlay(bot, () => RunBot.Column > 3 * 60);
 
         Assert.True(InGameManager.Self.IsRunnerDown);
         Assert.NotNull(bot.CorneredAt);
