@@ -35,13 +35,9 @@ public sealed class TRAlertManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.Live() is { } other && other != this)
-        {
-            Remove();
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
 
-        instance = this;
         Object.KeepAcrossScenes = true;
     }
 }
