@@ -42,6 +42,20 @@ public class BusyCoverAndAlertTests
     });
 
     [Fact]
+    public void The_cover_takes_the_presses_meant_for_any_window_below_it() => TestGame.Play(game =>
+    {
+        game.StartServer();
+        var clicks = 0;
+        game.Load(() => Kit.TopLayer(Kit.Button("Go", "Go", Tone.Go, () => clicks++)));
+        Cover.Show();
+        game.Step().TapAt().Step();
+        Cover.End();
+        game.Step().TapAt().Step();
+
+        Assert.Equal(1, clicks);
+    });
+
+    [Fact]
     public void Alerts_stack_and_close_one_at_a_time_by_their_controls_and_the_back_key() => TestGame.Play(game =>
     {
         game.Load(() => Kit.TopLayer(TRAlertManager.Layout()));
