@@ -112,7 +112,7 @@ public sealed partial class QNServerManager : Component
         }
         else if (download.Error is { } error)
         {
-            Log.Warning($"[Error:]{error}[Port:]{shown}");
+            Log.Warning($"[Error:]{error.Replace(url, shown, StringComparison.Ordinal)}[Port:]{shown}");
             Answer(callback, null);
         }
         else if (picture != null)
