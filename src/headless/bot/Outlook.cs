@@ -21,6 +21,7 @@ sealed class Outlook
     const float BridgeLength = 1400;
 
     readonly Place[] places = [.. Enumerable.Range(0, MostSteps).Select(_ => new Place())];
+    int smashingSteps;
 
     // The stretch of track on which a follower is going to lay planks.
     (float From, float To) bridge;
@@ -45,6 +46,8 @@ sealed class Outlook
         for (var step = 0; step < Steps; step++)
             places[step].Clear();
 
+        // A rush knocks away every hurdle that it meets.
+        smashingSteps = (int)(runner.mRushControler.TimeLeft / Time.RealDelta);
         for (var i = 0; i < track.ManagedObjects.Count; i++)
             Note(track.ManagedObjects[i].go.Live()?.Get<PTPoolable>(), stride);
 
@@ -87,7 +90,7 @@ sealed class Outlook
     {
         var y = hurdle.RestingY + hurdle.CenterOffset.Y;
         var (halfWidth, halfHeight) = (hurdle.Size.X + HurdleMargin, hurdle.Size.Y + HurdleMargin);
-        for (var step = 0; step < Steps; step++)
+        for (var step = smashingSteps; step < Steps; step++)
         {
             var ahead = hurdle.Center.X - Character.HomeX - (step + 1) * closing;
             if (ahead > Middle - closing && ahead < FlatFront + halfWidth)

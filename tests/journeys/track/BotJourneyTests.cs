@@ -23,8 +23,10 @@ public class BotJourneyTests : TrackJourney
         Assert.All(levels, level => Assert.InRange(level.sheets.Length, 1, MostSheets));
         var end = levels.Sum(level => level.sizeX) + PastTheRepeat;
 
-        game.LetPlay(new RunBot(sheet + 1), () => RunBot.Column >= end || Runner.Status.Shield < Runner.Status.MaxShield);
+        var bot = new RunBot(sheet + 1);
+        game.LetPlay(bot, () => RunBot.Column >= end || Runner.Status.Shield < Runner.Status.MaxShield);
         Assert.True(RunBot.Column >= end, $"the runner went down at column {RunBot.Column}");
         Assert.Equal(Runner.Status.MaxShield, Runner.Status.Shield);
+        Assert.True(bot.CorneredAt == null, $"outside steered flight, column {bot.CorneredAt} needs a tap finer than 100 ms");
     });
 }

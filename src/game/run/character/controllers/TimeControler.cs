@@ -19,6 +19,9 @@ public sealed class TimeControler
 
     public bool IsIng => mState == STATE.ING;
 
+    /// <summary>The seconds of real time before it ends, as of its last step; 0 when it is not running.</summary>
+    public float TimeLeft => IsIng ? Math.Max(mTime - mElapsedTime.ElapsedTime, 0) : 0;
+
     /// <summary>Starts over with that time, unless more than that is still left.</summary>
     public void Begin(float time, EventIngDelegate? ingDelegate, EventDelegate? endDelegate, float deley)
     {
