@@ -73,4 +73,16 @@ public class UpgradeTests
         game.Tap("ExpUpButton").Tap(BuyUpgrade).Step(2);
         Assert.Equal((2, 8000 - Get<AVILITY>(2).XpUpCost), (Player.XpUpLv, Player.Coin));
     });
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(30, false)]
+    public void The_full_power_gift_is_marked_and_thanked_for_only_when_granted(int level, bool granted) => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.PowerUpLevel = level);
+        Lobby.timeLimitGiftonekeyfulllevel();
+        game.Step(2);
+        Assert.Equal((granted, !granted), (BuyOkWindow.Self.IsShow, game.CanTap("OK")));
+        Assert.Equal((granted ? "1" : "0", 30), (Db.TimeLimitGift[TRPayManager.OneKeyOffer], Player.CandyPowerUpLv));
+    });
 }

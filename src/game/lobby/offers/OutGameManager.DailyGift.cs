@@ -63,13 +63,20 @@ public sealed partial class OutGameManager
         }
     }
 
+    /// <summary>Raises candy power to the top; only a raise that the server granted marks the gift as taken.</summary>
     public void timeLimitGiftonekeyfulllevel()
     {
         ZUKSdk.onEvent("click_013", "type,1");
-        OrderFullCandyPower();
-        Db.TimeLimitGift[OneKeyOffer] = "1";
-        Db.Save();
-        ShowBuyOkWindow(-1);
+        RequestTopLevel(CandyPowerAbility, rar =>
+        {
+            NetReqWindow.Self.OnBuyAbility(rar);
+            if (!NetUtil.Succeeded(rar.Result))
+                return;
+
+            Db.TimeLimitGift[OneKeyOffer] = "1";
+            Db.Save();
+            ShowBuyOkWindow(-1);
+        });
     }
 
     public void timeLimitGiftredhat() => TimeLimitGiftWindowsredhat.Self.Show();

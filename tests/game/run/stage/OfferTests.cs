@@ -69,6 +69,18 @@ public class OfferTests
     });
 
     [Fact]
+    public void A_jet_taken_by_a_falling_runner_is_neither_spent_nor_started() => TestGame.Play(game =>
+    {
+        game.StartRun(db => db.AddItems(Jet, 5)).Wait(1);
+        Run.mCharacter.SetDead(DeadControler.TYPE.NORMAL);
+        var offer = AskZetGliderWindow.Instance;
+        offer.Show();
+        offer.Use();
+        game.Wait(1);
+        Assert.Equal((false, false, 5), (offer.Object.Active, Run.mCharacter.mJetBubbleControler.IsIng, Db.GetItemCount(Jet)));
+    });
+
+    [Fact]
     public void Losing_the_focus_does_not_freeze_the_first_question() => TestGame.Play(game =>
     {
         game.StartRun();
