@@ -29,11 +29,11 @@ static class MailGallery
         game.Wait(1).Shot();
         game.Tap("Mail1/Btn").Wait(1).Shot("letter").Back().Wait(1);
         game.Tap("Mail2/Btn").Wait(1).Shot("taken").Wait(2);
-        game.Tap("Take all").Wait(1).Shot("all-taken").Back().Wait(1);
+        game.Tap("Take all").Wait(1).Shot("all-taken").Wait(2);
 
         Player.MailClear();
-        MailSlot.ResetAll();
-        game.Wait(1.6f).Shot("empty");
+        MailWindow.Self.Show();
+        game.Wait(1).Shot("empty");
     }
 
     [Gallery]

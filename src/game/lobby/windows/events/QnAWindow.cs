@@ -22,6 +22,7 @@ public sealed class QnAWindow : PopupWindow
             Kit.Label("Hint", "The support desk opens in your browser.", TextStyle.Small, 520).At(0, -128));
     }
 
+    // The questions, the terms and the privacy policy are listed, but this desk opens only the support page.
     public void FAQ()
     {
     }

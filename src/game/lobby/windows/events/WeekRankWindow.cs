@@ -8,6 +8,7 @@ public sealed class WeekRankWindow : PopupWindow
     const float PlacePitch = 200;
     const float NameWidth = 90;
     const float PhotoSize = 64;
+    const string BoastWindowPath = "TopLayer/Anchor/BoastSendWindowFromOutGame";
 
     public static WeekRankWindow Self = null!;
 
@@ -94,7 +95,8 @@ public sealed class WeekRankWindow : PopupWindow
         mScores[index].Text = $"{winner.score:N0}";
     }
 
-    public void Boast() => Scenes.Find("TopLayer/Anchor/BoastSendWindowFromOutGame")?.Send("Show");
+    /// <summary>Opens the lobby's list of friends to boast to, a window of the friends' popups named after its class.</summary>
+    public void Boast() => Scenes.Find<PopupWindow>(BoastWindowPath)?.Show();
 
     public void Ok()
     {

@@ -145,7 +145,7 @@ public sealed class MailSlot : PanelSlot<MailSlot>
         OutGameManager.Instance.Live()?.SetMailCount();
     }
 
-    /// <summary>Rows have a fixed picture.</summary>
+    /// <summary>Takes no picture from outside: a row draws its own from the kind of mail.</summary>
     public void SetImage(object image)
     {
     }

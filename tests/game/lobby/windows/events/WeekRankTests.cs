@@ -73,6 +73,20 @@ public class WeekRankTests
         Assert.False(Window.Object.Active);
     });
 
+    [Fact]
+    public void Boasting_opens_the_lobby_boast_list_when_there_is_one() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        Window.Show(Answer());
+        game.Wait(0.5f).Tap("Boast");
+
+        var list = new PopupWindow { mZ = -60 };
+        Templates.Build(() => Scenes.Require("TopLayer/Anchor")
+            .With(Kit.Dialog("BoastSendWindowFromOutGame", "Boast", 300, 200, list.Hide).With(list)));
+        game.Step().Tap("Boast").Wait(0.5f);
+        Assert.True(list.IsShow);
+    });
+
     static WeekRankRewardRes Answer(params (int Rank, long Suid, int Score)[] winners) => new()
     {
         weekRankRewardInfoList = [.. winners.Select(w => new WeekRankRewardInfo { rank = w.Rank, suid = w.Suid, score = w.Score })],
