@@ -38,6 +38,7 @@ static class ServerPlay
         LevelUpRavaraveReq => Window.OnLevelUpRavarave,
         DrawRavaraveReq => Window.OnDrawRavarave,
         ReadMailArrayReq => Window.OnReadMailArray,
+        DeleteMailReq => Window.OnDeleteMail,
         CheckEnergyCandyReq => OnCheckEnergyCandy,
         _ => null,
     };

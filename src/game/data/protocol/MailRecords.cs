@@ -28,7 +28,7 @@ public sealed class ReadMailArrayReq() : Protocol(ProtocolID.ReadMailArrayReq)
 
 public sealed class ReadMailArrayRes() : MailTotalsRes(ProtocolID.ReadMailArrayRes);
 
-/// <summary>Deletes one mail. Never answered.</summary>
+/// <summary>Deletes one mail.</summary>
 public sealed class DeleteMailReq() : Protocol(ProtocolID.DeleteMailReq)
 {
     public long Uid { get; set; }

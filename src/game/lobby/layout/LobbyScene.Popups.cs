@@ -50,7 +50,11 @@ sealed partial class LobbyScene
     static SceneObject[] TourWindows() => [.. TutorialHomeManager.Layout(), SubTutorialWindow.Layout()];
 
     /// <summary>The mailbox, the notice board, the event popups and the weekly ranking reward.</summary>
-    static SceneObject[] MailWindows() => [];
+    static SceneObject[] MailWindows() =>
+    [
+        MailWindow.Layout(), MailNoticeWindow.Layout(), EventAttendanceWindow.Layout(), EventPlayWindow.Layout(),
+        QnAWindow.Layout(), WeekRankWindow.Layout(),
+    ];
 
     /// <summary>Friends, friend requests, gifts to friends and boasts.</summary>
     static SceneObject[] FriendWindows() => [];

@@ -18,9 +18,10 @@ public sealed partial class OutGameManager
     public IEnumerator ShowWeekRankReward()
     {
         yield return Wait.Seconds(WindowDelay);
-        if (Player.WeekRankRewardRes != null)
+        if (Player.WeekRankRewardRes is { } reward)
         {
             Player.WeekRankRewardRes = null;
+            WeekRankWindow.Self.Show(reward);
         }
     }
 

@@ -3,12 +3,23 @@ namespace Plumtrack.Game;
 // The answers about mail. What a mail grants stays in memory.
 public sealed partial class NetReqWindow
 {
+    const int MailReceivedText = 433;
+    const float MailToastSeconds = 1.5f;
+
     /// <summary>Opens a mail and grants its boosters. True when it leaves the mailbox; a board mail stays, marked read.</summary>
     public bool ReadMail(MailItem3 mail)
     {
         bool stays = mail.mailType == eMailType.Board;
         if (stays)
+        {
             mail.status = eMailStatus.Read;
+            MailNoticeWindow.Self.Live()?.Show(mail.Text ?? "");
+        }
+        else if (mail.mailType is eMailType.Event or eMailType.FriendGift_Diamond or eMailType.FriendGift_EnergyCandy
+            or eMailType.FriendGift_FortunePoint)
+        {
+            ToastMail(StringTable.Get(MailReceivedText) ?? "");
+        }
 
         if (mail.goodsType == eGoodsType.Item)
         {
@@ -32,6 +43,7 @@ public sealed partial class NetReqWindow
             return;
 
         TakeMails((MailTotalsRes)rar.Res, ((ReadMailArrayReq)rar.Req).listUid);
+        ToastMail("已全部接收");
     }
 
     public void OnDeleteMail(KIRO.ReqAndRes rar)
@@ -40,6 +52,8 @@ public sealed partial class NetReqWindow
             return;
 
         Player.RemoveMail(((DeleteMailReq)rar.Req).Uid);
+        ToastMail("已删除");
+        MailSlot.ResetAll();
     }
 
     public void OnMailList(KIRO.ReqAndRes rar)
@@ -49,7 +63,10 @@ public sealed partial class NetReqWindow
 
         Player.LastPostUpdateTime = NetUtil.serverTime;
         Player.SetMails(((MailListUpdate2Res)rar.Res).Mails);
+        MailWindow.Self.Live()?.Show();
     }
+
+    static void ToastMail(string text) => SendOkWindow.Self.Live()?.Show(text, MailToastSeconds);
 
     void TakeMails(MailTotalsRes totals, List<long> uids)
     {
@@ -62,5 +79,8 @@ public sealed partial class NetReqWindow
             if (Player.GetMail(uid) is { } mail && ReadMail(mail))
                 Player.RemoveMail(uid);
         }
+
+        MailSlot.ResetAll();
+        Lobby?.SetCounters();
     }
 }

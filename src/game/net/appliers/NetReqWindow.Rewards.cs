@@ -14,6 +14,7 @@ public sealed partial class NetReqWindow
             return;
 
         short days = ((AttendanceRes)rar.Res).attendanceCount;
+        EventAttendanceWindow.Self.Live()?.Show(days);
         Player.MyInfo.attendance_count = days;
         Player.MyInfo.attendance_date = Clock.Now;
         Player.AddFortunePoint(AttendancePoints);
@@ -60,6 +61,8 @@ public sealed partial class NetReqWindow
         if (Player.GetEvent(idx) is not { } done)
             return;
 
+        if (done.conditionType == eConditionType.EVENT_CANDY)
+            EventPlayWindow.Self.Live()?.Show(Player.GetEventCandyCount());
         OkWindow.Self.Live()?.Show($"[{done.eventName}]\n已获得奖励\n请确认信息", EventNoticeZ, Lobby?.Object, "CheckEvent");
     }
 

@@ -57,9 +57,7 @@ public sealed partial class OptionWindow : PopupWindow
 
     public void Coupon() => CouponWindow.Self.Show();
 
-    public void QnA()
-    {
-    }
+    public void QnA() => QnAWindow.Self.Show();
 
     public void ShowGiftCodeWindow()
     {
