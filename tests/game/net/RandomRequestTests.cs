@@ -77,7 +77,7 @@ public class RandomRequestTests
     {
         int sid = Rng.Range(-1, 26);
         bool oneKey = Rng.Range(0, 20) == 0;
-        return Rng.Range(0, 19) switch
+        return Rng.Range(0, 18) switch
         {
             0 => new EnterGameReq { useEnergyCandyCount = 1 },
             1 => new PlayResultReq { Score = Rng.Range(0, 90_000), Exp = Rng.Range(-500, 3000), Coin = Rng.Range(-9000, 12_000) },
@@ -96,7 +96,6 @@ public class RandomRequestTests
             14 => new SelectRavaraveReq { Sid = sid },
             15 => new DrawRavaraveReq { CballClass = Rng.Range(0, 7) },
             16 => new DrawFortuneCandyReq(),
-            17 => new DeleteMailReq { Uid = sid },
             _ => new ReadMailArrayReq { listUid = [sid] },
         };
     }

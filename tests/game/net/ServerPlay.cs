@@ -38,7 +38,6 @@ static class ServerPlay
         LevelUpRavaraveReq => Window.OnLevelUpRavarave,
         DrawRavaraveReq => Window.OnDrawRavarave,
         ReadMailArrayReq => Window.OnReadMailArray,
-        DeleteMailReq => Window.OnDeleteMail,
         CheckEnergyCandyReq => OnCheckEnergyCandy,
         _ => null,
     };

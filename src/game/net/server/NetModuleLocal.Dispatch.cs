@@ -15,7 +15,6 @@ public sealed partial class NetModuleLocal
         ProtocolID.FriendListLiteReq => HandleRequestFriendListLite(),
         ProtocolID.RankingListReq => HandleRequestRankingList(),
         ProtocolID.ReadMailReq => HandleRequestReadMail(),
-        ProtocolID.DeleteMailReq => HandleRequestDeleteMail(),
         ProtocolID.SendDiamondReq => HandleRequestSendDiamond((SendDiamondReq)req),
         ProtocolID.SendEnergyCandyReq => HandleRequestSendEnergyCandy((SendEnergyCandyReq)req),
         ProtocolID.SendFortunePointReq => HandleRequestSendFortunePoint((SendFortunePointReq)req, ref result),

@@ -7,8 +7,6 @@ public sealed partial class NetModuleLocal
 
     static ReadMailArrayRes HandleRequestReadMailArray() => Totals<ReadMailArrayRes>();
 
-    static DeleteMailRes HandleRequestDeleteMail() => new();
-
     static T Totals<T>() where T : MailTotalsRes, new() => new()
     {
         MyEnergyCandy = db.NumEnergyCandies,
