@@ -55,14 +55,13 @@ public sealed class BoastSendWindowFromOutGame : PopupWindow
 }
 
 /// <summary>Asks whether to boast to one friend of the lobby's list. Its OK sends nothing.</summary>
-public sealed class BoastSendAskWindowFromOutGame : PopupWindow
+public sealed class BoastSendAskWindowFromOutGame : FriendQuestionWindow<FriendInfo>
 {
     const float RefusedZ = -70;
 
     public static BoastSendAskWindowFromOutGame Self = null!;
 
     public FriendInfo? mInfo;
-    public Label mText = null!;
 
     public static SceneObject Layout()
     {
@@ -70,12 +69,9 @@ public sealed class BoastSendAskWindowFromOutGame : PopupWindow
         return FriendQuestion.Layout(window, "Boast", "icon_flag", "Send", window.Ok, out window.mText);
     }
 
-    public void Show(FriendInfo friend)
-    {
-        mInfo = friend;
-        mText.Text = Boasting.Question(friend);
-        Show();
-    }
+    protected override void Keep(FriendInfo friend) => mInfo = friend;
+
+    protected override string Question(FriendInfo friend) => Boasting.Question(friend);
 
     public void Ok()
     {

@@ -32,22 +32,39 @@ static class FriendQuestion
     }
 }
 
-/// <summary>A question about a friend request, sent or received, whose record loses its name if it hides its portrait.</summary>
-public abstract class InviteQuestionWindow<TRecord> : PopupWindow where TRecord : UserInfo_Lite
+/// <summary>A question about one record: a friend, a request, an entry of a leaderboard.</summary>
+public abstract class FriendQuestionWindow<TRecord> : PopupWindow where TRecord : class
 {
-    public TRecord? mData;
     public Label mText = null!;
 
     public void Show(TRecord record)
     {
-        mData = record;
-        Helper.HidePortraitUnlessShown(record);
-        mText.Text = Question(record.Nickname ?? "");
+        Keep(record);
+        mText.Text = Question(record);
         Show();
     }
 
+    /// <summary>Holds the record for the answer.</summary>
+    protected abstract void Keep(TRecord record);
+
+    protected abstract string Question(TRecord record);
+}
+
+/// <summary>A question about a friend request, sent or received, whose record loses its name if it hides its portrait.</summary>
+public abstract class InviteQuestionWindow<TRecord> : FriendQuestionWindow<TRecord> where TRecord : UserInfo_Lite
+{
+    public TRecord? mData;
+
     /// <summary>The dialog's OK.</summary>
     public abstract void Send();
+
+    protected override void Keep(TRecord record)
+    {
+        mData = record;
+        Helper.HidePortraitUnlessShown(record);
+    }
+
+    protected override string Question(TRecord record) => Question(record.Nickname ?? "");
 
     protected abstract string Question(string nickname);
 }

@@ -77,12 +77,11 @@ public sealed class CandySendWindow : PopupWindow
 }
 
 /// <summary>Gives the selected friend of the leaderboard fortune points.</summary>
-public sealed class FortunePointSendWindow : PopupWindow
+public sealed class FortunePointSendWindow : FriendQuestionWindow<LBSlot>
 {
     public static FortunePointSendWindow Self = null!;
 
     public LBSlot? mInfo;
-    public Label mText = null!;
 
     public static SceneObject Layout()
     {
@@ -90,12 +89,10 @@ public sealed class FortunePointSendWindow : PopupWindow
         return FriendQuestion.Layout(window, "Fortune points", "icon_fortune", "Give", window.Send, out window.mText);
     }
 
-    public void Show(LBSlot info)
-    {
-        mInfo = info;
-        mText.Text = $"\"{FriendQuestion.Shorten(info.name)}\"님에게\n포춘점수를 선물하시겠어요?\n카톡친구는 카카오톡으로\n메시지가 보내져요.";
-        Show();
-    }
+    protected override void Keep(LBSlot info) => mInfo = info;
+
+    protected override string Question(LBSlot info) =>
+        $"\"{FriendQuestion.Shorten(info.name)}\"님에게\n포춘점수를 선물하시겠어요?\n카톡친구는 카카오톡으로\n메시지가 보내져요.";
 
     public void Send()
     {
@@ -118,7 +115,7 @@ public sealed class FortunePointSendWindow : PopupWindow
 }
 
 /// <summary>Asks whether to delete a game friend, and says when the day's deletions are used up.</summary>
-public sealed class DelGameFriendSendWindow : PopupWindow
+public sealed class DelGameFriendSendWindow : FriendQuestionWindow<LBSlot>
 {
     const int MostDeletionsCounted = 10;
     const int LimitText = 95;
@@ -127,7 +124,6 @@ public sealed class DelGameFriendSendWindow : PopupWindow
     public static DelGameFriendSendWindow Self = null!;
 
     public LBSlot? mInfo;
-    public Label mText = null!;
 
     public static SceneObject Layout()
     {
@@ -135,12 +131,9 @@ public sealed class DelGameFriendSendWindow : PopupWindow
         return FriendQuestion.Layout(window, "Remove friend", "icon_trash", "Remove", window.Send, out window.mText);
     }
 
-    public void Show(LBSlot info)
-    {
-        mInfo = info;
-        mText.Text = $"Are you sure delete friend {info.name}?";
-        Show();
-    }
+    protected override void Keep(LBSlot info) => mInfo = info;
+
+    protected override string Question(LBSlot info) => $"Are you sure delete friend {info.name}?";
 
     /// <summary>Deletes nothing: the deletions of the day are counted by the server's day.</summary>
     public void Send()
