@@ -6,11 +6,12 @@ public class BoastTests
 {
     const long Bella = 11;
     const long Rex = 12;
+    const string Portrait = "http://pictures.test/bella";
 
     static List<FriendInfo> Friends() =>
     [
         Friend(Account.OwnEntrySuid, "Me"),
-        Friend(Bella, "Butterscotch Bella"),
+        Friend(Bella, "Butterscotch Bella", flags: HidesPortrait, url: Portrait),
         Friend(Rex, "Rock Candy", flags: (byte)eFriendBlockType.eKKOMsg_FromKKO),
         Friend(13, "Only in the game", messenger: 0),
     ];
@@ -23,6 +24,9 @@ public class BoastTests
         list.Show();
         game.Wait(0.5f);
         Assert.Equal([Bella, Rex], BoastSendSlot.mDatas.Select(friend => friend.Suid));
+
+        // The messenger shows its friends' portraits whatever they hide in the game.
+        Assert.Equal(Portrait, BoastSendSlot.mSlots.Single(row => row.mIndex == 0).mIcon.TextureName);
 
         game.Tap("BoastSendSlot1/Btn").Wait(0.5f);
         Assert.Equal("Rock Can...님에게\n자랑하기를 카카오톡 메시지로\n보낼까요?", BoastSendAskWindowFromOutGame.Self.mText.Text);

@@ -42,6 +42,6 @@ static class FriendPlay
         invite_date = Clock.Now,
     };
 
-    public static FriendInfo Friend(long suid, string name, byte messenger = 1, byte flags = 0) =>
-        new() { Suid = suid, Nickname = name, kkafriend = messenger, friendblocktype = flags };
+    public static FriendInfo Friend(long suid, string name, byte messenger = 1, byte flags = 0, string url = "") =>
+        new() { Suid = suid, Nickname = name, kkafriend = messenger, friendblocktype = flags, portrait_url = url };
 }
