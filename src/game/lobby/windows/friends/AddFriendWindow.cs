@@ -175,7 +175,6 @@ public sealed partial class AddFriendWindow : PopupWindow
 
     public void SetDetailInfo(InviteFriendInfo2 request)
     {
-        Helper.HidePortraitUnlessShown(request);
         mInviteEmptySelectRoot.Active = false;
         mInvitedFriendInfo.INFO = request;
         ShowDetail(mInvitedFriendInfo, request, SetInvitedFriendImage);
