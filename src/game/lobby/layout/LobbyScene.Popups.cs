@@ -57,7 +57,12 @@ sealed partial class LobbyScene
     ];
 
     /// <summary>Friends, friend requests, gifts to friends and boasts.</summary>
-    static SceneObject[] FriendWindows() => [];
+    static SceneObject[] FriendWindows() =>
+    [
+        AddFriendWindow.Layout(), InviteSendWindow.Layout(), InviteAcceptWindow.Layout(), InviteDeleteWindow.Layout(),
+        CandySendWindow.Layout(), FortunePointSendWindow.Layout(), DelGameFriendSendWindow.Layout(),
+        BoastSendWindowFromOutGame.Layout(), BoastSendAskWindowFromOutGame.Layout(),
+    ];
 
     /// <summary>The leaderboards, their rows' windows and the player card.</summary>
     static SceneObject[] RankingWindows() => [];

@@ -11,6 +11,7 @@ public sealed partial class NetReqWindow
             return;
 
         Player.SetRecommendFriends(((RecommendFriendListRes)rar.Res).RecommendFriendList);
+        AddFriendWindow.Self.Live()?.SetRecommendFriends(Player.RecommendFriends);
     }
 
     public void OnInviteFriend(KIRO.ReqAndRes rar)
@@ -30,7 +31,9 @@ public sealed partial class NetReqWindow
         else
             Tell(user == null ? "已申请好友" : $"已向{Shorten(user.Nickname)}\n申请好友", InviteNoticeZ);
 
-        if (Player.RecommendFriends.Count == 0)
+        if (Player.RecommendFriends.Count > 0)
+            AddFriendWindow.Self.Live()?.SetRecommendFriends(Player.RecommendFriends);
+        else
             Request(new RecommendFriendListReq(), OnRecommendFriendList, true);
     }
 

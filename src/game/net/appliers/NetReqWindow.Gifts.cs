@@ -76,7 +76,15 @@ public sealed partial class NetReqWindow
             return;
 
         if (Lobby != null)
+        {
             Tell($"已向{Shorten(friend.Nickname)}\n发送了kakao信息\n炫耀你的成绩", BoastNoticeZ);
+            BoastSendWindowFromOutGame.Self.Live()?.AddDisableSlot(req.TargetSuid);
+        }
+        else
+        {
+            BoastSendWindow.Self.Live()?.AddDisableSlot(req.TargetSuid);
+            BoastSendOkWindow.Self.Live()?.Show(friend.Nickname);
+        }
     }
 
     public void OnSetMsgBlock(KIRO.ReqAndRes rar)

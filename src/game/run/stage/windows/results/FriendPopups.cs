@@ -69,6 +69,7 @@ public sealed class RankUpWindow : Celebration
             return;
         }
 
+        BoastSendWindow.Self.Show(true);
         Hide();
     }
 
