@@ -38,10 +38,14 @@ public sealed partial class OutGameManager
 
     public void SendFPoint()
     {
+        if (mSelectFrindInfo is { } friend)
+            FortunePointSendWindow.Self.Show(friend);
     }
 
     public void DelGameFriend()
     {
+        if (mSelectGameFrindInfo is { } friend)
+            DelGameFriendSendWindow.Self.Show(friend);
     }
 
     public void ShowAddFriendWindow()
@@ -51,6 +55,7 @@ public sealed partial class OutGameManager
     public void GoAddGameFriend()
     {
         ShowAddFriendWindow();
+        AddFriendWindow.Self.ShowTab("Tab1");
     }
 
     public void ShowSendGemFriend()

@@ -8,7 +8,6 @@ public sealed class WeekRankWindow : PopupWindow
     const float PlacePitch = 200;
     const float NameWidth = 90;
     const float PhotoSize = 64;
-    const string BoastWindowPath = "TopLayer/Anchor/BoastSendWindowFromOutGame";
 
     public static WeekRankWindow Self = null!;
 
@@ -96,7 +95,7 @@ public sealed class WeekRankWindow : PopupWindow
     }
 
     /// <summary>Opens the lobby's list of friends to boast to, a window of the friends' popups named after its class.</summary>
-    public void Boast() => Scenes.Find<PopupWindow>(BoastWindowPath)?.Show();
+    public void Boast() => BoastSendWindowFromOutGame.Self.Live()?.Show();
 
     public void Ok()
     {

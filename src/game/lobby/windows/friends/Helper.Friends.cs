@@ -9,12 +9,6 @@ public static partial class Helper
     /// <summary>True when any bit of the mask is set in the flags.</summary>
     public static bool IsMasking(byte flags, eFriendBlockType mask) => (flags & (byte)mask) != 0;
 
-    public static bool IsShowPortrait(byte flags) => !IsMasking(flags, eFriendBlockType.eKKOInfo);
-
-    /// <summary>A messenger friend's portrait comes from the messenger, which shows it anyway; and the player may see their own.</summary>
-    public static bool IsShowPortrait(FriendInfo friend) =>
-        IsShowPortrait(friend.friendblocktype) || friend.kkafriend == 1 || friend.Suid == Account.OwnEntrySuid;
-
     /// <summary>Whether a messenger message may go to this friend at all.</summary>
     public static bool IsSendKKOMessage(FriendInfo friend) =>
         friend.kkafriend == 1 && !IsMasking(friend.friendblocktype, eFriendBlockType.eKKOMsg | eFriendBlockType.eKKOMsg_FromKKO);

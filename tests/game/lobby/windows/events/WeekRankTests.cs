@@ -74,17 +74,12 @@ public class WeekRankTests
     });
 
     [Fact]
-    public void Boasting_opens_the_lobby_boast_list_when_there_is_one() => TestGame.Play(game =>
+    public void Boasting_opens_the_lobby_boast_list() => TestGame.Play(game =>
     {
         game.EnterQuietLobby();
         Window.Show(Answer());
-        game.Wait(0.5f).Tap("Boast");
-
-        var list = new PopupWindow { mZ = -60 };
-        Templates.Build(() => Scenes.Require("TopLayer/Anchor")
-            .With(Kit.Dialog("BoastSendWindowFromOutGame", "Boast", 300, 200, list.Hide).With(list)));
-        game.Step().Tap("Boast").Wait(0.5f);
-        Assert.True(list.IsShow);
+        game.Wait(0.5f).Tap("Boast").Wait(0.5f);
+        Assert.True(BoastSendWindowFromOutGame.Self.IsShow);
     });
 
     static WeekRankRewardRes Answer(params (int Rank, long Suid, int Score)[] winners) => new()
