@@ -206,6 +206,19 @@ public class RemoteModuleTests
                 .Select(name => $"{name}={rar.Res.GetType().GetProperty(name)!.GetValue(rar.Res)}"))));
         });
 
+    [Fact]
+    public void An_energy_candy_check_reads_the_server_clock_and_keeps_the_count_to_16_bits() => TestGame.Play(game =>
+    {
+        var remote = Connect(game, "http://server.test");
+        NetConn.mySuid = 42;
+        var rar = new KIRO.ReqAndRes(0, new CheckEnergyCandyReq());
+        remote.OnResponse(rar, System.Text.Json.Nodes.JsonNode.Parse("""{"phyPower":{"phyCount":65539,"time":86400}}"""));
+
+        var res = (CheckEnergyCandyRes)rar.Res;
+        Assert.Equal((3, 0, 42L, Clock.Now, new DateTime(1970, 1, 2, 8, 0, 0)), (res.EnergyCandyInfo.myEnergyCandy,
+            res.EnergyCandyInfo.bonusEnergyCandy, res.EnergyCandyInfo.Suid, res.EnergyCandyInfo.energyCandyCount_date, res.server_date));
+    });
+
     [Theory]
     [InlineData(1, 7)]
     [InlineData(2, 5)]
