@@ -43,7 +43,14 @@ public sealed partial class NetModuleLocal
     };
 
     /// <summary>The player's record from an online server's user data.</summary>
-    public static MyInfo MakeMyInfo(JsonNode json) => new()
+    public static MyInfo MakeMyInfo(JsonNode json) => MakeMyInfo(json, new ItemInventory
+    {
+        Items = [.. json.List("ItemInven").Select(item => new ItemInfo { Sid = item.Int("Sid"), Count = item.Int("Count") })],
+        RandomBoosterSid = json.Int("randPropItemId"),
+    });
+
+    /// <summary>The same, for a server that sends the boosters in a form of its own.</summary>
+    public static MyInfo MakeMyInfo(JsonNode? json, ItemInventory boosters) => new()
     {
         tutorial = json.Field("isTutorial").GetValue<bool>() ? eTutorialType.Done : eTutorialType.None,
         Nickname = json.Text("gameName"),
@@ -69,11 +76,7 @@ public sealed partial class NetModuleLocal
         RavaraveInven = [.. json.List("petArray")
             .Select(pet => new RavaraveInfo { Sid = pet.Int("id"), Level = (short)pet.Int("lv") })
             .Where(partner => partner.Level > 0)],
-        ItemInven = new ItemInventory
-        {
-            Items = [.. json.List("ItemInven").Select(item => new ItemInfo { Sid = item.Int("Sid"), Count = item.Int("Count") })],
-            RandomBoosterSid = json.Int("randPropItemId"),
-        },
+        ItemInven = boosters,
     };
 
     // Nothing is encrypted on the way here, so the keys stay 0.
