@@ -204,7 +204,7 @@ public sealed partial class TRUserData
             change = read();
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException
-            or ArgumentOutOfRangeException or IndexOutOfRangeException)
+            or ArgumentException or IndexOutOfRangeException)
         {
             Log.Warning($"{parser} could not read the reply: {failure.Message}");
             return;

@@ -66,7 +66,7 @@ public sealed partial class TRUserData
         {
             return JsonNode.Parse(text) as JsonArray;
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
         {
             return null;
         }

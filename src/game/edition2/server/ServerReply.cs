@@ -22,8 +22,9 @@ public static class ServerReply
         {
             return JsonNode.Parse(text) is JsonObject reply && reply["ret"] != null ? reply : null;
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
         {
+            // ArgumentException: a member named twice.
             return null;
         }
     }

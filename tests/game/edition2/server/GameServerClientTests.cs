@@ -140,6 +140,7 @@ public class GameServerClientTests
     [InlineData(200, """{"ret":1000,"data":{}}""", false, false)]
     [InlineData(200, """{"ret":1000,"timestamp":1.5}""", false, false)]
     [InlineData(200, """{"data":{}}""", false, false)]
+    [InlineData(200, """{"ret":1000,"ret":1001,"timestamp":1}""", false, false)]
     [InlineData(200, "<html>busy</html>", false, false)]
     [InlineData(200, "", false, false)]
     [InlineData(500, """{"ret":1000,"timestamp":1772625600}""", false, false)]

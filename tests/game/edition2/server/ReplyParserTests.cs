@@ -50,6 +50,7 @@ public class ReplyParserTests
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData("""[1, 2]""")]
+    [InlineData("""[{"itemValue": 1, "itemValue": 2}]""")]
     [InlineData("""{"ret": 1001, "msg": "No", "data": {}}""")]
     [InlineData("""{"ret": 1000, "timestamp": 5}""")]
     [InlineData("""{"ret": 1000, "timestamp": 5, "data": {"mailList": [{"fromUserId": "systemId"}], "friendAddMsg": []}}""")]
