@@ -23,8 +23,8 @@ public sealed class GemSendWindow : PopupWindow
         var window = new GemSendWindow();
         return Kit.Popup(window, "Give gems", 520, 420).With(
             Kit.Label("Hint", "Who shall have a present?", TextStyle.Accent).At(0, 150),
-            Kit.Well("Well", 468, 300).At(0, -28),
-            GemSendSlot.List("List", 460, 290, GemSendSlot.Layout).At(0, -28),
+            Kit.Well("Well", 468, 278).At(0, -28),
+            GemSendSlot.List("List", 460, 268, GemSendSlot.Layout).At(0, -28),
             Kit.Group("Empty",
                 Kit.Icon("Icon", "icon_friends", 96).At(0, 20),
                 Kit.Paragraph("Text", "Friends you make show up here.", 360, 60, TextStyle.Heading).At(0, -70))
@@ -36,7 +36,9 @@ public sealed class GemSendWindow : PopupWindow
         base.Show();
         SeletSuid = NoTarget;
         GemSendSlot.ClearDatas();
-        foreach (var entry in TRUserData.Instance.mFirendLBData.Where(entry => entry.uid != ""))
+        // The player's own entry has a user id too, but a gift to oneself would only vanish.
+        var own = TRUserData.Instance.UserGameId;
+        foreach (var entry in TRUserData.Instance.mFirendLBData.Where(entry => entry.uid != "" && entry.gameid != own))
             GemSendSlot.AddInfo(entry);
         empty.Active = GemSendSlot.mDatas.Count == 0;
         GemSendSlot.ResetAll();
@@ -99,6 +101,12 @@ public sealed class GemSendSlot : PanelSlot<GemSendSlot>
         mData = mDatas[mIndex];
         Reset();
     }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mTitle.ReadsTags = false;
+    }
 }
 
 /// <summary>Asks whether the gems really go to that friend; a gift cannot be taken back.</summary>
@@ -114,7 +122,7 @@ public sealed class GemSendAskWindow : PopupWindow
     public static SceneObject Layout()
     {
         var window = new GemSendAskWindow();
-        return Kit.Popup(window, "Give gems", 500, 340).With(
+        return Kit.Popup(window, "Are you sure?", 500, 340).With(
             Kit.Icon("Gem", "icon_gem", 56).At(0, 104),
             Kit.Paragraph("Name", "", 440, 150, size: 17).At(0, 0).Out(out window.mText),
             Kit.Button("Cancel", "Cancel", Tone.Quiet, window.Hide, 170, 54).At(-100, -120),
@@ -145,5 +153,6 @@ public sealed class GemSendAskWindow : PopupWindow
     {
         Self = this;
         mZ = -40;
+        mText.ReadsTags = false;
     }
 }

@@ -192,7 +192,7 @@ public sealed class TRNearPeopleSlot : Component
             Kit.Label("Level", "", TextStyle.Small, 90, Pivot.Left).At(60, 0).Out(out slot.mLevel),
             Kit.IconButton("Add", "icon_add_friend", "Add", Tone.Go, slot.AddFriendButton, 110, 44).At(206, 0).Out(out slot.mBut),
             Kit.Group("Asked", Kit.Icon("icon", "icon_check", 30).At(-30, 0),
-                Kit.Label("Label", "Done", TextStyle.Accent, 70, Pivot.Left).At(-10, 0)).At(206, 0).Out(out slot.mButFun));
+                Kit.Label("Label", "Added", TextStyle.Accent, 70, Pivot.Left).At(-10, 0)).At(206, 0).Out(out slot.mButFun));
     }
 
     /// <summary>Draws the player nearby at this row's place, or hides the row past the end of the list.</summary>
@@ -229,6 +229,8 @@ public sealed class TRNearPeopleSlot : Component
         if (ServerReply.Accepted(text) != null)
             (mBut.Active, mButFun.Active) = (false, true);
     }
+
+    protected override void OnCreate() => mName.ReadsTags = false;
 
     void Draw(StrangerSlot player, string level)
     {

@@ -10,7 +10,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     public const int GiftCooldownSeconds = 7200;
 
     const float RowWidth = 590;
-    const float NameWidth = 140;
+    const float NameWidth = 124;
     const int MedalPlaces = 3;
     const int RankedByIcon = 99;
     const int GiftLotteryPoints = 5;
@@ -166,6 +166,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     {
         base.OnCreate();
         BG = Object.Require<Image>("BG");
+        mName.ReadsTags = mSelfName.ReadsTags = false;
     }
 
     protected override void OnStep()

@@ -73,6 +73,7 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
         base.OnCreate();
         BG = Object.Require<Image>("BG");
         mScore = Object.Require<Label>("Info/Score/Label");
+        mSelfName.ReadsTags = false;
     }
 
     protected override void OnStep()

@@ -8,7 +8,7 @@ public sealed class WorldGameFriendWindows : PopupWindow
 {
     const float Width = 640;
     const float ListWidth = 596;
-    const float ListHeight = 276;
+    const float ListHeight = 268;
     const float ListY = -22;
 
     public static WorldGameFriendWindows Self = null!;
