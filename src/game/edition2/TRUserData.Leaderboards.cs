@@ -256,7 +256,7 @@ public sealed partial class TRUserData
     }
 
     /// <summary>A whole number written as a number or as text; the fallback when it is null or no number.</summary>
-    static int NumberOr(JsonNode? element, string name, int fallback) =>
+    internal static int NumberOr(JsonNode? element, string name, int fallback) =>
         int.TryParse(element?[name]?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : fallback;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Plumtrack.Game;
@@ -152,12 +151,9 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         uid = player?["userId"]?.ToString() ?? "",
         gameid = player?["gameId"]?.ToString() ?? "",
         name = player?["gameName"]?.ToString() ?? "",
-        lv = NumberOr(player, "gameLv"),
-        headIcon = NumberOr(player, "headIcon"),
+        lv = TRUserData.NumberOr(player, "gameLv", 1),
+        headIcon = TRUserData.NumberOr(player, "headIcon", 1),
     };
-
-    static int NumberOr(JsonNode? player, string name) =>
-        int.TryParse(player?[name]?.ToString(), CultureInfo.InvariantCulture, out var value) ? value : 1;
 
     void ShowLayer(SceneObject shown)
     {
