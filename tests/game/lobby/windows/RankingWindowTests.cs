@@ -215,4 +215,25 @@ public class RankingWindowTests
         window.mNearPeopleSlots[0].SendAddFriendMsgCallBack("");
         Assert.True(window.mNearPeopleSlots[0].mBut.Active);
     });
+
+    [Fact]
+    public void The_game_servers_replies_reach_the_finder_and_the_board() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Back().Wait(1).Tap("friends").Wait(1);
+        TRUserData.Instance.UserDataId = "ab12";
+        using var server = new LoopbackGameServer
+        {
+            Answer = path => (200, path.Contains("search", StringComparison.OrdinalIgnoreCase)
+                ? """{"ret":1000,"timestamp":1772625600,"data":{"userId":"501","gameId":"901","gameName":"Sugar Sprinter","gameLv":41,"headIcon":3}}"""
+                : $$"""{"ret":"1000","timestamp":1772625600,"data":{{Friends}}}"""),
+        };
+        var window = TRAddBriskFriendWindow.Self;
+        QNServerManager.Instance.Connection_SearchFriend("901", window.SearchCallFunc);
+        game.Until(() => window.AddFriendById.Active, seconds: 5);
+        Assert.Equal("Sugar Sprinter", window.m_SearchPeople.mName.Text);
+
+        QNServerManager.Instance.Connection_GetFriendLBData(TRPlayerInfoWindow.Self.GetFriendLBDataFinc);
+        game.Until(() => TRUserData.Instance.mFirendLBData.Count == 4, seconds: 5);
+        Assert.Equal("[", NetModuleLocal.db.FriendLBData[..1]);
+    });
 }

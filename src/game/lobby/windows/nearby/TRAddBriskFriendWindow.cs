@@ -90,7 +90,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
 
         (mStrangerSlotData ??= []).Clear();
         Log.Info($"GetNearPeopDataFinc :{text}");
-        if (ServerReply.Data(text) is not JsonArray players)
+        if (ServerReply.Succeeded(text)?["data"] is not JsonArray players)
             return;
 
         mStrangerSlotData.AddRange(players.Select(Stranger));
@@ -123,7 +123,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
             return;
 
         Log.Info($"SearchCallFunc :{text}");
-        if (ServerReply.Data(text) is not JsonObject found)
+        if (ServerReply.Succeeded(text)?["data"] is not JsonObject found)
             return;
 
         m_SearchPeople.FlushByData(Stranger(found));
@@ -222,7 +222,7 @@ public sealed class TRNearPeopleSlot : Component
     public void SendAddFriendMsgCallBack(string? text)
     {
         Log.Info($"SendAddFriendMsgCallBack :{text}");
-        if (ServerReply.Accepted(text) != null)
+        if (ServerReply.Succeeded(text) != null)
             (mBut.Active, mButFun.Active) = (false, true);
     }
 

@@ -123,7 +123,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     /// <summary>Takes the game server's answer to a gift of energy.</summary>
     public void GiveFriendLifeCallFunc(string? text)
     {
-        if (ServerReply.Data(text) is not { } data)
+        if (ServerReply.Succeeded(text)?["data"] is not { } data)
             return;
 
         NetModuleLocal.db.AddLotteryPoint(NetLocalDB.eGetLotteryType.SendLife, GiftLotteryPoints);

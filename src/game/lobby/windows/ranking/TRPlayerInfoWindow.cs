@@ -115,8 +115,8 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     /// <summary>Takes the game server's answer to removing a friend; it carries the new friend ranking.</summary>
     public void deletemfriend(string? text)
     {
-        var reply = ServerReply.Parsed(text);
-        if (ServerReply.Accepted(text) != null)
+        var reply = ServerReply.Read(text);
+        if (ServerReply.Succeeded(text) != null)
         {
             base.Hide();
             saveName();
