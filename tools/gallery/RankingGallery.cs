@@ -42,6 +42,7 @@ static class RankingGallery
     static void Boards(GameDriver game)
     {
         game.WithFriends().Tap("Ranking").Wait(1).Shot("friends");
+        game.MoveTo(400, 200).Wheel(-2).Wait(1).Shot("scrolled");
         game.Tap("World").Wait(0.5f).Shot("world");
     }
 

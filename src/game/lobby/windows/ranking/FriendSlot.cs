@@ -10,7 +10,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     public const int GiftCooldownSeconds = 7200;
 
     const float RowWidth = 590;
-    const float NameWidth = 124;
+    const float NameWidth = 110;
     const int MedalPlaces = 3;
     const int RankedByIcon = 99;
     const int GiftLotteryPoints = 5;
