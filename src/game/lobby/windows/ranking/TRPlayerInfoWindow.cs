@@ -116,7 +116,7 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     public void deletemfriend(string? text)
     {
         var reply = ServerReply.Read(text);
-        if (ServerReply.Succeeded(text) != null)
+        if (reply != null && ServerReply.IsSuccess(reply))
         {
             base.Hide();
             saveName();
