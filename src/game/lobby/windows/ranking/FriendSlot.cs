@@ -51,8 +51,8 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
                 Kit.Label("Name", "", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(-176, 11).Out(out slot.mName),
                 Kit.Label("selfName", "", TextStyle.Accent, pivot: Pivot.Left, size: 20).At(-176, 11).Out(out slot.mSelfName),
                 Kit.Label("Level", "", TextStyle.Small, 130, Pivot.Left).At(-176, -14).Out(out slot.mLevel),
-                Kit.Icon("Character", "i_character_default", 46).At(-8, 0).Out(out slot.mIcon),
-                Kit.Label("lvnum", "", TextStyle.Body, 44, Pivot.Left, size: 15).At(18, -14).Out(out slot.mLVNum),
+                Kit.Icon("Character", "i_character_default", 44).At(0, 0).Out(out slot.mIcon),
+                Kit.Label("lvnum", "", TextStyle.Body, 40, Pivot.Left, size: 15).At(25, -14).Out(out slot.mLVNum),
                 Kit.Icon("Trophy", "icon_trophy", 26).At(78, 0),
                 Kit.Label("Score", "", TextStyle.Accent, 100, Pivot.Left).At(94, 0).Out(out slot.mScore),
                 Kit.IconButton("SendButton", "icon_energy", "Give", Tone.Go, slot.SendCandy, 96, 44).At(244, 0)
