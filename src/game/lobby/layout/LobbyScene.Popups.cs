@@ -65,7 +65,11 @@ sealed partial class LobbyScene
     ];
 
     /// <summary>The leaderboards, their rows' windows and the player card.</summary>
-    static SceneObject[] RankingWindows() => [];
+    static SceneObject[] RankingWindows() =>
+    [
+        WorldGameFriendWindows.Layout(), TRPlayerInfoWindow.Layout(), TRUserHeadWindow.Layout(),
+        TRAddBriskFriendWindow.Layout(), GemSendWindow.Layout(), GemSendAskWindow.Layout(),
+    ];
 
     /// <summary>The second edition's mail, system notices and gift codes.</summary>
     static SceneObject[] ServiceWindows() => [];

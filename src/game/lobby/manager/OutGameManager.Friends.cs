@@ -34,6 +34,8 @@ public sealed partial class OutGameManager
 
     public void SendGemFriend()
     {
+        if (mSelectFrindInfo != null)
+            GemSendAskWindow.Self.Show(mSelectFrindInfo);
     }
 
     public void SendFPoint()
@@ -48,9 +50,7 @@ public sealed partial class OutGameManager
             DelGameFriendSendWindow.Self.Show(friend);
     }
 
-    public void ShowAddFriendWindow()
-    {
-    }
+    public void ShowAddFriendWindow() => TRAddBriskFriendWindow.Self.Show();
 
     public void GoAddGameFriend()
     {
@@ -58,25 +58,20 @@ public sealed partial class OutGameManager
         AddFriendWindow.Self.ShowTab("Tab1");
     }
 
-    public void ShowSendGemFriend()
-    {
-    }
+    public void ShowSendGemFriend() => GemSendWindow.Self.Show();
 
     public void HideSendGem()
     {
+        GemSendWindow.Self.SeletSuid = 0;
         if (mFromMainMenu)
             HideSelectMenu();
         else
             GoGemShop();
     }
 
-    public void UpdateFriendList()
-    {
-    }
+    public void UpdateFriendList() => FriendSlot.ResetAll();
 
-    public void UpdateWorldList()
-    {
-    }
+    public void UpdateWorldList() => GameFriendSlot.ResetAll();
 
     public void UpdateNewFriend() => ShowCount(mNewFriendRoot, mNewFriendCount, Player.InviteFriends.Count);
 
@@ -92,10 +87,15 @@ public sealed partial class OutGameManager
         Helper.SetUILabelText(name, friend.name, FriendNameWidth);
         score.SetNumber(friend.highscore);
         photo.TextureName = "";
+        StandLineUp(modelRoot, friend.heroid, friend.ravaraveid);
+    }
 
+    /// <summary>Another player's character and partner side by side, or silhouettes for ids that no table row has.</summary>
+    public static void StandLineUp(SceneObject modelRoot, int heroId, int partnerId)
+    {
         Empty(modelRoot);
-        string character = SysTable.TryGet<SysTable.CHARACTER>(friend.heroid)?.ModelName ?? NoModel;
-        string partner = SysTable.TryGet<SysTable.PARTNER>(friend.ravaraveid)?.ModelName ?? NoModel;
+        string character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoModel;
+        string partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoModel;
         Stand(CharacterModel(character), modelRoot, 287, -20, -1, scale: 1);
         Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, scale: 1);
     }

@@ -111,6 +111,9 @@ public sealed partial class OutGameManager
         LotteryAlert();
         ShowTimeLimitGift1(0);
         levelupflag();
+
+        // The own row of the friend board is the way to the player's card, so the board is there from the start.
+        TRUserData.Instance.GetFriendLBDataFinc();
     }
 
     /// <summary>Starts whatever meets the player on entry: badges, events and the chain of pop-ups.</summary>

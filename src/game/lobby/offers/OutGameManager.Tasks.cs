@@ -49,6 +49,8 @@ public sealed partial class OutGameManager
 
     public void worldFriend()
     {
+        TRUserData.Instance.GetWorldLBDataFinc();
+        WorldGameFriendWindows.Self.Show();
     }
 
     // Hooks of the scene for tasks and events that a server would hand out.

@@ -56,6 +56,7 @@ public static class CastParts
     /// <summary>The player's own entry in the rankings shows the line-up and its levels.</summary>
     public static void RefreshRankings()
     {
+        TRUserData.Instance.GetFriendLBDataFinc();
         OutGameManager.Instance.UpdateFriendList();
         OutGameManager.Instance.UpdateWorldList();
     }

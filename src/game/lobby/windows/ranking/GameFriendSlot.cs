@@ -1,0 +1,85 @@
+namespace Plumtrack.Game;
+
+/// <summary>A row of the world board: place, picture, name and best score. Every rival gets a new name at each redraw.</summary>
+public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
+{
+    const float RowWidth = 590;
+    const float NameWidth = 250;
+
+    // The world board puts the player second, under the rival just above them.
+    const int PlayerPlace = 1;
+
+    public LBSlot? mInfo;
+    public Image BG = null!;
+    public Label mSelfName = null!;
+    public Label mScore = null!;
+    public Image mPhoto = null!;
+    public Image mRankIcon = null!;
+    public Label mRanking = null!;
+    public SceneObject mInfoRoot = null!;
+
+    protected override int RowCount => TRUserData.Instance.mWorldLBData.Count;
+
+    public static SceneObject Layout(int index)
+    {
+        var slot = new GameFriendSlot();
+        return Kit.ListRow($"Rival{index}", RowWidth, index).With(slot).With(
+            Kit.Group("Info",
+                Kit.Image("RankingIcon", "add_bg_lbrank_4", 112, 40).At(-224, 0).Out(out slot.mRankIcon),
+                Kit.Label("Ranking", "", TextStyle.Light, 100, size: 18).At(-224, 1).Out(out slot.mRanking),
+                Kit.Icon("Sprite", "player_head_1", 48).At(-140, 0).Out(out slot.mPhoto),
+                Kit.Label("selfName", "", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(-104, 0).Out(out slot.mSelfName),
+                Kit.Amount("Score", "icon_trophy", "", TextStyle.Accent, Pivot.Right).At(270, 0)).Out(out slot.mInfoRoot));
+    }
+
+    public static void ResetAll() => MarkAll();
+
+    public void Reset()
+    {
+        if (mInfo is not { } info)
+            return;
+
+        var name = mIndex == PlayerPlace ? info.name : TRUserData.Instance.GetRandName();
+        Helper.SetUILabelText(mSelfName, name, NameWidth);
+        mScore.Text = $"{info.highscore}";
+        mPhoto.SpriteName = $"player_head_{info.headIcon}";
+        BG.SpriteName = FriendSlot.StripeOf(mIndex);
+        if (info.gameid == TRUserData.Instance.UserGameId)
+        {
+            BG.SpriteName = "add_bg_lb_self";
+            mPhoto.SpriteName = FriendSlot.OwnHead;
+            mSelfName.Object.Active = true;
+        }
+
+        SetRankIcon();
+    }
+
+    public void SetRankIcon()
+    {
+        mRanking.Enabled = true;
+        mRankIcon.SpriteName = "add_bg_lbrank_4";
+        mRanking.Text = $"{mInfo?.rank} 名";
+    }
+
+    protected override void DrawRow()
+    {
+        mInfoRoot.Active = true;
+        mInfo = TRUserData.Instance.mWorldLBData[mIndex];
+        Reset();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        BG = Object.Require<Image>("BG");
+        mScore = Object.Require<Label>("Info/Score/Label");
+        mSelfName.ReadsTags = false;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (mInfo?.gameid == TRUserData.Instance.UserGameId)
+            mPhoto.SpriteName = FriendSlot.OwnHead;
+    }
+}

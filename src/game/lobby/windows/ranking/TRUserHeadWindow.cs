@@ -1,0 +1,65 @@
+namespace Plumtrack.Game;
+
+/// <summary>Lets the player pick the picture that the boards and the card show for them.</summary>
+public sealed class TRUserHeadWindow : PopupWindow
+{
+    public const int HeadCount = 5;
+
+    public static TRUserHeadWindow Self = null!;
+
+    /// <summary>The picture chosen so far.</summary>
+    public int m_SelHeadId;
+
+    public static SceneObject Layout()
+    {
+        var window = new TRUserHeadWindow();
+        return Kit.Popup(window, "Your picture", 600, 300).With(
+            Kit.Row("Heads", 106, Enumerable.Range(1, HeadCount).Select(TRPlayerHeadSlot.Layout)).At(0, 24),
+            Kit.Button("Cancel", "Cancel", Tone.Quiet, window.Cancel, 170, 54).At(-100, -92),
+            Kit.Button("Enter", "OK", Tone.Go, window.Enter, 170, 54).At(100, -92));
+    }
+
+    /// <summary>Keeps the chosen picture and shows it on the card and the boards.</summary>
+    public void Enter()
+    {
+        Hide();
+        var db = NetModuleLocal.db;
+        db.UserHeadId = TRUserData.Instance.UserHeadId = m_SelHeadId;
+        db.Save();
+        TRPlayerInfoWindow.Self.mData?.headIcon = m_SelHeadId;
+        TRPlayerInfoWindow.RebuildBoards(world: false);
+    }
+
+    public void Cancel() => Hide();
+
+    protected override void OnCreate() => Self = this;
+}
+
+/// <summary>One picture of the picker, framed while it is the one chosen.</summary>
+public sealed class TRPlayerHeadSlot : Component
+{
+    const float Size = 94;
+
+    /// <summary>The picture's number.</summary>
+    public int m_index;
+
+    public Image mIcon = null!;
+    public SceneObject mIconBg = null!;
+
+    public static SceneObject Layout(int head)
+    {
+        var slot = new TRPlayerHeadSlot { m_index = head };
+        return Kit.Card($"Head{head}", Size, Size).With(slot).With(
+                Kit.Icon("Picture", "player_head_1", 76).Out(out slot.mIcon),
+                Kit.Group("Chosen",
+                    Kit.Image("Frame", "card_frame", Size + 4, Size + 4),
+                    Kit.Icon("Check", "icon_check", 32).At(34, -34)).Out(out slot.mIconBg))
+            .OnTap(slot.SelMe, Size, Size);
+    }
+
+    public void SelMe() => TRUserHeadWindow.Self.m_SelHeadId = m_index;
+
+    protected override void OnEnable() => mIcon.SpriteName = $"player_head_{m_index}";
+
+    protected override void OnStep() => mIconBg.Active = m_index == TRUserHeadWindow.Self.m_SelHeadId;
+}

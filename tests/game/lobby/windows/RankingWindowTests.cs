@@ -1,0 +1,239 @@
+using System.Text.Json.Nodes;
+
+namespace Plumtrack.Tests;
+
+public class RankingWindowTests
+{
+    const string Me = "880777";
+
+    // Two friends ahead of the player and one behind; the second has no user id.
+    const string Friends = """
+        [
+          {"gameName":"Sugar Sprinter","curRole":11,"roleLv":8,"curPet":22,"gameLv":41,"score":9000,"getMaxCoin":9120,"headIcon":3,"userId":"501","gameId":"901"},
+          {"gameName":"Nobody Known","curRole":4,"roleLv":5,"curPet":9,"gameLv":30,"score":8000,"getMaxCoin":6400,"headIcon":2,"userId":"","gameId":"902"},
+          {"gameName":"Ten Letter","curRole":2,"roleLv":3,"curPet":5,"gameLv":22,"score":10,"getMaxCoin":4100,"headIcon":5,"userId":"503","gameId":"903"}
+        ]
+        """;
+
+    static TRUserData User => TRUserData.Instance;
+
+    static NetLocalDB Db => NetModuleLocal.db;
+
+    static FriendSlot Row(int index) => FriendSlot.mSlots.Single(row => row.mIndex == index);
+
+    static GameDriver OpenBoard(GameDriver game, string board = TRUserData.NoFriends) =>
+        game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.Highscore, db.FriendLBData) = (Me, "Pip", 5000, board))
+            .Tap("Ranking").Wait(1);
+
+    static void ServerSecondsAgo(string userId, long seconds)
+    {
+        var now = (long)(Clock.Now - TRUserData.GetServerDate(0)).TotalSeconds;
+        User.mGiveFriendLifeArr = JsonNode.Parse($$"""[{"userId":"{{userId}}","timestamp":{{now - seconds}}}]""");
+        User.GetFriendLBDataFinc();
+        FriendSlot.ResetAll();
+    }
+
+    [Fact]
+    public void A_new_player_finds_their_card_and_the_search_for_friends_on_the_board() => TestGame.Play(game =>
+    {
+        OpenBoard(game);
+        Assert.Equal([true, true, false, false, false, false, false, false, false],
+            FriendSlot.mSlots.OrderBy(row => row.mIndex).Select(row => row.Object.Active));
+        Assert.True(Row(1).mIsAddFriendSlot);
+        Assert.Equal(("add_bg_lb_self", "add_bg_lbrank_1"), (Row(0).BG.SpriteName, Row(0).mRankingIcon.SpriteName));
+
+        game.Tap("Pip").Wait(1);
+        Assert.True(TRPlayerInfoWindow.Self.IsShow);
+        Assert.Equal(Me, TRPlayerInfoWindow.Self.mIDLabel.Text);
+        game.Back().Wait(1).Tap("Add a friend").Wait(1);
+        Assert.True(TRAddBriskFriendWindow.Self.IsShow);
+        Assert.True(game.Sees($"Your ID: {Me}"));
+    });
+
+    [Fact]
+    public void Energy_can_be_given_again_once_two_hours_have_passed() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends);
+        var friend = Row(0);
+        Assert.Equal((true, false), (friend.mSendBtn.Active, friend.mOffBtn.Active));
+
+        ServerSecondsAgo("501", FriendSlot.GiftCooldownSeconds - 1);
+        game.Step();
+        Assert.Equal((false, true, "0:0:01"), (friend.mSendBtn.Active, friend.mOffBtn.Active, friend.mTime.Text));
+        game.Wait(2.1f);
+        Assert.Equal((true, false, false), (friend.mSendBtn.Active, friend.mOffBtn.Active, friend.mTime.Object.Active));
+        Assert.False(Row(2).mSendBtn.Active);
+    });
+
+    [Fact]
+    public void Only_a_successful_reply_to_a_gift_of_energy_counts() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends);
+        foreach (var text in (string?[])[null, "", "{not json", """{"ret":"2001","data":{"sendPhyArray":[]}}"""])
+            Row(0).GiveFriendLifeCallFunc(text);
+        Assert.Equal(0, Db.mLotteryPointNifo.mLotteryPoint);
+
+        var now = (long)(Clock.Now - TRUserData.GetServerDate(0)).TotalSeconds;
+        Row(0).GiveFriendLifeCallFunc($$$"""{"ret":"1000","data":{"sendPhyArray":[{"userId":"501","timestamp":{{{now}}}}]}}""");
+        game.Step();
+        Assert.Equal(5, Db.mLotteryPointNifo.mLotteryPoint);
+        Assert.Equal((false, true), (Row(0).mSendBtn.Active, Row(0).mOffBtn.Active));
+    });
+
+    [Fact]
+    public void The_own_card_keeps_a_fit_name_and_refuses_others() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends).Tap("Pip").Wait(1);
+        var card = TRPlayerInfoWindow.Self;
+        (string Name, string Refusal)[] refused = [("Big Admin", StringTable.Get(1166)!), ("   ", StringTable.Get(1167)!)];
+        foreach (var (name, refusal) in refused)
+        {
+            card.InputLabel.Text = name;
+            game.Tap("Save").UntilSees(refusal).Tap("OK").Wait(0.5f);
+            Assert.Equal(("", "Pip"), (card.InputLabel.Text, Db.Nickname));
+        }
+
+        card.InputLabel.Text = "Choco";
+        game.Tap("Save").Wait(0.5f);
+        Assert.Equal(("Choco", "Choco"), (Db.Nickname, Account.Instance.MyInfo.Nickname));
+        Assert.Contains(User.mFirendLBData, entry => entry.gameid == Me && entry.name == "Choco");
+        Assert.Equal("Choco", User.mWorldLBData[1].name);
+
+        // Another player's card has nothing to keep.
+        game.Back().Wait(1).Tap("Sugar Sprinter").Wait(1);
+        Assert.False(card.InputLabel.Object.Active);
+        game.Back().Wait(1);
+        Assert.Equal("Choco", Db.Nickname);
+        Assert.False(game.Sees("Error"));
+    });
+
+    [Fact]
+    public void A_new_picture_shows_on_the_card_and_the_board() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Tap("Pip").Wait(1).Tap("HeadButton").Wait(1).Tap("Head4").Tap("Enter").Wait(1);
+        Assert.Equal((4, 4), (Db.UserHeadId, User.UserHeadId));
+        Assert.Equal(("player_head_4", "player_head_4"), (TRPlayerInfoWindow.Self.mHead.SpriteName, Row(0).mPhoto.SpriteName));
+
+        game.Tap("HeadButton").Wait(1).Tap("Head2").Tap("Cancel").Wait(1);
+        Assert.Equal(4, Db.UserHeadId);
+    });
+
+    [Fact]
+    public void A_failed_removal_is_explained_and_a_successful_one_brings_the_new_board() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends).Tap("Sugar Sprinter").Wait(1);
+        var card = TRPlayerInfoWindow.Self;
+        (string? Reply, string Shown)[] failures =
+            [(null, "Failed to delete"), ("{oops", "Failed to delete"), ("""{"ret":2001,"msg":"Not a friend"}""", "Not a friend(code:2001)")];
+        foreach (var (reply, shown) in failures)
+        {
+            card.deletemfriend(reply);
+            game.UntilSees(shown).Tap("OK").Wait(0.5f);
+            Assert.True(card.IsShow);
+        }
+
+        Assert.Equal(4, User.mFirendLBData.Count);
+        card.deletemfriend("""{"ret":"1000","data":[{"gameName":"Ten Letter","score":10,"userId":"503","gameId":"903"}]}""");
+        game.Wait(1);
+        Assert.False(card.IsShow);
+        Assert.Equal(["Pip", "Ten Letter"], User.mFirendLBData.Select(entry => entry.name));
+        Assert.True(game.Sees("Ten Letter"));
+    });
+
+    [Fact]
+    public void Rivals_change_names_at_each_redraw_but_the_player_keeps_theirs() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Tap("World").Wait(0.5f);
+        string Names() => string.Join('|', GameFriendSlot.mSlots.OrderBy(row => row.mIndex).Take(3).Select(row => row.mSelfName.Text));
+        var before = Names();
+        GameFriendSlot.ResetAll();
+        game.Step();
+        var after = Names();
+        Assert.NotEqual(before, after);
+        Assert.Equal(["Pip", "Pip"], new[] { before, after }.Select(names => names.Split('|')[1]));
+        Assert.Equal($"{Db.Ranking - 1} 名", GameFriendSlot.mSlots.Single(row => row.mIndex == 1).mRanking.Text);
+    });
+
+    [Fact]
+    public void Gems_go_to_a_friend_with_a_user_id_once_confirmed() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends).Back().Wait(1);
+        var (list, ask) = (GemSendWindow.Self, GemSendAskWindow.Self);
+        OutGameManager.Instance.ShowSendGemFriend();
+        game.Wait(1);
+        Assert.Equal(["Sugar Sprinter", "Ten Letter"], GemSendSlot.mDatas.Select(entry => entry.name));
+        Assert.Equal(GemSendWindow.NoTarget, list.SeletSuid);
+
+        GemSendSlot.mSlots.Single(row => row.mIndex == 1).Ok();
+        game.Wait(1);
+        Assert.StartsWith("\"Ten Lett...\"님에게", ask.mText.Text);
+
+        // Without a receiver the confirmation only closes.
+        var chosen = ask.mData;
+        ask.mData = null;
+        ask.Send();
+        game.Wait(1);
+        Assert.Equal((GemSendWindow.NoTarget, true), (list.SeletSuid, list.IsShow));
+
+        ask.Show(chosen!);
+        game.Wait(1).Tap("Send").Wait(1);
+        Assert.Equal((503, false, false), (list.SeletSuid, list.IsShow, ask.IsShow));
+        Assert.Equal(OutGameManager.SELECTMENU.SENDGEM, LobbyPlay.OpenTab);
+        game.Tap("Back").Wait(1);
+        Assert.Equal(0, list.SeletSuid);
+    });
+
+    [Fact]
+    public void Players_nearby_and_found_by_id_come_from_the_server_replies() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1);
+        var window = TRAddBriskFriendWindow.Self;
+        var players = new JsonArray([.. Enumerable.Range(0, 15).Select(i => new JsonObject
+            { ["userId"] = $"{600 + i}", ["gameId"] = $"{700 + i}", ["gameName"] = $"Runner {i}", ["gameLv"] = i, ["headIcon"] = 2 })]);
+        window.GetNearPeopDataFinc(new JsonObject { ["ret"] = "1000", ["data"] = players }.ToJsonString());
+        bool[] shown = [.. Enumerable.Range(0, TRAddBriskFriendWindow.Rows).Select(i => i < 15)];
+        Assert.Equal(shown, window.mNearPeopleSlots.Select(row => row.Object.Active));
+        Assert.True(game.Sees("Runner 3"));
+
+        foreach (var failed in (string[])["""{"ret":"2001"}""", "{oops"])
+            window.GetNearPeopDataFinc(failed);
+        Assert.Equal(shown, window.mNearPeopleSlots.Select(row => row.Object.Active));
+
+        game.Tap("By ID").Tap("Search").UntilSees("Id cannot be empty").Tap("OK").Wait(0.5f);
+        window.InputLabel.Text = "901";
+        game.Tap("Search").Wait(0.5f);
+        Assert.False(game.Sees("Error"));
+
+        window.SearchCallFunc("{oops");
+        Assert.True(window.InputIdWindow.Active);
+        window.SearchCallFunc("""{"ret":"1000","data":{"userId":"501","gameId":"901","gameName":"Sugar Sprinter","gameLv":41,"headIcon":3}}""");
+        game.Wait(0.5f);
+        var found = window.m_SearchPeople;
+        Assert.Equal((true, "lv:41", false, true), (window.AddFriendById.Active, found.mLevel.Text, found.mBut.Active, found.mButFun.Active));
+
+        found.SendAddFriendMsgCallBack("""{"ret":"1000"}""");
+        window.mNearPeopleSlots[0].SendAddFriendMsgCallBack("");
+        Assert.True(window.mNearPeopleSlots[0].mBut.Active);
+    });
+
+    [Fact]
+    public void The_game_servers_replies_reach_the_finder_and_the_board() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Back().Wait(1).Tap("friends").Wait(1);
+        TRUserData.Instance.UserDataId = "ab12";
+        using var server = new LoopbackGameServer
+        {
+            Answer = path => (200, path.Contains("search", StringComparison.OrdinalIgnoreCase)
+                ? """{"ret":1000,"timestamp":1772625600,"data":{"userId":"501","gameId":"901","gameName":"Sugar Sprinter","gameLv":41,"headIcon":3}}"""
+                : $$"""{"ret":"1000","timestamp":1772625600,"data":{{Friends}}}"""),
+        };
+        var window = TRAddBriskFriendWindow.Self;
+        QNServerManager.Instance.Connection_SearchFriend("901", window.SearchCallFunc);
+        game.Until(() => window.AddFriendById.Active, seconds: 5);
+        Assert.Equal("Sugar Sprinter", window.m_SearchPeople.mName.Text);
+
+        QNServerManager.Instance.Connection_GetFriendLBData(TRPlayerInfoWindow.Self.GetFriendLBDataFinc);
+        game.Until(() => TRUserData.Instance.mFirendLBData.Count == 4, seconds: 5);
+        Assert.Equal("[", NetModuleLocal.db.FriendLBData[..1]);
+    });
+}
