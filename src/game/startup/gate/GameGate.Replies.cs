@@ -46,6 +46,16 @@ public sealed partial class GameGate
         nextAsyncFlow = AsyncFlow.LoadMyInfo;
     }
 
+    public void GetWorldLBData() => GetFriendLBData();
+
+    /// <summary>Builds the friend board from the copy in the database, then asks for the notices of a server login.</summary>
+    public void GetFriendLBData()
+    {
+        TRUserData.Instance.GetFriendLBDataFinc(NetModuleLocal.db.FriendLBData);
+        if (!GameSystem.isGuestUser)
+            GetSysNoticeData();
+    }
+
     public void GetSysNoticeData() => SetStatusMessage("Load game notice.");
 
     public void GetNoticeCallFunc(string? _text)

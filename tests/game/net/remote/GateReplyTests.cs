@@ -37,6 +37,22 @@ public class GateReplyTests
         new(1, request) { Res = response, Result = (short)result };
 
     [Theory]
+    [InlineData(UserLoginType.LocalUser, false)]
+    [InlineData(UserLoginType.FastUser, true)]
+    public void The_friend_board_is_built_from_the_stored_copy_and_a_server_login_asks_for_notices(
+        UserLoginType login, bool asksForNotices) => TestGame.Play(game =>
+    {
+        game.LogInAndStay();
+        var gate = Gate;
+        NetModuleLocal.db.FriendLBData = """[{"userId": "u7", "gameId": 55, "gameName": "Fudge", "score": 900}]""";
+        GameSystem.userType = login;
+        gate.GetWorldLBData();
+
+        Assert.Contains(TRUserData.Instance.mFirendLBData, row => row.name == "Fudge");
+        Assert.Equal(asksForNotices, game.Step().Sees("Load game notice."));
+    });
+
+    [Theory]
     [InlineData(null, "Can not connect to the server!")]
     [InlineData("""{"ret":1001,"msg":""}""", "Unknown Error!")]
     [InlineData("""{"ret":1001}""", "Unknown Error!")]
