@@ -56,6 +56,7 @@ public class PartnerJourneyTests : TrackJourney
         Assert.True(sparkle.IsPlaying);
         game.EnterFever().UntilFeverEnds();
         Assert.False(sparkle.IsPlaying);
+        Assert.True(Pet is not partner_et || !sparkle.IsAlive);
         game.Wait(2);
         Assert.False(sparkle.IsAlive);
         Assert.DoesNotContain(Pet.Object.Children, child => child.Active && child.Name is "HurdleUpgrader" or "PointUpgrader" or "UFOBox");
