@@ -76,4 +76,25 @@ public class UtilityTests
         dispatcher.RemoveListener("ping", heard.Add);
         Assert.False(dispatcher.HasListener("ping"));
     }
+    [Theory]
+    [InlineData(0x25, eFriendBlockType.eKKOMsg, true, 0x07)]
+    [InlineData(0x07, eFriendBlockType.eKKOMsg, false, 0x05)]
+    [InlineData(0xFF, eFriendBlockType.eKKOUnreg, false, 0x17)]
+    [InlineData(0x25, (eFriendBlockType)3, true, 0x05)]
+    [InlineData(0x25, (eFriendBlockType)32, true, 0x05)]
+    public void Setting_a_block_flag_keeps_the_other_flags_and_drops_unknown_bits(int data, eFriendBlockType type, bool value, int expected)
+    {
+        var flags = (byte)data;
+        Helper.SetFriendblocktype(ref flags, type, value);
+        Assert.Equal(expected, flags);
+    }
+
+    [Fact]
+    public void A_messenger_message_goes_only_to_a_messenger_friend_who_takes_them()
+    {
+        Assert.True(Helper.IsSendKKOMessage(new FriendInfo { kkafriend = 1, friendblocktype = 0x05 }));
+        Assert.False(Helper.IsSendKKOMessage(new FriendInfo { kkafriend = 0 }));
+        Assert.False(Helper.IsSendKKOMessage(new FriendInfo { kkafriend = 1, friendblocktype = 0x10 }));
+        Assert.True(Helper.IsMasking(0x12, eFriendBlockType.eKKOMsg) && !Helper.IsMasking(0x12, 1));
+    }
 }

@@ -42,6 +42,26 @@ public class PartnerJourneyTests : TrackJourney
         AssertNothingLeft(game);
     });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    [InlineData(13)]
+    [InlineData(20)]
+    public void A_fever_at_the_spot_puts_out_the_sparkle_and_the_box_for_good(int id) => TestGame.Play(game =>
+    {
+        game.RunOn(partner: id);
+        (Pet.SkillValue, Runner.PerDecreaseCandyTime) = (float.MaxValue, 0);
+        var sparkle = Pet.Object.GetInChildren<ParticleEffect>()!;
+        AtSpot(game).Wait(1);
+        Assert.True(sparkle.IsPlaying);
+        game.EnterFever().UntilFeverEnds();
+        Assert.False(sparkle.IsPlaying);
+        Assert.True(Pet is not partner_et || !sparkle.IsAlive);
+        game.Wait(2);
+        Assert.False(sparkle.IsAlive);
+        Assert.DoesNotContain(Pet.Object.Children, child => child.Active && child.Name is "HurdleUpgrader" or "PointUpgrader" or "UFOBox");
+    });
+
     [Fact]
     public void The_genie_grants_its_five_wishes_in_turn_but_none_while_a_boss_is_about() => TestGame.Play(game =>
     {

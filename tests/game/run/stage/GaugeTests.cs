@@ -26,6 +26,37 @@ public class GaugeTests
     });
 
     [Fact]
+    public void A_fall_takes_over_the_lower_flash_and_a_shown_mask_stops_its_fade() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        Run.mCharacter.Enabled = false;
+        var hud = HUD.Self.Object;
+        SceneObject upper = hud.Require("UpperCover"), lower = hud.Require("LowerCover");
+        float? Height(SceneObject cover) => cover.Active ? MathF.Round(cover.LocalScale.Y, 2) : null;
+
+        HUD.Self.Damage();
+        game.Wait(0.25f);
+        Assert.Equal((1f, 1f), (Height(upper), Height(lower)));
+        HUD.Self.FallDown();
+        game.Wait(0.5f);
+        Assert.Equal((1f, 2f), (Height(upper), Height(lower)));
+        game.Wait(0.55f);
+        Assert.Equal((null, null), (Height(upper), Height(lower)));
+
+        var mask = hud.Require<Sprite>("UpperMask");
+        HUD.Self.ShowUpDownMask(true);
+        HUD.Self.ShowUpDownMask(false);
+        game.Wait(0.15f);
+        Assert.InRange(mask.Color.A, 0.3f, 0.5f);
+        HUD.Self.ShowUpDownMask(true);
+        game.Wait(0.3f);
+        Assert.Equal((1f, true), (mask.Color.A, mask.Object.Active));
+        HUD.Self.ShowUpDownMask(false);
+        game.Wait(0.3f);
+        Assert.False(mask.Object.Active);
+    });
+
+    [Fact]
     public void Texts_stack_and_effects_drift_and_both_clear_themselves_away() => TestGame.Play(game =>
     {
         game.StartRun();
