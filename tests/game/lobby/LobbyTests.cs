@@ -56,10 +56,39 @@ public class LobbyTests
         game.Back().Tap("RelayButton").Step().Back().Step();
         Assert.Equal(MENU.PLAY, Lobby.mMenu);
         Assert.Empty(ListsShown());
-
-        static IEnumerable<string> ListsShown() =>
-            Lobby.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
     });
+
+    [Fact]
+    public void Each_tab_shows_one_list_at_most_and_the_relief_and_draw_tabs_have_no_close_button() =>
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby().Tap("SelectButton").Step();
+            (SELECTMENU Tab, string? List, bool Closable)[] tabs =
+            [
+                (SELECTMENU.WALKTAG, "WalkTagCharacterList", false), (SELECTMENU.RAVARAVEBUY, null, false),
+                (SELECTMENU.GEM, "GemList", true), (SELECTMENU.SENDGEM, "GemList", true),
+                (SELECTMENU.RAVARAVEBOOK, "RavaraveBookList", true), (SELECTMENU.PARTNER, "PartnerList", true),
+            ];
+            foreach (var (tab, list, closable) in tabs)
+            {
+                Lobby.ShowListUI((int)tab);
+                Assert.Equal((tab, closable), (OpenTab!.Value, Lobby.mSelectListCloseButton.LocalY > 0));
+                Assert.Equal(list is null ? [] : [list], ListsShown());
+            }
+
+            // With one character there is nobody to relieve the runner.
+            Lobby.ShowWalkTagList();
+            Assert.True(Lobby.mWalktagEmptyMark.Active && WalkTagSlot.mDatas.Count == 0);
+
+            // The sort button goes round the four orders.
+            var sprites = Enumerable.Range(0, 4).Select(_ =>
+            {
+                Lobby.PartnerSort();
+                return Lobby.mCandySortIcon.SpriteName;
+            });
+            Assert.Equal(["store_ravarave_sort02", "store_ravarave_sort03", "store_ravarave_sort04", "store_ravarave_sort01"], sprites);
+            Assert.Equal(0, PrefsStore.GetInt("RavaraveSort"));
+        });
 
     [Fact]
     public void A_shop_opened_while_the_menus_slide_has_the_screen_to_itself() => TestGame.Play(game =>
@@ -152,4 +181,7 @@ public class LobbyTests
         game.Wait(2).Tap("Delete").Tap("Unregister").Step();
         Assert.True(!delete.Enabled && game.Sees("59초"));
     });
+
+    static IEnumerable<string> ListsShown() =>
+        Lobby.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
 }
