@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Plumtrack.Game;
@@ -26,14 +27,65 @@ public sealed partial class TRUserData
     /// <summary>The kinds that come as chains. The nth has the mark <c>xhCount</c>n, which holds n once it is listed.</summary>
     static readonly TaskKind[] Chains = [Followers, Levels, Coins];
 
-    /// <summary>Appends each day of an attendance table to the two reward lists.</summary>
-    public void GetAttendanceInfoFinc(string? text)
+    /// <summary>Appends each day of an attendance table to this object's two reward lists. Each call appends them again.</summary>
+    public void GetAttendanceInfoFinc(string? text) => AppendAttendance(text, this);
+
+    /// <summary>The same, into the lists of the instance.</summary>
+    public void GetAttendance(string? text) => AppendAttendance(text, Instance);
+
+    /// <summary>Grants the normal rewards of the day that the attendance window shows, when the table has that day.</summary>
+    public void getGift(string? text)
     {
-        foreach (var day in text == null ? [] : JsonNode.Parse(text) as JsonArray ?? [])
+        var day = TRAttendanceWindow.Self.Live()?.day ?? -1;
+        if (ReadTable(text) is { } table && day >= 0 && day < table.Count)
+            Apply(nameof(getGift), () =>
+            {
+                var rewards = table[day].Field("itemValue").List("normal");
+                return () => FlushGameItem(rewards);
+            });
+    }
+
+    /// <summary>Counts progress towards the daily task of that type. Only a count past the goal finishes it.</summary>
+    public void TriggerDelayMission(string type, int count)
+    {
+        if (mDeilyTaskData is not { } task || task.taskType != type)
+            return;
+
+        task.nowcount += count;
+        if (task.nowcount > task.maxcount)
+            (task.nowcount, task.isFinished) = (task.maxcount, true);
+    }
+
+    /// <summary>A table that the build carries or the server sends: a JSON list, or null for none or any other text.</summary>
+    static JsonArray? ReadTable(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+
+        try
         {
-            mNormalAttendanceRewardData.Add(Rewards(day, "normal"));
-            mSpecialAttendanceRewardData.Add(Rewards(day, "special"));
+            return JsonNode.Parse(text) as JsonArray;
         }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static void AppendAttendance(string? text, TRUserData into)
+    {
+        if (ReadTable(text) is not { } days)
+            return;
+
+        Apply(nameof(GetAttendanceInfoFinc), () =>
+        {
+            var rewards = days.Select(day => (Normal: Rewards(day, "normal"), Special: Rewards(day, "special"))).ToList();
+            return () =>
+            {
+                into.mNormalAttendanceRewardData.AddRange(rewards.Select(day => day.Normal));
+                into.mSpecialAttendanceRewardData.AddRange(rewards.Select(day => day.Special));
+            };
+        });
 
         static AttendanceRewardArrs Rewards(JsonNode? day, string list) => new()
         {
@@ -42,14 +94,23 @@ public sealed partial class TRUserData
         };
     }
 
+    /// <summary>Today's task, from the server's reply.</summary>
     public void GetDailyTaskFunc(string? text)
     {
-        if (text == null || JsonNode.Parse(text) is not JsonObject reply || reply["ret"]?.ToString() != "1000")
+        if (ServerReply.Succeeded(text) is not { } reply)
             return;
 
-        var daily = reply.Field("data").Field("dailyTask");
+        Apply(nameof(GetDailyTaskFunc), () =>
+        {
+            var task = DailyTaskOf(reply.Field("data").Field("dailyTask"));
+            return () => mDeilyTaskData = task;
+        });
+    }
+
+    static DailyTaskSlot DailyTaskOf(JsonNode daily)
+    {
         var task = daily.Field("task");
-        mDeilyTaskData = new DailyTaskSlot
+        return new DailyTaskSlot
         {
             taskCount = daily.Int("times"),
             taskId = task.Text("taskId"),
@@ -66,22 +127,29 @@ public sealed partial class TRUserData
     /// <summary>Rebuilds the main tasks: of each kind that the player's level allows, the first one not yet claimed.</summary>
     public void GetMainTaskFunc(string? text)
     {
-        if (text == null)
+        if (ReadTable(text) is not { } table)
             return;
 
-        var table = JsonNode.Parse(text)!.AsArray();
         var level = Account.Instance.Level;
         var marks = new int[Chains.Length];
-        mMainTaskData.Clear();
-        for (var i = 0; i < table.Count; i++)
+        Apply(nameof(GetMainTaskFunc), () =>
         {
-            var kind = KindOf(table[i]);
-            if (IsListedAt(level, kind) && (IsDone(i) ? Following(i) : Opening(i, kind)) is { } shown)
-                mMainTaskData.Add(MainTaskOf(table[shown]));
-        }
+            var tasks = new List<MainTaskSlot>();
+            for (var i = 0; i < table.Count; i++)
+            {
+                var kind = KindOf(table[i]);
+                if (IsListedAt(level, kind) && (IsDone(i) ? Following(i) : Opening(i, kind)) is { } shown)
+                    tasks.Add(MainTaskOf(table[shown]));
+            }
 
-        (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
-        Db.Save();
+            return () =>
+            {
+                mMainTaskData.Clear();
+                mMainTaskData.AddRange(tasks);
+                (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
+                Db.Save();
+            };
+        });
 
         bool IsDone(int position) => Db.MainTask[position].Contains(table[position].Text("_id"));
 

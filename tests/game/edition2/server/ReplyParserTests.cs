@@ -1,0 +1,188 @@
+using System.Text.Json.Nodes;
+using static Plumtrack.Tests.ServerPlay;
+
+namespace Plumtrack.Tests;
+
+public class ReplyParserTests
+{
+    const string Mails = """
+        {"ret": 1000, "timestamp": 5, "data": {
+            "mailList": [
+                {"fromUserId": "systemId", "_id": "m1", "fromeName": "Plumtrack", "title": "Gift", "content": "For you",
+                 "theme": "t", "attach": [{"type": "001", "count": 50}, {"type": "002", "count": 2}]},
+                {"fromUserId": "u9", "_id": "m2", "fromeName": "Fudge", "title": "Energy", "content": "",
+                 "theme": "e", "attach": [{"type": "003", "count": 1}]}],
+            "friendAddMsg": [
+                {"_id": "r1", "fromUserId": "u8", "fromGameName": "Toffee", "msgContent": "Hi", "fromHeadIcon": 3,
+                 "timestamp": 1}]}}
+        """;
+
+    const string UserData = """
+        {"ret": "1000", "timestamp": 5, "data": {
+            "gameId": 777, "headIcon": 4, "sendPhyArray": [{"userId": "u9", "timestamp": 60}], "gameVIP": {"lv": 1},
+            "maxScore": 9000, "seriesLogin": {"getDay": 3, "cleanWeek": 2, "timestamp": 100}, "lotteryPoint": 40,
+            "isTutorial": true, "gameName": "Fudge", "gameLv": 4, "gameExp": 5, "weeklyMaxScore": 6,
+            "coinCount": 70, "diamondCount": 8, "phyPower": {"phyCount": 2},
+            "candyPoint": 2, "expPoint": 3, "revelryTime": 4, "candyTime": 5, "curRole": 1, "nextRoleId": 0, "curPet": 3,
+            "roleArray": [{"id": 1, "lv": 2}], "petArray": [{"id": 3, "lv": 1}], "ItemInven": [], "randPropItemId": 0}}
+        """;
+
+    static TRUserData User => TRUserData.Instance;
+
+    [Fact]
+    public void Mail_is_sorted_by_sender_and_a_second_reading_replaces_the_first() => Play(null, _ =>
+    {
+        User.GetMailDataCallFunc(Mails);
+        User.GetMailDataCallFunc(Mails);
+
+        var system = Assert.Single(User.mSystemMailData);
+        Assert.Equal(("m1", "Plumtrack", "001x50 002x2"), (system.mailid, system.name, Gifts(system.reward)));
+        var gift = Assert.Single(User.mBriskyMailData);
+        Assert.Equal(("u9", "u9", "Fudge", ""), (gift.uid, gift.gameid, gift.name, Gifts(gift.reward)));
+        var request = Assert.Single(User.mFriendMailData);
+        Assert.Equal(("u8", "Toffee", 3, new DateTime(1970, 1, 1, 8, 0, 1)),
+            (request.fromUserId, request.fromGameName, request.fromHeadIcon, request.times));
+    });
+
+    // Each parser is given a reply that failed, was refused, is no reply, or does not fit; none may change the model.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("""[1, 2]""")]
+    [InlineData("""{"ret": 1001, "msg": "No", "data": {}}""")]
+    [InlineData("""{"ret": 1000, "timestamp": 5}""")]
+    [InlineData("""{"ret": 1000, "timestamp": 5, "data": {"mailList": [{"fromUserId": "systemId"}], "friendAddMsg": []}}""")]
+    [InlineData("""{"ret": 1000, "timestamp": 5, "data": {"dailyTask": {"times": "many"}, "gameId": 1}}""")]
+    [InlineData("""{"ret": 1000, "timestamp": 5, "data": [{"index": "first"}]}""")]
+    public void A_reply_that_is_not_a_good_one_changes_nothing(string? text) => Play(null, game =>
+    {
+        User.UserDataId = "ab12";
+        User.GetMailDataCallFunc(Mails);
+        GameSystem.isNewUser = 0;
+        var before = Model();
+
+        User.GetUserDataFinc(text);
+        User.GetMailDataCallFunc(text);
+        User.GetDailyTaskFunc(text);
+        User.GetActivityConfDataFinc(text);
+        User.gamePlayFinishedCallBack(text);
+        User.GetGiftPetFinc(text);
+        User.GetAttendanceInfoFinc(text);
+        User.GetMainTaskFunc(text);
+        game.Step();
+
+        Assert.Equal(before, Model());
+    });
+
+    [Theory]
+    [InlineData(0, 70)]
+    [InlineData(1, 8000)]
+    public void The_user_data_fills_the_model_and_for_a_known_player_replaces_the_save(int newUser, int coins) =>
+        Play(db => db.NumCoins = 8000, game =>
+        {
+            GameSystem.isNewUser = newUser;
+            if (newUser == 0)
+                game.ExpectError("local NumEnergyCandies");
+            User.GetUserDataFinc(UserData);
+
+            Assert.Equal(("777", 4, 9000), (User.UserGameId, User.UserHeadId, User.mMaxScore));
+            Assert.Equal("""[{"userId":"u9","timestamp":60}]""", User.mGiveFriendLifeArr?.ToJsonString());
+            Assert.Equal((3, 2, 100, 1), (User.mUserAttendanceData!.getDay, User.mUserAttendanceData.cleanWeek,
+                User.mUserAttendanceData.timestamp, User.mUserAttendanceData.isSpecial));
+            NetModuleLocal.db.Load();
+            Assert.Equal((coins, newUser == 0), (NetModuleLocal.db.NumCoins, NetModuleLocal.db.Nickname == "Fudge"));
+        });
+
+    [Fact]
+    public void Attendance_tables_append_a_day_each_time_and_the_gift_is_the_shown_day() => Play(null, game =>
+    {
+        var table = TextTable.ReadJson(TRUserData.AttendanceTable);
+        var days = JsonNode.Parse(table)!.AsArray().Count;
+        User.GetAttendanceInfoFinc(table);
+        User.GetAttendance(table);
+        Assert.Equal((days * 2, days * 2), (User.mNormalAttendanceRewardData.Count, User.mSpecialAttendanceRewardData.Count));
+
+        game.Load(() => Kit.TopLayer(TRAttendanceWindow.Layout()));
+        var coins = Player.Coin;
+        TRAttendanceWindow.Self.day = 1;
+        User.getGift(table);
+        TRAttendanceWindow.Self.day = days;
+        User.getGift(table);
+        Assert.Equal(coins + 2000, Player.Coin);
+    });
+
+    [Theory]
+    [InlineData("run", 3, 2, 5, false)]
+    [InlineData("run", 3, 3, 6, false)]
+    [InlineData("run", 3, 4, 6, true)]
+    [InlineData("jump", 3, 4, 3, false)]
+    public void Daily_progress_finishes_only_past_the_goal(string type, int done, int count, int progress, bool finished) =>
+        Play(null, _ =>
+        {
+            User.TriggerDelayMission("run", 1);
+            User.mDeilyTaskData = new DailyTaskSlot { taskType = "run", nowcount = done, maxcount = 6 };
+            User.TriggerDelayMission(type, count);
+
+            Assert.Equal((progress, finished), (User.mDeilyTaskData.nowcount, User.mDeilyTaskData.isFinished));
+        });
+
+    [Fact]
+    public void Activities_are_read_by_field_name_and_a_finished_run_needs_the_number_1000() => Play(null, game =>
+    {
+        User.GetActivityConfDataFinc("""
+            {"ret": 1000, "timestamp": 5, "data": [{"_id": "a1", "index": 2, "dayTime": {"startTime": "8", "endTime": "9"},
+             "hot": {"hot": 1, "_new": 1}, "gift": [{"type": "002", "count": 3}], "unknown": true}]}
+            """);
+        var activity = Assert.Single(User.mActivityConfData);
+        Assert.Equal(("a1", 2, "9", 1, "002"),
+            (activity._id, activity.index, activity.dayTime?.endTime, activity.hot?._new, activity.gift[0].type));
+
+        const string Run = """{"ret": %, "data": {"maxScore": 5, "gameId": "g1", "achieveActivity": [{"activityId": "a1", "times": 2}]}}""";
+        User.gamePlayFinishedCallBack(Run.Replace("%", "\"1000\""));
+        Assert.Equal(0, User.mMaxScore);
+        game.ExpectError("passMission returned gameId:g1");
+        User.gamePlayFinishedCallBack(Run.Replace("%", "1000"));
+        Assert.Equal((5, "g1", 2), (User.mMaxScore, User.UserGameId, Assert.Single(User.mUserActivityData).times));
+    });
+
+    [Fact]
+    public void An_activity_reward_is_granted_whole_or_not_at_all() => Play(db => db.NumCoins = 100, game =>
+    {
+        const string Reward = """
+            {"maxScore": 8, "achieveActivity": [], "coinCount": 50, "diamondCount": 2, "phyPower": {"phyCount": 1},
+             "propItemArray": [{"count": 0}, {"count": 1}, {"count": 1}, {"count": 1}, {"count": 1}, {"count": 4}]}
+            """;
+        User.gameGetActivityFinishedCallBack(JsonNode.Parse(Reward.Replace(", {\"count\": 4}", "")));
+        game.Step();
+        Assert.Equal((100, 0), (Player.Coin, User.mMaxScore));
+
+        User.gameGetActivityFinishedCallBack(JsonNode.Parse(Reward));
+        game.Step();
+        Assert.Equal((150, 8, 4), (Player.Coin, User.mMaxScore, NetModuleLocal.db.GetItemCount(2)));
+        AssertAccountMatchesDatabase();
+    });
+
+    [Fact]
+    public void Notices_and_the_server_id_come_from_a_good_reply() => Play(null, _ =>
+    {
+        User.GetSysNoticeFunc("""{"ret": 1000, "data": [{"picUrl": "", "text": "Hello"}]}""");
+        User.GetSysNoticeFunc("""{"ret": 1001, "data": []}""");
+        User.GetSysNoticeFunc("""{"ret": 1000, "data": {}}""");
+        User.GetGiftPetFinc("""{"ret": 1000, "data": {"_id": 5150}}""");
+
+        Assert.Equal("Hello", User.mSysNoticeDatas?[0]?["text"]?.ToString());
+        Assert.Equal("5150", User.UserDataId);
+    });
+
+    static string Gifts(List<TRGiftClass> gifts) => string.Join(' ', gifts.Select(gift => $"{gift.type}x{gift.count}"));
+
+    /// <summary>Everything the parsers may change, as text.</summary>
+    static string Model() => string.Join(" | ",
+        User.UserDataId, User.UserGameId, User.UserHeadId, User.mMaxScore, User.mGiveFriendLifeArr?.ToJsonString(),
+        User.mUserAttendanceData?.getDay, User.mDeilyTaskData?.taskId,
+        string.Join(',', User.mBriskyMailData.Select(mail => mail.mailid)),
+        string.Join(',', User.mSystemMailData.Select(mail => mail.mailid)), User.mFriendMailData.Count,
+        User.mActivityConfData.Count, User.mUserActivityData.Count, User.mNormalAttendanceRewardData.Count,
+        User.mMainTaskData.Count, NetModuleLocal.db.NumCoins, NetModuleLocal.db.Nickname);
+}
