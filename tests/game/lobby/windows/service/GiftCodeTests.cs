@@ -60,6 +60,25 @@ public class GiftCodeTests
     });
 
     [Fact]
+    public void The_servers_answer_to_a_code_reaches_the_window() => TestGame.Play(game =>
+    {
+        WithGiftCode(game);
+        TRUserData.Instance.UserDataId = "ab12";
+        using var server = new LoopbackGameServer
+        {
+            Answer = _ => (200, """{"ret":1000,"timestamp":1772625600,"data":[{"type":"002","count":8}]}"""),
+        };
+        QNServerManager.Instance.Connection_UseGiftCode("SWEET", TRGiftCodeWindow.Self.UseCodeCallFunc);
+        game.Until(() => TRGiftCodeResult.Self.IsShow, seconds: 5);
+
+        Assert.Equal("您已经成功领取钻石8.", TRGiftCodeResult.Self.mContentLabel.Text);
+        Assert.Single(server.Requests);
+        Assert.False(QNCoverTouch.Instance.IsShown);
+        Db.Load();
+        Assert.Equal(8, Db.NumDiamonds);
+    });
+
+    [Fact]
     public void The_failure_form_names_no_rewards() => TestGame.Play(game =>
     {
         WithGiftCode(game);

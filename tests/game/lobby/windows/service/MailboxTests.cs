@@ -7,6 +7,16 @@ public class MailboxTests
     const string TakeAll = """{"ret":1000,"data":{"phyPower":{"phyCount":7}}}""";
     const string Agreed = """{"ret":1000,"data":{}}""";
 
+    const string MailList = """
+        {"ret":1000,"timestamp":1772625600,"data":{
+            "mailList":[
+                {"_id":"m1","fromUserId":"u7","fromeName":"Toffee","title":"","content":"","theme":""},
+                {"_id":"m2","fromUserId":"systemId","fromeName":"","title":"Hello","content":"Welcome!","theme":"Welcome",
+                 "attach":[{"type":"001","count":100},{"type":"002","count":5}]}],
+            "friendAddMsg":[
+                {"_id":"r1","fromUserId":"u8","fromGameName":"Fudge","msgContent":"Run with me","fromHeadIcon":4,"timestamp":0}]}}
+        """;
+
     static TRUserData User => TRUserData.Instance;
 
     static TRMailManager Mailbox => TRMailManager.Self;
@@ -25,6 +35,31 @@ public class MailboxTests
     static int Candies() => NetModuleLocal.db.NumEnergyCandies;
 
     static bool[] Badges(Label[] labels) => [.. labels.Select(label => label.Object.Parent!.Active)];
+
+    [Fact]
+    public void The_servers_mail_list_opens_the_mailbox() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        TRUserData.Instance.UserDataId = "ab12";
+        using var server = new LoopbackGameServer { Answer = _ => (200, MailList) };
+        QNServerManager.Instance.Connection_GetMailData(Mailbox.GetMailDataCallFunc);
+        game.Until(() => Mailbox.IsShow, seconds: 5).Wait(0.5f);
+
+        Assert.Equal(["/home.php/GameMail/getUserMailList/ab12/" + LoopbackGameServer.Sign("ab12")],
+            server.Requests.Select(request => request.Path));
+        Assert.Equal(1, TRMailManager.connectedCount);
+        Assert.Equal(["Toffee"], MailBriskySlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
+        Assert.Equal("1", Mailbox.FriendAlerts[0].Text);
+        Assert.Equal(("store_img_coin01", "x100"), (MailSystemSlot.mSlots[0].mMailSprite.SpriteName, MailSystemSlot.mSlots[0].mLabel.Text));
+        Assert.Equal("3", Lobby.mMailAlertLabel.Text);
+        Assert.False(QNCoverTouch.Instance.IsShown);
+
+        // Read again while it is open, a shorter list redraws the pages at once.
+        Mailbox.GetMailDataCallFunc2(MailList.Replace("\"systemId\"", "\"u9\""));
+        game.Step();
+        Assert.Equal(["Toffee", ""], MailBriskySlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
+        Assert.All(MailSystemSlot.mSlots, slot => Assert.False(slot.Object.Active));
+    });
 
     [Fact]
     public void An_empty_mailbox_shows_no_rows_and_no_badges() => TestGame.Play(game =>

@@ -32,15 +32,16 @@ public sealed class TRGiftCodeWindow : PopupWindow
     /// <summary>The server's answer to a code: on success every reward is granted and listed, else its message is shown.</summary>
     public void UseCodeCallFunc(string? text)
     {
-        var reply = ServiceReply.Read(text);
-        if (reply == null || !ServiceReply.IsSuccess(reply))
+        var reply = ServerReply.Read(text);
+        if (reply == null || !ServerReply.IsSuccess(reply))
         {
-            SysDlg_OK.Push(reply?["msg"]?.ToString() ?? Unanswered, "Error", "OK");
+            var message = ServerReply.Message(reply);
+            SysDlg_OK.Push(message == "" ? Unanswered : message, "Error", "OK");
             return;
         }
 
         // Read them all first, so that a reward the reply garbles grants none of the others either.
-        var rewards = ServiceReply.Take(() => reply.List("data")
+        var rewards = ReplyContent.Take(() => reply.List("data")
             .Select(reward => new TRGiftClass { count = reward.Int("count"), type = reward.Text("type") }).ToList());
         if (rewards == null)
         {

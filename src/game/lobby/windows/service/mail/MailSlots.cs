@@ -49,7 +49,7 @@ public sealed class MailBriskySlot : MailSlot<MailBriskySlot>
     /// <summary>The server's answer to taking the candy: it is the player's, saved at once.</summary>
     public void GetCallFunc(string? text)
     {
-        if (ServiceReply.Succeeded(text) == null || mIndex >= User.mBriskyMailData.Count)
+        if (ServerReply.Succeeded(text) == null || mIndex >= User.mBriskyMailData.Count)
             return;
 
         var mail = User.mBriskyMailData[mIndex];
@@ -99,7 +99,7 @@ public sealed class MailFriendSlot : MailSlot<MailFriendSlot>
 
     void Answered(string? text)
     {
-        if (ServiceReply.Succeeded(text) == null || mIndex >= User.mFriendMailData.Count)
+        if (ServerReply.Succeeded(text) == null || mIndex >= User.mFriendMailData.Count)
             return;
 
         User.mFriendMailData.RemoveAt(mIndex);

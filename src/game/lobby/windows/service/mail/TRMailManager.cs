@@ -34,12 +34,27 @@ public sealed partial class TRMailManager : PopupWindow
 
     public void ShowSysMailWindow() => ShowPage(SysMailWindow);
 
+    /// <summary>The server's mail list, which opens the mailbox. A refused one leaves the lists as they were.</summary>
+    public void GetMailDataCallFunc(string? text)
+    {
+        connectedCount++;
+        User.GetMailDataCallFunc(text);
+        ShowMailLists();
+    }
+
+    /// <summary>The same list, read without opening the mailbox; an open one shows the new lists at once.</summary>
+    public void GetMailDataCallFunc2(string? text)
+    {
+        User.GetMailDataCallFunc(text);
+        if (Object.Active)
+            RedrawPages();
+        ResetAlertCount();
+    }
+
     /// <summary>Draws the three pages from the lists and opens the mailbox, if it is shut, on the gift mails.</summary>
     public void ShowMailLists()
     {
-        MailBriskySlot.ResetAll();
-        MailFriendSlot.ResetAll();
-        MailSystemSlot.ResetAll();
+        RedrawPages();
         ShowBriskMailWindow();
         ResetAlertCount();
         if (!Object.Active)
@@ -64,7 +79,7 @@ public sealed partial class TRMailManager : PopupWindow
     /// <summary>The server's answer to taking every gift mail's candy: the new count is saved and shown.</summary>
     public void ReceiveAllPhyFunc(string? text)
     {
-        var candies = ServiceReply.Take(() => ServiceReply.Succeeded(text)?.Field("data").Field("phyPower").Int("phyCount"));
+        var candies = ReplyContent.Take(() => ServerReply.Succeeded(text)?.Field("data").Field("phyPower").Int("phyCount"));
         if (candies == null)
             return;
 
@@ -79,7 +94,7 @@ public sealed partial class TRMailManager : PopupWindow
     /// <summary>The server's answer to agreeing to every friend request.</summary>
     public void AgreeAllFunc(string? text)
     {
-        if (ServiceReply.Succeeded(text) == null)
+        if (ServerReply.Succeeded(text) == null)
             return;
 
         User.mFriendMailData.Clear();
@@ -98,6 +113,13 @@ public sealed partial class TRMailManager : PopupWindow
     {
         Self = this;
         shownPage = BriskMailWindow;
+    }
+
+    static void RedrawPages()
+    {
+        MailBriskySlot.ResetAll();
+        MailFriendSlot.ResetAll();
+        MailSystemSlot.ResetAll();
     }
 
     static void ShowBadge(Label count, int mails)
