@@ -119,6 +119,7 @@ public class MailboxTests
         Assert.Equal(("icon_gift", ""), (second.mMailSprite.SpriteName, second.mLabel.Text));
 
         game.Tap("Mail0").Wait(1);
+        MailSystemSlot.mSlots[0].Select();
         Assert.Equal(("Sorry", "x100"), (TRMailContentWindow.Self.mTitle.Text, TRMailContentWindow.Self.mLabel.Text));
         Assert.Equal(["A friend"], User.mSystemMailData.Select(mail => mail.theme));
         Assert.Equal("1", Mailbox.SysAlerts[0].Text);

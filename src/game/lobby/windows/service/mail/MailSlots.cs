@@ -134,10 +134,13 @@ public sealed class MailSystemSlot : MailSlot<MailSystemSlot>
         MailRewardLooks.Show(mail, mMailSprite, mLabel);
     }
 
-    /// <summary>Opens the mail and takes it off the list; its gifts are granted when it is closed.</summary>
+    /// <summary>
+    /// Opens the mail and takes it off the list; its gifts are granted when it is closed. While one is open no other is taken,
+    /// or the first would leave the list with its gifts never granted.
+    /// </summary>
     public void Select()
     {
-        if (mIndex >= User.mSystemMailData.Count)
+        if (mIndex >= User.mSystemMailData.Count || TRMailContentWindow.Self.IsShow)
             return;
 
         TRMailContentWindow.Self.Show(User.mSystemMailData[mIndex]);
