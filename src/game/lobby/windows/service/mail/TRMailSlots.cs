@@ -1,7 +1,7 @@
 namespace Plumtrack.Game;
 
 /// <summary>A row of one of the mailbox's pages. Each page recycles nine of them over its list in <see cref="TRUserData"/>.</summary>
-public abstract class MailSlot<TSlot> : PanelSlot<TSlot> where TSlot : MailSlot<TSlot>
+public abstract class TRMailSlot<TSlot> : PanelSlot<TSlot> where TSlot : TRMailSlot<TSlot>
 {
     public const float RowWidth = 672;
 
@@ -28,7 +28,7 @@ public abstract class MailSlot<TSlot> : PanelSlot<TSlot> where TSlot : MailSlot<
 }
 
 /// <summary>An energy candy that a friend sent.</summary>
-public sealed class MailBriskySlot : MailSlot<MailBriskySlot>
+public sealed class MailBriskySlot : TRMailSlot<MailBriskySlot>
 {
     const string Message = "我赠送了你一个能量糖果,你也送我一个呗~";
 
@@ -67,7 +67,7 @@ public sealed class MailBriskySlot : MailSlot<MailBriskySlot>
 }
 
 /// <summary>Another player who asks to be a friend.</summary>
-public sealed class MailFriendSlot : MailSlot<MailFriendSlot>
+public sealed class MailFriendSlot : TRMailSlot<MailFriendSlot>
 {
     public Image mHead = null!;
 
@@ -109,7 +109,7 @@ public sealed class MailFriendSlot : MailSlot<MailFriendSlot>
 }
 
 /// <summary>A message of the game's team, with its gifts. Pressing it opens the mail.</summary>
-public sealed class MailSystemSlot : MailSlot<MailSystemSlot>
+public sealed class MailSystemSlot : TRMailSlot<MailSystemSlot>
 {
     const string Sender = "Plumtrack官方团队";
 
