@@ -6,6 +6,10 @@ public sealed class TRSysNoticeWindow : PopupWindow
     const float PictureWidth = 650;
     const float PictureHeight = 350;
 
+    // The picture fills the window from its ribbon down; the buttons sit on the window's lower edge below it.
+    const float PictureY = 10;
+    const float ButtonY = -190;
+
     /// <summary>How long a closed notice stays, so that it can slide out.</summary>
     const float RemoveDelay = 0.5f;
 
@@ -22,14 +26,14 @@ public sealed class TRSysNoticeWindow : PopupWindow
         // In front of the lobby's other greetings, which may still be sliding out.
         var window = new TRSysNoticeWindow { mZ = -30 };
         return Kit.Popup(window, "Notice", 700, 420).With(
-            Kit.Well("Well", 670, PictureHeight).At(0, 15),
-            Kit.Texture("Picture", null, PictureWidth, PictureHeight).At(0, 15).Out(out window.mTexture),
+            Kit.Well("Well", 670, PictureHeight).At(0, PictureY),
+            Kit.Texture("Picture", null, PictureWidth, PictureHeight).At(0, PictureY).Out(out window.mTexture),
             Kit.Group("TextLayer",
                     Kit.Icon("Mark", "icon_notice", 64).At(0, 130),
                     Kit.Paragraph("Text", "", 600, 230, size: 20).At(0, -5).Out(out window.mTextLabel))
-                .At(0, 15).Out(out window.mTextLayer),
-            Kit.Button("Ok", "OK", Tone.Go, window.Get, 170, 48).At(0, -178).Out(out window.button1),
-            Kit.Button("Later", "Later", Tone.Quiet, window.Hide, 170, 48).At(-100, -178).Out(out window.button2));
+                .At(0, PictureY).Out(out window.mTextLayer),
+            Kit.Button("Ok", "OK", Tone.Go, window.Get, 170, 44).At(0, ButtonY).Out(out window.button1),
+            Kit.Button("Later", "Later", Tone.Quiet, window.Hide, 170, 44).At(-100, ButtonY).Out(out window.button2));
     }
 
     /// <summary>Fills the window with the notice at that place of the list, and opens it.</summary>
