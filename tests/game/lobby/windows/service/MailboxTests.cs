@@ -26,7 +26,7 @@ public class MailboxTests
     {
         game.EnterQuietLobby();
         User.mBriskyMailData.AddRange([new() { name = "Toffee", uid = "u0" }, new() { name = "Nougat", uid = "u1" }]);
-        User.mFriendMailData.AddRange([new() { fromGameName = "Fudge", fromHeadIcon = 3 }, new() { fromGameName = "Praline" }]);
+        User.mFriendMailData.AddRange([new() { fromGameName = "Fudge", fromHeadIcon = 3 }, new() { fromGameName = "Praline", fromHeadIcon = 99 }]);
         User.mSystemMailData.Add(new() { title = "Hello", theme = "Welcome", reward = [new() { type = "002", count = 5 }] });
         Mailbox.ShowMailLists();
         return game.Wait(0.5f);
@@ -93,7 +93,7 @@ public class MailboxTests
         Assert.Equal(new(0, -13, 0), Mailbox.FriendMailWindow.LocalPosition);
         Assert.Equal(-100000, Mailbox.BriskMailWindow.LocalY);
         Assert.Equal(["Fudge", "Praline"], MailFriendSlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
-        Assert.Equal("player_head_3", MailFriendSlot.mSlots[0].mHead.SpriteName);
+        Assert.Equal(["player_head_3", "player_head_1"], MailFriendSlot.mSlots.Take(2).Select(slot => slot.mHead.SpriteName));
         Assert.False(Mailbox.mEmptyRoot.Active);
 
         // The mailbox has a way out by the back key.
