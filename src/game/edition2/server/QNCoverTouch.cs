@@ -65,13 +65,9 @@ public sealed class QNCoverTouch : Component
 
     protected override void OnCreate()
     {
-        if (instance.Live() is { } other && other != this)
-        {
-            Remove();
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
 
-        instance = this;
         Object.KeepAcrossScenes = true;
         mTextLabel = Object.Require<Label>("Label");
     }

@@ -70,16 +70,7 @@ public sealed partial class QNServerManager : Component
     public void PicConnection(string url, EventHandlerServerFinish_Image? callback, bool showCover) =>
         StartRoutine(Exchange(url, url, null, null, new Picture(callback), showCover));
 
-    protected override void OnCreate()
-    {
-        if (instance.Live() is { } other && other != this)
-        {
-            Remove();
-            return;
-        }
-
-        instance = this;
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref instance, this);
 
     protected override void OnStep() => mSysTime += Time.Delta;
 
@@ -121,7 +112,7 @@ public sealed partial class QNServerManager : Component
         }
         else if (download.Error is { } error)
         {
-            Log.Warning($"[Error:]{error}[Port:]{shown}");
+            Log.Warning($"[Error:]{error.Replace(url, shown, StringComparison.Ordinal)}[Port:]{shown}");
             Answer(callback, null);
         }
         else if (picture != null)

@@ -66,7 +66,7 @@ sealed partial class LobbyScene
     ];
 
     /// <summary>The game server's alerts.</summary>
-    static SceneObject[] AlertWindows() => [];
+    static SceneObject[] AlertWindows() => [TRAlertManager.Layout()];
 
     SceneObject[] UpgradeWindows() =>
         [BuyAbWindow.Layout(lobby), BuyWindow.Layout(lobby), BuyOkWindow.Layout().Out(out lobby.mBuyOkWindowRoot)];

@@ -113,6 +113,20 @@ public class GameServerClientTests
     });
 
     [Fact]
+    public void Without_a_host_an_exchange_fails_at_once_and_its_error_keeps_the_secrets() => Online((game, server) =>
+    {
+        Settings.Set("server.host", "");
+        var answers = new List<string?>();
+        Instance.Connection_UseGiftCode("SWEET-2026", answers.Add);
+
+        Assert.Equal([null], answers);
+        Assert.Empty(server.Requests);
+        Assert.Contains(game.Logged, line => line.StartsWith("[Error:]", StringComparison.Ordinal));
+        Assert.All(game.Logged, line => Assert.DoesNotContain("SWEET", line));
+        Assert.All(game.Logged, line => Assert.DoesNotContain(LoopbackGameServer.Sign("ab12SWEET-2026"), line));
+    });
+
+    [Fact]
     public void A_run_record_must_be_a_run() => Online((_, server) =>
     {
         Assert.Throws<ArgumentException>(() => Instance.Connection_UploadPlayResult(new PlayResultReq()));

@@ -175,6 +175,28 @@ public class ReplyParserTests
         Assert.Equal("5150", User.UserDataId);
     });
 
+    // Positions 0 to 12 and 14 of the table are the coin chain, whose head is 14 and whose next after 14 is 0.
+    [Theory]
+    [InlineData("", 2, 14, "1 2 3")]
+    [InlineData("14", 2, 0, "1 2 0")]
+    [InlineData("14 0", 2, 1, "1 2 0")]
+    [InlineData("14", 101, null, "1 2 0")]
+    public void A_chain_lists_its_head_once_and_then_the_task_after_the_last_one_claimed(
+        string done, int level, int? listed, string marks) => Play(null, _ =>
+    {
+        var table = TextTable.ReadJson(TRUserData.MainTaskTable);
+        var ids = JsonNode.Parse(table)!.AsArray().Select(entry => entry.Text("_id")).ToList();
+        foreach (var position in done.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+            NetModuleLocal.db.MainTask[position] = ids[position];
+        Account.Instance.MyInfo.Level = level;
+        User.GetMainTaskFunc(table);
+
+        var coins = User.mMainTaskData.Where(task => task.desc.Contains("累计在游戏中吃到")).Select(task => ids.IndexOf(task.taskId));
+        Assert.Equal(listed == null ? [] : [listed.Value], coins);
+        var db = NetModuleLocal.db;
+        Assert.Equal(marks, $"{db.xhCount1} {db.xhCount2} {db.xhCount3}");
+    });
+
     static string Gifts(List<TRGiftClass> gifts) => string.Join(' ', gifts.Select(gift => $"{gift.type}x{gift.count}"));
 
     /// <summary>Everything the parsers may change, as text.</summary>
