@@ -72,7 +72,11 @@ sealed partial class LobbyScene
     ];
 
     /// <summary>The second edition's mail, system notices and gift codes.</summary>
-    static SceneObject[] ServiceWindows() => [];
+    static SceneObject[] ServiceWindows() =>
+    [
+        TRMailManager.Layout(), TRMailContentWindow.Layout(), TRGiftCodeWindow.Layout(), TRGiftCodeResult.Layout(),
+        TRSysNoticeManager.Layout(),
+    ];
 
     /// <summary>The game server's alerts.</summary>
     static SceneObject[] AlertWindows() => [TRAlertManager.Layout()];
