@@ -68,7 +68,13 @@ public sealed partial class OutGameManager
 
     public void ShowGiftPartnerWindow() => TRPartnerGiftWindow.Self.Show();
 
+    /// <summary>
+    /// Opens the mailbox on the lists the game holds. With no game server to answer, waiting for its list would leave the
+    /// button without an effect.
+    /// </summary>
     public void ShowMail()
     {
+        TRMailManager.Self.Show();
+        TRMailManager.Self.ShowMailLists();
     }
 }

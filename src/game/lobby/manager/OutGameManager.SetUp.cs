@@ -131,6 +131,8 @@ public sealed partial class OutGameManager
         StartPopups();
         if (GameSystem.isGuestUser)
             hiddenTaskAlerts();
+        if (TRMailManager.connectedCount > 0)
+            TRMailManager.Self.ResetAlertCount();
     }
 
     /// <summary>One phone's store does not allow gems to be given away.</summary>

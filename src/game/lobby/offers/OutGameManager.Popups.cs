@@ -38,13 +38,8 @@ public sealed partial class OutGameManager
 
     public void AttendanceEnd() => ShowGameNotice();
 
-    public void ShowGameNotice()
-    {
-        if (Player.MyInfo.tutorial != eTutorialType.None)
-        {
-            NoticeEnd1();
-        }
-    }
+    /// <summary>The queued system notices, one after another; after the last the offers follow.</summary>
+    public void ShowGameNotice() => TRSysNoticeManager.Self.Show();
 
     /// <summary>Draws one of the five packs and offers it, unless the player has it.</summary>
     public void NoticeEnd1()

@@ -59,9 +59,7 @@ public sealed partial class OptionWindow : PopupWindow
 
     public void QnA() => QnAWindow.Self.Show();
 
-    public void ShowGiftCodeWindow()
-    {
-    }
+    public void ShowGiftCodeWindow() => TRGiftCodeWindow.Self.Show();
 
     /// <summary>Logs out.</summary>
     public void GameOut()

@@ -61,6 +61,14 @@ public sealed partial class TRMailManager : PopupWindow
             base.Show();
     }
 
+    /// <summary>A friend ranking that came with an answered request: the friend board and the badges follow it.</summary>
+    public void GetFriendLBDataFinc(string? text)
+    {
+        User.GetFriendLBDataFinc(text);
+        OutGameManager.Instance.Live()?.UpdateFriendList();
+        ResetAlertCount();
+    }
+
     /// <summary>Counts the mail again, on the lobby's mail button and on the tabs of every page.</summary>
     public void ResetAlertCount()
     {

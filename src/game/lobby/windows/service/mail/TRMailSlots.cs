@@ -101,6 +101,12 @@ public sealed class MailFriendSlot : TRMailSlot<MailFriendSlot>
 
     public void CancelFriengRequestCallFunc(string? text) => Answered(text);
 
+    public void GetFriendLBDataFinc(string? text)
+    {
+        TRMailManager.Self.GetFriendLBDataFinc(text);
+        TRMailManager.Self.ResetAlertCount();
+    }
+
     void Answered(string? text)
     {
         if (ServerReply.Succeeded(text) == null || mIndex >= User.mFriendMailData.Count)

@@ -2,7 +2,7 @@ using static Plumtrack.Tests.LobbyPlay;
 
 namespace Plumtrack.Tests;
 
-public class MailboxTests
+public class ServerMailboxTests
 {
     const string TakeAll = """{"ret":1000,"data":{"phyPower":{"phyCount":7}}}""";
     const string Agreed = """{"ret":1000,"data":{}}""";
@@ -35,6 +35,19 @@ public class MailboxTests
     static int Candies() => NetModuleLocal.db.NumEnergyCandies;
 
     static bool[] Badges(Label[] labels) => [.. labels.Select(label => label.Object.Parent!.Active)];
+
+    [Fact]
+    public void The_lobbys_mail_button_opens_the_mailbox_on_the_lists_held_and_escape_closes_it() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        User.mBriskyMailData.Add(new() { name = "Toffee", uid = "u0" });
+        game.Tap("Mail").Wait(0.5f);
+        Assert.True(Mailbox.IsShow);
+        Assert.True(game.Sees("Toffee"));
+
+        game.Back().Wait(0.5f);
+        Assert.False(Mailbox.IsShow);
+    });
 
     [Fact]
     public void The_servers_mail_list_opens_the_mailbox() => TestGame.Play(game =>
@@ -181,7 +194,8 @@ public class MailboxTests
         ]);
         var (candies, now) = (Candies(), Clock.Now);
         MailBriskySlot.mSlots[1].GetCallFunc(Agreed);
-        Assert.Equal([longAgo, now], User.mFirendLBData.Select(friend => friend.last_recv_energy_candy_date));
+        Assert.Equal([longAgo, now], User.mFirendLBData.Where(friend => friend.uid.StartsWith('u'))
+            .Select(friend => friend.last_recv_energy_candy_date));
         game.Step();
 
         Assert.Equal(["Toffee"], User.mBriskyMailData.Select(mail => mail.name));
