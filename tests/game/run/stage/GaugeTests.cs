@@ -26,6 +26,34 @@ public class GaugeTests
     });
 
     [Fact]
+    public void A_full_fever_gauge_starts_fever_only_when_nothing_else_flies() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        var runner = Run.mCharacter;
+        var db = NetModuleLocal.db;
+
+        // Level, what holds the runner, the value written; then the gauge, fevers counted and the task counter's rise.
+        (int Level, string Busy, int Value, int Gauge, int Fevers, int Tasks)[] cases =
+        [
+            (2, "", 60, 60, 0, 0), (3, "jet", 100, 99, 0, 0), (2, "", 140, 0, 1, 0), (3, "fever", 130, 99, 0, 0),
+            (3, "", 100, 0, 1, 1),
+        ];
+        foreach (var (level, busy, value, gauge, fevers, tasks) in cases)
+        {
+            if (busy != "fever")
+                game.Until(() => !runner.mFeverControler.IsIng, 30);
+            Account.Instance.MyInfo.Level = level;
+            runner.mJetBubbleControler.mState = busy == "jet" ? JetBubbleControler.STATE.UP : JetBubbleControler.STATE.END;
+            var (counted, task) = (Run.mPlayResult.candyMode, db.MaintaskFeverCount);
+            Run.FeverCount = value;
+            var started = fevers > 0 || busy == "fever";
+            Assert.Equal((level, busy, gauge, fevers, tasks, started),
+                (level, busy, Run.FeverCount, Run.mPlayResult.candyMode - counted, db.MaintaskFeverCount - task,
+                    runner.mFeverControler.IsIng));
+        }
+    });
+
+    [Fact]
     public void A_fall_takes_over_the_lower_flash_and_a_shown_mask_stops_its_fade() => TestGame.Play(game =>
     {
         game.StartRun();
