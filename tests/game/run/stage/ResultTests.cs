@@ -28,6 +28,24 @@ public class ResultTests
     });
 
     [Theory]
+    [InlineData(12_345, "Toffee")]
+    [InlineData(5000, null)]
+    public void The_total_hands_the_first_friend_it_overtakes_to_its_popup(int score, string? overtaken) =>
+        TestGame.Play(game =>
+        {
+            game.StartRun();
+            WithoutUpgrades();
+            Player.SelectCharacter.SkillLevel = 0;
+            TRUserData.Instance.mFirendLBData.Clear();
+            TRUserData.Instance.mFirendLBData.AddRange(
+                [new() { gameid = "901", rank = 1, name = "Fudge", highscore = 30_000 },
+                    new() { gameid = "902", rank = 2, name = "Toffee", highscore = 10_000 }]);
+            Run.Score = score;
+            Result.ReqPlayResult();
+            Assert.Equal(overtaken, RankingUpWindow.Instance.fInfo?.name);
+        });
+
+    [Theory]
     [InlineData(true, 200 + 300)]
     [InlineData(false, 2000)]
     public void Only_a_real_relay_splits_the_run_between_two_characters(bool relay, int coinBonus) => TestGame.Play(game =>

@@ -54,6 +54,12 @@ public sealed partial class ResultWindow
             mTotalScore = Raised(mTotalScore, skill.GetValue(booster.SkillLv));
             Player.RandomBoosterSid = 0;
         }
+
+        // The friend this total has just overtaken, for the popup that tells of it.
+        if (TRUserData.Instance.checkFriendRand(mTotalScore) is { } overtaken)
+        {
+            RankingUpWindow.Instance.fInfo = overtaken;
+        }
     }
 
     public void CalcCoin(SysTable.LEVEL levelData)
