@@ -1,0 +1,83 @@
+using Plumtrack.Tools;
+
+namespace Plumtrack.Tests;
+
+/// <summary>The real game in the real window, from an empty save, played by mouse and keyboard alone.</summary>
+public class PlayInTheWindowTests
+{
+    // The window is made exactly as large as the game's screen, so a place in the game is a pixel counted from its middle.
+    const int Width = 800;
+    const int Height = 480;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    [LinuxFact]
+    public void A_new_player_goes_from_the_title_through_the_tutorials_run_into_the_lobby_and_is_remembered()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours("Plumtrack", [], display.Environment);
+        var window = display.Do("search --sync --name ^Plumtrack$");
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} {Width} {Height} windowfocus --sync {window}");
+
+        // The title's Play button, then "Show me" in the first run's welcome: both green buttons.
+        Click(display, -60, -195, until: () => IsGreen(display, -60, -195));
+        Click(display, 118, -104, until: () => IsGreen(display, 118, -104));
+
+        // The story, the lessons and the run take the one button, until the lobby asks a new player for a name.
+        display.Do("mousemove 1 1");
+        bool IsAskedForAName() => IsGreen(display, -80, -135) && IsGreen(display, 80, -135);
+        Assert.True(SpinUntil(() =>
+        {
+            display.Do("key space");
+            System.Threading.Thread.Sleep(400);
+            return IsAskedForAName();
+        }), "The tutorial's run never led to the lobby.");
+
+        System.Threading.Thread.Sleep(TimeSpan.FromSeconds(1));
+        Click(display, 0, -129);
+        Assert.True(SpinUntil(() => !IsAskedForAName()), "The lobby never took the name.");
+
+        // Asked to end, it tidies up, and what was played is in the save.
+        Assert.True(game.AskToEnd() == 0, game.Errors);
+        Assert.True(Saved(display, "localdb_40001Tutorial_fast", out var tutorial) && tutorial != "0");
+        Assert.True(Saved(display, "localdb_40001Nickname_fast", out var name) && name != "");
+        Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+    }
+
+    static void Click(VirtualDisplay display, int x, int y, Func<bool>? until = null)
+    {
+        if (until != null)
+            Assert.True(SpinUntil(until), "The window never showed the game.");
+        display.Do($"mousemove {Width / 2 + x} {Height / 2 - y} click 1");
+    }
+
+    static bool IsGreen(VirtualDisplay display, int x, int y)
+    {
+        var color = display.ColorAt(Width / 2 + x, Height / 2 - y);
+        var (red, green, blue) = (color >> 16, (color >> 8) & 0xFF, color & 0xFF);
+        return green > 180 && red < 150 && blue < 110;
+    }
+
+    static bool SpinUntil(Func<bool> condition) => System.Threading.SpinWait.SpinUntil(condition, Patience);
+
+    static bool Saved(VirtualDisplay display, string key, out string value)
+    {
+        value = "";
+        try
+        {
+            var line = display.ReadDataFile("save.txt").Split('\n').FirstOrDefault(line => line.Split('\t') is [_, var k, _] && k == key);
+            value = line?.Split('\t')[2] ?? "";
+            return line != null;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
+
+/// <summary>A test that needs the X window system.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}
