@@ -135,7 +135,9 @@ public class DrawTests
 
         game.Tap("Pick a candy").Tap("Candy/1").Tap("OK");
         game.Tap("Pick a candy").Tap("Candy/2").Tap("OK");
-        game.Tap("Use 10").Tap("MessageWindow/Button2").Tap("Candy/4").Tap("OK").Wait(1);
+        game.Tap("Use 10").UntilSees("Use ten energy candy to\nsuple a Fortune draw.");
+        Assert.DoesNotContain(game.Texts, text => text.Contains('\\'));
+        game.Tap("MessageWindow/Button2").Tap("Candy/4").Tap("OK").Wait(1);
         Assert.Equal((50, 9, 150), (db.FortunePoints, db.NumEnergyCandies, db.mLotteryPointNifo.mLotteryPoint));
         Assert.Equal((false, false, Coins + 1500), (ask.mBtn.Enabled, ask.mBtn2.Enabled, Player.Coin));
         AssertAccountMatchesDatabase();

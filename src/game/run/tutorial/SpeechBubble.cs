@@ -1,7 +1,7 @@
 namespace Plumtrack.Game;
 
 /// <summary>A bubble that fits its text. It grows up and to the left of its tail, to keep the track ahead in view.</summary>
-sealed class SpeechBubble(Image background, Label label) : Component
+sealed class SpeechBubble(Image background, Image tail, Label label) : Component
 {
     const float TextWidth = 226;
     const float ReachAhead = 66;
@@ -9,24 +9,29 @@ sealed class SpeechBubble(Image background, Label label) : Component
     const float Depth = -30;
     const float GaugesBottom = 380;
     const float DodgeRate = 3;
+    const float HeadHalfWidth = 56;
+    const float TailFade = 16;
 
     static readonly Vector2 margin = new(30, 20);
 
     public static SceneObject Layout(string name, out Label label) => Kit.Group(name,
             Kit.Image("Background", "bubble").At(0, 0, Depth).Out(out Image background),
-            Kit.Image("Tail", "bubble_tail").At(0, Bottom - 3, Depth),
+            Kit.Image("Tail", "bubble_tail").At(0, Bottom - 3, Depth).Out(out Image tail),
             Kit.Paragraph("Text", "", TextWidth, 0, size: 20).At(0, 0, Depth).Out(out label))
-        .With(new SpeechBubble(background, label));
+        .With(new SpeechBubble(background, tail, label));
 
     protected override void OnLateStep()
     {
         var size = background.Size = Vector2.Max(label.Bounds.Size + margin, new Vector2(ReachAhead, 0));
         var (x, y) = (Math.Min(0, ReachAhead - size.X / 2), Bottom + size.Y / 2);
 
-        // A jump lifts it into the gauges; it dodges them as far as its tail allows.
+        // A jump would lift it into the gauges: it stays below them and slides aside, beside the runner's head, and lets
+        // its tail go.
         var overlap = Math.Max(0, Object.Y + Bottom + size.Y - GaugesBottom);
-        x = Math.Min(x + overlap * DodgeRate, size.X / 2 - margin.X);
+        x = Math.Min(x + overlap * DodgeRate, Math.Max(x, HeadHalfWidth + size.X / 2));
+        y -= overlap;
         background.Object.At(x, y);
         label.Object.At(x, y);
+        tail.Object.Alpha = Math.Max(0, 1 - overlap / TailFade);
     }
 }

@@ -59,7 +59,10 @@ public sealed class FortuneAskWindow : TweenedPopup
     /// <summary>Opens the lottery for a draw that the caller pays for.</summary>
     public void Pick() => Begin(eDrawFortuneCandyType.FortunePoint);
 
-    public void PickByCandy() => MessageWindow.Self.Show("Notice", "Use ten energy candy to \\ nsuple a Fortune draw.",
+    // The text carries a line break written as a stray "\ n"; it is shown as the break it stands for.
+    const string PickByCandyText = "Use ten energy candy to \\ nsuple a Fortune draw.";
+
+    public void PickByCandy() => MessageWindow.Self.Show("Notice", PickByCandyText.Replace(" \\ n", "\n"),
         Object, nameof(GoPickByCandy), -100, "button_font_ok");
 
     public void GoPickByCandy()

@@ -17,11 +17,13 @@ public sealed class GameOutWindow : Component
         var window = new GameOutWindow();
         return Kit.Group(nameof(GameOutWindow),
             Kit.Cover("Cover"),
-            Kit.Dialog("Dialog", "Unregister", 480, 280, window.Hide),
-            Kit.Paragraph("Desc", "Ask for your account to be deleted?\nThis cannot be undone.", 410, 70, size: 21).At(0, 44),
-            Kit.Label("CountText", "", TextStyle.Accent, 410).At(0, -20).Out(out window.mCountText),
-            Kit.Button("Cancel", "Keep it", Tone.Quiet, window.Hide, 180).At(-100, -86),
-            Kit.IconButton("OutBtn", "icon_trash", "Delete", Tone.Berry, window.Out, 180).At(100, -86))
+            // Low enough that the ribbon of the options window below stays readable.
+            Kit.Group("Box",
+                Kit.Dialog("Dialog", "Unregister", 480, 280, window.Hide),
+                Kit.Paragraph("Desc", "Ask for your account to be deleted?\nThis cannot be undone.", 410, 70, size: 21).At(0, 44),
+                Kit.Label("CountText", "", TextStyle.Accent, 410).At(0, -20).Out(out window.mCountText),
+                Kit.Button("Cancel", "Keep it", Tone.Quiet, window.Hide, 180).At(-100, -86),
+                Kit.IconButton("OutBtn", "icon_trash", "Delete", Tone.Berry, window.Out, 180).At(100, -86)).At(0, -30))
             .With(window);
     }
 
@@ -66,7 +68,7 @@ public sealed class GameOutWindow : Component
     protected override void OnCreate()
     {
         Self = this;
-        mOutBtn = Object.Require("OutBtn").GetAll<Button>();
+        mOutBtn = Object.Require("Box/OutBtn").GetAll<Button>();
         Hide();
     }
 

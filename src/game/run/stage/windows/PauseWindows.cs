@@ -58,9 +58,10 @@ public sealed class InGameOutWindow : RunWindow
     {
         var window = new InGameOutWindow();
         return RunKit.Modal(window, Kit.Dialog("Dialog", "Give up?", 520, 280).With(
-            Kit.Icon("Icon", "icon_alert", 84).At(-170, 26),
-            Kit.Paragraph("Name", "The score, coins and experience of this run will be lost.", 320, 110, size: 22)
-                .At(52, 26).Out(out window.Text),
+            Kit.Image("Disc", "disc", 96, 96).Tinted(Palette.Berry).At(-172, 26),
+            Kit.Icon("Icon", "icon_alert", 60).At(-172, 26),
+            Kit.Paragraph("Name", "The score, coins and experience of this run will be lost.", 350, 110, size: 22)
+                .At(58, 26).Out(out window.Text),
             Kit.Button("Ok", "Leave the run", Tone.Berry, window.Ok, 200, 54).At(-110, -84),
             Kit.Button("Cancel", "Stay", Tone.Go, window.Hide, 200, 54).At(110, -84).AnswersBack()));
     }
