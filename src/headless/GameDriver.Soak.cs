@@ -9,11 +9,14 @@ public sealed partial class GameDriver
     /// <summary>How long, in seconds of real time, a state may last before it counts as one that no input can leave.</summary>
     public const float StuckSeconds = 30;
 
+    const int LookSteps = Time.StepsPerSecond;
+
     static readonly InputKind[] Keys = [InputKind.Back, InputKind.SpaceDown, InputKind.SpaceUp, InputKind.Enter];
     static readonly string[] Typed = ["a", "Plum 7", "사탕", "\t", "    ", "%s{0}"];
 
     // The frames of the play at which each doubtful state was first seen; null while it does not hold.
     int? overlaySince, stillSince, frozenSince;
+    int lookedAt = int.MinValue / 2;
     string stillScreen = "";
 
     /// <summary>Does one thing at random, as a player who does not look would, and lets up to a few seconds pass.</summary>
@@ -23,10 +26,10 @@ public sealed partial class GameDriver
         switch (hand.Next(100))
         {
             case < 45:
-                var controls = Tappable.Select(control => control.Get<Collider>()).OfType<Collider>().ToList();
-                var point = controls.Count > 0 ? PointOn(controls[hand.Next(controls.Count)]) : null;
-                var (x, y) = point is { } place ? (place.X, place.Y) : (anywhere.X, anywhere.Y);
-                TapAt(x, y);
+                var controls = Scenes.FindAll<Collider>();
+                hand.Shuffle(controls);
+                var point = controls.Select(PointOn).FirstOrDefault(point => point != null) ?? anywhere;
+                TapAt(point.X, point.Y);
                 break;
             case < 55:
                 TapAt(anywhere.X, anywhere.Y);
@@ -67,6 +70,11 @@ public sealed partial class GameDriver
     /// <summary>What is wrong with the game's state now, if anything: call it after every <see cref="Fumble"/>.</summary>
     public string? Watch()
     {
+        // A look at the whole screen costs far more than a step, and the states it finds last for many seconds anyway.
+        if (Time.Frame - lookedAt < LookSteps && Time.Frame >= lookedAt)
+            return null;
+
+        lookedAt = Time.Frame;
         var controls = Tappable.ToList();
         var screen = $"{Scenes.Current} {string.Join(" | ", Texts)} {RunnerProgress()}";
         var network = NetConn.DoesInstanceExist()?.netModule;

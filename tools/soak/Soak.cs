@@ -9,7 +9,7 @@ namespace Plumtrack.Tools;
 public static class Soak
 {
     const float RestartsPerMinute = 0.4f;
-    const int Workers = 3;
+    const int Workers = 4;
 
     /// <summary>Plays one game and says what went wrong in it, or null.</summary>
     /// <param name="minutes">Of game time, restarts included.</param>
@@ -66,8 +66,7 @@ public static class Soak
         Parallel.For(0, games, new ParallelOptions { MaxDegreeOfParallelism = Workers }, game =>
         {
             faults[game] = Play(firstSeed + game, minutes);
-            if (faults[game] is { } fault)
-                Console.WriteLine(fault);
+            Console.WriteLine(faults[game] ?? $"seed {firstSeed + game}: nothing found");
         });
 
         var found = faults.Count(fault => fault != null);
