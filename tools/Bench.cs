@@ -79,22 +79,25 @@ static class Bench
     }
 
     /// <summary>
-    /// Goes from the lobby into a run by its Start button, drawing as the window would, and times it from the tap to the first
-    /// step of the run. Steps are not paced here, so the loading's own waits take only the time of their steps.
+    /// Goes from the lobby into a run by its Start button, drawing as the window would, and adds up the time of the steps from
+    /// the tap to the first step of the run. Steps are not paced here, so the loading's fades cost only what their steps do, and
+    /// the pictures of the loading screen are left out.
     /// </summary>
     static long LoadRun(GameDriver game, GameWindow window)
     {
         game.EnterQuietLobby().Tap("PlayButton").Until(() => game.CanTap("StartButton"));
-        var watch = Stopwatch.StartNew();
         game.Tap("StartButton");
-        while (Scenes.Current != "InGame")
+        var working = TimeSpan.Zero;
+        for (var wasInRun = false; !wasInRun;)
         {
+            wasInRun = Scenes.Current == "InGame";
+            var start = Stopwatch.GetTimestamp();
             game.Step();
+            working += Stopwatch.GetElapsedTime(start);
             window.Draw(blend: 1);
         }
 
-        game.Step();
-        var loading = watch.ElapsedMilliseconds;
+        var loading = (long)working.TotalMilliseconds;
         game.Until(() => LevelViewer.Self.viewerPosition > 0).Wait(1);
         window.Draw(blend: 1);
         return loading;

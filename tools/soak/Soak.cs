@@ -92,8 +92,9 @@ public static class Soak
         });
 
         // The first runs fill caches and pools; after them the heap must stay level.
-        var (early, late) = (heap.Skip(4).Take(5).Average(), heap.TakeLast(5).Average());
-        Console.WriteLine($"heap_mb runs 5-9: {early / 1e6:0.0}, last 5: {late / 1e6:0.0}");
+        var fifth = Math.Max(1, runs / 5);
+        var (early, late) = (heap.Skip(fifth).Take(fifth).Average(), heap.TakeLast(fifth).Average());
+        Console.WriteLine($"heap_mb of runs {fifth + 1}-{2 * fifth}: {early / 1e6:0.0}, of the last {fifth}: {late / 1e6:0.0}");
         return late < early * 1.1 ? 0 : 1;
     }
 }
