@@ -80,6 +80,9 @@ public sealed partial class GameDriver
         var network = NetConn.DoesInstanceExist()?.netModule;
         var isWaiting = network == null || network.requestQueue.Count > 0 || network.responseQueue.Count > 0;
         var hasWindow = controls.Exists(control => control.Layer >= UILayer.Popups);
+
+        // The run's own windows, pause among them, lie on the screen's layer, where all but the pause button is theirs.
+        var runAnswers = controls.Exists(control => control.Layer >= UILayer.Screen && control.Name != "PauseButton");
         var isStill = controls.Count == 0 && screen == stillScreen;
         stillScreen = screen;
 
@@ -87,7 +90,7 @@ public sealed partial class GameDriver
                 && !isWaiting, "The waiting overlay is up with no request pending.")
             ?? Lasting(ref stillSince, isStill,
                 $"Nothing can be tapped and nothing moves. The screen says: {screen}")
-            ?? Lasting(ref frozenSince, Scenes.Current == "InGame" && Time.Scale == 0 && !hasWindow,
+            ?? Lasting(ref frozenSince, Scenes.Current == "InGame" && Time.Scale == 0 && !runAnswers,
                 "The run stands still at time scale 0 with no window open.")
             ?? (isWaiting || hasWindow ? null : Disagreement());
 

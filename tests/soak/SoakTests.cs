@@ -13,8 +13,9 @@ public class SoakTests
     [InlineData("overlay", true, "waiting overlay")]
     [InlineData("frozen", true, "time scale 0")]
     [InlineData("empty", true, "Nothing can be tapped")]
+    [InlineData("paused", true, null)]
     public void The_watch_reports_what_no_input_can_leave_and_an_account_that_drifted(
-        string fault, bool mustLast, string report) =>
+        string fault, bool mustLast, string? report) =>
         TestGame.Play(game =>
         {
             string? found = null;
@@ -36,6 +37,9 @@ public class SoakTests
                     game.StartRun();
                     Time.Scale = 0;
                     break;
+                case "paused":
+                    game.StartRun().Tap("PauseButton");
+                    break;
                 default:
                     game.Load(() => new SceneObject("Camera").Add<Camera>());
                     break;
@@ -44,7 +48,10 @@ public class SoakTests
             var seconds = 0;
             for (found = game.Watch(); found == null && seconds <= GameDriver.StuckSeconds + 2; found = game.Wait(1).Watch())
                 seconds++;
-            Assert.Contains(report, found);
+            if (report == null)
+                Assert.Null(found);
+            else
+                Assert.Contains(report, found);
             Assert.Equal(mustLast, seconds >= GameDriver.StuckSeconds);
         });
 }
