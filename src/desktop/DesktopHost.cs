@@ -63,6 +63,8 @@ public static class DesktopHost
         // The icon can wait until there is a picture.
         Runtime.Step();
         window.Draw(blend: 1);
+        Log.Info($"The first picture is up, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms "
+            + "after the process started.");
         Log.Guard(() => window.SetIcon(Art.Get("icon")));
         while (!Runtime.HasQuit)
         {

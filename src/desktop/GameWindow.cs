@@ -61,6 +61,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Whether OpenGL draws, as opposed to the processor alone.</summary>
+    public bool IsAccelerated => surface is GlSurface;
+
     bool IsSeen => (SDL_GetWindowFlags(window) & Unseen) == 0;
 
     public static void StartVideo()

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+
+namespace Plumtrack.Tools;
+
+/// <summary>
+/// Seeded games of random input over the whole game, each on a save of its own that it restarts now and then, cleanly or as
+/// a crash would. A seed replays its game exactly.
+/// </summary>
+public static class Soak
+{
+    const float RestartsPerMinute = 0.4f;
+    const int Workers = 4;
+
+    /// <summary>Plays one game and says what went wrong in it, or null.</summary>
+    /// <param name="minutes">Of game time, restarts included.</param>
+    public static string? Play(int seed, float minutes)
+    {
+        using var save = new TestSave { Seed = seed };
+        var hand = new Random(seed);
+        var stepsLeft = (int)(minutes * 60 * Time.StepsPerSecond);
+        string? fault = null;
+
+        // Half the games begin as a player past the tutorial with money to spend, so the shops see more.
+        var isRich = seed % 2 == 1;
+        for (var start = 1; stepsLeft > 0 && fault == null; start++)
+        {
+            var place = $"seed {seed}, start {start}";
+            try
+            {
+                save.Play(game =>
+                {
+                    if (isRich && start == 1)
+                        game.WithPlayer(db => (db.NumCoins, db.NumDiamonds, db.NumEnergyCandies) = (90_000, 300, 40));
+                    game.Start();
+                    while (stepsLeft > 0 && !Runtime.HasQuit && fault == null)
+                    {
+                        var from = Time.Frame;
+                        fault = game.Fumble(hand).Watch();
+                        stepsLeft -= Time.Frame - from;
+                        if (hand.NextSingle() < RestartsPerMinute / 60)
+                        {
+                            game.EndsInCrash = hand.Next(2) == 0;
+                            break;
+                        }
+                    }
+                });
+                fault = fault == null ? null : $"{place}: {fault}";
+            }
+            catch (Exception failure)
+            {
+                fault = $"{place}: {(failure.GetType().Name == "PlayFailedException" ? failure.Message : failure)}";
+            }
+        }
+
+        return fault;
+    }
+
+    [Command("soak [GAMES] [FIRST_SEED] [MINUTES]", "random input over the whole game: 200 games of 10 minutes by default")]
+    static int Run(string[] arguments)
+    {
+        var games = arguments.Length > 0 ? int.Parse(arguments[0]) : 200;
+        var firstSeed = arguments.Length > 1 ? int.Parse(arguments[1]) : 1;
+        var minutes = arguments.Length > 2 ? float.Parse(arguments[2]) : 10;
+        var watch = Stopwatch.StartNew();
+        var faults = new string?[games];
+        Parallel.For(0, games, new ParallelOptions { MaxDegreeOfParallelism = Workers }, game =>
+        {
+            faults[game] = Play(firstSeed + game, minutes);
+            Console.WriteLine(faults[game] ?? $"seed {firstSeed + game}: nothing found");
+        });
+
+        var found = faults.Count(fault => fault != null);
+        Console.WriteLine($"{games} games of {minutes} minutes from seed {firstSeed}, {found} with faults, in {watch.Elapsed:h\\:mm\\:ss}");
+        return found == 0 ? 0 : 1;
+    }
+
+    [Command("soak-memory [RUNS]", "plays 50 runs in one process and prints the memory after each")]
+    static int Memory(string[] arguments)
+    {
+        var runs = arguments.Length > 0 ? int.Parse(arguments[0]) : 50;
+        var heap = new List<long>();
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby(db => (db.NumEnergyCandies, db.NumCoins) = (runs + 10, 90_000));
+            for (var run = 1; run <= runs; run++)
+            {
+                game.Tap("PlayButton").Tap("StartButton").UntilScene("InGame").Until(() => LevelViewer.Self.viewerPosition > 0);
+                game.Wait(20).RunToResult().CloseWindows().UntilScene("OutGame").CloseWindows();
+                heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+                Console.WriteLine($"run {run}: heap_mb {heap[^1] / 1e6:0.0}, working_set_mb {Environment.WorkingSet >> 20}");
+            }
+        });
+
+        // The first runs fill caches and pools; after them the heap must stay level.
+        var fifth = Math.Max(1, runs / 5);
+        var (early, late) = (heap.Skip(fifth).Take(fifth).Average(), heap.TakeLast(fifth).Average());
+        Console.WriteLine($"heap_mb of runs {fifth + 1}-{2 * fifth}: {early / 1e6:0.0}, of the last {fifth}: {late / 1e6:0.0}");
+        return late < early * 1.1 ? 0 : 1;
+    }
+}
