@@ -17,11 +17,18 @@ public class PlayInTheWindowTests
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Ours("Plumtrack", [], display.Environment);
         var window = display.Do("search --sync --name ^Plumtrack$");
-        display.Do($"windowmove {window} 0 0 windowsize --sync {window} {Width} {Height} windowfocus --sync {window}");
+
+        // The window may still take a size of its own as it is first shown, so it is put in place until the title is seen.
+        bool IsTitleShown()
+        {
+            display.Do($"windowmove {window} 0 0 windowsize {window} {Width} {Height} windowfocus {window}");
+            System.Threading.Thread.Sleep(200);
+            return IsGreen(display, -100, -190);
+        }
 
         // The title's Play button, then "Show me" in the first run's welcome: both green buttons.
-        Click(display, -60, -195, until: () => IsGreen(display, -60, -195));
-        Click(display, 118, -104, until: () => IsGreen(display, 118, -104));
+        Click(display, -60, -195, until: IsTitleShown);
+        Click(display, 118, -104, until: () => IsGreen(display, 30, -112));
 
         // The story, the lessons and the run take the one button, until the lobby asks a new player for a name.
         display.Do("mousemove 1 1");
@@ -47,7 +54,7 @@ public class PlayInTheWindowTests
     static void Click(VirtualDisplay display, int x, int y, Func<bool>? until = null)
     {
         if (until != null)
-            Assert.True(SpinUntil(until), "The window never showed the game.");
+            Assert.True(SpinUntil(until), $"The window never showed the game: {display.ColorAt(Width / 2 + x, Height / 2 - y):x6} at ({x}, {y}).");
         display.Do($"mousemove {Width / 2 + x} {Height / 2 - y} click 1");
     }
 
