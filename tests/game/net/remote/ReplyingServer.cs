@@ -10,7 +10,7 @@ namespace Plumtrack.Tests;
 
 /// <summary>
 /// A real HTTP server on this machine that answers every request it gets, by path, and records what came: the method, the
-/// path and query as sent, and the form fields decoded.
+/// path and query as sent, the body, and the form fields decoded.
 /// </summary>
 public sealed class ReplyingServer : IDisposable
 {
@@ -35,7 +35,9 @@ public sealed class ReplyingServer : IDisposable
 
     public string Address => $"http://{listener.LocalEndpoint}";
 
-    public ConcurrentQueue<(string Method, string Path, Dictionary<string, string> Form)> Requests { get; } = [];
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    public ConcurrentQueue<(string Method, string Path, string Body, Dictionary<string, string> Form)> Requests { get; } = [];
 
     public void Dispose()
     {
@@ -72,9 +74,10 @@ public sealed class ReplyingServer : IDisposable
 
         var body = new char[length];
         reader.ReadBlock(body, 0, length);
-        var fields = HttpUtility.ParseQueryString(new string(body));
+        var text = new string(body);
+        var fields = HttpUtility.ParseQueryString(text);
         var (method, path) = firstLine.Split(' ') is [var verb, var target, ..] ? (verb, target) : ("", "");
-        Requests.Enqueue((method, path, fields.AllKeys.OfType<string>().ToDictionary(key => key, key => fields[key] ?? "")));
+        Requests.Enqueue((method, path, text, fields.AllKeys.OfType<string>().ToDictionary(key => key, key => fields[key] ?? "")));
 
         var (status, reply) = answer(path);
         stream.Write(Encoding.ASCII.GetBytes(
