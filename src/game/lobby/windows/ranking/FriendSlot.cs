@@ -69,6 +69,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
 
     public void Reset()
     {
+        shownSince = -1;
         if (mInfo is not { } info)
             return;
 
@@ -133,7 +134,22 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         TRUserData.Instance.GetFriendLBDataFinc();
     }
 
-    internal static string OwnHead => $"player_head_{TRUserData.Instance.UserHeadId}";
+    // The second the countdown shows, so that its text is made once a second.
+    long shownSince = -1;
+
+    // The rows ask for the player's own head every frame, so its name is only made again when the head changes.
+    static (int Id, string Name) ownHead = (-1, "");
+
+    internal static string OwnHead
+    {
+        get
+        {
+            var id = TRUserData.Instance.UserHeadId;
+            if (ownHead.Id != id)
+                ownHead = (id, $"player_head_{id}");
+            return ownHead.Name;
+        }
+    }
 
     internal static string StripeOf(int index) => index % 2 == 0 ? "ranking_sell" : "ranking_sell02";
 
@@ -187,8 +203,8 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         var since = Seconds(Clock.Now) - Seconds(info.last_recv_energy_candy_date);
         if (since >= GiftCooldownSeconds)
             Reset();
-        else
-            mTime.Text = Countdown(since);
+        else if (since != shownSince)
+            (shownSince, mTime.Text) = (since, Countdown(since));
     }
 
     void ShowRank()
