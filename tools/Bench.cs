@@ -37,6 +37,9 @@ static class Bench
         {
             GameWindow.StartVideo();
             using var window = new GameWindow();
+
+            // As the game does once its first picture is up.
+            Art.ReadAhead();
             Console.WriteLine($"window: {window.Size.Width}x{window.Size.Height}");
             Console.WriteLine($"drawing: {(window.IsAccelerated ? "OpenGL" : "processor only")}");
             Console.WriteLine($"first_picture_ms: {firstPicture}");

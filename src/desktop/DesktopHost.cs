@@ -66,6 +66,7 @@ public static class DesktopHost
         Log.Info($"The first picture is up, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms "
             + "after the process started.");
         Log.Guard(() => window.SetIcon(Art.Get("icon")));
+        Art.ReadAhead();
         while (!Runtime.HasQuit)
         {
             var now = watch.Elapsed;

@@ -17,8 +17,8 @@ sealed unsafe class GlSurface : IWindowSurface
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058;
 
-    // Room for every picture of a scene at a large window size, so that none is uploaded twice.
-    const long TextureCacheBytes = 256 << 20;
+    // Drawings keep textures of their own; the cache holds the glyphs, the bitmaps and the passing layers of a scene.
+    const long TextureCacheBytes = 64 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;

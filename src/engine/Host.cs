@@ -19,7 +19,7 @@ public sealed record Host
     /// <summary>
     /// The drawings parsed so far. A host that boots many engines shares one, since parsing is most of a start.
     /// </summary>
-    public ConcurrentDictionary<string, SKPicture> ParsedArt { get; init; } = new();
+    public ConcurrentDictionary<string, ParsedDrawing> ParsedArt { get; init; } = new();
 
     /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>
     public bool SweepsGarbage { get; init; }

@@ -33,7 +33,7 @@ public sealed partial class GameDriver : IDisposable
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
             Platform = Platform,
-            ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, SKPicture>>(nameof(Host.ParsedArt)),
+            ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
         Runtime.Boot(host, Assembly.Load("Plumtrack.Game"));
     }

@@ -12,6 +12,7 @@ public static class Art
     static readonly Dictionary<string, Dictionary<string, Picture>?> files = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, SpriteCollection> collections = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<(string Collection, Func<IEnumerable<(string, Picture)>> List)> families = [];
+    static Task readingAhead = Task.CompletedTask;
 
     /// <summary>The picture at a path, or null.</summary>
     public static Picture? Find(string path)
@@ -47,6 +48,44 @@ public static class Art
 
         return collection;
     }
+
+    /// <summary>
+    /// Parses every drawing on a thread of its own, so that nothing new has to be parsed in the middle of play. A host with a
+    /// window starts it once its first picture is up.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var parsed = Runtime.Host.ParsedArt;
+        var sheets = Resources.List(Folder, Extension).ToList();
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        readingAhead = Task.Factory.StartNew(() =>
+        {
+            Parallel.ForEach(sheets, threads, sheet =>
+            {
+                var pictures = Attempt(() => SvgPicture.Read(Resources.FileName(sheet, Extension)!, Resources.Text(sheet, Extension)!));
+                foreach (var picture in pictures?.Values ?? Enumerable.Empty<Picture>())
+                {
+                    Attempt(() => ((SvgPicture)picture).ParsedIn(parsed));
+                }
+            });
+        }, TaskCreationOptions.LongRunning);
+
+        // Whatever fails here fails again when the game first draws the picture, and is reported there with the rest of its kind.
+        static T? Attempt<T>(Func<T> work) where T : class
+        {
+            try
+            {
+                return work();
+            }
+            catch (Exception)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Waits for <see cref="ReadAhead"/> to finish, where one was started. A run calls it while it loads.</summary>
+    public static void FinishReadingAhead() => readingAhead.Wait();
 
     internal static void RegisterFamily(string collection, Func<IEnumerable<(string, Picture)>> list) =>
         families.Add((collection, list));

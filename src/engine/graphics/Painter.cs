@@ -28,6 +28,9 @@ public sealed class Painter
 
     internal SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The graphics card's context that the canvas draws through, or null for a canvas in memory.</summary>
+    internal GRContext? Gpu { get; private set; }
+
     /// <summary>Draws a picture at its own size with its pivot on the origin.</summary>
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
@@ -39,7 +42,7 @@ public sealed class Painter
             return;
         }
 
-        var image = picture.ImageFor(Magnification(toPixels), Density);
+        var image = picture.ImageFor(Magnification(toPixels), Density, Gpu);
         Blit(image, new SKRect(0, 0, image.Width, image.Height), picture.Bounds, toPixels, tint);
     }
 
@@ -59,7 +62,7 @@ public sealed class Painter
             return;
         }
 
-        var image = picture.ImageFor(Magnification(Transform), Density);
+        var image = picture.ImageFor(Magnification(Transform), Density, Gpu);
         var texels = new Vector2(image.Width, image.Height) / bounds.Size;
         var fit = Math.Min(1, Math.Min(area.Width / (slices.Left + slices.Right), area.Height / (slices.Top + slices.Bottom)));
         ReadOnlySpan<float> fromX = [0, slices.Left * texels.X, image.Width - slices.Right * texels.X, image.Width];
@@ -88,7 +91,7 @@ public sealed class Painter
 
         var tileSize = area.Size / repeats;
         var stretch = Matrix3x2.CreateScale(tileSize / picture.Bounds.Size);
-        var image = picture.ImageFor(Magnification(stretch * Transform), Density);
+        var image = picture.ImageFor(Magnification(stretch * Transform), Density, Gpu);
         var texels = new Vector2(image.Width, image.Height) / tileSize;
         var first = area.Min - (offset - new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y))) * tileSize;
         for (var y = first.Y; y < area.Top; y += tileSize.Y)
@@ -127,6 +130,7 @@ public sealed class Painter
     internal void Begin(SKCanvas canvas, float density)
     {
         (Canvas, Density, clip) = (canvas, density, default);
+        Gpu = canvas.Context as GRContext;
         saveCount = canvas.Save();
     }
 

@@ -27,7 +27,8 @@ public abstract class Picture
     /// <summary>Its pixels, at least as fine as they will be shown.</summary>
     /// <param name="magnification">Pixels to one unit of the picture.</param>
     /// <param name="density">Pixels to one unit of the screen.</param>
-    internal abstract SKImage ImageFor(float magnification, float density);
+    /// <param name="gpu">The graphics card that will draw it, if any, to hold the pixels instead of main memory.</param>
+    internal abstract SKImage ImageFor(float magnification, float density, GRContext? gpu = null);
 
     sealed class CodePicture(Rect bounds, Action<Painter> draw) : VectorPicture
     {

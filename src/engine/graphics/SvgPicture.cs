@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
@@ -38,9 +39,13 @@ sealed class SvgPicture : VectorPicture
         }
     }
 
-    public override Rect Bounds => bounds ??= Measure();
+    public override Rect Bounds => bounds ??= Parsed.Ink!.Value;
 
-    SKPicture Drawing => field ??= Runtime.Host.ParsedArt.GetOrAdd($"{file}#{part?.Attribute("id")!.Value}", _ => Parse());
+    ParsedDrawing Parsed => field ??= ParsedIn(Runtime.Host.ParsedArt);
+
+    /// <summary>The drawing from the host's store, parsed into it first if it is not there yet. Safe on any thread.</summary>
+    internal ParsedDrawing ParsedIn(ConcurrentDictionary<string, ParsedDrawing> parsed) =>
+        parsed.GetOrAdd($"{file}#{part?.Attribute("id")!.Value}", _ => Parse());
 
     /// <summary>The pictures of a file: its top-level groups by their ids, and the whole file under the empty name.</summary>
     public static Dictionary<string, Picture> Read(string file, string text)
@@ -80,11 +85,15 @@ sealed class SvgPicture : VectorPicture
             canvas.Translate(-Reach - Bounds.Left, -Reach + Bounds.Top);
         }
 
-        canvas.DrawPicture(Drawing);
+        canvas.DrawPicture(Parsed.Picture);
     }
 
-    SKPicture Parse() => new SKSvg().FromSvg((part == null ? root : PageFor(part)).ToString(SaveOptions.DisableFormatting))
-        ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
+    ParsedDrawing Parse()
+    {
+        var drawing = new SKSvg().FromSvg((part == null ? root : PageFor(part)).ToString(SaveOptions.DisableFormatting))
+            ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
+        return new ParsedDrawing(drawing, bounds == null ? Measure(drawing) : null);
+    }
 
     static int Line(XElement element) => ((IXmlLineInfo)element).LineNumber;
 
@@ -125,13 +134,16 @@ sealed class SvgPicture : VectorPicture
             new XElement(svg + "defs", needed.Skip(1)), alone);
     }
 
-    Rect Measure()
+    static Rect Measure(SKPicture drawing)
     {
         using var recorder = new SKPictureRecorder();
-        Drawing.Playback(recorder.BeginRecording(SKRect.Create(2 * Reach, 2 * Reach), useRTree: true));
+        drawing.Playback(recorder.BeginRecording(SKRect.Create(2 * Reach, 2 * Reach), useRTree: true));
         using var recording = recorder.EndRecording();
         var box = recording.CullRect.IsEmpty ? SKRectI.Create(Reach, Reach, 0, 0) : SKRectI.Ceiling(recording.CullRect, outwards: true);
         box.Inflate(Margin, Margin);
         return new Rect(box.Left - Reach, Reach - box.Bottom, box.Width, box.Height);
     }
 }
+
+/// <summary>A drawing parsed from SVG, with the box around its ink where the file does not give one.</summary>
+public sealed record ParsedDrawing(SKPicture Picture, Rect? Ink);

@@ -7,6 +7,9 @@ abstract class VectorPicture : Picture
 {
     const int LargestSide = 4096;
 
+    // The longest side worth making, in units of the screen, for pictures that scroll by or sweep across it.
+    const float LargestOnScreen = Screen.Width * 1.25f;
+
     // Pixels are made at the screen's density times a power of two, so a picture that grows or squashes needs few of them.
     const int SmallestPower = -2;
     const int LargestPower = 2;
@@ -14,18 +17,27 @@ abstract class VectorPicture : Picture
     // A picture may be enlarged by this much before the next size is worth making.
     const float Slack = 1.2f;
 
-    // Pictures that have not been drawn for this many steps give their pixels back.
-    const int IdleSteps = 10 * Time.StepsPerSecond;
+    // Pixels are kept while they fit in this many bytes; past it, the pictures drawn longest ago give theirs back...
+    const long PixelBudget = 64 << 20;
+
+    // ...but never those shown within the last second, and none is kept unused for longer than a minute.
+    const int ShownSteps = Time.StepsPerSecond;
+    const int IdleSteps = 60 * Time.StepsPerSecond;
+    const int BytesPerPixel = 4;
 
     static readonly List<VectorPicture> inMemory = [];
+    static readonly Comparison<VectorPicture> drawnLongestAgo = (a, b) => a.lastDrawn.CompareTo(b.lastDrawn);
+    static long bytesInMemory;
 
     readonly SKImage?[] images = new SKImage?[LargestPower - SmallestPower + 1];
+    GRContext? gpu;
     int lastDrawn;
+    long bytes;
 
     /// <summary>The density of the screen that the pixels were made for; 0 while there are none.</summary>
     protected float Density { get; private set; }
 
-    /// <summary>Frees the pixels of pictures that are no longer on show.</summary>
+    /// <summary>Frees the pixels of pictures that are no longer on show, once they take more than their share.</summary>
     public static void ReleaseIdle()
     {
         for (var i = inMemory.Count - 1; i >= 0; i--)
@@ -36,9 +48,23 @@ abstract class VectorPicture : Picture
                 inMemory.RemoveAt(i);
             }
         }
+
+        if (bytesInMemory <= PixelBudget)
+        {
+            return;
+        }
+
+        inMemory.Sort(drawnLongestAgo);
+        var released = 0;
+        while (released < inMemory.Count && bytesInMemory > PixelBudget && Time.Frame - inMemory[released].lastDrawn > ShownSteps)
+        {
+            inMemory[released++].Release();
+        }
+
+        inMemory.RemoveRange(0, released);
     }
 
-    internal override SKImage ImageFor(float magnification, float density)
+    internal override SKImage ImageFor(float magnification, float density, GRContext? gpu)
     {
         lastDrawn = Time.Frame;
         if (Density == 0)
@@ -46,13 +72,16 @@ abstract class VectorPicture : Picture
             inMemory.Add(this);
         }
 
-        if (density != Density)
+        if (density != Density || gpu != this.gpu)
         {
             Release();
-            Density = density;
+            (Density, this.gpu) = (density, gpu);
         }
 
-        var power = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(magnification / density / Slack)), SmallestPower, LargestPower);
+        // Past a little more than the width of the screen, more pixels show no more: a sweep across it would take a great many.
+        var wanted = MathF.Ceiling(MathF.Log2(magnification / density / Slack));
+        var fits = MathF.Floor(MathF.Log2(LargestOnScreen / MathF.Max(Size.X, Size.Y)));
+        var power = (int)Math.Clamp(MathF.Min(wanted, fits), SmallestPower, LargestPower);
         return images[power - SmallestPower] ??= Rasterize(float.ScaleB(density, power));
     }
 
@@ -65,7 +94,18 @@ abstract class VectorPicture : Picture
         var size = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(LargestSide));
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
         Paint(surface.Canvas, size / Size);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        var pixelBytes = (long)image.Width * image.Height * BytesPerPixel;
+        (bytes, bytesInMemory) = (bytes + pixelBytes, bytesInMemory + pixelBytes);
+
+        // Drawn by a graphics card, the pixels would otherwise be kept twice: here, and in the card's copy of them.
+        if (gpu != null && image.ToTextureImage(gpu) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
+        return image;
     }
 
     void Release()
@@ -76,6 +116,6 @@ abstract class VectorPicture : Picture
         }
 
         Array.Clear(images);
-        Density = 0;
+        (Density, bytesInMemory, bytes) = (0, bytesInMemory - bytes, 0);
     }
 }

@@ -98,6 +98,7 @@ public sealed partial class GameLoader : LoadingScreen
         if (loadingCompleted && !loadLevelRequested)
         {
             loadLevelRequested = true;
+            Art.FinishReadingAhead();
             LoadRun();
         }
 

@@ -1,0 +1,18 @@
+namespace Plumtrack.Tests;
+
+public class ArtReadAheadTests
+{
+    [Fact]
+    public void A_broken_sheet_is_left_for_the_game_to_report_and_the_rest_are_read()
+    {
+        using var save = new TestSave();
+        save.BreakContent("art/items/sweets.svg");
+        save.Play(_ =>
+        {
+            Art.ReadAhead();
+            Art.FinishReadingAhead();
+            Assert.NotNull(Art.Find("fx/bits/bubble"));
+            Assert.Throws<ContentException>(() => Art.Find("items/sweets/coin"));
+        });
+    }
+}

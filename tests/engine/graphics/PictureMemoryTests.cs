@@ -1,0 +1,41 @@
+namespace Plumtrack.Tests;
+
+public class PictureMemoryTests
+{
+    // Each screenful of pixels takes 800 x 480 x 4 bytes, so this many overflow what the pictures may keep.
+    const int Screenfuls = 60;
+
+    [Fact]
+    public void Past_their_budget_pixels_go_from_the_pictures_shown_longest_ago_and_never_from_one_on_show() => TestGame.Play(game =>
+    {
+        new SceneObject("Camera").With(new Camera());
+        var paints = new Dictionary<string, int>();
+        var kept = Screenful("kept", paints);
+        var first = Screenful("first", paints);
+        game.Screenshot().Dispose();
+
+        first.Active = false;
+        for (var i = 0; i < Screenfuls; i++)
+        {
+            var other = Screenful($"other {i}", paints);
+            game.Wait(0.1f).Screenshot().Dispose();
+            other.Active = false;
+        }
+
+        first.Active = true;
+        game.Screenshot().Dispose();
+        Assert.Equal((2, 1), (paints["first"], paints["kept"]));
+        Assert.All(paints.Values, count => Assert.InRange(count, 1, 2));
+    });
+
+    static SceneObject Screenful(string name, Dictionary<string, int> paints)
+    {
+        var area = new Rect(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
+        paints[name] = 0;
+        return new SceneObject(name).With(new Sprite(Picture.FromDrawing(area, painter =>
+        {
+            paints[name]++;
+            painter.Fill(area, Color.White with { A = 0.5f });
+        })));
+    }
+}
