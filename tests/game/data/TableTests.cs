@@ -27,6 +27,31 @@ public class TableTests
     });
 
     [Fact]
+    public void A_table_keeps_the_order_of_its_lines_and_skips_blank_ones()
+    {
+        using var save = new TestSave();
+        save.EditContent("tables/EVENT.csv", text =>
+        {
+            var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Reverse().Select(line => $"  {line},extra\t");
+            return " \t\r\n" + string.Join("\r", lines) + "\r\n9,Level ten again,1,3,0,10,2020-01-01,2099-12-31,1,0,1\n\n";
+        });
+        save.Play(game =>
+        {
+            Assert.Equal("", Load());
+            Assert.Equal([4, 3, 2, 1, 9], Datas<EVENT>().Keys);
+            Assert.Equal(("2099-12-31", 3), (Get<EVENT>(3).end_date, EVENT.FindEvent(EVENT.CONDITIONTYPE.USER_LV, 10)?.ID));
+        });
+
+        using var twice = new TestSave();
+        twice.EditContent("tables/LEVEL.csv", text => text + text);
+        twice.Play(game =>
+        {
+            Assert.NotEqual("", Load());
+            Assert.False(loaded);
+        });
+    }
+
+    [Fact]
     public void Columns_are_converted_as_they_are_read() => TestGame.Play(game =>
     {
         var upgrade = Row<AVILITY>("3,20,10,1.5,2,1,2,3,4,ignored");
