@@ -104,6 +104,20 @@ public class ResultTests
     public void The_world_rank_never_falls_below_one(int best, int vip, int? rank) =>
         Assert.Equal(rank, Rankingup.Estimate(best, vip));
 
+    [Fact]
+    public void The_first_world_rank_is_stored_and_each_later_rise_is_counted_from_it() => TestGame.Play(game =>
+    {
+        game.StartRun(db => (db.Highscore, db.Ranking, db.IsVip) = (50_000, 0, 0));
+        Rankingup.Self.Show();
+        Assert.True(game.UntilSees("174999").Sees("125001"));
+        Assert.Equal(174_999, NetModuleLocal.db.Ranking);
+
+        NetModuleLocal.db.Highscore = 60_000;
+        Rankingup.Self.Show();
+        Assert.True(game.UntilSees("149999").Sees("25000"));
+        Assert.Equal(174_999, NetModuleLocal.db.Ranking);
+    });
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(5000, 25)]
