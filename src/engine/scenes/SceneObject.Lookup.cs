@@ -65,16 +65,35 @@ public sealed partial class SceneObject
     /// Calls the method of that name, private and inherited ones included, on every component that has one.
     /// A method without a parameter is called without the argument.
     /// </summary>
-    public void Send(string message, object? argument = null)
+    public void Send(string message, object? argument = null) => Deliver(message, argument, guarded: true);
+
+    /// <summary>
+    /// Like <see cref="Send"/>, but an exception of a receiver reaches the caller, and so does the want of one: false when no
+    /// component has such a method.
+    /// </summary>
+    public bool Call(string message, object? argument = null) => Deliver(message, argument, guarded: false);
+
+    bool Deliver(string message, object? argument, bool guarded)
     {
+        var received = false;
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed && FindReceiver(component.GetType(), message, argument) is { } method)
             {
+                received = true;
                 object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
-                Log.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+                if (guarded)
+                {
+                    Log.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+                }
+                else
+                {
+                    method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+                }
             }
         }
+
+        return received;
     }
 
     /// <summary>Follows a path whose first name is this object's.</summary>

@@ -19,7 +19,7 @@ public class NetModule : Component
                 else if (action != null)
                     action(rar);
                 else if (go.Live() is { } target)
-                    target.Send(string.IsNullOrEmpty(methodName) ? "OnNetResponse" : methodName, rar);
+                    Deliver(target, rar);
                 else
                     Log.Warning($"dispatcher SceneObject is null ({request.ProtocolID})");
             }
@@ -27,6 +27,15 @@ public class NetModule : Component
             {
                 Log.Warning($"Request dispatching exception: {error.Message}\n\nCallstack : {error.StackTrace}");
             }
+        }
+
+        // A name was asked for on purpose, so an object without that method is a fault; without a name it may ignore answers.
+        void Deliver(SceneObject target, KIRO.ReqAndRes rar)
+        {
+            if (string.IsNullOrEmpty(methodName))
+                target.Call("OnNetResponse", rar);
+            else if (!target.Call(methodName, rar))
+                Log.Error($"'{target.Name}' has no receiver for {methodName} ({request.ProtocolID})");
         }
     }
 

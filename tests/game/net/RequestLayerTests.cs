@@ -39,6 +39,23 @@ public class RequestLayerTests
     });
 
     [Fact]
+    public void A_named_receiver_must_exist_and_what_it_throws_is_only_a_warning() => TestGame.Play(game =>
+    {
+        game.StartServer();
+        var receiver = new SceneObject("Receiver").Add<Receiver>();
+        NetConn.Request(new UserInfoReq(), receiver.Object, nameof(Receiver.Fail));
+        NetConn.Request(new UserInfoReq(), receiver.Object, nameof(Receiver.OnNetResponse));
+        NetConn.Request(new UserInfoReq(), new SceneObject("Deaf"), null);
+        game.Step();
+        Assert.Equal(1, receiver.Answers);
+        Assert.Contains(game.Logged, line => line.StartsWith("Request dispatching exception: refused"));
+
+        game.ExpectError("'Receiver' has no receiver for Missing (UserInfoReq)");
+        NetConn.Request(new UserInfoReq(), receiver.Object, "Missing");
+        game.Step();
+    });
+
+    [Fact]
     public void The_overlay_is_up_until_the_answer_and_a_refusal_is_explained() => Play(db => db.NumEnergyCandies = 0, game =>
     {
         NetReqWindow.Request(new RecommendFriendListReq(), Window.OnRecommendFriendList, true);
@@ -77,5 +94,7 @@ public class RequestLayerTests
         public int Answers { get; private set; }
 
         public void OnNetResponse(KIRO.ReqAndRes rar) => Answers++;
+
+        public void Fail(KIRO.ReqAndRes rar) => throw new InvalidOperationException("refused");
     }
 }

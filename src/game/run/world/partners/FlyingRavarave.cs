@@ -19,6 +19,12 @@ public abstract class FlyingRavarave : Ravarave
         END,
     }
 
+    /// <summary>
+    /// While a jet bubble or jelly ball has slid the pet aside during its skill, the flight back still aims at the place
+    /// beside the runner as it is now. The owl and the bubble pet keep the place they set out from.
+    /// </summary>
+    protected virtual bool AimsHomeDuringSlide => true;
+
     protected static bool IsRunnerDying => Runner.mDeadControler.IsIng;
 
     protected static bool IsInFever => Runner.mFeverControler.IsIng;
@@ -42,7 +48,9 @@ public abstract class FlyingRavarave : Ravarave
         else if (mJellyBallInOutControler.IsIng())
         {
             // The slide has to wait for the skill, and will then start from the pet's place.
-            mJellyBallInOutControler.OriginalPosition.X = KeepPace(offset);
+            var x = KeepPace(offset);
+            mJellyBallInOutControler.OriginalPosition.X = x;
+            mReturnPosition.X = AimsHomeDuringSlide ? x : mReturnPosition.X;
         }
         else
         {

@@ -18,6 +18,8 @@ public sealed class partner_owl : FlyingRavarave
     ParticleEffect? mMissileFx;
     ParticleEffect? mHitFx;
 
+    protected override bool AimsHomeDuringSlide => false;
+
     public override void EndSkillMove(object? param)
     {
         Perform(loop: false);
@@ -75,6 +77,11 @@ public sealed class partner_owl : FlyingRavarave
         }
 
         base.StepSkill();
+        if (mSkillState == SkillState.NONE)
+        {
+            return;
+        }
+
         foreach (ref var effect in mStartFXs.AsSpan())
         {
             effect = effect is { Active: true } ? effect : null;

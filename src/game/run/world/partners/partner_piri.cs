@@ -14,6 +14,8 @@ public sealed class partner_piri : FlyingRavarave
     /// <summary>The followers that have settled in the train and are not in a bubble yet.</summary>
     public int GetTailerCount() => Runner.mTailers.Count(CanBePacked);
 
+    protected override bool AimsHomeDuringSlide => false;
+
     public override void EndSkillMove(object? param)
     {
         if (GetTailerCount() >= Pair)
