@@ -97,7 +97,8 @@ public sealed partial class OutGameManager
         }
 
         StartRoutine(DeleyEnableRavarAveBuyBtns());
-        var request = new DrawRavaraveReq { CballClass = drawClass, market = eMarketCode.google };
+        var market = OperatingSystem.IsIOS() ? eMarketCode.apple : eMarketCode.google;
+        var request = new DrawRavaraveReq { CballClass = drawClass, market = market };
         NetReqWindow.Request(request, NetReqWindow.Self.OnDrawRavarave, true);
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class OutGameManager
     public IEnumerator ShowWeekRankReward()
     {
         yield return Wait.Seconds(WindowDelay);
+        FriendSlot.ResetAll();
         if (Player.WeekRankRewardRes is { } reward)
         {
             Player.WeekRankRewardRes = null;
