@@ -133,11 +133,13 @@ public class RankingWindowTests
         }
 
         Assert.Equal(4, User.mFirendLBData.Count);
+        User.mFriendMailData.AddRange([new FriendRequistSlot(), new FriendRequistSlot()]);
         card.deletemfriend("""{"ret":"1000","data":[{"gameName":"Ten Letter","score":10,"userId":"503","gameId":"903"}]}""");
         game.Wait(1);
         Assert.False(card.IsShow);
         Assert.Equal(["Pip", "Ten Letter"], User.mFirendLBData.Select(entry => entry.name));
         Assert.True(game.Sees("Ten Letter"));
+        Assert.Equal("2", OutGameManager.Instance.mMailAlertLabel.Text);
     });
 
     [Fact]
