@@ -103,11 +103,10 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         RebuildBoards();
     }
 
-    public void SetHead()
-    {
-        TRUserHeadWindow.Self.m_SelHeadId = mData?.headIcon ?? 1;
-        TRUserHeadWindow.Self.Show();
-    }
+    public void SetHead() => TRUserHeadWindow.Self.Show(mData?.headIcon ?? 1);
+
+    /// <summary>The picture that the card shows for its entry.</summary>
+    public void SetHeadId(int id) => mData?.headIcon = id;
 
     /// <summary>Removing a friend goes through the game server, which this game does without; the board is only redrawn.</summary>
     public void Deletefriends() => OutGameManager.Instance.UpdateFriendList();
