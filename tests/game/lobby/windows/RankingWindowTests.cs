@@ -143,6 +143,23 @@ public class RankingWindowTests
     });
 
     [Fact]
+    public void A_world_rows_gift_asks_about_the_runner_it_shows() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Tap("World").Wait(0.5f);
+        var row = GameFriendSlot.mSlots.Single(slot => slot.mIndex == 0);
+        row.mInfo = new LBSlot { uid = "no number", name = "Licorice" };
+        row.SendCandy();
+        game.Wait(1);
+        Assert.False(CandySendWindow.Self.IsShow);
+
+        row.mInfo = new LBSlot { uid = "77", name = "Licorice" };
+        row.SendCandy();
+        game.Wait(1);
+        Assert.True(CandySendWindow.Self.IsShow);
+        Assert.Equal((77L, "Licorice"), (CandySendWindow.Self.mTargetSuid, CandySendWindow.Self.mTargetName));
+    });
+
+    [Fact]
     public void Rivals_change_names_at_each_redraw_but_the_player_keeps_theirs() => TestGame.Play(game =>
     {
         OpenBoard(game).Tap("World").Wait(0.5f);
