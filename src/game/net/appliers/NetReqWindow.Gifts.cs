@@ -93,6 +93,7 @@ public sealed partial class NetReqWindow
             return;
 
         Player.MyInfo.friendblocktype = ((SetMsgBlockReq)rar.Req).friendblocktype;
+        FriendSlot.ResetAll();
     }
 
     // "Failed" only means that no messenger message went with the gift.

@@ -157,6 +157,15 @@ public class RankingWindowTests
         game.Wait(1);
         Assert.True(CandySendWindow.Self.IsShow);
         Assert.Equal((77L, "Licorice"), (CandySendWindow.Self.mTargetSuid, CandySendWindow.Self.mTargetName));
+        CandySendWindow.Self.Hide();
+
+        // Without a user id the message block goes again, and the friend board is drawn anew.
+        var hidden = FriendSlot.mSlots.Single(slot => slot.mIndex == 8);
+        Assert.False(hidden.Object.Active);
+        row.mInfo = new LBSlot { name = "Licorice" };
+        row.SendCandy();
+        game.Until(() => hidden.Object.Active);
+        Assert.False(CandySendWindow.Self.IsShow);
     });
 
     [Fact]
