@@ -121,9 +121,11 @@ public sealed partial class QNServerManager
         if (!HasAccount)
             return;
 
+        var path = Player("GameData/uploadOffLineData").Signed();
+        Log.Info($"{nameof(Connection_UpLoadUserData)} address : {path.Shown}");
         var record = UpLoadClass.From(info, TRUserData.Instance);
         Log.Error($"upload data:{record.ToJson()}");
-        Instance.StartRoutine(Instance.Upload(Player("GameData/uploadOffLineData").Signed(), record.ToUploadData()));
+        Instance.StartRoutine(Instance.Upload(path, record.ToUploadData()));
     }
 
     static ServerPath Player(string route) => ServerPath.To(route).Then(UserDataId);

@@ -51,5 +51,6 @@ public sealed partial class NetReqWindow
             return;
 
         Player.DeleteFriend(((DeleteFriendReq)rar.Req).DelFriendSuid);
+        FriendSlot.ResetAll();
     }
 }

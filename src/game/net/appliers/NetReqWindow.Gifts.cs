@@ -20,6 +20,7 @@ public sealed partial class NetReqWindow
         Player.MyInfo.giftcount_energy++;
         Player.RecvEnergyCandyDateStamp(((SendEnergyCandyRes)rar.Res).TargetSuid);
         AnnounceGift((FriendGiftReq)rar.Req, OnSendEnergyCandySucceed, OnSendEnergyCandyFailed);
+        FriendSlot.ResetAll();
     }
 
     public void OnSendFortunePoint(KIRO.ReqAndRes rar)
@@ -93,6 +94,7 @@ public sealed partial class NetReqWindow
             return;
 
         Player.MyInfo.friendblocktype = ((SetMsgBlockReq)rar.Req).friendblocktype;
+        FriendSlot.ResetAll();
     }
 
     // "Failed" only means that no messenger message went with the gift.

@@ -47,6 +47,7 @@ public class OfflineUploadTests
         Assert.Contains("""{"Sid":2,"Count":3}""", record["ItemInven"]!.ToJsonString());
         Assert.Contains("糖果", json);
         Assert.Contains(game.Logged, line => line == "++++UpLoadUserData : stored");
+        Assert.Contains(game.Logged, line => line.EndsWith("Connection_UpLoadUserData address : " + ServerPath.BaseUrl + "GameData/uploadOffLineData/ab12/*", StringComparison.Ordinal));
     });
 
     [Fact]

@@ -133,11 +133,39 @@ public class RankingWindowTests
         }
 
         Assert.Equal(4, User.mFirendLBData.Count);
+        User.mFriendMailData.AddRange([new FriendRequistSlot(), new FriendRequistSlot()]);
         card.deletemfriend("""{"ret":"1000","data":[{"gameName":"Ten Letter","score":10,"userId":"503","gameId":"903"}]}""");
         game.Wait(1);
         Assert.False(card.IsShow);
         Assert.Equal(["Pip", "Ten Letter"], User.mFirendLBData.Select(entry => entry.name));
         Assert.True(game.Sees("Ten Letter"));
+        Assert.Equal("2", OutGameManager.Instance.mMailAlertLabel.Text);
+    });
+
+    [Fact]
+    public void A_world_rows_gift_asks_about_the_runner_it_shows() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Tap("World").Wait(0.5f);
+        var row = GameFriendSlot.mSlots.Single(slot => slot.mIndex == 0);
+        row.mInfo = new LBSlot { uid = "no number", name = "Licorice" };
+        row.SendCandy();
+        game.Wait(1);
+        Assert.False(CandySendWindow.Self.IsShow);
+
+        row.mInfo = new LBSlot { uid = "77", name = "Licorice" };
+        row.SendCandy();
+        game.Wait(1);
+        Assert.True(CandySendWindow.Self.IsShow);
+        Assert.Equal((77L, "Licorice"), (CandySendWindow.Self.mTargetSuid, CandySendWindow.Self.mTargetName));
+        CandySendWindow.Self.Hide();
+
+        // Without a user id the message block goes again, and the friend board is drawn anew.
+        var hidden = FriendSlot.mSlots.Single(slot => slot.mIndex == 8);
+        Assert.False(hidden.Object.Active);
+        row.mInfo = new LBSlot { name = "Licorice" };
+        row.SendCandy();
+        game.Until(() => hidden.Object.Active);
+        Assert.False(CandySendWindow.Self.IsShow);
     });
 
     [Fact]

@@ -61,6 +61,26 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
         mRanking.Text = $"{mInfo?.rank} 名";
     }
 
+    /// <summary>
+    /// The first edition's gift on a world row: energy for a runner with a user id; for one without, the player's message
+    /// block is only sent again.
+    /// </summary>
+    public void SendCandy()
+    {
+        if (mInfo is not { } info)
+            return;
+
+        if (info.uid == "")
+        {
+            var block = new SetMsgBlockReq { friendblocktype = Account.Instance.MyInfo.friendblocktype };
+            NetReqWindow.Request(block, NetReqWindow.Self.OnSetMsgBlock, true);
+        }
+        else if (GemSendWindow.TargetOf(info) is { } target)
+        {
+            CandySendWindow.Self.Show(target, info.name);
+        }
+    }
+
     protected override void DrawRow()
     {
         mInfoRoot.Active = true;

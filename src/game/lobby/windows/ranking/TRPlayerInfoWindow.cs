@@ -103,16 +103,18 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         RebuildBoards();
     }
 
-    public void SetHead()
-    {
-        TRUserHeadWindow.Self.m_SelHeadId = mData?.headIcon ?? 1;
-        TRUserHeadWindow.Self.Show();
-    }
+    public void SetHead() => TRUserHeadWindow.Self.Show(mData?.headIcon ?? 1);
+
+    /// <summary>The picture that the card shows for its entry.</summary>
+    public void SetHeadId(int id) => mData?.headIcon = id;
 
     /// <summary>Removing a friend goes through the game server, which this game does without; the board is only redrawn.</summary>
     public void Deletefriends() => OutGameManager.Instance.UpdateFriendList();
 
-    /// <summary>Takes the game server's answer to removing a friend; it carries the new friend ranking.</summary>
+    /// <summary>
+    /// Takes the game server's answer to removing a friend; it carries the new friend ranking, which the board and the mail
+    /// badges follow.
+    /// </summary>
     public void deletemfriend(string? text)
     {
         var reply = ServerReply.Read(text);
@@ -120,8 +122,7 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         {
             base.Hide();
             saveName();
-            TRUserData.Instance.GetFriendLBDataFinc(text);
-            OutGameManager.Instance.UpdateFriendList();
+            TRMailManager.Self.GetFriendLBDataFinc(text);
             return;
         }
 

@@ -19,6 +19,15 @@ public sealed class TRUserHeadWindow : PopupWindow
             Kit.Button("Enter", "OK", Tone.Go, window.Enter, 170, 54).At(100, -92));
     }
 
+    /// <summary>Opens the picker with a picture chosen.</summary>
+    public void Show(int value)
+    {
+        SelHead(value);
+        Show();
+    }
+
+    public void SelHead(int value) => m_SelHeadId = value;
+
     /// <summary>Keeps the chosen picture and shows it on the card and the boards.</summary>
     public void Enter()
     {
@@ -26,7 +35,7 @@ public sealed class TRUserHeadWindow : PopupWindow
         var db = NetModuleLocal.db;
         db.UserHeadId = TRUserData.Instance.UserHeadId = m_SelHeadId;
         db.Save();
-        TRPlayerInfoWindow.Self.mData?.headIcon = m_SelHeadId;
+        TRPlayerInfoWindow.Self.SetHeadId(m_SelHeadId);
         TRPlayerInfoWindow.RebuildBoards(world: false);
     }
 
@@ -57,7 +66,7 @@ public sealed class TRPlayerHeadSlot : Component
             .OnTap(slot.SelMe, Size, Size);
     }
 
-    public void SelMe() => TRUserHeadWindow.Self.m_SelHeadId = m_index;
+    public void SelMe() => TRUserHeadWindow.Self.SelHead(m_index);
 
     protected override void OnEnable() => mIcon.SpriteName = $"player_head_{m_index}";
 
