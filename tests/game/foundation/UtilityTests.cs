@@ -24,6 +24,20 @@ public class UtilityTests
     }
 
     [Fact]
+    public void A_log_line_is_stamped_with_a_twelve_hour_clock()
+    {
+        using var save = new TestSave { Now = new(2026, 12, 17, 15, 4, 5) };
+        save.Play(_ =>
+        {
+            List<string> lines = [];
+            G.Util.Logger.LogEvent += lines.Add;
+            G.Util.Logger.Log("x");
+            G.Util.Logger.LogEvent -= lines.Add;
+            Assert.Equal("[26/12/17 03:04:05] x", Assert.Single(lines));
+        });
+    }
+
+    [Fact]
     public void Shuffling_moves_every_element_and_picks_follow_their_weights() => TestGame.Play(_ =>
     {
         var weights = new Dictionary<string, int> { ["1"] = 10, ["2"] = 0, ["3"] = 30, ["4"] = 20, ["5"] = 40 };

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumtrack.Game;
 
 /// <summary>The rows of the resource table, with lookups by id and by model name.</summary>
-public sealed class PTResourceDBData
+public sealed class PTResourceDBData : IContentAsset<PTResourceDBData>
 {
     const int Columns = 12;
 
@@ -15,6 +15,8 @@ public sealed class PTResourceDBData
     readonly Dictionary<int, PTResourceRecord> recordsBySID = [];
     readonly Dictionary<string, PTResourceRecord> recordsByModelName = [];
 
+    public string Name { get; private init; } = "";
+
     /// <summary>Reads comma-separated rows; a line that starts with "#" is a comment. Null when there is no such file.</summary>
     public static PTResourceDBData? Load(string path)
     {
@@ -23,7 +25,7 @@ public sealed class PTResourceDBData
             return null;
         }
 
-        var data = new PTResourceDBData();
+        var data = new PTResourceDBData { Name = PTUtil.StripPath(path) };
         foreach (var (index, line) in text.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
             try
