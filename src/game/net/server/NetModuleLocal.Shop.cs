@@ -123,6 +123,9 @@ public sealed partial class NetModuleLocal
         if (TryGet<SHOP>(req.Sid) is not { } product)
             return Refuse<BuyProductRes>(out result, Result.InvalidIndex, $"Invalid product {req.Sid}");
 
+        if (!Enum.IsDefined(product.ShopType))
+            return Refuse<BuyProductRes>(out result, Result.InvalidReq);
+
         int price = product.ShopType == SHOP.SHOP_TYPE.GEM ? 0 : product.CashCost;
         if (db.NumDiamonds < price)
             return Refuse<BuyProductRes>(out result, Result.NotEnoughMoney);
@@ -138,8 +141,6 @@ public sealed partial class NetModuleLocal
             case SHOP.SHOP_TYPE.ENEGYCANDY:
                 db.NumEnergyCandies += product.ItemBuyCount;
                 break;
-            default:
-                return Refuse<BuyProductRes>(out result, Result.InvalidReq);
         }
         db.NumDiamonds -= price;
         db.AddFortunePoints(product.FCandyPoint);
