@@ -17,7 +17,7 @@ public static class PTResourceDB
     {
         if (data == null)
         {
-            data = PTResourceDBData.Load("Tables/ResourceDB");
+            data = DownloadableAssets.Get<PTResourceDBData>("Tables/ResourceDB");
             data?.Mapping();
         }
 
