@@ -6,6 +6,7 @@ namespace Plumtrack.Game;
 public sealed class PTResourceDBData : IContentAsset<PTResourceDBData>
 {
     const int Columns = 12;
+    const string Extension = ".csv";
 
     // A category may be written as its name instead of its place in this list.
     static readonly string[] Categories = ["ground", "hurdle", "item", "tailer", "cage", "gate", "trigger"];
@@ -20,7 +21,7 @@ public sealed class PTResourceDBData : IContentAsset<PTResourceDBData>
     /// <summary>Reads comma-separated rows; a line that starts with "#" is a comment. Null when there is no such file.</summary>
     public static PTResourceDBData? Load(string path)
     {
-        if (Resources.Text(path) is not { } text)
+        if (Resources.Text(path, Extension) is not { } text)
         {
             return null;
         }
@@ -37,7 +38,7 @@ public sealed class PTResourceDBData : IContentAsset<PTResourceDBData>
             }
             catch (Exception exception) when (exception is FormatException or OverflowException)
             {
-                throw new ContentException(Resources.FileName(path)!, index + 1, exception.Message, exception);
+                throw new ContentException(Resources.FileName(path, Extension)!, index + 1, exception.Message, exception);
             }
         }
 

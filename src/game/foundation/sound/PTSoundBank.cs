@@ -5,6 +5,8 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
 {
     public const string Path = "sounds/bank";
 
+    const string Extension = ".txt";
+
     public List<PTSoundClipGroup> groups = [];
     public List<PTSoundClip> clips = [];
     public readonly Dictionary<string, PTSoundClipGroup> groupsMap = [];
@@ -14,7 +16,7 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
 
     /// <summary>Reads the bank at a resource path, or answers null when there is none. It is not linked yet.</summary>
     public static PTSoundBank? Load(string path) =>
-        Resources.Text(path) is { } text ? Parse(Resources.FileName(path)!, text, SoundLibrary.Clips) : null;
+        Resources.Text(path, Extension) is { } text ? Parse(Resources.FileName(path, Extension)!, text, SoundLibrary.Clips) : null;
 
     /// <exception cref="ContentException">A line cannot be understood, or names something that does not exist.</exception>
     public static PTSoundBank Parse(string file, string text, IReadOnlyDictionary<string, SoundClip> sounds)

@@ -100,6 +100,7 @@ public sealed partial class NetReqWindow
 
         Grade(Player.AddMyPartner(prize.Sid));
         Player.SetPartnerLv(prize.Sid, prize.Level);
+        Lobby?.SetPartnerList();
         PrizeLooks.HushMusic(seconds: 0.25f);
         RavaravePickWindow.Self.Live()?.RavaraveLevelUp = prize.Level > 1;
         RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);

@@ -43,6 +43,7 @@ public sealed partial class NetReqWindow
             return;
 
         Player.SetInvitedFriends(((InvitedFriendList2Res)rar.Res).InviteFriendList);
+        Lobby?.UpdateNewFriend();
     }
 
     public void OnDeleteFriend(KIRO.ReqAndRes rar)
@@ -52,5 +53,7 @@ public sealed partial class NetReqWindow
 
         Player.DeleteFriend(((DeleteFriendReq)rar.Req).DelFriendSuid);
         FriendSlot.ResetAll();
+        Lobby?.HideGameFriendDetail();
+        Toast("已删除");
     }
 }

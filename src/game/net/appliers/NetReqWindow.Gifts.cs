@@ -19,6 +19,7 @@ public sealed partial class NetReqWindow
 
         Player.MyInfo.giftcount_energy++;
         Player.RecvEnergyCandyDateStamp(((SendEnergyCandyRes)rar.Res).TargetSuid);
+        FriendSlot.ResetAll();
         AnnounceGift((FriendGiftReq)rar.Req, OnSendEnergyCandySucceed, OnSendEnergyCandyFailed);
         FriendSlot.ResetAll();
     }
@@ -39,6 +40,7 @@ public sealed partial class NetReqWindow
         Player.RecvFortunePointDateStamp(req.TargetSuid);
         AnnounceGift(req, OnSendFortunePointSucceed, OnSendFortunePointFailed);
         GainFortunePoints(((SendFortunePointRes)rar.Res).MyFortunePoint);
+        Lobby?.HideFriendDetail();
     }
 
     public void OnSendDiamond(KIRO.ReqAndRes rar)
@@ -55,6 +57,8 @@ public sealed partial class NetReqWindow
     /// <summary>Leaves the view in which gems are sent to a friend.</summary>
     public void SendDiamond(bool kkoMsg, long targetSuid, string? marketId)
     {
+        Lobby?.HideSendGem();
+        GemSendWindow.Self.Live()?.SeletSuid = GemSendWindow.NoTarget;
         Hide();
     }
 

@@ -4,7 +4,7 @@ namespace Plumtrack.Game;
 public sealed partial class NetReqWindow
 {
     const int MailReceivedText = 433;
-    const float MailToastSeconds = 1.5f;
+    const float ToastSeconds = 1.5f;
 
     /// <summary>Opens a mail and grants its boosters. True when it leaves the mailbox; a board mail stays, marked read.</summary>
     public bool ReadMail(MailItem3 mail)
@@ -18,7 +18,7 @@ public sealed partial class NetReqWindow
         else if (mail.mailType is eMailType.Event or eMailType.FriendGift_Diamond or eMailType.FriendGift_EnergyCandy
             or eMailType.FriendGift_FortunePoint)
         {
-            ToastMail(StringTable.Get(MailReceivedText) ?? "");
+            Toast(StringTable.Get(MailReceivedText) ?? "");
         }
 
         if (mail.goodsType == eGoodsType.Item)
@@ -43,7 +43,7 @@ public sealed partial class NetReqWindow
             return;
 
         TakeMails((MailTotalsRes)rar.Res, ((ReadMailArrayReq)rar.Req).listUid);
-        ToastMail("已全部接收");
+        Toast("已全部接收");
     }
 
     public void OnDeleteMail(KIRO.ReqAndRes rar)
@@ -52,7 +52,7 @@ public sealed partial class NetReqWindow
             return;
 
         Player.RemoveMail(((DeleteMailReq)rar.Req).Uid);
-        ToastMail("已删除");
+        Toast("已删除");
         MailSlot.ResetAll();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class NetReqWindow
         MailWindow.Self.Live()?.Show();
     }
 
-    static void ToastMail(string text) => SendOkWindow.Self.Live()?.Show(text, MailToastSeconds);
+    static void Toast(string text) => SendOkWindow.Self.Live()?.Show(text, ToastSeconds);
 
     void TakeMails(MailTotalsRes totals, List<long> uids)
     {

@@ -33,7 +33,7 @@ public sealed partial class NetReqWindow
 
         Player.MyInfo.review = true;
         Grant(new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = ReviewCoins });
-        Web.OpenInBrowser(Settings.Get("store.android"));
+        Web.OpenInBrowser(GameUrls.market);
     }
 
     public void OnUsingCoupon(KIRO.ReqAndRes rar)

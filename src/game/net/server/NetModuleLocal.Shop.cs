@@ -15,12 +15,15 @@ public sealed partial class NetModuleLocal
         bool oneKey = OutGameManager.isShopItem;
         OutGameManager.isShopItem = false;
 
-        if (req.AbilityType is < 0 or > 3)
+        // A track that does not exist counts as level 1, so a table without a second row refuses it as such.
+        bool known = req.AbilityType is >= 0 and <= 3;
+        int current = known ? UpgradeLevel(req.AbilityType) : 1;
+        if (TryGet<AVILITY>(current + 1) is not { } next)
+            return Refuse<BuyAbilityRes>(out result, Result.InvalidIndex, $"Invalid ability level={current}");
+        if (!known)
             return Refuse<BuyAbilityRes>(out result, Result.InvalidReq);
 
         ref int level = ref UpgradeLevel(req.AbilityType);
-        if (TryGet<AVILITY>(level + 1) is not { } next)
-            return Refuse<BuyAbilityRes>(out result, Result.InvalidIndex, $"Invalid ability level={level}");
 
         int price = oneKey ? 0 : UpgradePrice(req.AbilityType, next);
         if (db.NumCoins < price)
@@ -123,6 +126,9 @@ public sealed partial class NetModuleLocal
         if (TryGet<SHOP>(req.Sid) is not { } product)
             return Refuse<BuyProductRes>(out result, Result.InvalidIndex, $"Invalid product {req.Sid}");
 
+        if (!Enum.IsDefined(product.ShopType))
+            return Refuse<BuyProductRes>(out result, Result.InvalidReq);
+
         int price = product.ShopType == SHOP.SHOP_TYPE.GEM ? 0 : product.CashCost;
         if (db.NumDiamonds < price)
             return Refuse<BuyProductRes>(out result, Result.NotEnoughMoney);
@@ -138,8 +144,6 @@ public sealed partial class NetModuleLocal
             case SHOP.SHOP_TYPE.ENEGYCANDY:
                 db.NumEnergyCandies += product.ItemBuyCount;
                 break;
-            default:
-                return Refuse<BuyProductRes>(out result, Result.InvalidReq);
         }
         db.NumDiamonds -= price;
         db.AddFortunePoints(product.FCandyPoint);

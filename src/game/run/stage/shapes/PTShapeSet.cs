@@ -1,7 +1,7 @@
 namespace Plumtrack.Game;
 
 /// <summary>All the shapes of the game, by name in any letter case.</summary>
-public sealed class PTShapeSet
+public sealed class PTShapeSet : IContentAsset<PTShapeSet>
 {
     const string Path = "shapes/shapeset";
 
@@ -19,7 +19,14 @@ public sealed class PTShapeSet
     public static PTShapeSet? Instance => inst;
 
     /// <exception cref="ContentException">The file is missing or broken.</exception>
-    public static void Init() => inst = Read(GridLine.Require(Path));
+    public static void Init() =>
+        inst = DownloadableAssets.Get<PTShapeSet>(Path) ?? throw new ContentException(Path, 0, "the file is missing");
+
+    public string Name => "shapeset";
+
+    /// <summary>The shape set at a resource path, or null when there is none.</summary>
+    /// <exception cref="ContentException">The file is broken.</exception>
+    public static PTShapeSet? Load(string path) => GridLine.Open(path, ".txt") is { } lines ? Read(lines) : null;
 
     public static bool Contains(string shapeName) => TryGet(shapeName) != null;
 

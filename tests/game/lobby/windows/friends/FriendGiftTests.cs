@@ -26,10 +26,14 @@ public class FriendGiftTests
                 (me.giftcount_energy, OkWindow.Self.mText.Text));
 
             game.Tap("OkWindow/Button").Wait(0.5f);
+            OutGameManager.Instance.SetFriendDetail(Entry());
             FortunePointSendWindow.Self.Show(Entry());
             Give(game, "FortunePointSendWindow");
             Assert.Equal((counted, refused ? "포춘점수는 하루에 50번만 보낼 수 있어요." : "已向Toffee\n赠送了幸运点数"),
                 (me.giftcount_fpoint, OkWindow.Self.mText.Text));
+
+            // The friend's view, which the gift was given from, closes once the gift has gone.
+            Assert.Equal(refused, OutGameManager.Instance.mSelectFrindInfo != null);
         });
 
     [Fact]
