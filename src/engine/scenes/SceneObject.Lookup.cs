@@ -82,13 +82,14 @@ public sealed partial class SceneObject
             {
                 received = true;
                 object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
+                void Invoke() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
                 if (guarded)
                 {
-                    Log.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+                    Log.Guard(Invoke);
                 }
                 else
                 {
-                    method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+                    Invoke();
                 }
             }
         }

@@ -21,7 +21,6 @@ public sealed partial class NetReqWindow
         Player.RecvEnergyCandyDateStamp(((SendEnergyCandyRes)rar.Res).TargetSuid);
         FriendSlot.ResetAll();
         AnnounceGift((FriendGiftReq)rar.Req, OnSendEnergyCandySucceed, OnSendEnergyCandyFailed);
-        FriendSlot.ResetAll();
     }
 
     public void OnSendFortunePoint(KIRO.ReqAndRes rar)
