@@ -30,7 +30,9 @@ static class Bench
     static int Measure(string[] arguments)
     {
         if (!HasDisplay)
+        {
             return MeasureOnVirtualDisplay();
+        }
 
         var firstPicture = FirstPicture();
         TestGame.Play(game =>
@@ -157,21 +159,33 @@ static class Bench
         var runner = Run.mCharacter;
         (runner.Status.CandyTime, runner.Status.Shield) = (runner.Status.MaxCandyTime, runner.Status.MaxShield);
         if (runner.Control == Character.CONTROL.DEAD && runner.Object.Y < 0)
+        {
             runner.SetWalktag(runner.Data);
+        }
+
         if (step % StepsBetweenFevers == StepsBetweenFevers / 2)
+        {
             Run.FeverCount = InGameManager.FullFever;
+        }
 
         var isOnFoot = runner.Control == Character.CONTROL.RUN;
         if (isOnFoot && step % StepsBetweenFollowers == 0 && runner.mTailers.Count < runner.Status.MaxTailer)
+        {
             game.Lay(Followers[step / StepsBetweenFollowers % Followers.Length], ahead: 0);
+        }
+
         if (isOnFoot && step % StepsBetweenBosses == 0 && Obstructor.Self == null)
+        {
             game.Lay(Boss, ahead: 60);
+        }
 
         var ahead = runner.Object.Position + new Vector3(LookAhead, 0, 0);
         var atHole = isOnFoot && GroundManager.Self!.GetGroundPosition(ahead, 0, out _, out _) == GroundManager.NoGround;
         var press = atHole ? !Input.Held : step % StepsBetweenJumps < StepsHeld;
         if (press != Input.Held)
+        {
             Input.Post(new InputEvent(press ? InputKind.SpaceDown : InputKind.SpaceUp));
+        }
     }
 
     static void Report(string name, double[] milliseconds)

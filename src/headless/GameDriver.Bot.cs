@@ -11,7 +11,10 @@ public sealed partial class GameDriver
         {
             var isOver = InGameManager.Self.IsRunnerDown || until?.Invoke() == true;
             if (!isOver)
+            {
                 bot.Steer();
+            }
+
             return isOver;
         },
         seconds,

@@ -33,7 +33,10 @@ public sealed partial class GameDriver
         for (var closed = 0; Wait(1).WayOut() is { } control; closed++)
         {
             if (closed == MostWindows)
+            {
                 throw Failure($"The windows never end; the last was closed with {control.Path}.");
+            }
+
             Tap(control);
         }
         return this;

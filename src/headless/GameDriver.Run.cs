@@ -31,7 +31,10 @@ public sealed partial class GameDriver
     {
         EndRun();
         while (!ResultWindow.Self.Object.Active)
+        {
             (CanTap("Decline") ? Tap("Decline") : this).Wait(0.5f).RunUntilAsked();
+        }
+
         return this;
     }
 }

@@ -9,7 +9,9 @@ public sealed partial class GameDriver
     public GameDriver StartServer(Action<NetLocalDB>? prepare = null)
     {
         if (SysTable.Load() + StringTable.Load() is { Length: > 0 } failure)
+        {
             throw Failure(failure);
+        }
 
         new SceneObject("GameSystem").Add<GameSystem>();
         new SceneObject("TRUserData").Add<TRUserData>();

@@ -72,7 +72,9 @@ public sealed partial class GameDriver
     {
         // A look at the whole screen costs far more than a step, and the states it finds last for many seconds anyway.
         if (Time.Frame - lookedAt < LookSteps && Time.Frame >= lookedAt)
+        {
             return null;
+        }
 
         lookedAt = Time.Frame;
         var controls = Tappable.ToList();
@@ -112,7 +114,9 @@ public sealed partial class GameDriver
         var player = Account.Instance;
         if (Scenes.Current != "OutGame" || !player.IsInit || PTSceneFade.IsFading()
             || Scenes.FindAll<PopupWindow>().Length > 0)
+        {
             return null;
+        }
 
         var db = NetModuleLocal.db;
         var info = player.MyInfo;

@@ -54,7 +54,10 @@ public class PlayInTheWindowTests
     static void Click(VirtualDisplay display, int x, int y, Func<bool>? until = null)
     {
         if (until != null)
+        {
             Assert.True(SpinUntil(until), $"The window never showed the game: {display.ColorAt(Width / 2 + x, Height / 2 - y):x6} at ({x}, {y}).");
+        }
+
         display.Do($"mousemove {Width / 2 + x} {Height / 2 - y} click 1");
     }
 

@@ -20,7 +20,10 @@ public class LobbyJourneys
 
             game.Tap("Start!").UntilScene("InGame").Tap("Tap for a jet!");
             while (Scenes.Current == "InGame")
+            {
                 game.RunUntilAsked().CloseWindows();
+            }
+
             game.UntilScene("OutGame").CloseWindows();
 
             game.Tap("CashBar").Tap("15元").CloseWindows().Tap("Coins").Tap("30").CloseWindows();

@@ -18,7 +18,10 @@ public class RankingJourneys
 
             game.Tap("Input");
             for (var i = 0; i < 3; i++)
+            {
                 game.Post(InputKind.Backspace);
+            }
+
             game.Type("Plum Runner").Tap("HeadButton").Wait(1).Tap("Head3").Tap("Enter").Wait(1);
 
             // The back key closes the card by its close control, which keeps the name.

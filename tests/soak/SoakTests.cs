@@ -47,11 +47,19 @@ public class SoakTests
 
             var seconds = 0;
             for (found = game.Watch(); found == null && seconds <= GameDriver.StuckSeconds + 2; found = game.Wait(1).Watch())
+            {
                 seconds++;
+            }
+
             if (report == null)
+            {
                 Assert.Null(found);
+            }
             else
+            {
                 Assert.Contains(report, found);
+            }
+
             Assert.Equal(mustLast, seconds >= GameDriver.StuckSeconds);
         });
 }

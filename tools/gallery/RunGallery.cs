@@ -14,7 +14,9 @@ static class RunGallery
         {
             db.PowerUpLevel = 12;
             foreach (var booster in SysTable.BOOSTER.Stocked)
+            {
                 db.AddItems((int)booster, 1);
+            }
         }, ChooseRelief).Shot("start");
 
         game.Wait(3).TapAt().Wait(0.25f).Shot("running", scale: 1.6f);
@@ -67,7 +69,9 @@ static class RunGallery
         (Run.Score, Run.Coin, Run.TailerCount, Run.PlayTime) = (248_560, 1284, 14, 130);
         game.RunToResult().Wait(0.6f).Shot("counting").Wait(2.5f).Shot("window", scale: 1.6f);
         foreach (var (button, name) in new[] { ("Boast", "boast"), ("OK", "best"), ("OK", "rank"), ("OK", "level") })
+        {
             game.Tap(button).Wait(0.8f).Shot(name);
+        }
 
         LevelUpWindow.Self.HideTrue();
         RankUpWindow.Self.Show();

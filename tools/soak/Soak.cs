@@ -30,7 +30,10 @@ public static class Soak
                 save.Play(game =>
                 {
                     if (isRich && start == 1)
+                    {
                         game.WithPlayer(db => (db.NumCoins, db.NumDiamonds, db.NumEnergyCandies) = (90_000, 300, 40));
+                    }
+
                     game.Start();
                     while (stepsLeft > 0 && !Runtime.HasQuit && fault == null)
                     {

@@ -29,7 +29,7 @@ public sealed class Mixer
         // Music and effects each get a worker, so that a long piece does not hold up every click.
         var workers = clips.ToLookup(clip => clip.Channels).Select(batch => Task.Run(() =>
         {
-            foreach (SoundClip clip in batch)
+            foreach (var clip in batch)
             {
                 clip.Render();
             }
@@ -43,7 +43,7 @@ public sealed class Mixer
         output.Clear();
         lock (gate)
         {
-            foreach (MixerVoice voice in voices)
+            foreach (var voice in voices)
             {
                 voice.AddTo(output);
             }
@@ -56,7 +56,7 @@ public sealed class Mixer
     {
         lock (gate)
         {
-            foreach (MixerVoice voice in voices)
+            foreach (var voice in voices)
             {
                 if (voice.IsFree)
                 {
@@ -73,7 +73,7 @@ public sealed class Mixer
     {
         lock (gate)
         {
-            foreach (MixerVoice voice in voices)
+            foreach (var voice in voices)
             {
                 if (voice.Ticket == ticket)
                 {
@@ -85,9 +85,9 @@ public sealed class Mixer
 
     void Limit(Span<float> output)
     {
-        for (int i = 0; i + 1 < output.Length; i += Channels)
+        for (var i = 0; i + 1 < output.Length; i += Channels)
         {
-            float peak = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
+            var peak = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
             limiterGain = Math.Min(1, limiterGain * LimiterRecovery);
             if (peak * limiterGain > Ceiling)
             {

@@ -52,7 +52,7 @@ sealed class MixerVoice
         {
             return;
         }
-        (PlayState state, float volume, float pitch, bool loop, bool lowPass) = Controls;
+        (var state, var volume, var pitch, var loop, var lowPass) = Controls;
         if (!clip.IsRendered)
         {
             // Music can wait for its samples, but an effect heard late is worse than one missed.
@@ -60,10 +60,10 @@ sealed class MixerVoice
             return;
         }
 
-        ReadOnlySpan<short> samples = clip.Render();
-        int frames = clip.Frames;
-        int channels = clip.Channels;
-        for (int i = 0; i + 1 < output.Length; i += Mixer.Channels)
+        var samples = clip.Render();
+        var frames = clip.Frames;
+        var channels = clip.Channels;
+        for (var i = 0; i + 1 < output.Length; i += Mixer.Channels)
         {
             if (position >= frames && loop)
             {
@@ -82,10 +82,10 @@ sealed class MixerVoice
                 continue;
             }
 
-            int frame = (int)position;
-            ReadOnlySpan<short> here = samples.Slice(frame * channels, channels);
-            ReadOnlySpan<short> next = samples.Slice((frame + 1 < frames ? frame + 1 : loop ? 0 : frame) * channels, channels);
-            float between = (float)(position - frame);
+            var frame = (int)position;
+            var here = samples.Slice(frame * channels, channels);
+            var next = samples.Slice((frame + 1 < frames ? frame + 1 : loop ? 0 : frame) * channels, channels);
+            var between = (float)(position - frame);
             output[i] += Shape(float.Lerp(here[0], next[0], between), ref leftFilter);
             output[i + 1] += Shape(float.Lerp(here[^1], next[^1], between), ref rightFilter);
             position += pitch;

@@ -17,7 +17,7 @@ public static class SoundLibrary
     public static IReadOnlyDictionary<string, SoundClip> Read(params IEnumerable<(string File, string Text)> files)
     {
         var reader = new RecipeReader();
-        foreach ((string file, string text) in files)
+        foreach ((var file, var text) in files)
         {
             reader.Read(file, text);
         }

@@ -21,7 +21,7 @@ sealed partial record ContentLine(string File, int Number, string[] Words)
     public ContentException Error(string problem) => new(File, Number, problem);
 
     public float ToNumber(string word) =>
-        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
             ? number
             : throw Error($"\"{word}\" is not a number");
 

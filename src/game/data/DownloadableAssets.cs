@@ -29,7 +29,10 @@ public static partial class DownloadableAssets
     {
         var asset = T.Load(name);
         if (asset == null)
+        {
             Log.Warning($"Cannot get an asset '{name}' ({typeof(T).Name})");
+        }
+
         return asset;
     }
 }
@@ -44,7 +47,7 @@ public sealed class DownloadableAssetSet(string name) : IAsset
     /// <summary>The asset at a slash-separated path, in any case. Only the first entry of each name is tried.</summary>
     public IAsset? Get(string path)
     {
-        string[] steps = path.Split('/', 2);
+        var steps = path.Split('/', 2);
         var entry = assets?.FirstOrDefault(asset => steps[0].Equals(asset?.Name, StringComparison.OrdinalIgnoreCase));
         return steps is [_, { Length: > 0 } rest] ? (entry as DownloadableAssetSet)?.Get(rest) : entry;
     }

@@ -31,7 +31,9 @@ public sealed partial class GameSystem
         }
 
         if (ReadTryOutSet() is not { } set)
+        {
             return;
+        }
 
         if (set != PrefsStore.GetInt(TryOutSetKey, -1))
         {
@@ -39,14 +41,18 @@ public sealed partial class GameSystem
             return;
         }
 
-        string[] tried = PrefsStore.GetString(TriedIDsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var tried = PrefsStore.GetString(TriedIDsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (tried.Length == 0)
+        {
             return;
+        }
 
-        for (int slot = 0; slot < experimentalCharIDs.Length; slot++)
+        for (var slot = 0; slot < experimentalCharIDs.Length; slot++)
         {
             if (tried.Take(2).Contains(experimentalCharIDs[slot].ToString(CultureInfo.InvariantCulture)))
+            {
                 experimentalCharIDs[slot] = experimentalRavaraveIDs[slot] = 0;
+            }
         }
         CloseTryOutGap();
     }
@@ -54,11 +60,13 @@ public sealed partial class GameSystem
     /// <summary>Takes a character off today's offer; any other id is ignored.</summary>
     public static void UseExperimentalChar(int id)
     {
-        int slot = Array.IndexOf(experimentalCharIDs, id);
+        var slot = Array.IndexOf(experimentalCharIDs, id);
         if (slot < 0)
+        {
             return;
+        }
 
-        string tried = PrefsStore.GetString(TriedIDsKey);
+        var tried = PrefsStore.GetString(TriedIDsKey);
         PrefsStore.SetString(TriedIDsKey, tried == "" ? $"{id}" : $"{tried},{id}");
         PrefsStore.Save();
         experimentalCharIDs[slot] = 0;
@@ -80,11 +88,13 @@ public sealed partial class GameSystem
     static int? ReadTryOutSet()
     {
         int? set = null;
-        int linesRead = 0;
+        var linesRead = 0;
         TextTable.ReadLines("Tables/ExperimentalCharID", line =>
         {
             if (linesRead++ > 0 || string.IsNullOrWhiteSpace(line))
+            {
                 return;
+            }
 
             var row = new TableRow(line);
             set = row.Int(0);
@@ -103,7 +113,9 @@ public sealed partial class GameSystem
     static void CloseTryOutGap()
     {
         if (experimentalCharIDs[0] != 0)
+        {
             return;
+        }
 
         (experimentalCharIDs[0], experimentalCharIDs[1]) = (experimentalCharIDs[1], 0);
         (experimentalRavaraveIDs[0], experimentalRavaraveIDs[1]) = (experimentalRavaraveIDs[1], 0);

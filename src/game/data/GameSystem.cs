@@ -87,9 +87,11 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
     /// <summary>Chooses the levels of the next run. A sequence that is already chosen is not read again.</summary>
     public void SetSequence(string sequenceName)
     {
-        string name = sequenceName.ToLowerInvariant();
+        var name = sequenceName.ToLowerInvariant();
         if (Sequence?.Name != name)
+        {
             Sequence = DownloadableAssets.Get<PTSequenceDataV2>("levels/" + name);
+        }
     }
 
     protected override void OnCreate()
@@ -113,7 +115,9 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
     {
         NonScaledTime.Update();
         SysDlg.UpdateSysUIRoot();
-        if (PlayerNotices.TryTake(out string? notice))
+        if (PlayerNotices.TryTake(out var notice))
+        {
             SysDlg_OK.Push(notice, "Notice", "OK", null);
+        }
     }
 }

@@ -16,7 +16,9 @@ static class ListExtensions
         foreach (var item in list)
         {
             if (idOf(item) == id)
+            {
                 return item;
+            }
         }
         return null;
     }

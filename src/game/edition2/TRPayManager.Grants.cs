@@ -74,7 +74,10 @@ public sealed partial class TRPayManager
     public void AddBoosterItem(int sid, int count)
     {
         if (Db.GetItem(sid) != null)
+        {
             Account.Instance.MyInfo.ItemInven.Items.Find(item => item.Sid == sid)?.Count += count;
+        }
+
         Db.AddItems(sid, count);
     }
 

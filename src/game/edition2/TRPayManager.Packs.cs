@@ -79,21 +79,29 @@ public sealed partial class TRPayManager
         Db.GiftBagsState[pack.Bag] = "1";
         Db.NumCoins += HeroPackCoins;
         if (pack.Character is { } character)
+        {
             Db.AddMyCharacter(character);
+        }
         else
+        {
             OrderBoosters(BOOSTER.TYPE.WALKTAG, ref IsSuperGod);
+        }
 
         Db.AddRavarAvester(pack.Partner);
         MirrorPartner(pack.Partner);
         FinishPack(pack.Product);
         if (OutGameManager.Instance.Live() is not { } lobby)
+        {
             return;
+        }
 
         lobby.ShowNewCast();
         lobby.UpdateCharacter(Account.Instance.SelectCharacter.Data.ModelName, Get<PARTNER>(pack.Partner).ModelName);
         lobby.ShowTimeLimitGift1(1);
         if (!OutGameManager.startgame)
+        {
             lobby.StartGame();
+        }
     }
 
     void FinishPack(PayType pack)
@@ -101,11 +109,18 @@ public sealed partial class TRPayManager
         Db.Save();
         FlushUIData();
         if (pack == PayType.GiftBox_SuperGodLight)
+        {
             SendOkWindow.Self.Live()?.Show(GrantedText, GrantedSeconds);
+        }
         else
+        {
             GiftTipsWindow.Self.Live()?.Show(GrantedText, GrantedSeconds);
+        }
+
         if (OutGameManager.Instance.Live() is { } lobby && PackEvent(pack, lobby.provenance) is { } id)
+        {
             ZUKSdk.onEvent(id);
+        }
     }
 
     static void OrderBoosters(BOOSTER.TYPE kind, ref bool giftFlag)

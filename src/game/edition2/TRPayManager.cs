@@ -88,7 +88,9 @@ public sealed partial class TRPayManager : Component
     public void RateCallBack(string flag)
     {
         if (flag == "1")
+        {
             Db.Comment = Rated;
+        }
     }
 
     protected override void OnCreate()
@@ -107,7 +109,9 @@ public sealed partial class TRPayManager : Component
     static void AddProduct(string line)
     {
         if (line == "")
+        {
             return;
+        }
 
         var row = new TableRow(line, '\t');
         string[] storeTexts = [row.Text(2), row.Text(3), row.Text(4), row.Text(8)];

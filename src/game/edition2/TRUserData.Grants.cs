@@ -31,10 +31,12 @@ public sealed partial class TRUserData
     /// <summary>Grants goods by their code and describes them. An unknown code grants nothing.</summary>
     public void AddItemByGiftID(string? kid, int count, out string desc)
     {
-        bool known = Goods.TryGetValue(kid ?? "", out var goods);
+        var known = Goods.TryGetValue(kid ?? "", out var goods);
         desc = $"{goods.Label}{count}";
         if (!known)
+        {
             return;
+        }
 
         goods.Grant(count);
         Db.Save();
@@ -47,7 +49,9 @@ public sealed partial class TRUserData
     public void FlushGameItem(JsonNode? rewards)
     {
         foreach (var reward in rewards as JsonArray ?? [])
+        {
             AddItem(new TRGiftClass { type = reward.Text("type"), count = reward.Int("count") });
+        }
     }
 
     /// <summary>Adds boosters to the database only, and leaves saving to the caller.</summary>
@@ -59,7 +63,10 @@ public sealed partial class TRUserData
         Db.NumDiamonds += reward.Int("diamondCount");
         Db.NumEnergyCandies += reward.Field("phyPower").Int("phyCount");
         foreach (var (place, kind) in ActivityBoosters)
+        {
             AddBoosterItem(kind, reward.List("propItemArray")[place].Int("count"));
+        }
+
         Db.Save();
         FlushUIData();
     }
@@ -116,7 +123,9 @@ public sealed partial class TRUserData
         foreach (var kind in BOOSTER.Stocked)
         {
             if (Db.GetItem((int)kind) is { } stock)
+            {
                 account.SetBoosterItem(kind, stock.Count);
+            }
         }
         OutGameManager.Instance.Live()?.SetCounters();
     }

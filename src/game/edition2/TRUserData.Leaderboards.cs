@@ -96,7 +96,9 @@ public sealed partial class TRUserData
         }
 
         if (!placed)
+        {
             mFirendLBData.Add(GetSelfLBSlot(rank, true));
+        }
 
         // A reply is kept as the ranking it carries.
         Db.FriendLBData = friends.Parent == null ? text : friends.ToJsonString();
@@ -147,9 +149,13 @@ public sealed partial class TRUserData
             }
 
             if (entry.gameid == UserGameId)
+            {
                 rank--;
+            }
             else
+            {
                 mWorldLBData.Add(entry);
+            }
         }
 
         Db.WorldLBData = text;
@@ -206,7 +212,10 @@ public sealed partial class TRUserData
     void Draw(long belowFrom, long belowTo, long aboveFrom, long aboveTo)
     {
         for (var i = 0; i < WorldRivals - 1; i++)
+        {
             mhighscore.Add(Between(belowFrom, belowTo));
+        }
+
         mhighscore.Add(Between(aboveFrom, aboveTo));
         mhighscore.Sort();
 

@@ -13,7 +13,9 @@ public sealed partial class TRUserData
     public void GetUserDataFinc(string? text)
     {
         if (ServerReply.Succeeded(text) is not { } reply)
+        {
             return;
+        }
 
         Instance.GetAttendanceInfoFinc(text);
         Apply(nameof(GetUserDataFinc), () =>
@@ -29,7 +31,9 @@ public sealed partial class TRUserData
                 (UserGameId, UserHeadId, mGiveFriendLifeArr, mMaxScore, mUserAttendanceData) =
                     (gameId, headIcon, gifts, maxScore, attendance);
                 if (known is { } record)
+                {
                     SaveInfoToDB(vip, headIcon, record.Points, record.Info);
+                }
             };
         });
     }
@@ -46,7 +50,9 @@ public sealed partial class TRUserData
     public void GetMailDataCallFunc(string? text)
     {
         if (ServerReply.Succeeded(text) is not { } reply)
+        {
             return;
+        }
 
         Apply(nameof(GetMailDataCallFunc), () =>
         {
@@ -92,7 +98,9 @@ public sealed partial class TRUserData
     public void GetActivityConfDataFinc(string? text)
     {
         if (ServerReply.Succeeded(text) is not { } reply)
+        {
             return;
+        }
 
         Apply(nameof(GetActivityConfDataFinc), () =>
         {
@@ -105,7 +113,9 @@ public sealed partial class TRUserData
     public void gamePlayFinishedCallBack(string? text)
     {
         if (ServerReply.SucceededAsNumber(text) is not { } reply)
+        {
             return;
+        }
 
         Apply(nameof(gamePlayFinishedCallBack), () =>
         {
@@ -125,7 +135,9 @@ public sealed partial class TRUserData
     public void gameGetActivityFinishedCallBack(JsonNode? data)
     {
         if (data == null)
+        {
             return;
+        }
 
         Apply(nameof(gameGetActivityFinishedCallBack), () =>
         {
@@ -144,14 +156,18 @@ public sealed partial class TRUserData
     public void GetSysNoticeFunc(string? text)
     {
         if (ServerReply.Succeeded(text) is { } reply && reply["data"] is JsonArray notices)
+        {
             mSysNoticeDatas = notices.DeepClone();
+        }
     }
 
     /// <summary>A reply that carries the player's server id.</summary>
     public void GetGiftPetFinc(string? text)
     {
         if (ServerReply.Succeeded(text) is not { } reply)
+        {
             return;
+        }
 
         Apply(nameof(GetGiftPetFinc), () =>
         {
@@ -189,7 +205,9 @@ public sealed partial class TRUserData
         _ = (reward.Int("coinCount"), reward.Int("diamondCount"), reward.Field("phyPower").Int("phyCount"));
         var boosters = reward.List("propItemArray");
         foreach (var (place, _) in ActivityBoosters)
+        {
             _ = boosters[place].Int("count");
+        }
     }
 
     /// <summary>

@@ -38,29 +38,37 @@ public sealed partial class TRUserData
     {
         var day = TRAttendanceWindow.Self.Live()?.day ?? -1;
         if (ReadTable(text) is { } table && day >= 0 && day < table.Count)
+        {
             Apply(nameof(getGift), () =>
             {
                 var rewards = table[day].Field("itemValue").List("normal");
                 return () => FlushGameItem(rewards);
             });
+        }
     }
 
     /// <summary>Counts progress towards the daily task of that type. Only a count past the goal finishes it.</summary>
     public void TriggerDelayMission(string type, int count)
     {
         if (mDeilyTaskData is not { } task || task.taskType != type)
+        {
             return;
+        }
 
         task.nowcount += count;
         if (task.nowcount > task.maxcount)
+        {
             (task.nowcount, task.isFinished) = (task.maxcount, true);
+        }
     }
 
     /// <summary>A table that the build carries or the server sends: a JSON list, or null for none or any other text.</summary>
     static JsonArray? ReadTable(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
+        {
             return null;
+        }
 
         try
         {
@@ -75,7 +83,9 @@ public sealed partial class TRUserData
     static void AppendAttendance(string? text, TRUserData into)
     {
         if (ReadTable(text) is not { } days)
+        {
             return;
+        }
 
         Apply(nameof(GetAttendanceInfoFinc), () =>
         {
@@ -98,7 +108,9 @@ public sealed partial class TRUserData
     public void GetDailyTaskFunc(string? text)
     {
         if (ServerReply.Succeeded(text) is not { } reply)
+        {
             return;
+        }
 
         Apply(nameof(GetDailyTaskFunc), () =>
         {
@@ -128,7 +140,9 @@ public sealed partial class TRUserData
     public void GetMainTaskFunc(string? text)
     {
         if (ReadTable(text) is not { } table)
+        {
             return;
+        }
 
         var level = Account.Instance.Level;
         var marks = new int[Chains.Length];
@@ -139,7 +153,9 @@ public sealed partial class TRUserData
             {
                 var kind = KindOf(table[i]);
                 if (IsListedAt(level, kind) && (IsDone(i) ? Following(i) : Opening(i, kind)) is { } shown)
+                {
                     tasks.Add(MainTaskOf(table[shown]));
+                }
             }
 
             return () =>
@@ -157,11 +173,16 @@ public sealed partial class TRUserData
         {
             var next = table[done].Int("nextid");
             if (level > LastChainLevel || IsDone(next))
+            {
                 return null;
+            }
 
             var chain = Array.IndexOf(Chains, KindOf(table[next]));
             for (var other = 0; other < marks.Length && chain >= 0; other++)
+            {
                 marks[other] = other == chain ? marks[other] : OtherChainListed;
+            }
+
             return next;
         }
 
@@ -170,9 +191,14 @@ public sealed partial class TRUserData
         {
             var chain = Array.IndexOf(Chains, kind);
             if (chain < 0)
+            {
                 return kind?.Head ?? position;
+            }
+
             if (IsDone(kind!.Head) || marks[chain] == chain + 1)
+            {
                 return null;
+            }
 
             marks[chain] = chain + 1;
             return kind.Head;

@@ -83,7 +83,10 @@ public sealed class NetConn : SingletonComponent<NetConn>
     public void InitModule(bool force)
     {
         if (GameSystem.fastIteration)
+        {
             netMode = NetMode.Local;
+        }
+
         _SetNetMode(netMode, force);
     }
 
@@ -91,7 +94,9 @@ public sealed class NetConn : SingletonComponent<NetConn>
     public void _SetNetMode(NetMode newNetMode, bool force)
     {
         if (isLocalServer && !force)
+        {
             return;
+        }
 
         netMode = NetMode.Local;
         netModule.Live()?.Object.DestroyNow();
@@ -105,7 +110,9 @@ public sealed class NetConn : SingletonComponent<NetConn>
     public bool _Request(Protocol req, HandlerFunc? action, bool alone)
     {
         if (networkErrorCount > 0)
+        {
             return false;
+        }
 
         netModule.Request(req, action, alone);
         return true;
@@ -114,7 +121,9 @@ public sealed class NetConn : SingletonComponent<NetConn>
     public bool _Request(Protocol req, SceneObject? target, string? dispatcherMethodName, bool alone)
     {
         if (networkErrorCount > 0)
+        {
             return false;
+        }
 
         netModule.Request(req, target, dispatcherMethodName, alone);
         return true;
@@ -144,7 +153,9 @@ public sealed class NetConn : SingletonComponent<NetConn>
     protected override void OnStep()
     {
         if (lastOutstandingRar == null)
+        {
             return;
+        }
 
         HandleNetworkError(lastOutstandingRar, lastOutstandingCritical);
         (lastOutstandingRar, lastOutstandingCritical) = (null, false);
@@ -154,11 +165,15 @@ public sealed class NetConn : SingletonComponent<NetConn>
     {
         // These are asked again on a timer, so one failure is not worth a dialog.
         if (rar.Req.ProtocolID is ProtocolID.FriendUpdateListReq or ProtocolID.CheckEnergyCandyReq)
+        {
             return;
+        }
 
-        bool wasWaiting = NetReqWindow.Self.Live() is { shown: true };
+        var wasWaiting = NetReqWindow.Self.Live() is { shown: true };
         if (wasWaiting)
+        {
             NetReqWindow.Self.Hide();
+        }
 
         if (critical)
         {
@@ -169,7 +184,10 @@ public sealed class NetConn : SingletonComponent<NetConn>
         SysDlg_OK.Push("Please confirm the network status\nthen try again", "Request error.", "OK", () =>
         {
             if (wasWaiting)
+            {
                 NetReqWindow.Self.Live()?.Show();
+            }
+
             netModule.Request(rar);
         });
     }

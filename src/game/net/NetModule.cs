@@ -15,13 +15,21 @@ public class NetModule : Component
             try
             {
                 if (action?.Target is IDestroyable { IsDestroyed: true })
+                {
                     Log.Warning($"action.Target is null ({request.ProtocolID})");
+                }
                 else if (action != null)
+                {
                     action(rar);
+                }
                 else if (go.Live() is { } target)
+                {
                     Deliver(target, rar);
+                }
                 else
+                {
                     Log.Warning($"dispatcher SceneObject is null ({request.ProtocolID})");
+                }
             }
             catch (Exception error)
             {
@@ -33,9 +41,13 @@ public class NetModule : Component
         void Deliver(SceneObject target, KIRO.ReqAndRes rar)
         {
             if (string.IsNullOrEmpty(methodName))
+            {
                 target.Call("OnNetResponse", rar);
+            }
             else if (!target.Call(methodName, rar))
+            {
                 Log.Error($"'{target.Name}' has no receiver for {methodName} ({request.ProtocolID})");
+            }
         }
     }
 
@@ -54,17 +66,23 @@ public class NetModule : Component
 
     public uint Request(Protocol req, NetConn.HandlerFunc? action, bool alone)
     {
-        uint index = RequestImpl(req, alone);
+        var index = RequestImpl(req, alone);
         if (action != null)
+        {
             requestQueue.Add(new RequestItem(req, index, action));
+        }
+
         return index;
     }
 
     public uint Request(Protocol req, SceneObject? target, string? dispatcherMethodName, bool alone)
     {
-        uint index = RequestImpl(req, alone);
+        var index = RequestImpl(req, alone);
         if (target.Live() != null)
+        {
             requestQueue.Add(new RequestItem(req, index, null, target, dispatcherMethodName));
+        }
+
         return index;
     }
 
@@ -103,9 +121,11 @@ public class NetModule : Component
     /// <summary>Hands an answer to whoever waits for it; false when nobody does.</summary>
     public bool Process(KIRO.ReqAndRes rar)
     {
-        int index = IndexOf(rar.Index);
+        var index = IndexOf(rar.Index);
         if (index < 0)
+        {
             return false;
+        }
 
         var item = requestQueue[index];
         requestQueue.RemoveAt(index);

@@ -38,15 +38,24 @@ public static class NetUtil
     public static bool HandleFailed(ProtocolID protocolId, short result, ErrorLevel errorLevel)
     {
         if (Succeeded(result))
+        {
             return false;
+        }
 
         NetReqWindow.Self.Live()?.Hide();
         if (errorLevel == ErrorLevel.Critical)
+        {
             SysDlg_OK.Push("Cad Request.\n\n" + ResultToString(result), FailureTitle, "OK", ReturnToGate);
+        }
         else if (Explain((Result)result) is { } message)
+        {
             SysDlg_OK.Push(message, FailureTitle, "OK", (Result)result == Result.GameScore_Max ? LeaveRun : null);
+        }
         else
+        {
             SysDlg_OK.Push("Bad Request.\n\n" + ResultToString(result), $"{FailureTitle} ({protocolId})", "OK", null);
+        }
+
         return true;
     }
 
@@ -62,7 +71,9 @@ public static class NetUtil
     static void LeaveRun()
     {
         if (Scenes.Current == "InGame")
+        {
             InGameManager.Self.GoOutGame(true);
+        }
     }
 
     static string? Explain(Result result) => result switch
@@ -80,10 +91,12 @@ public static class NetUtil
     // A comment line starts with ";" or "//", and so can never equal a key.
     static string? LookUp(string addrMap, string key)
     {
-        foreach (string line in addrMap.Split(['\r', '\n'], StringSplitOptions.TrimEntries))
+        foreach (var line in addrMap.Split(['\r', '\n'], StringSplitOptions.TrimEntries))
         {
             if (line.Split('=', 2) is [var name, var value] && name.Equals(key, StringComparison.OrdinalIgnoreCase))
+            {
                 return Unquote(value.Trim());
+            }
         }
         return null;
     }

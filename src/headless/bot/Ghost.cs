@@ -78,16 +78,24 @@ record struct Ghost(Ghost.Move Doing, float Y, float Clock = 0, int Jumps = 0)
         var isWet = Doing is Move.Swim or Move.Dip or Move.Float or Move.Sink || place.Layer is Layers.Water or Layers.Upstream;
         var gain = (Y < TooLow && !isWet) || (Y > TooHigh && Doing == Move.Glide) ? -Harm : 0;
         foreach (var danger in place.Dangers)
+        {
             gain -= danger.Bottom < top && danger.Top > bottom && (IsSteered || !danger.OnlyWhenFlat) ? Harm : 0;
+        }
+
         foreach (var prize in place.Prizes)
+        {
             gain += prize.Bottom < top && prize.Top > bottom ? prize.Worth : 0;
+        }
+
         return gain;
     }
 
     float FindGround(Outlook.Place place)
     {
         if (Doing is Move.Flap or Move.Glide)
+        {
             return GroundManager.NoGround;
+        }
 
         switch (place.Layer)
         {
@@ -132,7 +140,10 @@ record struct Ghost(Ghost.Move Doing, float Y, float Clock = 0, int Jumps = 0)
                 Y -= (Clock += delta * FallClockRate) * Pull;
                 var isOnWire = place.Layer is Layers.Wire or Layers.WireRight && ground == place.Top - WireHang;
                 if (Y <= ground)
+                {
                     this = new(isOnWire ? Move.Ride : place.Layer == Layers.Water ? Move.Dip : Move.Run, ground);
+                }
+
                 break;
             case Move.Dip:
                 Y += 2.5f * (Clock += delta * FallClockRate) - 10.5f;

@@ -51,13 +51,19 @@ sealed class Outlook
         var grace = MathF.Max(runner.mRushControler.Left, runner.mInvincibleControler.Left);
         harmlessSteps = (int)(grace / Time.RealDelta) - GraceMarginSteps;
         for (var step = 0; step < Steps; step++)
+        {
             places[step].Clear();
+        }
 
         for (var i = 0; i < track.ManagedObjects.Count; i++)
+        {
             Note(track.ManagedObjects[i].go.Live()?.Get<PTPoolable>(), stride);
+        }
 
         for (var step = 0; step < Steps; step++)
+        {
             Sound(places[step], Character.HomeX + (step + 1) * stride);
+        }
     }
 
     static float Worth(SysTable.ITEM item) =>
@@ -99,7 +105,9 @@ sealed class Outlook
         {
             var ahead = hurdle.Center.X - Character.HomeX - (step + 1) * closing;
             if (ahead > Middle - closing && ahead < FlatFront + halfWidth)
+            {
                 places[step].Dangers.Add(new(y - halfHeight, y + halfHeight, ahead > UprightFront + halfWidth + closing));
+            }
         }
     }
 
@@ -107,7 +115,9 @@ sealed class Outlook
     {
         var step = (int)MathF.Floor((middle.X - Character.HomeX) / stride);
         if (step >= 0 && step < Steps)
+        {
             places[step].Prizes.Add(new(middle.Y - halfHeight, middle.Y + halfHeight, worth));
+        }
     }
 
     void Sound(Place place, float x)
@@ -119,13 +129,18 @@ sealed class Outlook
         for (var layer = place.Layer; layer >= 0;)
         {
             if (layer == Layers.Ground)
+            {
                 place.Floors.Add(top);
+            }
+
             top = ground.GetGroundPosition(new Vector3(x, top - BelowTheLast, 0), FootReach, out layer, out _);
         }
 
         var along = LevelViewer.Self.viewerPosition + x;
         if (along > bridge.From && along < bridge.To)
+        {
             place.Floors.Add(Character.FloorY);
+        }
     }
 
     /// <param name="OnlyWhenFlat">It is still out of reach of a runner on its feet.</param>
@@ -158,7 +173,9 @@ sealed class Outlook
             foreach (var floor in Floors)
             {
                 if (floor < y + StepUp)
+                {
                     return floor;
+                }
             }
 
             return GroundManager.NoGround;

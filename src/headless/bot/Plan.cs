@@ -33,11 +33,15 @@ sealed class Plan
     public (float Value, bool Presses) Choose(Ghost ghost, int step)
     {
         if (step >= horizon)
+        {
             return (0, false);
+        }
 
         var key = ghost.Key(step);
         if (choices.TryGetValue(key, out var known))
+        {
             return known;
+        }
 
         var waiting = Follow(ghost, step);
         var pressing = ghost.CanPress ? WorstPress(ghost, step, waiting) - Effort : float.MinValue;
@@ -64,7 +68,10 @@ sealed class Plan
     {
         var gained = 0f;
         for (var end = Math.Min(step + Beat, horizon); step < end; step++)
+        {
             gained += ghost.Step(outlook, step);
+        }
+
         return gained;
     }
 }

@@ -40,7 +40,9 @@ public sealed class RunBot(int seed = 1)
         else
         {
             if (Time.Frame >= nextDecision)
+            {
                 Decide(runner, ghost);
+            }
 
             var presses = Time.Frame == pressAt;
             Hold(runner.Control == Character.CONTROL.DIVE ? presses != (ghost.Doing == Ghost.Move.Sink) : presses);
@@ -50,7 +52,9 @@ public sealed class RunBot(int seed = 1)
     static void Hold(bool down)
     {
         if (down != Input.Held)
+        {
             Input.Post(new InputEvent(down ? InputKind.SpaceDown : InputKind.SpaceUp));
+        }
     }
 
     static bool IsBelowTheStars(Character runner)
@@ -63,7 +67,9 @@ public sealed class RunBot(int seed = 1)
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].go.X - runner.Object.X is > Nearest and < Furthest)
+            {
                 (sum, count) = (sum + objects[i].go.Y, count + 1);
+            }
         }
 
         return runner.Center.Y + runner.mFeverControler.Climb * StepsOfMomentum < sum / count;
@@ -79,7 +85,9 @@ public sealed class RunBot(int seed = 1)
 
         var (value, presses) = plan.Choose(ghost, Time.Frame - plannedAt);
         if (value < -Ghost.Harm / 2 && !ghost.IsSteered)
+        {
             CorneredAt ??= Column;
+        }
 
         var late = !presses || ghost.IsSteered ? 0
             : hand.NextSingle() < Slips ? SlipSteps

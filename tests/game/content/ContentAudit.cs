@@ -21,8 +21,8 @@ sealed class ContentAudit
 
     List<ContentRow> Read(string path)
     {
-        string file = Resources.FileName(path) ?? throw new ContentException(path, 0, "there is no such file");
-        char separator = file.EndsWith(".tsv") ? '\t' : ',';
+        var file = Resources.FileName(path) ?? throw new ContentException(path, 0, "there is no such file");
+        var separator = file.EndsWith(".tsv") ? '\t' : ',';
         return
         [
             .. Resources.Text(path)!.ReplaceLineEndings("\n").Split('\n').Index()
@@ -42,7 +42,7 @@ sealed class ContentRow(ContentAudit audit, string place, string[] cells)
 
     public string[] this[Range columns] => cells[columns];
 
-    public int Int(int column) => int.TryParse(this[column], CultureInfo.InvariantCulture, out int value)
+    public int Int(int column) => int.TryParse(this[column], CultureInfo.InvariantCulture, out var value)
         ? value
         : throw new FormatException($"{place}: column {column} is not a whole number");
 
@@ -68,10 +68,10 @@ sealed class ContentRow(ContentAudit audit, string place, string[] cells)
     /// <summary>For a line of the text table.</summary>
     public void ExpectArguments(int count)
     {
-        foreach (string text in this[1..])
+        foreach (var text in this[1..])
         {
             var used = Regex.Matches(text, @"\{(\d)(:\w+)?\}").Select(match => match.Groups[1].Value[0] - '0').ToList();
-            bool balanced = text.Count(letter => letter is '{' or '}') == 2 * used.Count;
+            var balanced = text.Count(letter => letter is '{' or '}') == 2 * used.Count;
             Expect(text != "" && balanced && used.Order().SequenceEqual(Enumerable.Range(0, count)),
                 $"\"{text}\" should be a text with {count} argument(s)");
         }
@@ -85,10 +85,10 @@ sealed class ContentRow(ContentAudit audit, string place, string[] cells)
 
     public void NamesRig(int column, string folder, params string[] animations)
     {
-        string address = folder + this[column];
+        var address = folder + this[column];
         var rig = Rigs.Find(address);
         Expect(rig is not null, $"there is no rig \"{address}\"");
-        foreach (string animation in rig is null ? [] : animations)
+        foreach (var animation in rig is null ? [] : animations)
         {
             Expect(rig!.FindAnimation(animation) is not null, $"\"{address}\" has no animation \"{animation}\"");
         }

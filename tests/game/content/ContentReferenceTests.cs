@@ -61,7 +61,7 @@ public sealed class ContentReferenceTests
 
     static void Characters(ContentAudit content)
     {
-        int topUpgrade = content["AVILITY"][^1].Int(4);
+        var topUpgrade = content["AVILITY"][^1].Int(4);
         var sounds = PTSoundBank.Load(PTSoundBank.Path)!;
         foreach (var row in content["CHARACTER"])
         {
@@ -120,7 +120,7 @@ public sealed class ContentReferenceTests
 
         foreach (var row in content["RANDOMBOOSTER"])
         {
-            bool works = (row.Int(2), row.Int(3), row.Id) is (1, 10 or 11 or 12 or 19 or 20, _) or (2, 13 or 16 or 18, _)
+            var works = (row.Int(2), row.Int(3), row.Id) is (1, 10 or 11 or 12 or 19 or 20, _) or (2, 13 or 16 or 18, _)
                 or (3, _, 9 or 10 or 11);
             row.Expect(works && row.Int(4) is >= 1 and <= 10, "no rule applies this booster");
         }
@@ -138,7 +138,7 @@ public sealed class ContentReferenceTests
         foreach (var row in content["ITEM"])
         {
             row.Expect(resources.Contains(row[2]), $"ResourceDB has no row for \"{row[2]}\"");
-            bool upgrades = row.Int(3) == (int)SysTable.ITEM.TYPE.POINT;
+            var upgrades = row.Int(3) == (int)SysTable.ITEM.TYPE.POINT;
             row.Expect(!upgrades || content.Find("ITEM", row.Id + 1) is not null, "there is no next item to upgrade to");
         }
 
@@ -158,7 +158,7 @@ public sealed class ContentReferenceTests
         foreach (var cage in content["OBJ"])
         {
             cage.NamesRig(2, "track/");
-            foreach (string follower in cage[6..(6 + cage.Int(5))])
+            foreach (var follower in cage[6..(6 + cage.Int(5))])
             {
                 cage.Expect(content["TAILER"].Exists(row => row[2] == follower), $"TAILER has no row for \"{follower}\"");
             }
@@ -222,9 +222,9 @@ public sealed class ContentReferenceTests
         var tasks = JsonElement.Parse(Resources.Text("Tables/maintask")!).EnumerateArray().ToList();
         foreach (var (position, task) in tasks.Index())
         {
-            int nextPosition = task.GetProperty("nextid").GetInt32();
+            var nextPosition = task.GetProperty("nextid").GetInt32();
             var next = tasks.ElementAtOrDefault(nextPosition);
-            bool continues = next.ValueKind == JsonValueKind.Object
+            var continues = next.ValueKind == JsonValueKind.Object
                 && next.GetProperty("taskType").GetString() == task.GetProperty("taskType").GetString()
                 && next.GetProperty("count").GetInt32() > task.GetProperty("count").GetInt32();
             lines[position].Expect(nextPosition == position || continues, "the next task is not a higher goal of the same kind");

@@ -22,7 +22,7 @@ public class ProtocolTests
                     .Select(field => (field.Name, PropertyType: field.FieldType, Value: field.GetValue(record))));
             foreach (var (name, kind, value) in members)
             {
-                object? zero = kind.IsValueType ? Activator.CreateInstance(kind) : null;
+                var zero = kind.IsValueType ? Activator.CreateInstance(kind) : null;
                 Assert.True(Equals(zero, value), $"{type.Name}.{name} starts as {value}");
             }
         }
@@ -36,7 +36,7 @@ public class ProtocolTests
         foreach (var request in requests)
         {
             var response = Enum.Parse<ProtocolID>(request.ToString().Replace("Req", "Res"));
-            int expected = request is >= ProtocolID.KKOFriendInviteRes and <= ProtocolID.KKOFriendInviteListReq
+            var expected = request is >= ProtocolID.KKOFriendInviteRes and <= ProtocolID.KKOFriendInviteListReq
                 ? (int)request - 1
                 : (int)request + 1;
             Assert.True(expected == (int)response, $"{request} is answered by {response} ({(int)response})");
@@ -47,11 +47,16 @@ public class ProtocolTests
     static ProtocolID IdOf(Type type)
     {
         if (type == typeof(PlayResult))
+        {
             return ProtocolID.PlayResultReq;
+        }
+
         for (var kind = type; kind != typeof(Protocol); kind = kind!.BaseType)
         {
             if (Enum.TryParse(kind!.Name, false, out ProtocolID id) && !char.IsDigit(kind.Name[0]))
+            {
                 return id;
+            }
         }
         return ProtocolID.None;
     }

@@ -38,7 +38,7 @@ public class SaveTests
     public void A_full_database_survives_a_crash_under_its_exact_keys()
     {
         using var save = new TestSave();
-        string before = "";
+        var before = "";
         save.Play(game => WithDecimalCommas(() =>
         {
             FillEveryField();
@@ -152,15 +152,21 @@ public class SaveTests
     /// <summary>Gives every field a value of its own, so that a forgotten or swapped key shows.</summary>
     static void FillEveryField()
     {
-        int next = 1000;
+        var next = 1000;
         foreach (var field in typeof(NetLocalDB).GetFields().Where(field => !field.IsStatic))
         {
             if (field.FieldType == typeof(int) && field.Name != nameof(db.PlayStatus))
+            {
                 field.SetValue(db, next++);
+            }
             else if (field.FieldType == typeof(string) && field.Name != nameof(db.configPrefix))
+            {
                 field.SetValue(db, $"İı糖, {next++}\n");
+            }
             else if (field.GetValue(db) is string[] list)
+            {
                 list[^1] = $"{next++}";
+            }
         }
 
         db.tutorial = eTutorialType.Skip;

@@ -75,7 +75,7 @@ public class TableTests
     public void A_skill_describes_its_value_or_its_level(int id, string type, float value, int shown) => TestGame.Play(game =>
     {
         Load();
-        int textId = Get<CHARACTERSKILL>(1).TextId;
+        var textId = Get<CHARACTERSKILL>(1).TextId;
         var skill = Row<CHARACTERSKILL>($"{id},n,{type},1,15,3,4,5,6,7,8,9,10,0,1,2,3,4,5,6,7,8,9,{textId},0");
         Assert.Equal(value, skill.GetValue(2), 1e-6f);
         Assert.Equal(string.Format(StringTable.Get(textId)!, shown), skill.GetText(2));
@@ -84,8 +84,8 @@ public class TableTests
     [Fact]
     public void Texts_and_tips_load_on_first_use_and_follow_the_language() => TestGame.Play(game =>
     {
-        string? english = StringTable.Get(408);
-        string tip = TipTexts.GetText(0);
+        var english = StringTable.Get(408);
+        var tip = TipTexts.GetText(0);
         Assert.Null(StringTable.Get(-1));
         Assert.DoesNotContain(TipTexts.texts, item => item.textEng.Contains("/n"));
 
@@ -109,7 +109,7 @@ public class TableTests
         Account.Instance.MyInfo.HighSavedTailers = 5;
         var row = new CHARACTER { Open_Level = 5, Open_Point = 900, Open_Tailer = 5000, Open_Character = 2 };
         row.Open_Condition = condition;
-        Assert.Equal((locked, text), (row.OpenCondition(out string missing), missing));
+        Assert.Equal((locked, text), (row.OpenCondition(out var missing), missing));
     });
 
     [Fact]

@@ -16,7 +16,7 @@ public class GrantTests
     public void A_product_is_granted_whole_each_time(PayType product, int coins, int gems, string boosters) =>
         Play(db => db.NumCoins = 0, game =>
         {
-            int charged = product == PayType.GiftBox_NewPlayer ? SysTable.Get<SysTable.BOOSTER>(2).Cost : 0;
+            var charged = product == PayType.GiftBox_NewPlayer ? SysTable.Get<SysTable.BOOSTER>(2).Cost : 0;
             Instance.GrantProduct(product);
             game.Step();
             Assert.Equal((coins - charged, gems), (Player.Coin, Player.Cash));
@@ -35,7 +35,7 @@ public class GrantTests
     [InlineData(PayType.BoosterOneKeyFull, UseType.def, 0)]
     public void A_handler_runs_at_most_once_and_needs_no_lobby(PayType product, UseType use, int calls) => Play(null, game =>
     {
-        int called = 0;
+        var called = 0;
         Instance.GrantProduct(product, use, () => called++);
         Assert.Equal(calls, called);
     });
@@ -59,8 +59,8 @@ public class GrantTests
         Assert.True(GameSystem.PartnerGift);
         AssertAccountMatchesDatabase();
 
-        TRUserData.Instance.AddItemByGiftID("002", 5, out string gems);
-        TRUserData.Instance.AddItemByGiftID("999", 5, out string unknown);
+        TRUserData.Instance.AddItemByGiftID("002", 5, out var gems);
+        TRUserData.Instance.AddItemByGiftID("999", 5, out var unknown);
         Assert.Equal(("钻石5", "5"), (gems, unknown));
     });
 

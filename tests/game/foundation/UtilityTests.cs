@@ -63,7 +63,7 @@ public class UtilityTests
         Assert.Equal((90, 4), (Helper.CheckCollider(above, 10, ~0, out int layer), layer));
         Assert.Equal(60, Helper.CheckCollider(above, 10, 1 << 3));
         Assert.Equal(60, Helper.CheckCollider(above with { Y = 85 }, 10, ~0));
-        Assert.Equal(90, Helper.CheckCollider(above, above, 10, ~0, out CastHit _));
+        Assert.Equal(90, Helper.CheckCollider(above, above, 10, ~0, out var _));
         Assert.Equal(Helper.NoGround, Helper.CheckCollider(above with { X = 500 }, 10, ~0));
     });
 

@@ -9,7 +9,7 @@ public class LobbyTests
     public void The_top_bar_never_shows_a_full_level() => TestGame.Play(game =>
     {
         game.EnterQuietLobby();
-        int needed = SysTable.Get<SysTable.LEVEL>(1).XP;
+        var needed = SysTable.Get<SysTable.LEVEL>(1).XP;
         foreach (var (exp, filled, text) in new[] { (0, 0.1f, "0%"), (needed / 2, 0.55f, "50%"), (needed, 0.99f, "99%") })
         {
             Player.MyInfo.Exp = exp;

@@ -16,7 +16,7 @@ public class RandomRequestTests
     {
         using var save = new TestSave();
         string? stored = null;
-        for (int start = 0; start < Restarts; start++)
+        for (var start = 0; start < Restarts; start++)
         {
             save.Seed = seed * 100 + start;
             save.Play(game =>
@@ -24,7 +24,7 @@ public class RandomRequestTests
                 game.WithOverlay();
                 Assert.Equal(stored ?? SaveTests.Snapshot(), SaveTests.Snapshot());
 
-                for (int i = 0; i < RequestsPerStart; i++)
+                for (var i = 0; i < RequestsPerStart; i++)
                 {
                     DoSomething(game);
                     AssertAccountMatchesDatabase();
@@ -60,7 +60,7 @@ public class RandomRequestTests
 
     static void Send(GameDriver game, Protocol request)
     {
-        string before = SaveTests.Snapshot();
+        var before = SaveTests.Snapshot();
         if (game.Apply(request) != Result.OK)
         {
             Assert.Equal(before, SaveTests.Snapshot());
@@ -69,14 +69,16 @@ public class RandomRequestTests
 
         // The run and the lottery window pass these changes on to the account themselves.
         if (request is EnterGameReq or UseBoosterItemReq or DrawFortuneCandyReq)
+        {
             game.ReloadAccount();
+        }
     }
 
     /// <summary>Ids run a little past both ends of their tables.</summary>
     static Protocol AnyRequest()
     {
-        int sid = Rng.Range(-1, 26);
-        bool oneKey = Rng.Range(0, 20) == 0;
+        var sid = Rng.Range(-1, 26);
+        var oneKey = Rng.Range(0, 20) == 0;
         return Rng.Range(0, 18) switch
         {
             0 => new EnterGameReq { useEnergyCandyCount = 1 },

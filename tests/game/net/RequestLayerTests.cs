@@ -9,7 +9,10 @@ public class RequestLayerTests
     {
         var delivered = new List<uint>();
         foreach (var request in new Protocol[] { new UserInfoReq(), new UnregReq(), new HandShakeReq(), new MyInfoReq() })
+        {
             NetConn.Request(request, rar => delivered.Add(rar.Index));
+        }
+
         Assert.Empty(delivered);
 
         game.Wait(0.45f);

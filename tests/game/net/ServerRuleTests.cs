@@ -41,9 +41,12 @@ public class ServerRuleTests
             (new DrawFortuneCandyReq(), Result.NotEnoughMoney),
             (new SendFortunePointReq { TargetSuid = 0 }, Result.InvalidReq),
         ];
-        string before = SaveTests.Snapshot();
+        var before = SaveTests.Snapshot();
         foreach (var (request, code) in refusals)
+        {
             Assert.Equal((request.ProtocolID, code, before), (request.ProtocolID, game.Apply(request), SaveTests.Snapshot()));
+        }
+
         AssertAccountMatchesDatabase();
     });
 
@@ -86,7 +89,7 @@ public class ServerRuleTests
         Assert.Equal(8010 + second.Lvreward_coin + third.Lvreward_coin, Player.Coin);
 
         game.Apply(new PlayResultReq { Exp = 1_000_000_000 });
-        int gems = Player.Cash;
+        var gems = Player.Cash;
         game.Apply(new PlayResultReq());
         Assert.Equal((MAX_LV, gems + top.Lvreward_gem), (Player.Level, Player.Cash));
     });
@@ -162,8 +165,8 @@ public class ServerRuleTests
     [Fact]
     public void Draws_raise_partners_one_level_at_a_time_until_none_can_be_won() => Play(null, game =>
     {
-        int levels = SKILL.MaxLevel * Datas<CANDYBALL>().Values.Count(row => row.Cball_class == 4);
-        for (int drawn = 1; drawn <= levels; drawn++)
+        var levels = SKILL.MaxLevel * Datas<CANDYBALL>().Values.Count(row => row.Cball_class == 4);
+        for (var drawn = 1; drawn <= levels; drawn++)
         {
             Assert.Equal(Result.OK, game.Apply(new DrawRavaraveReq { CballClass = 4 }));
             Assert.Equal(1 + drawn, Player.MyPartners.Sum(partner => partner.Level));

@@ -16,7 +16,7 @@ public sealed class Curve
     {
         this.keys = keys;
         slopes = new float[keys.Length];
-        for (int i = 1; i < keys.Length - 1; i++)
+        for (var i = 1; i < keys.Length - 1; i++)
         {
             slopes[i] = Join(Slope(i - 1), Slope(i));
         }
@@ -35,7 +35,7 @@ public sealed class Curve
             return keys[0].Value;
         }
 
-        int i = 0;
+        var i = 0;
         while (i < keys.Length - 1 && keys[i + 1].At <= at)
         {
             i++;
@@ -47,9 +47,9 @@ public sealed class Curve
         }
 
         CurveKey from = keys[i], to = keys[i + 1];
-        float span = to.At - from.At;
-        float t = (at - from.At) / span;
-        float value = from.Value + (to.Value - from.Value) * Progress(from.Shape, t);
+        var span = to.At - from.At;
+        var t = (at - from.At) / span;
+        var value = from.Value + (to.Value - from.Value) * Progress(from.Shape, t);
         if (from.Shape == CurveShape.Smooth)
         {
             value += span * t * (1 - t) * (slopes[i] * (1 - t) - slopes[i + 1] * t);
@@ -60,7 +60,7 @@ public sealed class Curve
 
     float Slope(int from)
     {
-        float span = keys[from + 1].At - keys[from].At;
+        var span = keys[from + 1].At - keys[from].At;
         return span > 0 ? (keys[from + 1].Value - keys[from].Value) / span : 0;
     }
 

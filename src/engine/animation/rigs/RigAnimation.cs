@@ -11,7 +11,7 @@ public readonly record struct RigTiming(int Repeats, float Lag, float Delay, flo
 {
     public float KeyTime(float progress)
     {
-        float at = Math.Clamp((progress - Delay) / Span, 0, 1) - Lag;
+        var at = Math.Clamp((progress - Delay) / Span, 0, 1) - Lag;
         if (at == 1)
         {
             return 1;
@@ -39,7 +39,7 @@ public sealed class RigAnimation(string name, float duration, RigTimeline[] time
         foreach (var timeline in timelines)
         {
             var bone = skeleton.Bones[timeline.Bone];
-            float value = timeline.Curve.ValueAt(timeline.Timing.KeyTime(progress));
+            var value = timeline.Curve.ValueAt(timeline.Timing.KeyTime(progress));
             switch (timeline.Channel)
             {
                 case RigChannel.X:
@@ -49,7 +49,7 @@ public sealed class RigAnimation(string name, float duration, RigTimeline[] time
                     bone.Pose.Position.Y += value;
                     break;
                 case RigChannel.Push:
-                    (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(bone.Data.Setup.Rotation));
+                    (var sin, var cos) = MathF.SinCos(float.DegreesToRadians(bone.Data.Setup.Rotation));
                     bone.Pose.Position += new Vector2(cos, sin) * value;
                     break;
                 case RigChannel.Rotation:

@@ -13,7 +13,7 @@ public sealed class RigMixes(RigData data)
 
     /// <summary>The most exact entry wins; with none the change is a cut.</summary>
     public float Between(string from, string to) =>
-        durations.TryGetValue((from, to), out float seconds) || durations.TryGetValue((Any, to), out seconds)
+        durations.TryGetValue((from, to), out var seconds) || durations.TryGetValue((Any, to), out seconds)
         || durations.TryGetValue((from, Any), out seconds) || durations.TryGetValue((Any, Any), out seconds) ? seconds : 0;
 }
 
@@ -66,7 +66,7 @@ public sealed class RigPlayback(RigMixes mixes)
             return;
         }
 
-        double from = advanced ? Time / animation.Duration : -1;
+        var from = advanced ? Time / animation.Duration : -1;
         advanced = true;
         Time += seconds;
         RaiseEvents(animation, from, Time / animation.Duration);
@@ -79,9 +79,9 @@ public sealed class RigPlayback(RigMixes mixes)
             return;
         }
 
-        double passes = Time / Current.Duration;
+        var passes = Time / Current.Duration;
         Current.Pose(skeleton, (float)(Loop ? passes % 1 : Math.Min(passes, 1)));
-        for (int i = 0; i < lastPose.Length; i++)
+        for (var i = 0; i < lastPose.Length; i++)
         {
             ref var pose = ref skeleton.Bones[i].Pose;
             if (Time < fadeSeconds)
@@ -101,9 +101,9 @@ public sealed class RigPlayback(RigMixes mixes)
 
     void RaiseEvents(RigAnimation animation, double from, double to)
     {
-        int start = starts;
-        int lastPass = Loop ? (int)to : 0;
-        for (int pass = Math.Max(0, (int)from); pass <= lastPass; pass++)
+        var start = starts;
+        var lastPass = Loop ? (int)to : 0;
+        for (var pass = Math.Max(0, (int)from); pass <= lastPass; pass++)
         {
             foreach (var key in animation.Events)
             {

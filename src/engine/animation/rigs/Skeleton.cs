@@ -81,7 +81,7 @@ public sealed class Skeleton
 
     public void UpdateWorldTransform()
     {
-        Matrix3x2 origin = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+        var origin = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
         foreach (var bone in Bones)
         {
             var parent = bone.Data.Parent < 0 ? null : Bones[bone.Data.Parent];
@@ -94,10 +94,10 @@ public sealed class Skeleton
     public void CollectQuads(List<RigQuad> quads)
     {
         quads.Clear();
-        foreach (int index in Data.DrawOrder)
+        foreach (var index in Data.DrawOrder)
         {
             var bone = Bones[index];
-            int alphaByte = (int)(byte.MaxValue * Alpha * bone.WorldAlpha);
+            var alphaByte = (int)(byte.MaxValue * Alpha * bone.WorldAlpha);
             if (alphaByte > 0 && bone.Attachment >= 0 && Skin.Pictures[bone.Attachment] is { } picture)
             {
                 quads.Add(new RigQuad(picture, bone.World, alphaByte / (float)byte.MaxValue));

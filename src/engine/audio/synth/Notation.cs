@@ -17,7 +17,7 @@ static partial class Notation
 
     public static int Pitch(string word)
     {
-        Match match = PitchPattern().Match(word);
+        var match = PitchPattern().Match(word);
         return match.Success
             ? PitchClass(match.Groups[1].Value) + 12 * (match.Groups[2].Value[0] - '0' + 1)
             : throw new FormatException($"'{word}' is not a note");
@@ -25,7 +25,7 @@ static partial class Notation
 
     public static Chord Chord(string word)
     {
-        Match match = ChordPattern().Match(word);
+        var match = ChordPattern().Match(word);
         int[] tones = (match.Success ? match.Groups[2].Value : null) switch
         {
             "" => [0, 4, 7],
@@ -47,16 +47,16 @@ static partial class Notation
         {
             throw new FormatException("a line cannot begin with a hold");
         }
-        for (int i = 0; i < steps.Count; i++)
+        for (var i = 0; i < steps.Count; i++)
         {
-            (string word, double start, double length) = steps[i];
+            (var word, var start, var length) = steps[i];
             while (i + 1 < steps.Count && steps[i + 1].Word == Hold)
             {
                 length += steps[++i].Length;
             }
-            foreach ((float from, float to) in Pitches(word, instrument.Note, () => chordAt(start)))
+            foreach ((var from, var to) in Pitches(word, instrument.Note, () => chordAt(start)))
             {
-                float shift = instrument.Shift;
+                var shift = instrument.Shift;
                 yield return new Note(instrument, start, length, from + shift, to + shift, word == "o" ? SoftHit : 1);
             }
         }

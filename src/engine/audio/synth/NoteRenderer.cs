@@ -12,34 +12,34 @@ static class NoteRenderer
 
     public static float[] Render(Note note)
     {
-        Instrument voice = note.Instrument;
-        float held = (float)note.Length * voice.Gate;
-        float[] samples = new float[(int)((held + voice.Release) * Rate)];
-        float detune = voice.Detune > 0 ? MathF.Pow(2, voice.Detune / 24) : 1;
+        var voice = note.Instrument;
+        var held = (float)note.Length * voice.Gate;
+        var samples = new float[(int)((held + voice.Release) * Rate)];
+        var detune = voice.Detune > 0 ? MathF.Pow(2, voice.Detune / 24) : 1;
         var first = new Oscillator();
         var second = new Oscillator();
         var filter = new StateFilter();
-        uint seed = 0x9E3779B9 + (uint)(note.From * 7919);
+        var seed = 0x9E3779B9 + (uint)(note.From * 7919);
         float level = 0;
 
-        for (int at = 0; at < samples.Length; at += ControlFrames)
+        for (var at = 0; at < samples.Length; at += ControlFrames)
         {
-            Span<float> block = samples.AsSpan(at, Math.Min(ControlFrames, samples.Length - at));
-            float time = at / Rate;
-            float frequency = Frequency(note, time, held);
-            float step = frequency / Rate;
-            float overtone = voice.Overtone.Depth * Fall(time, voice.Overtone.Time) / MathF.Tau;
-            float levelStep = (note.Level * Envelope(voice, time + block.Length / Rate, held) - level) / block.Length;
+            var block = samples.AsSpan(at, Math.Min(ControlFrames, samples.Length - at));
+            var time = at / Rate;
+            var frequency = Frequency(note, time, held);
+            var step = frequency / Rate;
+            var overtone = voice.Overtone.Depth * Fall(time, voice.Overtone.Time) / MathF.Tau;
+            var levelStep = (note.Level * Envelope(voice, time + block.Length / Rate, held) - level) / block.Length;
             if (voice.Filter != FilterKind.None)
             {
-                float cutoff = voice.Cutoff > 0 ? voice.Cutoff : frequency * voice.Follow;
+                var cutoff = voice.Cutoff > 0 ? voice.Cutoff : frequency * voice.Follow;
                 cutoff *= MathF.Pow(2, voice.Sweep.Octaves * Fall(time, voice.Sweep.Time));
                 filter.Tune(Math.Min(cutoff, HighestFrequency), voice.Resonance);
             }
 
-            foreach (ref float sample in block)
+            foreach (ref var sample in block)
             {
-                float value = first.Next(voice, step / detune, overtone);
+                var value = first.Next(voice, step / detune, overtone);
                 if (voice.Detune > 0)
                 {
                     value = 0.6f * (value + second.Next(voice, step * detune, overtone));
@@ -54,8 +54,8 @@ static class NoteRenderer
 
     static float Frequency(Note note, float time, float held)
     {
-        Instrument voice = note.Instrument;
-        float pitch = float.Lerp(note.From, note.To, Math.Min(time / held, 1))
+        var voice = note.Instrument;
+        var pitch = float.Lerp(note.From, note.To, Math.Min(time / held, 1))
             + voice.Bend.Depth * Fall(time, voice.Bend.Time)
             + voice.Vibrato.Depth * Math.Min(time / VibratoOnset, 1) * MathF.Sin(MathF.Tau * voice.Vibrato.Rate * time);
         return Math.Min(440 * MathF.Pow(2, (pitch - 69) / 12), HighestFrequency);
@@ -63,11 +63,11 @@ static class NoteRenderer
 
     static float Envelope(Instrument voice, float time, float held)
     {
-        float level = time < voice.Attack
+        var level = time < voice.Attack
             ? time / voice.Attack
             : float.Lerp(voice.Sustain, 1, Fall(time - voice.Attack, voice.Decay));
-        float left = Math.Clamp(1 - (time - held) / voice.Release, 0, 1);
-        float tremolo = 1 - voice.Tremolo.Depth * 0.5f * (1 - MathF.Cos(MathF.Tau * voice.Tremolo.Rate * time));
+        var left = Math.Clamp(1 - (time - held) / voice.Release, 0, 1);
+        var tremolo = 1 - voice.Tremolo.Depth * 0.5f * (1 - MathF.Cos(MathF.Tau * voice.Tremolo.Rate * time));
         return voice.Gain * level * left * left * tremolo;
     }
 
@@ -89,7 +89,7 @@ static class NoteRenderer
 
         public float Next(Instrument voice, float step, float overtone)
         {
-            float phase = cycle;
+            var phase = cycle;
             cycle = Wrap(cycle + step);
             if (overtone != 0)
             {
@@ -109,8 +109,8 @@ static class NoteRenderer
         /// <summary>A ramp whose jump is rounded off over two samples; a sharp one would alias into a harsh whine.</summary>
         static float Saw(float phase, float step)
         {
-            float after = Math.Max(0, 1 - phase / step);
-            float before = Math.Max(0, 1 - (1 - phase) / step);
+            var after = Math.Max(0, 1 - phase / step);
+            var before = Math.Max(0, 1 - (1 - phase) / step);
             return 2 * phase - 1 + after * after - before * before;
         }
 

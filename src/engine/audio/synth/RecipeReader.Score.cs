@@ -15,7 +15,7 @@ sealed partial class RecipeReader
 
         public double TimeOf(double beats)
         {
-            double within = beats - Math.Floor(beats);
+            var within = beats - Math.Floor(beats);
             return (beats + Swing * Math.Min(within, 1 - within)) * Beat;
         }
     }
@@ -23,8 +23,8 @@ sealed partial class RecipeReader
     Recipe ReadScore(SoundLine head, Queue<SoundLine> rest)
     {
         var pulse = new Pulse(0.5, 0);
-        string form = "";
-        foreach (SoundSetting setting in head.Settings(2))
+        var form = "";
+        foreach (var setting in head.Settings(2))
         {
             (pulse, form) = setting.Key switch
             {
@@ -36,7 +36,7 @@ sealed partial class RecipeReader
         }
 
         Dictionary<string, Section> sections = [];
-        while (rest.TryPeek(out SoundLine? line) && line.First == "section")
+        while (rest.TryPeek(out var line) && line.First == "section")
         {
             rest.Dequeue();
             line.Read(() => AddSection(sections, line, TakeLayers(rest)));
@@ -44,7 +44,7 @@ sealed partial class RecipeReader
 
         List<Note> notes = [];
         double length = 0;
-        foreach (string name in form.Split(','))
+        foreach (var name in form.Split(','))
         {
             length += PlaySection(FindSection(sections, name), pulse, length, notes);
         }
@@ -54,7 +54,7 @@ sealed partial class RecipeReader
     static void AddSection(Dictionary<string, Section> sections, SoundLine head, List<SoundLine> layers)
     {
         var section = new Section(layers, 0);
-        foreach (SoundSetting setting in head.Settings(2))
+        foreach (var setting in head.Settings(2))
         {
             section = setting.Key switch
             {
@@ -82,20 +82,20 @@ sealed partial class RecipeReader
     /// <summary>Adds the section's notes from <paramref name="start"/> on, and returns how long it lasts.</summary>
     double PlaySection(Section section, Pulse pulse, double start, List<Note> notes)
     {
-        SoundLine harmony = section.Layers.First(layer => layer.First == ChordLayer);
-        int bars = harmony.Notes!.Split('|').Length;
+        var harmony = section.Layers.First(layer => layer.First == ChordLayer);
+        var bars = harmony.Notes!.Split('|').Length;
         List<(double Start, Chord Chord)> chords = [];
         harmony.Read(() =>
             chords.AddRange(Steps(harmony.Notes, bars, pulse).Select(step => (step.Start, Notation.Chord(step.Word)))));
         Chord ChordAt(double time) => chords.FindLast(change => change.Start <= time + 1e-6).Chord;
 
-        foreach (SoundLine layer in section.Layers.Where(layer => layer != harmony))
+        foreach (var layer in section.Layers.Where(layer => layer != harmony))
         {
             layer.Read(() =>
             {
-                List<Step> steps = Steps(NotesOf(layer, section), bars, pulse);
+                var steps = Steps(NotesOf(layer, section), bars, pulse);
                 // Drums keep their tuning when the section changes key.
-                Instrument instrument = InstrumentOf(layer);
+                var instrument = InstrumentOf(layer);
                 if (!steps.Exists(step => step.Word is "x" or "o"))
                 {
                     instrument = instrument with { Shift = instrument.Shift + section.Shift };
@@ -115,15 +115,15 @@ sealed partial class RecipeReader
     /// <summary>Spreads each bar's words evenly over the bar, repeating the line until the section is full.</summary>
     static List<Step> Steps(string line, int bars, Pulse pulse)
     {
-        string[][] written = Array.ConvertAll(line.Split('|'), SoundLine.SplitWords);
+        var written = Array.ConvertAll(line.Split('|'), SoundLine.SplitWords);
         if (bars % written.Length != 0)
         {
             throw new FormatException($"{written.Length} bars do not fit a section of {bars}");
         }
         List<Step> steps = [];
-        for (int bar = 0; bar < bars; bar++)
+        for (var bar = 0; bar < bars; bar++)
         {
-            string[] words = written[bar % written.Length];
+            var words = written[bar % written.Length];
             if (words.Length == 0 || FinestGrid % words.Length != 0)
             {
                 throw new FormatException($"bar {bar + 1} has {words.Length} steps, which do not divide a bar evenly");

@@ -13,7 +13,7 @@ sealed partial class RecipeReader
     public void Read(string file, string text)
     {
         var lines = new Queue<SoundLine>(SoundLine.Split(file, text));
-        while (lines.TryDequeue(out SoundLine? head))
+        while (lines.TryDequeue(out var head))
         {
             head.Read(() => ReadBlock(head, lines));
         }
@@ -21,7 +21,7 @@ sealed partial class RecipeReader
 
     void ReadBlock(SoundLine head, Queue<SoundLine> rest)
     {
-        bool isNew = head.First switch
+        var isNew = head.First switch
         {
             "instrument" => instruments.TryAdd(head.Name, ReadInstrument(new Instrument(), head.Settings(2))),
             "effect" => Recipes.TryAdd(head.Name, ReadEffect(head, TakeLayers(rest))),
@@ -45,8 +45,8 @@ sealed partial class RecipeReader
     Recipe ReadEffect(SoundLine head, List<SoundLine> layers)
     {
         double step = DefaultStep;
-        bool loops = false;
-        foreach (SoundSetting setting in head.Settings(2))
+        var loops = false;
+        foreach (var setting in head.Settings(2))
         {
             switch (setting.Key)
             {
@@ -62,10 +62,10 @@ sealed partial class RecipeReader
         }
 
         List<Note> notes = [];
-        int longest = 0;
-        foreach (SoundLine layer in layers)
+        var longest = 0;
+        foreach (var layer in layers)
         {
-            string[] words = SoundLine.SplitWords(layer.Notes!.Replace('|', ' '));
+            var words = SoundLine.SplitWords(layer.Notes!.Replace('|', ' '));
             Step[] steps = [.. words.Select((word, i) => new Step(word, i * step, step))];
             longest = Math.Max(longest, steps.Length);
             layer.Read(() => notes.AddRange(Notation.Notes(steps, InstrumentOf(layer), NoChords)));
@@ -82,7 +82,7 @@ sealed partial class RecipeReader
     static List<SoundLine> TakeLayers(Queue<SoundLine> lines)
     {
         List<SoundLine> layers = [];
-        while (lines.TryPeek(out SoundLine? line) && line.Notes is not null)
+        while (lines.TryPeek(out var line) && line.Notes is not null)
         {
             layers.Add(lines.Dequeue());
         }

@@ -23,11 +23,11 @@ sealed class Room(float echoDelay, int ear)
     {
         input += Floor;
         float reflected = 0;
-        foreach (Delay wall in walls)
+        foreach (var wall in walls)
         {
             reflected += wall.Bounce(input, WallFeedback);
         }
-        foreach (Delay diffuser in diffusers)
+        foreach (var diffuser in diffusers)
         {
             reflected = diffuser.Diffuse(reflected);
         }
@@ -49,7 +49,7 @@ sealed class Room(float echoDelay, int ear)
 
         public float Diffuse(float input)
         {
-            float output = line[at] - 0.5f * input;
+            var output = line[at] - 0.5f * input;
             Push(input + 0.5f * output);
             return output;
         }

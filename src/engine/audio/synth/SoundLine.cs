@@ -7,7 +7,7 @@ public sealed record SoundLine(string File, int Number, string[] Words, string? 
     public static List<SoundLine> Split(string file, string text)
     {
         List<SoundLine> lines = [];
-        foreach ((int index, string line) in text.Split('\n', StringSplitOptions.TrimEntries).Index())
+        foreach ((var index, var line) in text.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
             if (line.StartsWith('|') && lines is [.., { Notes: not null } last])
             {
@@ -15,7 +15,7 @@ public sealed record SoundLine(string File, int Number, string[] Words, string? 
             }
             else if (line.Length > 0 && line[0] != '#')
             {
-                string[] halves = line.Split(':', 2);
+                var halves = line.Split(':', 2);
                 lines.Add(new SoundLine(file, index + 1, SplitWords(halves[0]), halves.ElementAtOrDefault(1)));
             }
         }

@@ -8,7 +8,7 @@ public readonly record struct SoundSetting(string Key, string Value)
     public static SoundSetting Parse(string word) => word.Split('=', 2) is [var key, var value] ? new(key, value) : new(word, "");
 
     public float Number(float least, float most) =>
-        TryNumber(Value, out float number) && number >= least && number <= most
+        TryNumber(Value, out var number) && number >= least && number <= most
             ? number
             : throw new FormatException($"'{Key}' takes a number from {least} to {most}, not '{Value}'");
 
@@ -21,20 +21,20 @@ public readonly record struct SoundSetting(string Key, string Value)
 
     internal (float, float) Pair()
     {
-        float[] numbers = Numbers(2);
+        var numbers = Numbers(2);
         return (numbers[0], numbers[1]);
     }
 
     internal (float, float, float) Triple()
     {
-        float[] numbers = Numbers(3);
+        var numbers = Numbers(3);
         return (numbers[0], numbers[1], numbers[2]);
     }
 
     /// <summary>The last number of a list is always a time or a rate, so it must be positive.</summary>
     float[] Numbers(int count)
     {
-        float[] numbers = Array.ConvertAll(Value.Split(','), text => TryNumber(text, out float number) ? number : float.NaN);
+        var numbers = Array.ConvertAll(Value.Split(','), text => TryNumber(text, out var number) ? number : float.NaN);
         return numbers.Length == count && numbers.All(float.IsFinite) && numbers[^1] > 0
             ? numbers
             : throw new FormatException($"'{Key}' takes {count} numbers with commas between, the last above 0");

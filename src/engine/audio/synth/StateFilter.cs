@@ -22,8 +22,8 @@ struct StateFilter
         {
             return input;
         }
-        float bandOut = scale * (band + slope * (input - low));
-        float lowOut = low + slope * bandOut;
+        var bandOut = scale * (band + slope * (input - low));
+        var lowOut = low + slope * bandOut;
         band = 2 * bandOut - band;
         low = 2 * lowOut - low;
         return kind switch

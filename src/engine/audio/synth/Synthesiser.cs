@@ -20,20 +20,20 @@ static class Synthesiser
     public static short[] Render(Recipe recipe)
     {
         float[][] ears = recipe.IsMusic ? [new float[recipe.Frames], new float[recipe.Frames]] : [new float[recipe.Frames]];
-        float[] toRoom = new float[recipe.Frames];
+        var toRoom = new float[recipe.Frames];
         PlayNotes(recipe, ears, toRoom);
-        for (int ear = 0; ear < ears.Length; ear++)
+        for (var ear = 0; ear < ears.Length; ear++)
         {
             AddRoom(new Room(recipe.EchoDelay, ear), toRoom, ears[ear], recipe.Loops);
         }
 
-        (float loudness, int window) = recipe.IsMusic ? (MusicLoudness, MusicWindow) : (EffectLoudness, EffectWindow);
-        float gain = ears.Min(ear => GainFor(ear, loudness, window));
-        short[] samples = new short[recipe.Frames * ears.Length];
-        for (int frame = 0; frame < recipe.Frames; frame++)
+        (var loudness, var window) = recipe.IsMusic ? (MusicLoudness, MusicWindow) : (EffectLoudness, EffectWindow);
+        var gain = ears.Min(ear => GainFor(ear, loudness, window));
+        var samples = new short[recipe.Frames * ears.Length];
+        for (var frame = 0; frame < recipe.Frames; frame++)
         {
-            float fade = recipe.Loops ? 1 : Math.Min(1, (recipe.Frames - 1f - frame) / FadeFrames);
-            for (int ear = 0; ear < ears.Length; ear++)
+            var fade = recipe.Loops ? 1 : Math.Min(1, (recipe.Frames - 1f - frame) / FadeFrames);
+            for (var ear = 0; ear < ears.Length; ear++)
             {
                 samples[frame * ears.Length + ear] = (short)(ears[ear][frame] * gain * fade * short.MaxValue);
             }
@@ -46,12 +46,12 @@ static class Synthesiser
         // Music repeats itself a great deal, so each distinct note is rendered once.
         foreach (var alike in recipe.Notes.GroupBy(note => note with { Start = 0, Length = Math.Round(note.Length, 4) }))
         {
-            float[] samples = NoteRenderer.Render(alike.Key);
-            Instrument voice = alike.Key.Instrument;
-            foreach (Note note in alike)
+            var samples = NoteRenderer.Render(alike.Key);
+            var voice = alike.Key.Instrument;
+            foreach (var note in alike)
             {
-                int start = (int)(note.Start * Mixer.SampleRate);
-                for (int ear = 0; ear < ears.Length; ear++)
+                var start = (int)(note.Start * Mixer.SampleRate);
+                for (var ear = 0; ear < ears.Length; ear++)
                 {
                     float side = ears.Length == 1 ? 0 : ear * 2 - 1;
                     Add(samples, MathF.Sqrt(1 + side * voice.Pan), ears[ear], start, recipe.Loops);
@@ -69,9 +69,9 @@ static class Synthesiser
         }
         do
         {
-            Span<float> room = target.AsSpan(Math.Min(start, target.Length));
-            int count = Math.Min(samples.Length, room.Length);
-            for (int i = 0; i < count; i++)
+            var room = target.AsSpan(Math.Min(start, target.Length));
+            var count = Math.Min(samples.Length, room.Length);
+            for (var i = 0; i < count; i++)
             {
                 room[i] += samples[i] * gain;
             }
@@ -84,11 +84,11 @@ static class Synthesiser
     static void AddRoom(Room room, float[] input, float[] output, bool loops)
     {
         // A loop begins in a room that is still ringing with the loop's end.
-        for (int before = loops ? RoomMemory : 0; before > 0; before--)
+        for (var before = loops ? RoomMemory : 0; before > 0; before--)
         {
             room.Next(input[^((before - 1) % input.Length + 1)]);
         }
-        for (int i = 0; i < input.Length; i++)
+        for (var i = 0; i < input.Length; i++)
         {
             output[i] += room.Next(input[i]);
         }
@@ -102,9 +102,9 @@ static class Synthesiser
         float power = 0;
         float mostPower = 0;
         float peak = 0;
-        foreach (float sample in samples)
+        foreach (var sample in samples)
         {
-            float heard = weighting.Next(sample, FilterKind.High);
+            var heard = weighting.Next(sample, FilterKind.High);
             power += (heard * heard - power) / window;
             mostPower = Math.Max(mostPower, power);
             peak = Math.Max(peak, Math.Abs(sample));

@@ -60,7 +60,7 @@ sealed class TextLayout
             MakeRoomForEllipsis(limits.MaxWidth / FontSize);
         }
 
-        int shownLetters = lines.Count > 0 ? lines[^1].End : 0;
+        var shownLetters = lines.Count > 0 ? lines[^1].End : 0;
         ShownLength = fits ? text.Length : shownLetters > 0 ? letters[shownLetters - 1].End : 0;
         if (!fits && limits.Ellipsis)
         {
@@ -81,7 +81,7 @@ sealed class TextLayout
     {
         letters.Clear();
         colors.Clear();
-        int position = 0;
+        var position = 0;
         while (position < text.Length)
         {
             var rest = text[position..];
@@ -90,18 +90,18 @@ sealed class TextLayout
                 colors.TryPop(out _);
                 position += "[-]".Length;
             }
-            else if (readTags && TryReadColor(rest, out int rgb))
+            else if (readTags && TryReadColor(rest, out var rgb))
             {
                 colors.Push(rgb);
                 position += TagLength;
             }
             else
             {
-                Rune.DecodeFromUtf16(rest, out var rune, out int length);
+                Rune.DecodeFromUtf16(rest, out var rune, out var length);
                 position += length;
                 if (rune.Value == '\n' || !Rune.IsControl(rune))
                 {
-                    int color = colors.TryPeek(out int tagged) ? tagged : Untagged;
+                    var color = colors.TryPeek(out var tagged) ? tagged : Untagged;
                     letters.Add(new Letter(rune.Value, Fonts.Get(rune.Value == '\n' ? ' ' : rune.Value), color, position));
                 }
             }
@@ -118,19 +118,19 @@ sealed class TextLayout
     /// <summary>Fills the lines at the current size and tells whether every letter found room.</summary>
     bool Wrap(in TextLimits limits)
     {
-        float room = limits.MaxWidth > 0 ? limits.MaxWidth / FontSize : float.PositiveInfinity;
-        int maxLines = limits.MaxLines > 0 ? limits.MaxLines : int.MaxValue;
+        var room = limits.MaxWidth > 0 ? limits.MaxWidth / FontSize : float.PositiveInfinity;
+        var maxLines = limits.MaxLines > 0 ? limits.MaxLines : int.MaxValue;
         if (limits.MaxHeight > 0)
         {
             maxLines = Math.Clamp((int)(limits.MaxHeight / (FontSize * limits.LineSpacing) + Tolerance), 1, maxLines);
         }
 
         lines.Clear();
-        int start = 0;
+        var start = 0;
         while (start < letters.Count && lines.Count < maxLines)
         {
-            int end = FindLineEnd(start, room, keepWords: lines.Count < maxLines - 1);
-            int next = end;
+            var end = FindLineEnd(start, room, keepWords: lines.Count < maxLines - 1);
+            var next = end;
             while (next < letters.Count && letters[next].CodePoint == ' ')
             {
                 next++;
@@ -151,10 +151,10 @@ sealed class TextLayout
     int FindLineEnd(int start, float room, bool keepWords)
     {
         float width = 0;
-        int lastGap = start;
-        for (int i = start; i < letters.Count; i++)
+        var lastGap = start;
+        for (var i = start; i < letters.Count; i++)
         {
-            int current = letters[i].CodePoint;
+            var current = letters[i].CodePoint;
             if (current == '\n')
             {
                 return i;
@@ -185,7 +185,7 @@ sealed class TextLayout
     float WidthOf(int start, int end)
     {
         float width = 0;
-        for (int i = start; i < end; i++)
+        for (var i = start; i < end; i++)
         {
             width += letters[i].Glyph.Advance;
         }

@@ -89,9 +89,13 @@ public sealed partial class TRUserData : Component
     {
         Object.KeepAcrossScenes = true;
         if (Instance.Live() == null)
+        {
             Instance = this;
+        }
         else
+        {
             Remove();
+        }
     }
 
     /// <summary>Takes the VIP mark and the head icon from the database, once the player is loaded.</summary>

@@ -61,8 +61,8 @@ public sealed class AHMyInfo
     public static AHMyInfo From(MyInfo source)
     {
         var now = Clock.Now;
-        bool gaveEnergyToday = Helper.SameDay(source.giftdate_energy, now);
-        bool gavePointsToday = Helper.SameDay(source.giftdate_fpoint, now);
+        var gaveEnergyToday = Helper.SameDay(source.giftdate_energy, now);
+        var gavePointsToday = Helper.SameDay(source.giftdate_fpoint, now);
         return new AHMyInfo
         {
             Nickname = source.Nickname ?? "",

@@ -65,7 +65,9 @@ public sealed partial class Account
     public void MyInfoToFriends()
     {
         if (Entry(Friends, OwnEntrySuid) is not { } me)
+        {
             return;
+        }
 
         me.ravaraveid = MyInfo.UsedRavaraveSid;
         me.characterid = MyInfo.UsedCharacterSid;
@@ -86,13 +88,17 @@ public sealed partial class Account
     public void AddInviteFriend(InviteFriendInfo2 friend)
     {
         if (!RefuseIfFriend(friend) && Entry(InviteFriends, friend.Suid) == null)
+        {
             InviteFriends.Add(friend);
+        }
     }
 
     public void AddInviteFriend(UserInfo_Lite friend)
     {
         if (Entry(InviteFriends, friend.Suid) != null)
+        {
             return;
+        }
 
         InviteFriends.Add(new InviteFriendInfo2
         {
@@ -137,7 +143,9 @@ public sealed partial class Account
     public void AddInvitedFriendList(long suid)
     {
         if (IsInvitedFriend(suid))
+        {
             return;
+        }
 
         mInvitedFriendList.Add(suid);
         StoreInvited(StoredInvited().Append(suid));
@@ -147,7 +155,7 @@ public sealed partial class Account
     public void LoadInvitedFriendList()
     {
         mInvitedFriendList.Clear();
-        long now = Clock.Now.Ticks;
+        var now = Clock.Now.Ticks;
         if (now - PrefsStore.GetDouble(InvitedClearedKey) >= InvitationMemoryDays * TimeSpan.TicksPerDay)
         {
             PrefsStore.SetDouble(InvitedClearedKey, now);
@@ -157,7 +165,9 @@ public sealed partial class Account
 
         mInvitedFriendList.AddRange(StoredInvited());
         if (mInvitedFriendList.RemoveAll(suid => FindFriend(suid) != null) > 0)
+        {
             StoreInvited(mInvitedFriendList);
+        }
     }
 
     public void SetAchiInfo(List<AchiInfo> achiInfos)
@@ -199,7 +209,9 @@ public sealed partial class Account
     bool RefuseIfFriend(InviteFriendInfo2 request)
     {
         if (FindFriend(request.Suid) == null)
+        {
             return false;
+        }
 
         NetConn.Request(new AcceptFriendReq { Accept = 0, InviteSuid = request.Suid, InviteNickname = request.Nickname });
         return true;

@@ -32,18 +32,27 @@ public sealed partial class Account
     {
         FindCharacter(sid)?.Level = lv;
         if (SelectCharacter.Data?.ID == sid)
+        {
             SelectCharacter.SkillLevel = lv;
+        }
+
         if (SelectWalkTagCharacter?.Data?.ID == sid)
+        {
             SelectWalkTagCharacter.SkillLevel = lv;
+        }
     }
 
     /// <summary>Adds a character at level 1, or raises an owned one by a level.</summary>
     public void AddCharacter(int sid)
     {
         if (FindCharacter(sid) is not { } owned)
+        {
             OwnCharacter(sid);
+        }
         else if (owned.Level < SKILL.MaxLevel)
+        {
             owned.Level++;
+        }
     }
 
     /// <summary>The character's record, added at level 1 when it is missing.</summary>
@@ -66,7 +75,9 @@ public sealed partial class Account
     public int GetPartnerLv(int sid)
     {
         if (GetMyPartners(sid) is { } partner)
+        {
             return partner.Level;
+        }
 
         Log.Error($"Account.GetPartnerLv({sid}) is failed!!!");
         return 0;
@@ -77,7 +88,9 @@ public sealed partial class Account
     {
         GetMyPartners(sid)?.Level = (short)lv;
         if (SelectPartner.Data?.ID == sid)
+        {
             SelectPartner.SkillLevel = lv;
+        }
     }
 
     /// <summary>The partner's record, added at level 1 when it is missing.</summary>
@@ -88,9 +101,13 @@ public sealed partial class Account
     public void BonusPartner(int sid)
     {
         if (GetMyPartners(sid) is not { } owned)
+        {
             MyPartners.Add(new AHRavaraveInfo { Sid = sid, Level = 1 });
+        }
         else if (owned.Level < SKILL.MaxLevel)
+        {
             owned.Level++;
+        }
     }
 
     public void RemovePartner(int sid) => MyPartners.RemoveAll(partner => partner.Sid == sid);
@@ -101,7 +118,10 @@ public sealed partial class Account
     public int GetBoosterItemCount(BOOSTER.TYPE type)
     {
         if (GameSystem.isExperimentalMode)
+        {
             return 0;
+        }
+
         return type == BOOSTER.TYPE.RANDOM ? MyInfo.ItemInven.RandomBoosterSid : FindBooster(type)?.Count ?? 0;
     }
 

@@ -19,7 +19,9 @@ public sealed partial class Account
         foreach (var mail in mails)
         {
             if (GetMail(mail.idx) == null)
+            {
                 Mails.Add(mail);
+            }
         }
         Mails.Sort(SortByDate);
     }
@@ -54,7 +56,9 @@ public sealed partial class Account
     void Discard(MailItem3? mail)
     {
         if (mail != null)
+        {
             Mails.Remove(mail);
+        }
     }
 
     List<MyEventInfo> ProgressIn(eConditionType condition) =>

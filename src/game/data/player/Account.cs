@@ -95,7 +95,10 @@ public sealed partial class Account : Component
         IsInit = true;
         SelectCharacter.SetCharacter(MyInfo.UsedCharacterSid);
         if (MyInfo.NextCharacterSid >= 1 && MyInfo.NextCharacterSid != MyInfo.UsedCharacterSid)
+        {
             SetWalkTagCharacter(MyInfo.NextCharacterSid);
+        }
+
         SelectPartner.SetPartner(MyInfo.UsedRavaraveSid);
     }
 

@@ -57,10 +57,12 @@ public sealed class CharacterStatus
     public void SetData(CharacterData data)
     {
         var account = Account.Instance;
-        float upgrade = SysTable.Get<SysTable.AVILITY>(account.CandyPowerUpLv).CandyPowerUp;
+        var upgrade = SysTable.Get<SysTable.AVILITY>(account.CandyPowerUpLv).CandyPowerUp;
         CandyTime = MaxCandyTime = data.Data.CandypowerCount + upgrade;
         if (account.UseCandyPowerPlusItem)
+        {
             BoostCandyTime = BoosterCandyTime;
+        }
 
         MaxShield = data.Data.LifeCount;
         Shield = account.UseLifePlusItem ? MaxShield + 1 : MaxShield;
@@ -70,14 +72,19 @@ public sealed class CharacterStatus
         var partner = account.SelectPartner;
         Tailer = data.Data.TailCount;
         if (partner.Skill.ID is LongTrainSkill or LongTrainWithDropsSkill)
+        {
             Tailer += (int)partner.Skill.GetValue(partner.SkillLevel);
+        }
+
         MaxTailer = Tailer;
 
         // A stand-in the player does not own has level 0, and so no skill value.
         DrainFactor = data.Skill.ID == SlowDrainSkill && data.SkillLevel > 0 ? 1 - data.Skill.GetValue(data.SkillLevel) : 1;
 
         if (account.RandomBoosterSid > 0 && ApplyRandomBooster(SysTable.Get<SysTable.RANDOMBOOSTER>(account.RandomBoosterSid)))
+        {
             account.RandomBoosterSid = 0;
+        }
     }
 
     /// <summary>Takes a life. With n lives the runner survives n hits.</summary>
@@ -85,7 +92,9 @@ public sealed class CharacterStatus
     {
         Shield--;
         if (Shield < 0 && InGameManager.Self.Live() is { IsTutorial: false } run)
+        {
             run.mCharacter.SetDead(DeadControler.TYPE.DAMAGE);
+        }
     }
 
     /// <summary>False for the boosters that act elsewhere in the run, such as the magnet and the revive.</summary>

@@ -20,18 +20,25 @@ public static class BuiltInfo
     public static void Init()
     {
         if (cachedBuiltDate != default)
+        {
             return;
+        }
 
         var lines = new List<string>();
-        string failure = TextTable.FailureOf(() =>
+        var failure = TextTable.FailureOf(() =>
         {
             TextTable.ReadLines("BuiltInfo", line => lines.Add(line.Trim()));
             if (lines.Count < 3 || !DateTime.TryParse(lines[0], CultureInfo.InvariantCulture, out var date))
+            {
                 throw new ContentException("BuiltInfo", 0, "expected three lines: a date, a version and a channel");
+            }
+
             (cachedBuiltDate, cachedAppVersion, cachedChannel) = (date, lines[1], lines[2]);
         });
         if (failure != "")
+        {
             Log.Error($"BuiltInfo initializing was failed : {failure}");
+        }
     }
 
     public static void AlerBuildType() => Log.Info($"[{BuildTypeName.ToUpperInvariant()}]");

@@ -11,7 +11,7 @@ public static class DeviceInfo
     /// <summary>Whether the table lists a part of this model's name (column 2), and its mesh-upload mark (column 3).</summary>
     public static bool GetDeviceDescriptor(string modelName, out bool uploadMesh)
     {
-        string[]? device = Resources.Text("devicetab")?
+        var device = Resources.Text("devicetab")?
             .Split('\n', StringSplitOptions.TrimEntries)
             .Select(line => line.Split(','))
             .FirstOrDefault(columns => columns.Length >= 4 && modelName.Contains(columns[2]));

@@ -53,7 +53,9 @@ public static class GameSettings
     public static void LoadIfRequired()
     {
         if (!loaded)
+        {
             Load();
+        }
     }
 
     public static void Load()
@@ -82,14 +84,18 @@ public static class GameSettings
     public static void SaveIfModified()
     {
         if (dirtied)
+        {
             Save();
+        }
     }
 
     public static void SetDirty(bool flag = true)
     {
         dirtied = flag;
         if (saveImmediately)
+        {
             SaveIfModified();
+        }
     }
 
     /// <summary>Mutes or unmutes music and effects to match the options.</summary>
@@ -117,7 +123,9 @@ public static class GameSettings
     static bool Change<T>(ref T option, T value) where T : IEquatable<T>
     {
         if (Read(ref option).Equals(value))
+        {
             return false;
+        }
 
         option = value;
         SetDirty();
@@ -127,10 +135,14 @@ public static class GameSettings
     static void SwitchSound(ref bool option, bool on, string confirmation)
     {
         if (!Change(ref option, on))
+        {
             return;
+        }
 
         ApplySettings();
         if (on)
+        {
             PTSound.Play(confirmation);
+        }
     }
 }

@@ -42,15 +42,20 @@ public sealed partial class NetLocalDB
     {
         character.Level = level;
         if (character.Sid == UsedCharacterSid)
+        {
             UsedCharacterLevel = level;
+        }
     }
 
     /// <summary>Adds a character at level 1, or raises an owned one by a level. False when it can rise no further.</summary>
     public bool AddOrRaiseCharacter(int sid)
     {
-        int level = (GetCharacter(sid)?.Level ?? 0) + 1;
+        var level = (GetCharacter(sid)?.Level ?? 0) + 1;
         if (level <= SKILL.MaxLevel)
+        {
             SetLevel(AddCharacter(sid), level);
+        }
+
         return level <= SKILL.MaxLevel;
     }
 
@@ -58,7 +63,9 @@ public sealed partial class NetLocalDB
     public void AddMyCharacter(int sid)
     {
         if (sid == UsedCharacterSid)
+        {
             return;
+        }
 
         UsedCharacterSid = sid;
         UsedCharacterLevel = AddCharacter(sid).Level;
@@ -85,15 +92,20 @@ public sealed partial class NetLocalDB
     {
         partner.Level = level;
         if (partner.Sid == UsedRavaraveSid)
+        {
             UsedRavaraveLevel = level;
+        }
     }
 
     /// <summary>Adds a partner at level 1, or raises an owned one by a level. False when it can rise no further.</summary>
     public bool AddOrRaiseRavarave(int sid)
     {
-        int level = (GetRavarave(sid)?.Level ?? 0) + 1;
+        var level = (GetRavarave(sid)?.Level ?? 0) + 1;
         if (level <= SKILL.MaxLevel)
+        {
             SetLevel(AddRavarave(sid), level);
+        }
+
         return level <= SKILL.MaxLevel;
     }
 
@@ -102,10 +114,12 @@ public sealed partial class NetLocalDB
     /// </summary>
     public void AddRavarAvester(int sid)
     {
-        bool wasOwned = GetRavarave(sid) != null;
+        var wasOwned = GetRavarave(sid) != null;
         AddOrRaiseRavarave(sid);
         if (wasOwned)
+        {
             return;
+        }
 
         Account.Instance.AddMyPartner(sid);
         Account.Instance.ChoosePartner(sid);
@@ -158,11 +172,16 @@ public sealed partial class NetLocalDB
     {
         count = 0;
         if (GetItem(sid) is not { } item)
+        {
             return false;
+        }
 
         count = --item.Count;
         if (count <= 0)
+        {
             RemoveItem(sid);
+        }
+
         return true;
     }
 

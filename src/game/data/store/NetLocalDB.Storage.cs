@@ -33,7 +33,9 @@ public sealed partial class NetLocalDB
     public void Save()
     {
         if (GameSystem.isGuestMode)
+        {
             return;
+        }
 
         TransferProgress(SaveField, SaveField);
         TransferTasks(SaveField);
@@ -49,7 +51,10 @@ public sealed partial class NetLocalDB
         TransferSlots(SaveField, SaveField);
 
         foreach (var (key, list) in TextLists)
+        {
             WriteString(key, string.Join(',', list));
+        }
+
         PrefsStore.Save();
     }
 
@@ -58,9 +63,12 @@ public sealed partial class NetLocalDB
     /// <summary>Reads everything. A guest starts as a new player, but shares the device's tasks and gifts.</summary>
     public void Load()
     {
-        string prefix = configPrefix;
+        var prefix = configPrefix;
         if (GameSystem.isGuestMode)
+        {
             configPrefix = BlankPrefix;
+        }
+
         LoadProgress();
         LoadInventories();
         configPrefix = prefix;
@@ -68,8 +76,10 @@ public sealed partial class NetLocalDB
         TransferTasks(LoadField);
         foreach (var (key, list) in TextLists)
         {
-            if (ReadString(key, out string stored, "") != "")
+            if (ReadString(key, out var stored, "") != "")
+            {
                 stored.Split(',').Take(list.Length).ToArray().CopyTo(list, 0);
+            }
         }
     }
 
@@ -80,7 +90,7 @@ public sealed partial class NetLocalDB
 
     public long ReadLong(string key, out long value, long fallback)
     {
-        uint low = (uint)PrefsStore.GetInt(FullKey(key) + "_L", (int)fallback);
+        var low = (uint)PrefsStore.GetInt(FullKey(key) + "_L", (int)fallback);
         long high = PrefsStore.GetInt(FullKey(key) + "_H", (int)(fallback >> 32));
         return value = high << 32 | low;
     }
@@ -194,7 +204,10 @@ public sealed partial class NetLocalDB
         ReadString("Nickname", out Nickname, PrefsStore.HasKey(FullKey("Nickname")) ? "" : TRUserData.MakeRandomName());
 
         if (!long.TryParse(ReadString(RechargeKey, out _, "0"), CultureInfo.InvariantCulture, out EnergyCandyChargingStartedTime))
+        {
             ReportUnreadable(RechargeKey);
+        }
+
         LoadLottery();
     }
 
@@ -202,8 +215,10 @@ public sealed partial class NetLocalDB
     {
         var lottery = mLotteryPointNifo;
         lottery.mLotteryPoint = lottery.mLastGatDay = 0;
-        if (ReadString(LotteryKey, out string stored, "0") == "0")
+        if (ReadString(LotteryKey, out var stored, "0") == "0")
+        {
             return;
+        }
 
         try
         {
@@ -212,12 +227,16 @@ public sealed partial class NetLocalDB
             // Older saves wrap the total in an object.
             var total = json.Field("mLotteryPoint");
             if ((total is JsonObject wrapped ? wrapped["v"] : total) is JsonValue value)
+            {
                 value.TryGetValue(out lottery.mLotteryPoint);
+            }
 
             lottery.mLastGatDay = json.Int("mLastGatDay");
-            bool isToday = lottery.mLastGatDay == Clock.Now.Day;
-            for (int i = 0; i < lottery.DayGetCount.Length; i++)
+            var isToday = lottery.mLastGatDay == Clock.Now.Day;
+            for (var i = 0; i < lottery.DayGetCount.Length; i++)
+            {
                 lottery.DayGetCount[i] = isToday ? json.List("DayGetCount").ElementAtOrDefault(i)?.GetValue<int>() ?? 0 : 0;
+            }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
@@ -233,9 +252,14 @@ public sealed partial class NetLocalDB
         TransferSlots(LoadField, LoadField);
 
         if (CharacterInven.Count == 0)
+        {
             CharacterInven.Add(new() { Sid = 1, Level = 1 });
+        }
+
         if (RavaraveInven.Count == 0)
+        {
             RavaraveInven.Add(new() { Sid = 1, Level = 1 });
+        }
     }
 
     List<T> EmptySlots<T>(string countKey) where T : new() =>

@@ -117,10 +117,12 @@ public sealed partial class NetLocalDB
         get => mNumCoins;
         set
         {
-            int spent = mNumCoins - value;
+            var spent = mNumCoins - value;
             mNumCoins = value;
             if (spent > 0)
+            {
                 AddLotteryPoint(eGetLotteryType.UseCoin, spent / CoinsPerLotteryPoint);
+            }
         }
     }
 
@@ -130,10 +132,12 @@ public sealed partial class NetLocalDB
         get => mNumDiamonds;
         set
         {
-            int spent = mNumDiamonds - value;
+            var spent = mNumDiamonds - value;
             mNumDiamonds = value;
             if (spent > 0)
+            {
                 AddLotteryPoint(eGetLotteryType.UseDem, spent);
+            }
         }
     }
 
@@ -141,14 +145,19 @@ public sealed partial class NetLocalDB
     public void AddLotteryPoint(eGetLotteryType type, int point)
     {
         var lottery = mLotteryPointNifo;
-        int today = Clock.Now.Day;
+        var today = Clock.Now.Day;
         if (lottery.mLastGatDay != today)
+        {
             Array.Clear(lottery.DayGetCount);
+        }
+
         lottery.mLastGatDay = today;
 
-        int room = lottery.DayGetMaxCount[(int)type] - lottery.DayGetCount[(int)type];
+        var room = lottery.DayGetMaxCount[(int)type] - lottery.DayGetCount[(int)type];
         if (room <= 0)
+        {
             return;
+        }
 
         lottery.DayGetCount[(int)type] += point;
         SetLotteryPoint(lottery.mLotteryPoint + Math.Min(point, room));

@@ -31,8 +31,10 @@ public static class StringTable
         return TextTable.FailureOf(() => TextTable.ReadLines("Tables/STRING", line =>
         {
             var row = new TableRow(line, '\t');
-            for (int i = 0; i < languages.Length; i++)
+            for (var i = 0; i < languages.Length; i++)
+            {
                 languages[i].Add(row.Int(0), row.Text(i + 1));
+            }
         }));
     }
 
@@ -40,7 +42,10 @@ public static class StringTable
     public static string? Get(int id)
     {
         if (mStrings == null)
+        {
             Load();
+        }
+
         return mStrings![(int)mType].GetValueOrDefault(id);
     }
 }

@@ -54,7 +54,7 @@ public static partial class SysTable
         public bool OpenCondition(out string text)
         {
             var account = Account.Instance;
-            (bool locked, string missing) = Open_Condition switch
+            (var locked, var missing) = Open_Condition switch
             {
                 1 => (account.Level < Open_Level, $"레벨 {Open_Level}달성"),
                 2 => (account.HighScore < Open_Point, $"점수 {Open_Point}달성"),

@@ -82,7 +82,9 @@ public static partial class SysTable
             enddate = row.Date(12);
             targetlv = row.Int(13);
             if (!mDatasFromMarketID.TryAdd(market_id + market_code, this))
+            {
                 throw new FormatException($"product {market_id} is listed twice for store {market_code}");
+            }
         }
     }
 
@@ -122,9 +124,15 @@ public static partial class SysTable
             OpenGroup = row.Int(7);
 
             if (OpenGroup < 1 || OpenGroup > OpenGroupList.Count + 1)
+            {
                 throw new FormatException($"group {OpenGroup} is out of sequence after {OpenGroupList.Count} groups");
+            }
+
             if (OpenGroup > OpenGroupList.Count)
+            {
                 OpenGroupList.Add([]);
+            }
+
             OpenGroupList[OpenGroup - 1].Add(this);
         }
     }

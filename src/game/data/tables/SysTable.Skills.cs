@@ -58,14 +58,14 @@ public static partial class SysTable
         /// <summary>The description at a level; an unusable one is logged and returned as it stands.</summary>
         public override string GetText(int lv)
         {
-            bool showsLevel = ID is 13 or 14 or 23;
+            var showsLevel = ID is 13 or 14 or 23;
             try
             {
                 return Describe(showsLevel ? lv : ShownValue(lv));
             }
             catch (FormatException)
             {
-                string text = StringTable.Get(TextId) ?? "";
+                var text = StringTable.Get(TextId) ?? "";
                 PTDebug.LogError($"Illegal format string\nTextId={TextId}\n\n{text}");
                 return text;
             }

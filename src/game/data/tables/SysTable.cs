@@ -88,12 +88,16 @@ public static partial class SysTable
         static void Add(string line)
         {
             if (string.IsNullOrWhiteSpace(line))
+            {
                 return;
+            }
 
             var record = new T();
             record.Load(line.Trim());
             if (!mDatas.TryAdd(record.ID, record))
+            {
                 throw new FormatException($"id {record.ID} is used twice");
+            }
         }
     }
 }

@@ -10,7 +10,7 @@ public static class TextTable
     public static void ReadLines(string path, Action<string> read)
     {
         using var reader = Helper.LoadTextAsset(path);
-        for (int number = 1; reader.ReadLine() is { } line; number++)
+        for (var number = 1; reader.ReadLine() is { } line; number++)
         {
             try
             {
@@ -27,7 +27,7 @@ public static class TextTable
     public static string ReadJson(string path)
     {
         using var reader = Helper.LoadTextAsset(path);
-        string text = reader.ReadToEnd();
+        var text = reader.ReadToEnd();
         try
         {
             JsonDocument.Parse(text).Dispose();
@@ -63,12 +63,12 @@ public readonly struct TableRow(string line, char separator = ',')
         ? columns[column]
         : throw new FormatException($"column {column} is missing; the line has {columns.Length} columns");
 
-    public int Int(int column) => int.TryParse(Text(column), CultureInfo.InvariantCulture, out int value)
+    public int Int(int column) => int.TryParse(Text(column), CultureInfo.InvariantCulture, out var value)
         ? value
         : throw NotA("whole number", column);
 
     public float Float(int column) =>
-        float.TryParse(Text(column), NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+        float.TryParse(Text(column), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw NotA("number", column);
 

@@ -11,13 +11,18 @@ public static class TipTexts
     public static void Init()
     {
         if (loaded)
+        {
             return;
+        }
 
         texts.Clear();
         TextTable.ReadLines("Tables/Tips", line =>
         {
             if (line.Length == 0)
+            {
                 return;
+            }
+
             var row = new TableRow(line, '\t');
             texts.Add(new Item(row.Int(0), Unescape(row.Text(1)), Unescape(row.Text(2)), Unescape(row.Text(3))));
         });

@@ -36,7 +36,9 @@ public sealed class TRAlertManager : Component
     protected override void OnCreate()
     {
         if (!SingleInstance.Claim(ref instance, this))
+        {
             return;
+        }
 
         Object.KeepAcrossScenes = true;
     }

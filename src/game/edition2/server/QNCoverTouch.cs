@@ -46,7 +46,9 @@ public sealed class QNCoverTouch : Component
     public void End()
     {
         if (m_showCount > 0 && --m_showCount > 0)
+        {
             return;
+        }
 
         Close();
     }
@@ -66,7 +68,9 @@ public sealed class QNCoverTouch : Component
     protected override void OnCreate()
     {
         if (!SingleInstance.Claim(ref instance, this))
+        {
             return;
+        }
 
         Object.KeepAcrossScenes = true;
         mTextLabel = Object.Require<Label>("Label");
@@ -76,25 +80,37 @@ public sealed class QNCoverTouch : Component
     {
         mShowTime += Time.Delta;
         if (mShowTime >= LongestShowing)
+        {
             Close();
+        }
     }
 
     /// <summary>The system dialogs' layer is drawn only while something holds it.</summary>
     static void HoldSystemLayer(bool held)
     {
         if (SysDlg.sysUIRoot.Live() == null)
+        {
             return;
+        }
+
         if (held)
+        {
             SysDlg.ActivateSysUIRoot();
+        }
         else
+        {
             SysDlg.DeActivateSysUIRoot();
+        }
     }
 
     static QNCoverTouch Create()
     {
         var cover = Templates.Build(Layout).At(0, 0, Depth).Inactive();
         if (SysDlg.parentAnchor.Live() is { } layer)
+        {
             cover.SetParent(layer, keepWorld: false);
+        }
+
         return cover.Require<QNCoverTouch>();
     }
 }

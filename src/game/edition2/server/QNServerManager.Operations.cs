@@ -119,7 +119,9 @@ public sealed partial class QNServerManager
     public void Connection_UpLoadUserData(MyInfo info)
     {
         if (!HasAccount)
+        {
             return;
+        }
 
         var path = Player("GameData/uploadOffLineData").Signed();
         Log.Info($"{nameof(Connection_UpLoadUserData)} address : {path.Shown}");

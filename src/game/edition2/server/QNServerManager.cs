@@ -47,7 +47,9 @@ public sealed partial class QNServerManager : Component
     public bool loginFunction()
     {
         if (!GameSystem.isGuestUser)
+        {
             return false;
+        }
 
         SysDlg_OK.Push("Sign in to play this feature.", "Tips", "OK");
         return true;
@@ -77,7 +79,9 @@ public sealed partial class QNServerManager : Component
     protected override void OnDestroy()
     {
         if (instance == this)
+        {
             StopAll();
+        }
     }
 
     void Start(string url, string shown, KeyValuePair<string, string>[]? form, EventHandlerServerFinish? callback,
@@ -88,7 +92,9 @@ public sealed partial class QNServerManager : Component
         Picture? picture, bool showCover)
     {
         if (showCover)
+        {
             QNCoverTouch.Instance.Show();
+        }
 
         float elapsed = 0;
         var download = Send(url, form);
@@ -118,9 +124,13 @@ public sealed partial class QNServerManager : Component
         else if (picture != null)
         {
             if (download.Texture is { } texture)
+            {
                 Log.Guard(() => picture.Callback?.Invoke(texture));
+            }
             else
+            {
                 Log.Warning($"{shown} sent no picture");
+            }
         }
         else
         {
@@ -133,7 +143,7 @@ public sealed partial class QNServerManager : Component
     {
         Log.Info($"HTTPResponse : {text}");
         var reply = ServerReply.Read(text);
-        long? timestamp = reply == null ? null : ServerReply.Timestamp(reply);
+        var timestamp = reply == null ? null : ServerReply.Timestamp(reply);
         if (reply == null || (ServerReply.IsSuccess(reply) && timestamp == null))
         {
             Log.Warning($"{shown} answered what is not a reply of the game server");
@@ -142,7 +152,10 @@ public sealed partial class QNServerManager : Component
         }
 
         if (ServerReply.IsSuccess(reply))
+        {
             mSysTime = timestamp!.Value;
+        }
+
         Answer(callback, text);
     }
 
@@ -152,7 +165,9 @@ public sealed partial class QNServerManager : Component
     static void Answer(EventHandlerServerFinish? callback, string? text)
     {
         if (callback != null)
+        {
             Log.Guard(() => callback(text));
+        }
     }
 
     Download Send(string url, KeyValuePair<string, string>[]? form)

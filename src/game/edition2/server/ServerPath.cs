@@ -47,7 +47,10 @@ public sealed class ServerPath
         value ??= "";
         IsSendable &= value is not ("." or "..");
         if (isSigned)
+        {
             signed.Append(value);
+        }
+
         address.Append('/').Append(Segment(value));
         shown.Append('/').Append(isSecret ? Hidden : Segment(value));
         return this;

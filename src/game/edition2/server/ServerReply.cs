@@ -16,7 +16,9 @@ public static class ServerReply
     public static JsonObject? Read(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
+        {
             return null;
+        }
 
         try
         {

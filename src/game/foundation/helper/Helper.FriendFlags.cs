@@ -16,7 +16,9 @@ public static partial class Helper
         var known = (eFriendBlockType)data & KnownBlockTypes;
         var isFlag = (type & KnownBlockTypes) == type && type != 0 && ((byte)type & ((byte)type - 1)) == 0;
         if (isFlag)
+        {
             known = value ? known | type : known & ~type;
+        }
 
         data = (byte)known;
     }

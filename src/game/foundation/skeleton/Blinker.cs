@@ -82,7 +82,7 @@ public sealed class Blinker
             return;
         }
 
-        float elapsed = mElapsedTime.ElapsedTime;
+        var elapsed = mElapsedTime.ElapsedTime;
         if (elapsed >= mTime)
         {
             End();
@@ -107,7 +107,7 @@ public sealed class Blinker
             mState = mState == STATE.HIDE ? STATE.SHOW : STATE.HIDE;
         }
 
-        (float from, float to) = mState == STATE.HIDE ? (mMin, mMax) : (mMax, mMin);
+        (var from, var to) = mState == STATE.HIDE ? (mMin, mMax) : (mMax, mMin);
         if (mUseBlend)
         {
             Tint(from);

@@ -129,7 +129,7 @@ public sealed class FlatRigAnimation : Component
         }
 
         state.Loop = loop;
-        float seconds = (ignoreTimeScale ? NonScaledTime.deltaTime : Time.Delta) * animationSpeed * Asset.animationSpeed;
+        var seconds = (ignoreTimeScale ? NonScaledTime.deltaTime : Time.Delta) * animationSpeed * Asset.animationSpeed;
         if (seconds != 0 && frameRateThrottling)
         {
             timeAccum += seconds;

@@ -71,7 +71,7 @@ public sealed class FlatRigSkeletonDataAsset
         }
 
         stateData = new RigMixes(skeletonData);
-        for (int i = 0; i < fromAnimation.Length; i++)
+        for (var i = 0; i < fromAnimation.Length; i++)
         {
             if (fromAnimation[i] != "" && toAnimation[i] != "")
             {

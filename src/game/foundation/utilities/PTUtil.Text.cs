@@ -44,7 +44,7 @@ public static partial class PTUtil
     {
         var parts = versionStr.Split('.');
         var numbers = new int[3];
-        string[] texts = parts.Length < 3 ? parts : [parts[0], string.Join('.', parts[1..^1]), parts[^1]];
+        var texts = parts.Length < 3 ? parts : [parts[0], string.Join('.', parts[1..^1]), parts[^1]];
         for (var i = 0; i < texts.Length; i++)
         {
             if (!int.TryParse(texts[i], CultureInfo.InvariantCulture, out numbers[i]))

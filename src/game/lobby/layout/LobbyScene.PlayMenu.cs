@@ -86,7 +86,7 @@ sealed partial class LobbyScene
             BoosterButton(5, BOOSTER.TYPE.CANDYPOWERPLUS, lobby.BoostItem5Popup),
             BoosterButton(6, BOOSTER.TYPE.RANDOM, lobby.BoostItem6Popup),
         ];
-        for (int i = 0; i < lobby.mBoostItemCounts.Length; i++)
+        for (var i = 0; i < lobby.mBoostItemCounts.Length; i++)
         {
             var badge = Alert("Count", out lobby.mBoostItemCounts[i], out lobby.mBoostItemCountTexts[i]);
             buttons[i].With(badge.Renaming("Label", "Count").At(-18, 18).Scaled(0.9f));

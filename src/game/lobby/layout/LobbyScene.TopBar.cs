@@ -56,9 +56,9 @@ sealed partial class LobbyScene
                 .With(Plus().At(Width / 2 - 12, -1)),
             Kit.Image("UI_FX_info_guage_back", "plate_soft", 112, 28).At(X - 42, TopY).Out(out lobby.mLifeBack).Inactive(),
             Kit.Label("Label", "", TextStyle.Light, 50, size: 19).At(X + 44, TopY).Out(out lobby.mLifeCountText));
-        for (int i = 0; i < lobby.mLifeSlots.Length; i++)
+        for (var i = 0; i < lobby.mLifeSlots.Length; i++)
         {
-            float x = X - 78 + i * 36;
+            var x = X - 78 + i * 36;
             bar.With(
                 Kit.Icon("Empty", "icon_energy_empty", 42).At(x, TopY),
                 Kit.Icon($"Life{i + 1}", "icon_energy", 42).At(x, TopY).Out(out lobby.mLifeSlots[i]));

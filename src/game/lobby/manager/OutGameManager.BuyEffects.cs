@@ -48,7 +48,9 @@ public sealed partial class OutGameManager
             // An image's scale is its size, which the effect has to undo.
             PlayButtonEffect(BuyWindow.Self.mBuyItemIconBg.Object, z: -10)?.Scaled(0.01f);
             if (upgradeIndex < ButtonsWithEffect.Length)
+            {
                 PlayButtonEffect(mPlayMenuRoot.Require(ButtonsWithEffect[upgradeIndex]), z: -100);
+            }
         }
     }
 
@@ -69,7 +71,9 @@ public sealed partial class OutGameManager
     static SceneObject? PlayButtonEffect(SceneObject parent, float z)
     {
         if (Helper.CreateUIFX("main_button_fx") is not { } effect)
+        {
             return null;
+        }
 
         Helper.SetAnimation(effect, "animation", false, 1);
         effect.SetParent(parent, keepWorld: false);

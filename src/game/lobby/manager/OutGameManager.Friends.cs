@@ -35,19 +35,25 @@ public sealed partial class OutGameManager
     public void SendGemFriend()
     {
         if (mSelectFrindInfo != null)
+        {
             GemSendAskWindow.Self.Show(mSelectFrindInfo);
+        }
     }
 
     public void SendFPoint()
     {
         if (mSelectFrindInfo is { } friend)
+        {
             FortunePointSendWindow.Self.Show(friend);
+        }
     }
 
     public void DelGameFriend()
     {
         if (mSelectGameFrindInfo is { } friend)
+        {
             DelGameFriendSendWindow.Self.Show(friend);
+        }
     }
 
     public void ShowAddFriendWindow() => TRAddBriskFriendWindow.Self.Show();
@@ -64,9 +70,13 @@ public sealed partial class OutGameManager
     {
         GemSendWindow.Self.SeletSuid = 0;
         if (mFromMainMenu)
+        {
             HideSelectMenu();
+        }
         else
+        {
             GoGemShop();
+        }
     }
 
     public void UpdateFriendList() => FriendSlot.ResetAll();
@@ -94,8 +104,8 @@ public sealed partial class OutGameManager
     public static void StandLineUp(SceneObject modelRoot, int heroId, int partnerId)
     {
         Empty(modelRoot);
-        string character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoModel;
-        string partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoModel;
+        var character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoModel;
+        var partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoModel;
         Stand(CharacterModel(character), modelRoot, 287, -20, -1, scale: 1);
         Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, scale: 1);
     }
@@ -103,6 +113,8 @@ public sealed partial class OutGameManager
     void ShowView(SceneObject shown)
     {
         foreach (var view in (SceneObject[])[mMyChar, mFriendChar, mGameFriendChar])
+        {
             Place(view, view == shown);
+        }
     }
 }

@@ -16,7 +16,10 @@ public sealed partial class OutGameManager
     {
         CharacterSlot.ClearDatas();
         foreach (var character in Datas<CHARACTER>().Values.Where(character => character.IsOpen != 0))
+        {
             CharacterSlot.SetData(character);
+        }
+
         CharacterSlot.SortData();
         CharacterSlot.ResetSlots();
     }
@@ -31,7 +34,9 @@ public sealed partial class OutGameManager
             PartnerSlot.SetData(row, owned);
         }
         foreach (var partner in Datas<PARTNER>().Values.Where(row => row.CashCost > 0 && Player.GetMyPartners(row.ID) == null))
+        {
             PartnerSlot.SetData(partner, new AHRavaraveInfo { Sid = partner.ID });
+        }
 
         PartnerSlot.ResetSlots();
         SortPartnerList();
@@ -47,7 +52,9 @@ public sealed partial class OutGameManager
         if (!mWalktagEmptyMark.Active)
         {
             foreach (var character in Player.MyCharacters.Where(character => character.Sid != Player.SelectCharacter.Data.ID))
+            {
                 WalkTagSlot.SetData(character.Sid);
+            }
         }
         AllowScrolling(SELECTMENU.WALKTAG, Player.GetCharacterCount() >= CharactersToScroll);
     }
@@ -72,7 +79,7 @@ public sealed partial class OutGameManager
 
     public void SortPartnerList()
     {
-        int order = PrefsStore.GetInt(SortKey);
+        var order = PrefsStore.GetInt(SortKey);
         mCandySortIcon.SpriteName = $"store_ravarave_sort{order + 1:00}";
         mCandySortIcon.SizeToPicture();
         PartnerSlot.Sort(order);
@@ -87,7 +94,7 @@ public sealed partial class OutGameManager
         rows.Clear();
 
         var grid = mSelectLists[(int)tab]!;
-        foreach (int id in ids)
+        foreach (var id in ids)
         {
             var row = rows.Appended(Templates.Instantiate(template).Require<TRow>());
             row.Object.SetParent(grid.Object, keepWorld: false);

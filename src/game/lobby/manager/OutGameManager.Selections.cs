@@ -12,7 +12,7 @@ public sealed partial class OutGameManager
     public void CheckSelected()
     {
         Player.SendCharacterID = Player.SendRavaraveID = Player.SendWalkTagCharacterID = false;
-        int main = ReconcileCharacter();
+        var main = ReconcileCharacter();
         ReconcilePartner();
         ReconcileRelief(main);
         FillReliefPlace(main);
@@ -24,13 +24,22 @@ public sealed partial class OutGameManager
     {
         SetMyCharacter();
         var replies = NetReqWindow.Self;
-        int relief = PrefsStore.GetInt(SelectedReliefKey);
+        var relief = PrefsStore.GetInt(SelectedReliefKey);
         if (Player.SendCharacterID)
+        {
             NetConn.Request(new SelectCharacterReq { Sid = Player.SelectCharacter.Data.ID }, replies.OnSelectCharacter);
+        }
+
         if (Player.SendWalkTagCharacterID)
+        {
             NetConn.Request(new SetNextCharacterReq { Sid = relief }, replies.OnSetNextCharacterReq);
+        }
+
         if (Player.SendRavaraveID)
+        {
             NetConn.Request(new SelectRavaraveReq { Sid = Player.SelectPartner.Data.ID });
+        }
+
         Player.SendCharacterID = Player.SendRavaraveID = Player.SendWalkTagCharacterID = false;
     }
 
@@ -39,7 +48,10 @@ public sealed partial class OutGameManager
     {
         Player.SelectCharacter.SetCharacter(PrefsStore.GetInt(SelectedCharacterKey, Starter));
         if (PrefsStore.GetInt(SelectedReliefKey, NoChoice) is not NoChoice and var relief)
+        {
             Player.SetWalkTagCharacter(relief);
+        }
+
         Player.SelectPartner.SetPartner(PrefsStore.GetInt(SelectedPartnerKey, Starter));
     }
 
@@ -49,36 +61,49 @@ public sealed partial class OutGameManager
 
     static int ReconcileCharacter()
     {
-        int server = Player.SelectCharacter.Data.ID;
-        int main = PrefsStore.GetInt(SelectedCharacterKey, NoChoice);
+        var server = Player.SelectCharacter.Data.ID;
+        var main = PrefsStore.GetInt(SelectedCharacterKey, NoChoice);
 
         // A stored starter is no choice of the player's: it loses to the server's.
         if (main is NoChoice or Starter || main == server)
+        {
             main = OwnsCharacter(server) ? server : Starter;
+        }
         else if (OwnsCharacter(main))
+        {
             Player.SendCharacterID = true;
+        }
         else
+        {
             main = server;
+        }
+
         PrefsStore.SetInt(SelectedCharacterKey, main);
         return main;
     }
 
     static void ReconcilePartner()
     {
-        int server = Player.SelectPartner.Data.ID;
-        int stored = PrefsStore.GetInt(SelectedPartnerKey, NoChoice);
+        var server = Player.SelectPartner.Data.ID;
+        var stored = PrefsStore.GetInt(SelectedPartnerKey, NoChoice);
         if (stored == NoChoice || stored == server)
+        {
             PrefsStore.SetInt(SelectedPartnerKey, OwnsPartner(server) ? server : Starter);
+        }
         else if (OwnsPartner(stored))
+        {
             Player.SendRavaraveID = true;
+        }
         else
+        {
             PrefsStore.SetInt(SelectedPartnerKey, server);
+        }
     }
 
     static void ReconcileRelief(int main)
     {
-        int stored = PrefsStore.GetInt(SelectedReliefKey, NoChoice);
-        int server = Player.SelectWalkTagCharacter?.Data.ID ?? NoChoice;
+        var stored = PrefsStore.GetInt(SelectedReliefKey, NoChoice);
+        var server = Player.SelectWalkTagCharacter?.Data.ID ?? NoChoice;
         if (stored == main)
         {
             Player.SelectWalkTagCharacter = null;
@@ -87,9 +112,13 @@ public sealed partial class OutGameManager
         else if (stored != NoChoice && stored != server)
         {
             if (OwnsCharacter(stored))
+            {
                 ChooseRelief(stored);
+            }
             else
+            {
                 PrefsStore.SetInt(SelectedReliefKey, server);
+            }
         }
     }
 
@@ -98,12 +127,18 @@ public sealed partial class OutGameManager
     {
         var relief = Player.SelectWalkTagCharacter;
         if (relief != null && relief.Data.ID != main)
+        {
             return;
+        }
 
         if (Player.GetCharacterCount() >= 2)
+        {
             ChooseRelief(Player.MyCharacters.First(character => character.Sid != main).Sid);
+        }
         else if (relief != null)
+        {
             ChooseRelief(main);
+        }
     }
 
     static void ChooseRelief(int sid)

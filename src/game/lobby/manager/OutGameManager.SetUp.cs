@@ -22,7 +22,7 @@ public sealed partial class OutGameManager
     /// <summary>Fits the lists' and the popups' cameras to the interface camera, and rewinds the lists.</summary>
     public void InitViewport(Camera camera)
     {
-        float size = 1 / camera.Viewport.Height;
+        var size = 1 / camera.Viewport.Height;
         foreach (var view in mSelectListRoots.OfType<SceneObject>())
         {
             view.Require<Camera>().Size = size;
@@ -43,9 +43,15 @@ public sealed partial class OutGameManager
     {
         NoteEntry();
         if (IsLevelTourDue)
+        {
             CallAfter(WindowDelay, NoticeEnd2);
+        }
+
         if (GameSystem.isExperimentalMode)
+        {
             ReturnFromTryOutRun();
+        }
+
         CheckSelected();
         StartRoutine(CheckEventDeley());
 
@@ -58,10 +64,15 @@ public sealed partial class OutGameManager
 
         PTSceneFade.FadeIn(FadeSeconds);
         if (!PTSound.IsPlaying(LobbyMusic))
+        {
             PTSound.Play(LobbyMusic);
+        }
+
         CharacterSlot.IndexOffset = GameSystem.GetExperimentalCharCount();
         if (OperatingSystem.IsIOS() && NetConn.couponNo)
+        {
             RemoveGemGifts();
+        }
 
         Greet();
     }
@@ -69,7 +80,9 @@ public sealed partial class OutGameManager
     void NoteEntry()
     {
         if (Db.Comment >= 0 && (Db.Comment == FirstRatingRuns || Db.Comment % RatingPeriod == 0))
+        {
             TRPayManager.Instance.inviteRate();
+        }
 
         if (Db.gifttime != Clock.Now.Day)
         {
@@ -77,7 +90,7 @@ public sealed partial class OutGameManager
             Db.Save();
         }
 
-        string now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
+        var now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
         begin = PrefsStore.GetString(EntryTimeKey, now);
         PrefsStore.SetString(EntryTimeKey, now);
     }
@@ -130,9 +143,14 @@ public sealed partial class OutGameManager
         NoticeData.CheckData();
         StartPopups();
         if (GameSystem.isGuestUser)
+        {
             hiddenTaskAlerts();
+        }
+
         if (TRMailManager.connectedCount > 0)
+        {
             TRMailManager.Self.ResetAlertCount();
+        }
     }
 
     /// <summary>One phone's store does not allow gems to be given away.</summary>

@@ -68,21 +68,28 @@ public sealed partial class OutGameManager
     static void Empty(SceneObject root)
     {
         foreach (var child in root.Children.ToArray())
+        {
             child.DestroyNow();
+        }
     }
 
     static SceneObject? CharacterModel(string name)
     {
         var model = Helper.CreateCharacterModel(name);
         if (name == InspectorModel)
+        {
             model?.Require<FlatRigSkeleton>().SetSkin("Basic");
+        }
+
         return model;
     }
 
     static void Stand(SceneObject? model, SceneObject root, float x, float y, float z, float scale = ModelScale)
     {
         if (model == null)
+        {
             return;
+        }
 
         model.SetParent(root, keepWorld: false);
         Helper.SetAnimation(model.At(x, y, z).Scaled(scale), "RUN", true, 1);
@@ -91,9 +98,13 @@ public sealed partial class OutGameManager
     void ToggleCharacter(int tryOut, int id, SceneObject mark)
     {
         if (Db.CharacterInven.Count != 1 && Player.SelectWalkTagCharacter?.Data.ID == id)
+        {
             SysDlg_OK.Push("This role has been set to avatar", "", "OK");
+        }
         else
+        {
             ToggleTryOut(mark, tryOut, ownPartner: true);
+        }
     }
 
     void ToggleTryOut(SceneObject mark, int character, bool ownPartner)

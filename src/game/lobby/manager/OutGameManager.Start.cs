@@ -13,7 +13,9 @@ public sealed partial class OutGameManager
     public void StartGame()
     {
         if (!MayStart || Shortage.OfCandies(1) || !TakeTryOut())
+        {
             return;
+        }
 
         ZUKSdk.onEvent("click_15");
         RequestRun();
@@ -22,7 +24,9 @@ public sealed partial class OutGameManager
     public void GoEventDungeon()
     {
         if (MayStart && !Shortage.OfCandies(GameSystem.eventLevelECCount))
+        {
             RequestRun();
+        }
     }
 
     /// <summary>Offers the inspector's pack.</summary>
@@ -39,11 +43,16 @@ public sealed partial class OutGameManager
     {
         JoinOpenEvents();
         if (useEnergyCandyCount >= 2)
+        {
             GameSystem.forceToEventLevel = true;
+        }
 
-        bool played = false;
-        for (int spent = 0; spent < Math.Max(useEnergyCandyCount, 1); spent++)
+        var played = false;
+        for (var spent = 0; spent < Math.Max(useEnergyCandyCount, 1); spent++)
+        {
             played |= PlayCandyEffect(Math.Max(Player.Life, 0) - spent);
+        }
+
         SetLifeCount();
         StartRoutine(EnterGame(played));
     }
@@ -62,7 +71,9 @@ public sealed partial class OutGameManager
         foreach (var open in Player.EventListRes?.listEvent ?? [])
         {
             if (open.startDate <= now && now < open.endDate && Player.GetMyEvent(open.idx) == null)
+            {
                 NetConn.Request(new EventStartReq { eventidx = open.idx });
+            }
         }
     }
 
@@ -80,14 +91,20 @@ public sealed partial class OutGameManager
         if (CharacterOnTryOut is { } character)
         {
             if (Db.GetCharacter(character) == null)
+            {
                 return OfferFirst(character == InspectorId ? Buy1 : Buy2);
+            }
+
             ChooseCharacter(character);
         }
 
         if (!IsPartner)
         {
             if (Db.GetRavarave(GenieId) == null)
+            {
                 return OfferFirst(Buy3);
+            }
+
             Player.SelectPartner.SetPartner(GenieId);
             Db.UsedRavaraveSid = GenieId;
             Db.Save();
@@ -113,7 +130,9 @@ public sealed partial class OutGameManager
     bool PlayCandyEffect(int icon)
     {
         if (icon < 0 || icon >= mLifeSlots.Length || Helper.CreateUIFX("candy_play_fx") is not { } effect)
+        {
             return false;
+        }
 
         effect.SetParent(mTopMenuRoot.Parent, keepWorld: false);
         effect.LocalPosition = mLifeSlots[icon].Object.LocalPosition + CandyEffectOffset;

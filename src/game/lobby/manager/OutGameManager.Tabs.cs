@@ -57,9 +57,14 @@ public sealed partial class OutGameManager
     public void CloseWalktagWindow()
     {
         if (mFromMainMenu)
+        {
             HideSelectMenu();
+        }
         else
+        {
             ShopCharacter();
+        }
+
         mFromMainMenu = false;
     }
 
@@ -80,14 +85,20 @@ public sealed partial class OutGameManager
     {
         mFromMainMenu = mMenu != MENU.SELECT;
         if (mFromMainMenu)
+        {
             ShowSelectMenu();
+        }
+
         ShowListUI((int)SELECTMENU.SENDGEM);
     }
 
     public void ShowListUI(int index)
     {
         if (index == (int)SELECTMENU.RAVARAVEBOOK)
+        {
             ShowCount(mGiftPetCount, mGiftPetCountLabel, TRUserData.Instance.mGiftPartnerArr.Count(IsWaitingGift));
+        }
+
         ShowTab(index);
         ShowOnlyList((SELECTMENU)index);
 
@@ -97,10 +108,12 @@ public sealed partial class OutGameManager
     public void ShowTab(int index)
     {
         foreach (var (i, bar) in mSelectTab.Index())
+        {
             bar.At(0, 0, i == index ? 0 : FarAway);
+        }
 
         // These two have a way back of their own in its place.
-        bool closable = (SELECTMENU)index is not (SELECTMENU.WALKTAG or SELECTMENU.RAVARAVEBUY);
+        var closable = (SELECTMENU)index is not (SELECTMENU.WALKTAG or SELECTMENU.RAVARAVEBUY);
         mSelectListCloseButton.At(CloseButtonPlace.X, closable ? CloseButtonPlace.Y : -FarAway, 0);
     }
 
@@ -112,9 +125,14 @@ public sealed partial class OutGameManager
     void OpenShop(SELECTMENU tab)
     {
         if (tab != SELECTMENU.CHARACTER && GameSystem.charcterhide != 0)
+        {
             GameSystem.CharcterFlag = false;
+        }
+
         if (tab != SELECTMENU.PARTNER && GameSystem.partnerhide != 0)
+        {
             GameSystem.PartnerFlag = false;
+        }
 
         // The marks number the shop tabs from 2.
         GameSystem.ShopShowFlag = (int)tab + 2;
@@ -132,6 +150,8 @@ public sealed partial class OutGameManager
 
         var shown = tab is { } open ? mSelectListRoots[(int)open] : null;
         foreach (var view in mSelectListRoots.OfType<SceneObject>())
+        {
             view.Require<Camera>().Enabled = view == shown;
+        }
     }
 }

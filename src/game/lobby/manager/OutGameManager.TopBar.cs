@@ -20,11 +20,11 @@ public sealed partial class OutGameManager
 
     public void SetExpPercentage()
     {
-        int needed = SysTable.Get<SysTable.LEVEL>(Player.Level).XP;
-        float share = needed == 0 ? 0 : (float)Player.Exp / needed;
+        var needed = SysTable.Get<SysTable.LEVEL>(Player.Level).XP;
+        var share = needed == 0 ? 0 : (float)Player.Exp / needed;
 
         // A bar that has begun always shows, and it is never quite full.
-        float filled = needed == 0 ? 0 : 0.1f + 0.9f * share;
+        var filled = needed == 0 ? 0 : 0.1f + 0.9f * share;
         mLevelBar.Value = filled >= 1 ? 0.99f : filled;
         mLevelBarText.Text = $"{Math.Min(100 * share, 99):N0}%";
     }
@@ -36,11 +36,15 @@ public sealed partial class OutGameManager
     public void SetLifeCount()
     {
         foreach (var (index, icon) in mLifeSlots.Index())
+        {
             icon.Enabled = index < Player.Life;
+        }
 
         clockSeconds = null;
         if (Player.Life >= mLifeSlots.Length)
+        {
             mLifeCountText.Text = $"+{Player.Life}";
+        }
     }
 
     /// <summary>Redraws coins, gems, energy candies and boosters.</summary>
@@ -64,12 +68,16 @@ public sealed partial class OutGameManager
     {
         resetDayTime = resetDayTime + Time.Delta > 60 ? 0 : resetDayTime + Time.Delta;
         if (Player.Life >= mLifeSlots.Length)
+        {
             return;
+        }
 
-        long elapsed = (long)(Clock.Now - Player.EnergyCandyInfo.energyCandyCount_date).TotalSeconds;
-        int left = (int)Math.Clamp(CandySeconds - elapsed, 0, CandySeconds - 1);
+        var elapsed = (long)(Clock.Now - Player.EnergyCandyInfo.energyCandyCount_date).TotalSeconds;
+        var left = (int)Math.Clamp(CandySeconds - elapsed, 0, CandySeconds - 1);
         if (left != clockSeconds)
+        {
             (clockSeconds, mLifeCountText.Text) = (left, $"{left / 60}:{left % 60:00}");
+        }
 
         if (left == 0 && !mIsCheckEnergyCandy)
         {
@@ -81,7 +89,9 @@ public sealed partial class OutGameManager
     public void OnCheckEnergyCandy(KIRO.ReqAndRes rar)
     {
         if (NetUtil.Failed(rar.Result))
+        {
             return;
+        }
 
         var res = (CheckEnergyCandyRes)rar.Res;
         StartRoutine(EnableCheckEnergyCandy());
@@ -120,9 +130,14 @@ public sealed partial class OutGameManager
         else
         {
             foreach (var (text, points) in gains.Where(gain => gain.Points > 0))
+            {
                 yield return Announce(string.Format(Text(text), points));
+            }
+
             if (Player.FortunePoint >= NetLocalDB.MaxFortunePoints)
+            {
                 yield return Announce(Text(FortuneFullText));
+            }
         }
         mShowFPointText = mFPointTweeners[0].Object.Active = false;
     }

@@ -95,16 +95,24 @@ public sealed partial class OutGameManager
         }
 
         if (Upgrades.TryGetValue(item, out var upgrade) && TryGet<AVILITY>(upgrade.Level()) is { } level)
+        {
             DescribeUpgrade(upgrade, level);
+        }
         else if (TryGet<BOOSTER>(GetBoosterID(item)) is { } booster)
+        {
             DescribeBooster(booster);
+        }
         else
+        {
             return;
+        }
 
         BuyAbWindow.Self.mBuyItemCost.SetNumber(mUseCoin);
         BuyWindow.Self.mBuyItemCost.SetNumber(mUseCoin);
         if (mUseCoin <= Player.Coin)
+        {
             Log.Info("booster1 can level up");
+        }
     }
 
     public void UpdateShopItemBuyPopup() => ShowShopItemBuyPopup(mSelectShopItem, true);
@@ -112,7 +120,9 @@ public sealed partial class OutGameManager
     public void BuyShopItem()
     {
         if (Shortage.OfCoins(mUseCoin, z: -50))
+        {
             return;
+        }
 
         EnableBuyButtons(false);
         var replies = NetReqWindow.Self;
@@ -153,7 +163,9 @@ public sealed partial class OutGameManager
     public void HideShopItemBuyPopup1()
     {
         if (Upgrades.TryGetValue(mSelectShopItem, out var upgrade))
+        {
             RequestTopLevel(upgrade.AbilityType, NetReqWindow.Self.OnBuyAbility);
+        }
     }
 
     public void ShowBuyWindow(SHOPITEM item)
@@ -178,7 +190,9 @@ public sealed partial class OutGameManager
     public int GetBoosterID(SHOPITEM item)
     {
         if (!Boosters.TryGetValue(item, out var booster))
+        {
             return -1;
+        }
 
         BuyWindow.Self.SetIcon(booster.Icon, halfPrice: item == SHOPITEM.RANDOM_BOOST && HeldRandomBooster > 0);
         return (int)booster.Kind;
@@ -195,7 +209,9 @@ public sealed partial class OutGameManager
     public void SetBoosterItemCount()
     {
         foreach (var (index, badge) in mBoostItemCounts.Index())
+        {
             ShowCount(badge, mBoostItemCountTexts[index], Player.GetBoosterItemCount((BOOSTER.TYPE)(index + 1)));
+        }
 
         var held = TryGet<RANDOMBOOSTER>(HeldRandomBooster);
         mRandomBoostTextRoot.Active = held != null;
@@ -222,9 +238,9 @@ public sealed partial class OutGameManager
     void DescribeBooster(BOOSTER booster)
     {
         var window = BuyWindow.Self;
-        int owned = Player.GetBoosterItemCount((BOOSTER.TYPE)booster.ID);
-        bool random = booster.ID == (int)BOOSTER.TYPE.RANDOM;
-        bool reroll = random && owned > 0;
+        var owned = Player.GetBoosterItemCount((BOOSTER.TYPE)booster.ID);
+        var random = booster.ID == (int)BOOSTER.TYPE.RANDOM;
+        var reroll = random && owned > 0;
         mUseCoin = reroll ? booster.Cost / 2 : booster.Cost;
         window.mBuyItemName.Text = booster.Name;
         window.mBuyItemDesc.Text = Text(reroll ? RerollText : booster.StringTableId);

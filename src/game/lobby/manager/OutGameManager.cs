@@ -58,7 +58,10 @@ public sealed partial class OutGameManager : Component
     public void ShowSelectMenu()
     {
         if (mMenu != MENU.SELECT)
+        {
             mPrevMenu = mMenu;
+        }
+
         mNextMenu = MENU.SELECT;
         ShopEnegyCandy();
         WalkTagSlot.ResetSlots();
@@ -77,7 +80,9 @@ public sealed partial class OutGameManager : Component
     public void Quit()
     {
         if (quitRequested)
+        {
             return;
+        }
 
         quitRequested = true;
         PTSound.GetBGMSource()?.SetSmoothVolume(0, MusicFadeSeconds, 0);
@@ -89,9 +94,13 @@ public sealed partial class OutGameManager : Component
     public void PlayAudio(string name, float delay)
     {
         if (delay <= 0)
+        {
             PTSound.Play(name);
+        }
         else
+        {
             CallAfter(delay, () => PTSound.Play(name));
+        }
     }
 
     // Messages that the platform may send, and that the lobby has no use for.
@@ -115,7 +124,10 @@ public sealed partial class OutGameManager : Component
         UpdateBg();
         SetCoin();
         if (mNextMenu != MENU.NONE && mNextMenu != mMenu)
+        {
             SwitchMenu();
+        }
+
         UpdateTime();
         if (Input.BackPressed && !SysDlg.IsPushedAny)
         {
@@ -130,7 +142,9 @@ public sealed partial class OutGameManager : Component
     static void RenewShopMarksAtMidnight()
     {
         if (Clock.Now is not { Hour: 0, Minute: 0, Second: 0 })
+        {
             return;
+        }
 
         GameSystem.ShopShowFlag = 1;
         GameSystem.shopclose = GameSystem.shopclose1 = true;
@@ -150,20 +164,26 @@ public sealed partial class OutGameManager : Component
     void SwitchMenu()
     {
         mMenu = mNextMenu;
-        bool selecting = mMenu == MENU.SELECT;
+        var selecting = mMenu == MENU.SELECT;
 
         // A slide that is still under way sets the whole position, so its ends move too.
-        float y = selecting ? ParkedY : 0;
+        var y = selecting ? ParkedY : 0;
         (mMenuRoot.LocalY, mRootTween.From, mRootTween.To) = (y, mRootTween.From with { Y = y }, mRootTween.To with { Y = y });
         Place(mCharacterSelectMenuRoot, selecting);
         if (selecting)
+        {
             return;
+        }
 
         HideListUI();
         if (mMenu == MENU.PLAY)
+        {
             SetBoosterItemCount();
+        }
         else if (Player.FortunePoint >= Account.MaxFortunePoints)
+        {
             AddFPoint = 1;
+        }
     }
 
     void ShowQuitWindow(bool shown)

@@ -71,7 +71,9 @@ public sealed partial class OutGameManager
         {
             NetReqWindow.Self.OnBuyAbility(rar);
             if (!NetUtil.Succeeded(rar.Result))
+            {
                 return;
+            }
 
             Db.TimeLimitGift[OneKeyOffer] = "1";
             Db.Save();

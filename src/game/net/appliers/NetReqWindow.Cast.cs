@@ -9,7 +9,9 @@ public sealed partial class NetReqWindow
     public void OnBuyCharacter(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         var res = (BuyCharacterRes)rar.Res;
         Lobby?.BuyCharFPoint += res.MyFortunePoint - Player.FortunePoint;
@@ -34,7 +36,9 @@ public sealed partial class NetReqWindow
     {
         CharacterLevelUpWindow.Self.Live()?.LevelupBtnEnable(true);
         if (!Accept(rar))
+        {
             return;
+        }
 
         var res = (LevelUpRes)rar.Res;
         Player.SetCharacterLv(res.Sid, res.Level);
@@ -48,14 +52,18 @@ public sealed partial class NetReqWindow
     public void OnSetNextCharacterReq(KIRO.ReqAndRes rar)
     {
         if (!Refused(rar))
+        {
             Player.SetWalkTagCharacter(((SetNextCharacterRes)rar.Res).Sid);
+        }
     }
 
     public void OnLevelUpRavarave(KIRO.ReqAndRes rar)
     {
         PartnerLevelUpWindow.Self.Live()?.LevelupBtnEnable(true);
         if (!Accept(rar))
+        {
             return;
+        }
 
         var res = (LevelUpRes)rar.Res;
         Player.SetPartnerLv(res.Sid, res.Level);
@@ -67,7 +75,9 @@ public sealed partial class NetReqWindow
     public void OnBuyRavarave(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         var (sid, res) = (((BuyRavaraveReq)rar.Req).Sid, (BuyRavaraveRes)rar.Res);
         Player.SetDiamond(res.MyDiamond);
@@ -83,7 +93,9 @@ public sealed partial class NetReqWindow
     {
         Lobby?.EnableRavarAveBuyBtns();
         if (!Accept(rar))
+        {
             return;
+        }
 
         var res = (DrawRavaraveRes)rar.Res;
         var db = NetModuleLocal.db;
@@ -96,7 +108,9 @@ public sealed partial class NetReqWindow
 
         // A prize of coins comes as its amount, and has no window to show it.
         if (db.GetRavarave(res.CballSid) is not { } prize)
+        {
             return;
+        }
 
         Grade(Player.AddMyPartner(prize.Sid));
         Player.SetPartnerLv(prize.Sid, prize.Level);
@@ -137,8 +151,10 @@ public sealed partial class NetReqWindow
     /// <summary>Gives an owned partner the code of its class.</summary>
     internal static void Grade(AHRavaraveInfo partner)
     {
-        int index = Array.IndexOf(PartnerGrades, SysTable.Get<SysTable.PARTNER>(partner.Sid).PartnerClass);
+        var index = Array.IndexOf(PartnerGrades, SysTable.Get<SysTable.PARTNER>(partner.Sid).PartnerClass);
         if (index >= 0)
+        {
             partner.RavaraveClass = (short)(index + 1);
+        }
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class NetReqWindow
     public void OnRecommendFriendList(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.SetRecommendFriends(((RecommendFriendListRes)rar.Res).RecommendFriendList);
         AddFriendWindow.Self.Live()?.SetRecommendFriends(Player.RecommendFriends);
@@ -19,28 +21,40 @@ public sealed partial class NetReqWindow
         Hide();
 
         // Whatever the answer, this user is not offered again.
-        long suid = ((InviteFriendReq)rar.Req).InviteSuid;
+        var suid = ((InviteFriendReq)rar.Req).InviteSuid;
         var user = Player.FindRecommendFriend(suid);
         Player.AddInvitedFriendList(suid);
         Player.RemoveRecommendFriend(suid);
 
         if (rar.Result == (short)Result.FullFriendFriend)
+        {
             Tell($"{(user == null ? "对方" : Shorten(user.Nickname))}目前\n无法接受好友请求", InviteNoticeZ);
+        }
         else if (Refused(rar))
+        {
             return;
+        }
         else
+        {
             Tell(user == null ? "已申请好友" : $"已向{Shorten(user.Nickname)}\n申请好友", InviteNoticeZ);
+        }
 
         if (Player.RecommendFriends.Count > 0)
+        {
             AddFriendWindow.Self.Live()?.SetRecommendFriends(Player.RecommendFriends);
+        }
         else
+        {
             Request(new RecommendFriendListReq(), OnRecommendFriendList, true);
+        }
     }
 
     public void OnInvitedFriendList(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.SetInvitedFriends(((InvitedFriendList2Res)rar.Res).InviteFriendList);
         Lobby?.UpdateNewFriend();
@@ -49,7 +63,9 @@ public sealed partial class NetReqWindow
     public void OnDeleteFriend(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.DeleteFriend(((DeleteFriendReq)rar.Req).DelFriendSuid);
         FriendSlot.ResetAll();

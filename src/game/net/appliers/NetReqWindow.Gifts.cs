@@ -15,7 +15,9 @@ public sealed partial class NetReqWindow
     public void OnSendEnergyCandy(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.MyInfo.giftcount_energy++;
         Player.RecvEnergyCandyDateStamp(((SendEnergyCandyRes)rar.Res).TargetSuid);
@@ -26,14 +28,18 @@ public sealed partial class NetReqWindow
     public void OnSendFortunePoint(KIRO.ReqAndRes rar)
     {
         // A gift to someone who has blocked the player is counted, and its failure kept quiet.
-        bool blocked = rar.Result == (short)Result.Block_User;
+        var blocked = rar.Result == (short)Result.Block_User;
         Hide();
         if (!blocked && Refused(rar))
+        {
             return;
+        }
 
         Player.MyInfo.giftcount_fpoint++;
         if (blocked)
+        {
             return;
+        }
 
         var req = (FriendGiftReq)rar.Req;
         Player.RecvFortunePointDateStamp(req.TargetSuid);
@@ -45,7 +51,9 @@ public sealed partial class NetReqWindow
     public void OnSendDiamond(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         var req = (FriendGiftReq)rar.Req;
         GainFortunePoints(((SendDiamondRes)rar.Res).MyFortunePoint);
@@ -64,20 +72,30 @@ public sealed partial class NetReqWindow
     public void OnBoast(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         var req = (FriendGiftReq)rar.Req;
         if (req.kkoMsg)
+        {
             Player.MyInfo.kkomsgdaycount++;
+        }
 
-        int gain = TakeFortunePoints(((BoastRes)rar.Res).MyFortunePoint);
+        var gain = TakeFortunePoints(((BoastRes)rar.Res).MyFortunePoint);
         if (Lobby is { } lobby)
+        {
             lobby.AddFPoint += gain;
+        }
         else
+        {
             Player.AddPlayFPoint += gain;
+        }
 
         if (Player.FindFriend(req.TargetSuid) is not { } friend)
+        {
             return;
+        }
 
         if (Lobby != null)
         {
@@ -94,7 +112,9 @@ public sealed partial class NetReqWindow
     public void OnSetMsgBlock(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.MyInfo.friendblocktype = ((SetMsgBlockReq)rar.Req).friendblocktype;
         FriendSlot.ResetAll();
@@ -131,9 +151,13 @@ public sealed partial class NetReqWindow
     static void AnnounceGift(FriendGiftReq gift, Action<string?> toGameFriend, Action<string?> toMessengerFriend)
     {
         if (gift.kkoMsg)
+        {
             Player.MyInfo.kkomsgdaycount++;
+        }
         else if (Player.FindFriend(gift.TargetSuid) is { } friend)
+        {
             (friend.kkafriend == 0 ? toGameFriend : toMessengerFriend)(friend.Nickname);
+        }
     }
 
     static void TellInGameOnly(string? name, string gift) =>

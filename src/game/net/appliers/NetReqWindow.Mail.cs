@@ -9,7 +9,7 @@ public sealed partial class NetReqWindow
     /// <summary>Opens a mail and grants its boosters. True when it leaves the mailbox; a board mail stays, marked read.</summary>
     public bool ReadMail(MailItem3 mail)
     {
-        bool stays = mail.mailType == eMailType.Board;
+        var stays = mail.mailType == eMailType.Board;
         if (stays)
         {
             mail.status = eMailStatus.Read;
@@ -23,10 +23,12 @@ public sealed partial class NetReqWindow
 
         if (mail.goodsType == eGoodsType.Item)
         {
-            bool oneOfEach = mail.goodsID == DEFINE_COMMON.BoostItemAll_ID;
+            var oneOfEach = mail.goodsID == DEFINE_COMMON.BoostItemAll_ID;
             var kinds = oneOfEach ? SysTable.BOOSTER.Stocked : [(SysTable.BOOSTER.TYPE)mail.goodsID];
             foreach (var kind in kinds)
+            {
                 Player.AddBoosterItem(kind, mail.goodsCount);
+            }
         }
         return !stays;
     }
@@ -34,13 +36,17 @@ public sealed partial class NetReqWindow
     public void OnReadMail(KIRO.ReqAndRes rar)
     {
         if (Accept(rar))
+        {
             TakeMails((MailTotalsRes)rar.Res, [((ReadMailReq)rar.Req).Uid]);
+        }
     }
 
     public void OnReadMailArray(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         TakeMails((MailTotalsRes)rar.Res, ((ReadMailArrayReq)rar.Req).listUid);
         Toast("已全部接收");
@@ -49,7 +55,9 @@ public sealed partial class NetReqWindow
     public void OnDeleteMail(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.RemoveMail(((DeleteMailReq)rar.Req).Uid);
         Toast("已删除");
@@ -59,7 +67,9 @@ public sealed partial class NetReqWindow
     public void OnMailList(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.LastPostUpdateTime = NetUtil.serverTime;
         Player.SetMails(((MailListUpdate2Res)rar.Res).Mails);
@@ -74,10 +84,12 @@ public sealed partial class NetReqWindow
         Player.SetDiamond(totals.MyDiamond);
         Player.SetEnergyCandy(totals.MyEnergyCandy);
         GainFortunePoints(totals.FortunePoints);
-        foreach (long uid in uids)
+        foreach (var uid in uids)
         {
             if (Player.GetMail(uid) is { } mail && ReadMail(mail))
+            {
                 Player.RemoveMail(uid);
+            }
         }
 
         MailSlot.ResetAll();

@@ -11,9 +11,11 @@ public sealed partial class NetReqWindow
     public void OnAttendance(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
-        short days = ((AttendanceRes)rar.Res).attendanceCount;
+        var days = ((AttendanceRes)rar.Res).attendanceCount;
         EventAttendanceWindow.Self.Live()?.Show(days);
         Player.MyInfo.attendance_count = days;
         Player.MyInfo.attendance_date = Clock.Now;
@@ -29,7 +31,9 @@ public sealed partial class NetReqWindow
     public void OnReview(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         Player.MyInfo.review = true;
         Grant(new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = ReviewCoins });
@@ -54,15 +58,22 @@ public sealed partial class NetReqWindow
     public void OnEventDone(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
-        int idx = ((EventDoneReq)rar.Req).eventidx;
+        var idx = ((EventDoneReq)rar.Req).eventidx;
         Player.CompleteMyEvent(idx);
         if (Player.GetEvent(idx) is not { } done)
+        {
             return;
+        }
 
         if (done.conditionType == eConditionType.EVENT_CANDY)
+        {
             EventPlayWindow.Self.Live()?.Show(Player.GetEventCandyCount());
+        }
+
         OkWindow.Self.Live()?.Show($"[{done.eventName}]\n已获得奖励\n请确认信息", EventNoticeZ, Lobby?.Object, "CheckEvent");
     }
 

@@ -26,7 +26,9 @@ public sealed partial class NetReqWindow
     {
         Player.AddPlayFPoint = 0;
         if (!Accept(rar))
+        {
             return;
+        }
 
         if (GameSystem.isGuestMode)
         {
@@ -39,7 +41,9 @@ public sealed partial class NetReqWindow
         Player.SetPlayResultRes(res);
         Player.MyInfo.HighSavedTailers = res.HighSavedTailers;
         if (ResultWindow.Self.Live() is not { } window)
+        {
             return;
+        }
 
         (window.mLevelUp, window.mMyWeeklyRankingChanged) = (Player.ShowLevelup, false);
         WeeklyBestWindow.Self.BonusPoint = res.WeekBestScoreFPoint;

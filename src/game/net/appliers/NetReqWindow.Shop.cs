@@ -8,7 +8,9 @@ public sealed partial class NetReqWindow
     public void OnBuyAbility(KIRO.ReqAndRes rar)
     {
         if (!AcceptItem(rar))
+        {
             return;
+        }
 
         var res = (BuyAbilityRes)rar.Res;
         Player.SetBuyAbilityRes(res);
@@ -18,19 +20,26 @@ public sealed partial class NetReqWindow
     public void OnBuyBoosterItem(KIRO.ReqAndRes rar)
     {
         if (!AcceptItem(rar))
+        {
             return;
+        }
 
         var res = (BuyBoosterItemRes)rar.Res;
         var kind = (SysTable.BOOSTER.TYPE)res.Sid;
         if (SysTable.BOOSTER.Stocked.Contains(kind))
+        {
             Player.SetBoosterItem(kind, res.BoosterCount);
+        }
+
         PayForItem(res.MyCoin, res.MyFortunePoint);
     }
 
     public void OnBuyRandomBoosterItem(KIRO.ReqAndRes rar)
     {
         if (!AcceptItem(rar))
+        {
             return;
+        }
 
         var res = (BuyRandomBoosterItemRes)rar.Res;
         Player.AddRandomBoosterItem(res.Sid);
@@ -40,7 +49,9 @@ public sealed partial class NetReqWindow
     public void OnBuyProduct(KIRO.ReqAndRes rar)
     {
         if (!Accept(rar))
+        {
             return;
+        }
 
         var res = (BuyProductRes)rar.Res;
         Player.SetCoin(res.MyCoin);
@@ -53,13 +64,20 @@ public sealed partial class NetReqWindow
     {
         Lobby?.ResetGemList();
         if (!Accept(rar))
+        {
             return;
+        }
 
         var (req, res) = ((BuyCashReq)rar.Req, (BuyCashRes)rar.Res);
         if (req.friendsuid > 0)
+        {
             SendDiamond(req.kkoMsg, req.friendsuid, req.market_id);
+        }
         else
+        {
             Player.SetDiamond(res.myCash);
+        }
+
         ThankForProduct(res.myFortunePoint);
         DiscountStoreWindow.Self.Live()?.Hide();
     }
@@ -68,7 +86,9 @@ public sealed partial class NetReqWindow
     public void OnBuyDiamond(string? text)
     {
         if (text == null || JsonNode.Parse(text) is not { } reply || reply["ret"]?.ToString() != "1000")
+        {
             return;
+        }
 
         Player.SetCoin(reply.Field("data").Int("coinCount"));
         Player.SetDiamond(reply.Field("data").Int("diamondCount"));
@@ -77,7 +97,7 @@ public sealed partial class NetReqWindow
 
     static void ThankForProduct(int fortunePoints)
     {
-        int gain = TakeFortunePoints(fortunePoints);
+        var gain = TakeFortunePoints(fortunePoints);
         Lobby?.BuyShopItemFPoint += gain;
         Lobby?.SetCounters();
         Lobby?.ShowBuyOkWindow(-1);
@@ -86,7 +106,7 @@ public sealed partial class NetReqWindow
     static void PayForItem(int coins, int fortunePoints)
     {
         Player.SetCoin(coins);
-        int gain = TakeFortunePoints(fortunePoints);
+        var gain = TakeFortunePoints(fortunePoints);
         Lobby?.BuyItemFPoint += gain;
         Lobby?.SetCounters();
         Lobby?.SetUpgradeItems();

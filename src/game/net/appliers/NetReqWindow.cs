@@ -23,14 +23,20 @@ public sealed partial class NetReqWindow : Component
     public static void Request(Protocol req, NetConn.HandlerFunc? action, bool showWindow)
     {
         if (showWindow)
+        {
             Self.Show();
+        }
+
         NetConn.Request(req, action);
     }
 
     public static void Request(Protocol req, string dispatcherMethodName, bool showWindow)
     {
         if (showWindow)
+        {
             Self.Show();
+        }
+
         NetConn.Request(req, Self.Object, dispatcherMethodName);
     }
 
@@ -68,7 +74,7 @@ public sealed partial class NetReqWindow : Component
     /// <summary>Sets the account's fortune points and returns the gain, which the lobby's top bar announces.</summary>
     static int TakeFortunePoints(int total)
     {
-        int gain = total - Player.FortunePoint;
+        var gain = total - Player.FortunePoint;
         Player.SetFortunePoint(total);
         return gain;
     }
@@ -76,7 +82,7 @@ public sealed partial class NetReqWindow : Component
     /// <summary>The same for a gain that has no tally of its own.</summary>
     static void GainFortunePoints(int total)
     {
-        int gain = TakeFortunePoints(total);
+        var gain = TakeFortunePoints(total);
         Lobby?.AddFPoint += gain;
     }
 

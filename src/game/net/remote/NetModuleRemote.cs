@@ -95,7 +95,9 @@ public sealed partial class NetModuleRemote : NetModule
         SysDlg_OK.Push("Network connection timeout", "Error", "OK");
         EndBusyCover();
         if (requestQueue.Count > 0)
+        {
             requestQueue.RemoveAt(0);
+        }
     }
 
     /// <summary>Answers an exchange from the reply's data. A kind with no reader is never answered.</summary>
@@ -103,7 +105,9 @@ public sealed partial class NetModuleRemote : NetModule
     public void OnResponse(KIRO.ReqAndRes rar, JsonNode? data)
     {
         if (!Readers.TryGetValue(rar.Req.ProtocolID, out var read))
+        {
             return;
+        }
 
         rar.Res = read(data);
         rar.Result = (short)Result.OK;

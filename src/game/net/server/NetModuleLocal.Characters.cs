@@ -14,22 +14,32 @@ public sealed partial class NetModuleLocal
     static BuyCharacterRes HandleRequestBuyCharacter(BuyCharacterReq req, ref Result result)
     {
         if (db.GetCharacter(req.Sid) != null)
+        {
             return Refuse<BuyCharacterRes>(out result, Result.InvalidIndex, $"Cannot buy already existing character={req.Sid}");
-        if (TryGet<CHARACTER>(req.Sid) is not { } character)
-            return Refuse<BuyCharacterRes>(out result, Result.InvalidIndex, $"Invalid character={req.Sid}");
+        }
 
-        bool paid = !GameSystem.redhat || req.BuyType switch
+        if (TryGet<CHARACTER>(req.Sid) is not { } character)
+        {
+            return Refuse<BuyCharacterRes>(out result, Result.InvalidIndex, $"Invalid character={req.Sid}");
+        }
+
+        var paid = !GameSystem.redhat || req.BuyType switch
         {
             PayInGems => TrySpendGems(character.CashCost),
             PayInCoins => TrySpendCoins(character.CoinCost),
             _ => true,
         };
         if (!paid)
+        {
             return Refuse<BuyCharacterRes>(out result, Result.NotEnoughMoney);
+        }
 
         db.AddMyCharacter(req.Sid);
         if (Account.Instance.Level >= BuyCharacterTaskLevel)
+        {
             db.MaintaskBuyPerson = 1;
+        }
+
         db.Save();
         OutGameManager.Instance.Live()?.LotteryAlert();
         return new BuyCharacterRes
@@ -49,17 +59,22 @@ public sealed partial class NetModuleLocal
             return Refuse<LevelUpCharacterRes>(out result, Result.InvalidIndex, $"Invalid character={req.Sid} (not exist)");
         }
         if (character.Level >= SKILL.MaxLevel)
+        {
             return Refuse<LevelUpCharacterRes>(out result, Result.InvalidReq);
+        }
+
         if (TryGet<CHARACTERSKILL>(req.Sid) is not { } skill)
         {
             return Refuse<LevelUpCharacterRes>(
                 out result, Result.InvalidIndex, $"Maximum level exceeded for character={req.Sid}");
         }
 
-        bool oneKey = req is ZUKLevelupCharacterReq { OneKeyFull1: true };
-        int price = skill.C_upcostLv[character.Level];
+        var oneKey = req is ZUKLevelupCharacterReq { OneKeyFull1: true };
+        var price = skill.C_upcostLv[character.Level];
         if (!TryPay(price, free: oneKey))
+        {
             return Refuse<LevelUpCharacterRes>(out result, Result.NotEnoughMoney, TooDearToLevelUp("character", price));
+        }
 
         db.SetLevel(character, oneKey ? SKILL.MaxLevel : character.Level + 1);
         db.Save();
@@ -69,7 +84,9 @@ public sealed partial class NetModuleLocal
     static SelectCharacterRes HandleRequestSelectCharacter(SelectCharacterReq req, ref Result result)
     {
         if (db.GetCharacter(req.Sid) is not { } character)
+        {
             return Refuse<SelectCharacterRes>(out result, Result.InvalidIndex, $"Cannot find out character {req.Sid}");
+        }
 
         db.UsedCharacterSid = character.Sid;
         db.UsedCharacterLevel = character.Level;
@@ -80,11 +97,16 @@ public sealed partial class NetModuleLocal
     static SetNextCharacterRes HandleRequestSetNextCharacter(SetNextCharacterReq req, ref Result result)
     {
         // A paid relief run may borrow anyone, but an id outside the table would break the next login.
-        bool borrowed = !AskWalktagWindows.Iscash;
+        var borrowed = !AskWalktagWindows.Iscash;
         if (borrowed ? TryGet<CHARACTER>(req.Sid) == null : db.GetCharacter(req.Sid) == null)
+        {
             return Refuse<SetNextCharacterRes>(out result, Result.InvalidIndex, $"Invalid character {req.Sid}");
+        }
+
         if (!borrowed && req.Sid == db.UsedCharacterSid)
+        {
             return Refuse<SetNextCharacterRes>(out result, Result.InvalidReq, "Used and next character are must be not same!");
+        }
 
         db.NextCharacterSid = req.Sid;
         db.Save();

@@ -11,11 +11,15 @@ public sealed partial class NetModuleLocal
     static DrawRavaraveRes HandleRequestDrawRavarave(DrawRavaraveReq req, ref Result result)
     {
         if (req.CballClass < 1 || req.CballClass > CandyBallPrices.Length)
+        {
             return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
+        }
 
         var (coins, gems) = CandyBallPrices[req.CballClass - 1];
         if (db.NumCoins < coins || db.NumDiamonds < gems)
+        {
             return Refuse<DrawRavaraveRes>(out result, Result.NotEnoughMoney);
+        }
 
         var prize = Draw(Datas<CANDYBALL>().Values.Where(row => row.Cball_class == req.CballClass && CanBeWon(row)));
         switch (prize?.Cball_source)
@@ -45,11 +49,16 @@ public sealed partial class NetModuleLocal
     static DrawFortuneCandyRes HandleRequestDrawFortuneCandy(ref Result result)
     {
         if (db.mLotteryPointNifo.mLotteryPoint < 0)
+        {
             return Refuse<DrawFortuneCandyRes>(out result, Result.NotEnoughMoney);
-        if (Draw(Datas<FORTUNECANDY>().Values) is not { } candy || !Enum.IsDefined(candy.FcandySource))
-            return Refuse<DrawFortuneCandyRes>(out result, Result.SystemError);
+        }
 
-        int prize = candy.FcandyPrize;
+        if (Draw(Datas<FORTUNECANDY>().Values) is not { } candy || !Enum.IsDefined(candy.FcandySource))
+        {
+            return Refuse<DrawFortuneCandyRes>(out result, Result.SystemError);
+        }
+
+        var prize = candy.FcandyPrize;
         switch (candy.FcandySource)
         {
             case FORTUNECANDY.FCANDY_SOURCE.COIN:
@@ -60,13 +69,21 @@ public sealed partial class NetModuleLocal
                 break;
             case FORTUNECANDY.FCANDY_SOURCE.CHARACTER:
                 if (!db.AddOrRaiseCharacter(prize))
+                {
                     db.NumCoins += Get<CHARACTER>(prize).MaxLvReward;
+                }
+
                 break;
             case FORTUNECANDY.FCANDY_SOURCE.RAVARAVE:
                 if (db.GetRavarave(prize) == null)
+                {
                     db.RavaraveInven.Add(new() { Sid = prize, Level = 1 });
+                }
                 else if (!db.AddOrRaiseRavarave(prize))
+                {
                     db.NumCoins += Get<PARTNER>(prize).MaxLvReward;
+                }
+
                 break;
         }
         db.Save();

@@ -8,9 +8,14 @@ public sealed partial class NetModuleLocal
     static BuyRavaraveRes HandleRequestBuyRavarave(BuyRavaraveReq req, ref Result result)
     {
         if (db.GetRavarave(req.Sid) != null || TryGet<PARTNER>(req.Sid) is not { } partner)
+        {
             return Refuse<BuyRavaraveRes>(out result, Result.InvalidIndex, $"Cannot buy ravarave={req.Sid}");
+        }
+
         if (!TrySpendGems(partner.CashCost))
+        {
             return Refuse<BuyRavaraveRes>(out result, Result.NotEnoughMoney);
+        }
 
         db.AddRavarave(req.Sid);
         db.Save();
@@ -20,20 +25,30 @@ public sealed partial class NetModuleLocal
     static LevelUpRavaraveRes HandleRequestLevelUpRavarave(LevelUpRavaraveReq req, ref Result result)
     {
         // The flag covers this one request, however it ends.
-        bool gift = !GameSystem.PartnerGift;
+        var gift = !GameSystem.PartnerGift;
         GameSystem.PartnerGift = true;
 
         if (db.GetRavarave(req.Sid) is not { } partner)
+        {
             return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (not exist)");
-        if (partner.Level >= SKILL.MaxLevel)
-            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidReq);
-        if (TryGet<PARTNERSKILL>(req.Sid) is not { } skill)
-            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (table miss)");
+        }
 
-        bool oneKey = req is ZUKLevelUpRavaraveReq { OneKeyFull: true };
-        int price = skill.P_upcostLv[partner.Level];
+        if (partner.Level >= SKILL.MaxLevel)
+        {
+            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidReq);
+        }
+
+        if (TryGet<PARTNERSKILL>(req.Sid) is not { } skill)
+        {
+            return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (table miss)");
+        }
+
+        var oneKey = req is ZUKLevelUpRavaraveReq { OneKeyFull: true };
+        var price = skill.P_upcostLv[partner.Level];
         if (!TryPay(price, free: oneKey || gift))
+        {
             return Refuse<LevelUpRavaraveRes>(out result, Result.NotEnoughMoney, TooDearToLevelUp("ravarave", price));
+        }
 
         db.SetLevel(partner, oneKey ? SKILL.MaxLevel : partner.Level + 1);
         db.Save();
@@ -43,7 +58,9 @@ public sealed partial class NetModuleLocal
     static SelectRavaraveRes HandleRequestSelectRavarave(SelectRavaraveReq req, ref Result result)
     {
         if (db.GetRavarave(req.Sid) is not { } partner)
+        {
             return Refuse<SelectRavaraveRes>(out result, Result.InvalidIndex, $"Cannot find out ravarave {req.Sid}");
+        }
 
         db.UsedRavaraveSid = partner.Sid;
         db.UsedRavaraveLevel = partner.Level;

@@ -93,7 +93,7 @@ public sealed partial class NetModuleLocal
 
     static ResetRes HandleRequestReset()
     {
-        string prefix = db.configPrefix;
+        var prefix = db.configPrefix;
         db.configPrefix = NetLocalDB.BlankPrefix;
         db.Load();
         db.configPrefix = prefix;
@@ -103,7 +103,7 @@ public sealed partial class NetModuleLocal
 
     static TutorialRes HandleRequestTutorial(TutorialReq req)
     {
-        int reward = req.tutorial == eTutorialType.Done ? TutorialCoins : 0;
+        var reward = req.tutorial == eTutorialType.Done ? TutorialCoins : 0;
         db.tutorial = req.tutorial;
         db.NumCoins += reward;
         db.Save();

@@ -15,10 +15,12 @@ public sealed partial class NetModuleLocal
     public static int ChargeEnergyCandy()
     {
         var now = Clock.Now;
-        long elapsed = (now.Ticks - db.EnergyCandyChargingStartedTime) / TimeSpan.TicksPerSecond;
-        long earned = Math.Min(elapsed / RechargeSeconds, ENERGY_CANDY_CHARGING_CRITERIA - db.NumEnergyCandies);
+        var elapsed = (now.Ticks - db.EnergyCandyChargingStartedTime) / TimeSpan.TicksPerSecond;
+        var earned = Math.Min(elapsed / RechargeSeconds, ENERGY_CANDY_CHARGING_CRITERIA - db.NumEnergyCandies);
         if (earned < 1)
+        {
             return 0;
+        }
 
         db.EnergyCandyChargingStartedTime = now.AddSeconds(-(elapsed % RechargeSeconds)).Ticks;
         return (int)earned;
@@ -42,12 +44,14 @@ public sealed partial class NetModuleLocal
     static EnterGameRes HandleRequestEnterGame(ref Result result)
     {
         if (db.NumEnergyCandies < 1)
+        {
             return Refuse<EnterGameRes>(out result, Result.InvalidReq);
+        }
 
-        db.UseItem((int)BOOSTER.TYPE.EXPx2, out int expLeft);
-        db.UseItem((int)BOOSTER.TYPE.LIFEPLUS, out int livesLeft);
-        db.UseItem((int)BOOSTER.TYPE.CANDYPOWERPLUS, out int powerLeft);
-        int randomBooster = db.RandomBoosterItemSid;
+        db.UseItem((int)BOOSTER.TYPE.EXPx2, out var expLeft);
+        db.UseItem((int)BOOSTER.TYPE.LIFEPLUS, out var livesLeft);
+        db.UseItem((int)BOOSTER.TYPE.CANDYPOWERPLUS, out var powerLeft);
+        var randomBooster = db.RandomBoosterItemSid;
         db.RandomBoosterItemSid = 0;
         db.NumEnergyCandies--;
         db.PlayCounter++;
@@ -96,23 +100,29 @@ public sealed partial class NetModuleLocal
     {
         db.Exp += exp;
         if (db.Level >= MAX_LV)
+        {
             return [Get<LEVEL>(MAX_LV)];
+        }
 
         var reached = new List<LEVEL>();
         while (db.Level < MAX_LV && TryGet<LEVEL>(db.Level) is { } level && db.Exp > level.XP)
         {
             db.Exp -= level.XP;
             if (TryGet<LEVEL>(++db.Level) is { } next)
+            {
                 reached.Add(next);
+            }
         }
         return reached;
     }
 
     static LastRunRes HandleLastRun(ref Result result)
     {
-        int price = InGameManager.lastRunCount == 1 ? SecondLastRunGems : FirstLastRunGems;
+        var price = InGameManager.lastRunCount == 1 ? SecondLastRunGems : FirstLastRunGems;
         if (db.NumDiamonds < price)
+        {
             return Refuse<LastRunRes>(out result, Result.NotEnoughDia);
+        }
 
         db.NumDiamonds -= price;
         db.Save();

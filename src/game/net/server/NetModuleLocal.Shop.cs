@@ -12,22 +12,29 @@ public sealed partial class NetModuleLocal
     static BuyAbilityRes HandleRequestBuyAbility(BuyAbilityReq req, ref Result result)
     {
         // The flag covers this one request, however it ends.
-        bool oneKey = OutGameManager.isShopItem;
+        var oneKey = OutGameManager.isShopItem;
         OutGameManager.isShopItem = false;
 
         // A track that does not exist counts as level 1, so a table without a second row refuses it as such.
-        bool known = req.AbilityType is >= 0 and <= 3;
-        int current = known ? UpgradeLevel(req.AbilityType) : 1;
+        var known = req.AbilityType is >= 0 and <= 3;
+        var current = known ? UpgradeLevel(req.AbilityType) : 1;
         if (TryGet<AVILITY>(current + 1) is not { } next)
+        {
             return Refuse<BuyAbilityRes>(out result, Result.InvalidIndex, $"Invalid ability level={current}");
+        }
+
         if (!known)
+        {
             return Refuse<BuyAbilityRes>(out result, Result.InvalidReq);
+        }
 
-        ref int level = ref UpgradeLevel(req.AbilityType);
+        ref var level = ref UpgradeLevel(req.AbilityType);
 
-        int price = oneKey ? 0 : UpgradePrice(req.AbilityType, next);
+        var price = oneKey ? 0 : UpgradePrice(req.AbilityType, next);
         if (db.NumCoins < price)
+        {
             return Refuse<BuyAbilityRes>(out result, Result.NotEnoughMoney);
+        }
 
         level = oneKey ? TopUpgradeLevel : level + 1;
         db.NumCoins -= price;
@@ -66,19 +73,26 @@ public sealed partial class NetModuleLocal
     /// <summary>Sells one booster, or hands out a pack's boosters when one of the gift flags is clear.</summary>
     static BuyBoosterItemRes HandleRequestBuyBoosterItem(BuyBoosterItemReq req, ref Result result)
     {
-        int amount = TRPayManager.BoostersPerRequest;
-        bool free = TRPayManager.BoostersAreFree;
+        var amount = TRPayManager.BoostersPerRequest;
+        var free = TRPayManager.BoostersAreFree;
         var booster = TryGet<BOOSTER>(req.Sid);
-        bool paid = booster != null && TryPay(booster.Cost, free);
+        var paid = booster != null && TryPay(booster.Cost, free);
         if (free || !paid)
+        {
             TRPayManager.RestGiftFlags();
+        }
 
         if (booster == null)
+        {
             return Refuse<BuyBoosterItemRes>(out result, Result.InvalidIndex, $"Invalid booster {req.Sid}");
-        if (!paid)
-            return Refuse<BuyBoosterItemRes>(out result, Result.NotEnoughMoney);
+        }
 
-        int count = db.AddItems(req.Sid, amount).Count;
+        if (!paid)
+        {
+            return Refuse<BuyBoosterItemRes>(out result, Result.NotEnoughMoney);
+        }
+
+        var count = db.AddItems(req.Sid, amount).Count;
         db.Save();
         return new BuyBoosterItemRes
         {
@@ -92,7 +106,9 @@ public sealed partial class NetModuleLocal
     static BuyRandomBoosterItemRes HandleRequestBuyRandomBoosterItem(ref Result result)
     {
         if (!TrySpendCoins(db.RandomBoosterItemSid > 0 ? RandomBoosterRerollPrice : RandomBoosterPrice))
+        {
             return Refuse<BuyRandomBoosterItemRes>(out result, Result.NotEnoughMoney);
+        }
 
         db.RandomBoosterItemSid = Rng.Range(1, Count<RANDOMBOOSTER>() + 1);
         db.Save();
@@ -106,8 +122,10 @@ public sealed partial class NetModuleLocal
 
     static UseBoosterItemRes HandleRequestUseBoosterItem(UseBoosterItemReq req, ref Result result)
     {
-        if (!db.UseItem(req.Sid, out int left))
+        if (!db.UseItem(req.Sid, out var left))
+        {
             return Refuse<UseBoosterItemRes>(out result, Result.InvalidReq, $"Invalid or no rest booster item {req.Sid}");
+        }
 
         db.Save();
         return new UseBoosterItemRes { Sid = req.Sid, Count = left };
@@ -124,14 +142,20 @@ public sealed partial class NetModuleLocal
     static BuyProductRes HandleRequestBuyProduct(BuyProductReq req, ref Result result)
     {
         if (TryGet<SHOP>(req.Sid) is not { } product)
+        {
             return Refuse<BuyProductRes>(out result, Result.InvalidIndex, $"Invalid product {req.Sid}");
+        }
 
         if (!Enum.IsDefined(product.ShopType))
+        {
             return Refuse<BuyProductRes>(out result, Result.InvalidReq);
+        }
 
-        int price = product.ShopType == SHOP.SHOP_TYPE.GEM ? 0 : product.CashCost;
+        var price = product.ShopType == SHOP.SHOP_TYPE.GEM ? 0 : product.CashCost;
         if (db.NumDiamonds < price)
+        {
             return Refuse<BuyProductRes>(out result, Result.NotEnoughMoney);
+        }
 
         switch (product.ShopType)
         {

@@ -41,10 +41,13 @@ public sealed partial class NetModuleLocal : NetModule
 
     public override uint RequestImpl(Protocol req, bool alone)
     {
-        uint index = packetIndex++;
+        var index = packetIndex++;
         var result = Result.OK;
         if (Answer(req, ref result) is { } res)
+        {
             responseQueue.Enqueue(new KIRO.ReqAndRes(index, req, alone) { Result = (short)result, Res = res });
+        }
+
         return index;
     }
 
@@ -57,7 +60,10 @@ public sealed partial class NetModuleLocal : NetModule
         {
             responseDelay = Math.Max(responseDelay - Time.Delta, 0);
             if (responseDelay == 0)
+            {
                 EnqueueResponse(responseQueue.Dequeue());
+            }
+
             return;
         }
 
@@ -65,7 +71,10 @@ public sealed partial class NetModuleLocal : NetModule
         {
             responseDelay = GetResponseDelay(next.Req.ProtocolID);
             if (responseDelay > 0)
+            {
                 return;
+            }
+
             EnqueueResponse(responseQueue.Dequeue());
         }
     }
@@ -75,7 +84,10 @@ public sealed partial class NetModuleLocal : NetModule
     {
         result = code;
         if (reason != null)
+        {
             Log.Warning(reason);
+        }
+
         return new T();
     }
 
@@ -83,7 +95,9 @@ public sealed partial class NetModuleLocal : NetModule
     static bool TrySpendCoins(int price)
     {
         if (db.NumCoins < price)
+        {
             return false;
+        }
 
         db.NumCoins -= price;
         db.AddFortunePoints(CoinToFortunePoints(price));
@@ -94,7 +108,9 @@ public sealed partial class NetModuleLocal : NetModule
     static bool TrySpendGems(int price)
     {
         if (db.NumDiamonds < price)
+        {
             return false;
+        }
 
         db.NumDiamonds -= price;
         db.AddFortunePoints(DiamondToFortunePoints(price));
@@ -105,7 +121,10 @@ public sealed partial class NetModuleLocal : NetModule
     static bool TryPay(int price, bool free)
     {
         if (free)
+        {
             db.AddFortunePoints(CoinToFortunePoints(price));
+        }
+
         return free || TrySpendCoins(price);
     }
 }

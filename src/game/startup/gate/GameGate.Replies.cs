@@ -53,7 +53,9 @@ public sealed partial class GameGate
     {
         TRUserData.Instance.GetFriendLBDataFinc(NetModuleLocal.db.FriendLBData);
         if (!GameSystem.isGuestUser)
+        {
             GetSysNoticeData();
+        }
     }
 
     public void GetSysNoticeData() => SetStatusMessage("Load game notice.");
@@ -81,7 +83,9 @@ public sealed partial class GameGate
     public void DownLoadPicFunc(Texture? _text)
     {
         if (_text == null)
+        {
             return;
+        }
 
         newTexture = _text;
         try
@@ -120,7 +124,9 @@ public sealed partial class GameGate
     public void OnNetHandShake(KIRO.ReqAndRes rar)
     {
         if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
+        {
             return;
+        }
 
         if (((HandShakeRes)rar.Res).VersionOK)
         {
@@ -139,7 +145,9 @@ public sealed partial class GameGate
     public void OnNetAuth(KIRO.ReqAndRes rar)
     {
         if (rar.Result != (short)Result.Block_User)
+        {
             return;
+        }
 
         SysDlg_YesNo.Push("블럭처리된 계정이에요.\n고객센터에 문의 하세요.", "시스템알림", "종료", Runtime.Quit, "문의하기", () =>
         {
@@ -151,7 +159,9 @@ public sealed partial class GameGate
     public void OnItemInventory(KIRO.ReqAndRes rar)
     {
         if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
+        {
             return;
+        }
 
         Account.Instance.SetItemInven(((ItemInventoryRes)rar.Res).Inventory);
         waitItemInventoryResponse = false;
@@ -160,7 +170,9 @@ public sealed partial class GameGate
     public void OnAchiList(KIRO.ReqAndRes rar)
     {
         if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
+        {
             return;
+        }
 
         Account.Instance.SetAchiInfo(((AchiListRes)rar.Res).infos);
         waitAchiList = false;
@@ -169,17 +181,24 @@ public sealed partial class GameGate
     public void OnRankReward(KIRO.ReqAndRes rar)
     {
         if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
+        {
             return;
+        }
 
         if (rar.Res is WeekRankRewardRes { myHighScore: >= 1 } reward)
+        {
             Account.Instance.WeekRankRewardRes = reward;
+        }
+
         waitRankReward = false;
     }
 
     public void OnEventList(KIRO.ReqAndRes rar)
     {
         if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
+        {
             return;
+        }
 
         Account.Instance.EventListRes = (EventListRes)rar.Res;
         waitEventList = false;
@@ -193,22 +212,32 @@ public sealed partial class GameGate
     string? LoginFailure(string? text)
     {
         if (text == null)
+        {
             return "Can not connect to the server!";
+        }
 
         // A text that is no reply at all is an unknown error too.
         if (ServerReply.Read(text) is not { } reply || !ServerReply.IsSuccess(reply))
+        {
             return ServerReply.Message(ServerReply.Read(text)) is { Length: > 0 } message ? message : "Unknown Error!";
+        }
 
         var id = reply["data"]?["_id"]?.ToString();
         if (id is not { Length: >= 2 })
+        {
             return "Server error, user id is incorrect.";
+        }
 
         TRUserData.Instance.UserDataId = id;
         GameSystem.isNewUser = NumberOf(reply["data"]?["isNewPlayer"]) ?? 0;
         if (GameSystem.isNewUser == 1)
+        {
             AdoptGuestSave();
+        }
         else
+        {
             GetUserData();
+        }
 
         PrefsStore.SetString(TRUserData.LastLoginKey, id);
         Log.Error("save last loginid in connect:" + id);

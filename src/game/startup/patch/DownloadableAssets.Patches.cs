@@ -67,7 +67,10 @@ public static partial class DownloadableAssets
     public static void StaticInit()
     {
         if (patchRoot.Length == 0)
+        {
             Log.Error("patchRoot is empty!!!!!!!!!");
+        }
+
         UnloadAll();
         LoadLocalCatalogue();
     }
@@ -81,7 +84,9 @@ public static partial class DownloadableAssets
             var key = ItemKey(position);
             var name = PrefsStore.GetString(key + "name");
             if (name.Length == 0)
+            {
                 continue;
+            }
 
             localCatalogue.Add(new CatalogueItem
             {
@@ -100,7 +105,9 @@ public static partial class DownloadableAssets
     public static void SaveLocalCatalogue()
     {
         if (!localCatalogueDirty)
+        {
             return;
+        }
 
         PrefsStore.SetInt(PatchConfigKey + "catalogue.count", localCatalogue.Count);
         for (var i = 0; i < localCatalogue.Count; i++)
@@ -133,7 +140,9 @@ public static partial class DownloadableAssets
     {
         var fields = BytesToString(bytes).Trim().Split(',');
         if (fields.Length < 2)
+        {
             throw new FormatException("A version text holds a version and a date.");
+        }
 
         date = ParseDate(fields[1]);
         return int.Parse(fields[0], CultureInfo.CurrentCulture);
@@ -187,7 +196,9 @@ public static partial class DownloadableAssets
     {
         var key = PatchKey;
         for (var i = 0; i < bytes.Length; i++)
+        {
             bytes[i] ^= key;
+        }
     }
 
     /// <summary>Creates the stored file of a name, replacing an old one.</summary>
@@ -200,7 +211,9 @@ public static partial class DownloadableAssets
     {
         name = name.ToLowerInvariant();
         if (localCatalogue.Find(item => item.name == name) is not { } item)
+        {
             localCatalogue.Add(item = new CatalogueItem { name = name });
+        }
 
         (item.version, item.date, item.checksum, item.fileSize) = (version, date, checksum, fileSize);
         localCatalogueDirty = true;
@@ -232,7 +245,10 @@ public static partial class DownloadableAssets
 
         var address = ("file:///" + GetLocalFilePath(name)).Replace('\\', '/');
         if (address.StartsWith("file:////", StringComparison.Ordinal))
+        {
             address = "file:///" + address["file:////".Length..];
+        }
+
         return Web.Get(address);
     }
 
@@ -247,7 +263,9 @@ public static partial class DownloadableAssets
     {
         name = name.ToLowerInvariant();
         if (localCatalogue.Find(item => item.name == name) is not { } item)
+        {
             return false;
+        }
 
         item.assetSet = null;
         return true;
@@ -276,7 +294,9 @@ public static partial class DownloadableAssets
     public static string DecryptString(string s)
     {
         if (s.Length % 2 != 0)
+        {
             throw new FormatException($"\"{s}\" ends in half a hexadecimal pair.");
+        }
 
         return new string([.. Convert.FromHexString(s).Select(code => (char)code)]);
     }
@@ -315,11 +335,18 @@ public static partial class DownloadableAssets
         foreach (var (name, digest, checksum) in files)
         {
             if (digest.Length == 0)
+            {
                 error = $"{name} file is missing";
+            }
             else if (checksum.Length > 0 && checksum != digest)
+            {
                 error = $"{name} file is corrupt";
+            }
+
             if (error.Length > 0)
+            {
                 return false;
+            }
         }
 
         return true;

@@ -103,7 +103,9 @@ public static class StuffFiles
     public static void MarkUpToDated(string filename, int fileSize, string checksum)
     {
         if (files.Find(item => item.filename == filename) is not { } item)
+        {
             files.Add(item = new FileItem { filename = filename });
+        }
 
         (item.fileSize, item.checksum) = (fileSize, checksum);
     }

@@ -15,7 +15,10 @@ public class BusyCoverAndAlertTests
         {
             game.StartServer();
             foreach (var call in calls.Split(' '))
+            {
                 (call switch { "show" => Cover.Show, "end" => Cover.End, _ => (Action)Cover.Close })();
+            }
+
             game.Step(3);
 
             Assert.Equal((shown, count), (Cover.IsShown, Cover.m_showCount));

@@ -89,7 +89,9 @@ public class GameServerClientTests
         TRUserData.Instance.UserDataId = NoAccount;
         var answers = new Dictionary<string, string?>();
         foreach (var (name, operation) in Operations)
+        {
             operation(Instance, text => answers[name] = text);
+        }
 
         Assert.Equal(Operations.Keys.Order(), answers.Keys.Order());
         Assert.All(answers.Where(answer => !SentWithoutAccount.Contains(answer.Key)), answer => Assert.Equal("", answer.Value));
@@ -231,7 +233,10 @@ public class GameServerClientTests
         game.Platform.Serve("http://127.0.0.1:1/text.png", "not a picture");
         var sizes = new List<Vector2>();
         foreach (var name in new[] { "ok.png", "text.png", "missing.png" })
+        {
             Instance.Connection_GetPic($"http://127.0.0.1:1/{name}", texture => sizes.Add(texture.Size));
+        }
+
         game.Step();
 
         Assert.Equal([new Vector2(3, 2)], sizes);
@@ -265,7 +270,10 @@ public class GameServerClientTests
         var counters = typeof(PlayResult).GetFields().Where(field => field.FieldType == typeof(int)).ToArray();
         Assert.Equal(24, counters.Length);
         foreach (var (index, counter) in counters.Index())
+        {
             counter.SetValue(run, index + 1);
+        }
+
         return run;
     }
 

@@ -84,7 +84,10 @@ public class ReplyParserTests
         {
             GameSystem.isNewUser = newUser;
             if (newUser == 0)
+            {
                 game.ExpectError("local NumEnergyCandies");
+            }
+
             User.GetUserDataFinc(UserData);
 
             Assert.Equal(("777", 4, 9000), (User.UserGameId, User.UserHeadId, User.mMaxScore));
@@ -188,7 +191,10 @@ public class ReplyParserTests
         var table = TextTable.ReadJson(TRUserData.MainTaskTable);
         var ids = JsonNode.Parse(table)!.AsArray().Select(entry => entry.Text("_id")).ToList();
         foreach (var position in done.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+        {
             NetModuleLocal.db.MainTask[position] = ids[position];
+        }
+
         Account.Instance.MyInfo.Level = level;
         User.GetMainTaskFunc(table);
 

@@ -70,7 +70,10 @@ public class RankingWindowTests
     {
         OpenBoard(game, Friends);
         foreach (var text in (string?[])[null, "", "{not json", """{"ret":"2001","data":{"sendPhyArray":[]}}"""])
+        {
             Row(0).GiveFriendLifeCallFunc(text);
+        }
+
         Assert.Equal(0, Db.mLotteryPointNifo.mLotteryPoint);
 
         var now = (long)(Clock.Now - TRUserData.GetServerDate(0)).TotalSeconds;
@@ -224,7 +227,10 @@ public class RankingWindowTests
         Assert.True(game.Sees("Runner 3"));
 
         foreach (var failed in (string[])["""{"ret":"2001"}""", "{oops"])
+        {
             window.GetNearPeopDataFinc(failed);
+        }
+
         Assert.Equal(shown, window.mNearPeopleSlots.Select(row => row.Object.Active));
 
         game.Tap("By ID").Tap("Search").UntilSees("Id cannot be empty").Tap("OK").Wait(0.5f);

@@ -9,7 +9,10 @@ public class OfflineJourneyTests
             game.LogIn().UntilScene("Tutorial").Tap("Show me").FollowTutorial().UntilScene("OutGame").CloseWindows();
             game.Tap("Play").Tap("Start!").UntilScene("InGame");
             while (Scenes.Current == "InGame")
+            {
                 game.RunUntilAsked().CloseWindows();
+            }
+
             game.UntilScene("OutGame").CloseWindows().Wait(5);
 
             Assert.Empty(game.Platform.Requests);

@@ -58,7 +58,9 @@ public sealed class ReplyingServer : IDisposable
             catch (Exception error) when (error is SocketException or IOException or ObjectDisposedException)
             {
                 if (stop.IsCancellationRequested)
+                {
                     return;
+                }
             }
         }
     }
@@ -68,9 +70,11 @@ public sealed class ReplyingServer : IDisposable
         var reader = new StreamReader(stream, Encoding.ASCII);
         var (firstLine, length) = (reader.ReadLine() ?? "", 0);
         while (reader.ReadLine() is { Length: > 0 } header)
+        {
             length = header.Split(": ") is [var name, var value] && name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)
                 ? int.Parse(value)
                 : length;
+        }
 
         var body = new char[length];
         reader.ReadBlock(body, 0, length);

@@ -41,7 +41,10 @@ public class GaugeTests
         foreach (var (level, busy, value, gauge, fevers, tasks) in cases)
         {
             if (busy != "fever")
+            {
                 game.Until(() => !runner.mFeverControler.IsIng, 30);
+            }
+
             Account.Instance.MyInfo.Level = level;
             runner.mJetBubbleControler.mState = busy == "jet" ? JetBubbleControler.STATE.UP : JetBubbleControler.STATE.END;
             var (counted, task) = (Run.mPlayResult.candyMode, db.MaintaskFeverCount);

@@ -21,7 +21,10 @@ public class OfferTests
         game.StartRun(db => db.FuHuo = [day, used]).EndRun();
         Assert.Equal(usedAfter != null, game.CanTap("Revive"));
         if (usedAfter != null)
+        {
             game.Tap("Revive").Wait(1).EndRun();
+        }
+
         Assert.Equal(["4", usedAfter ?? used], Db.FuHuo);
         Assert.True(game.Sees("Keep going?"));
     });
@@ -41,7 +44,10 @@ public class OfferTests
     {
         game.StartRun(db => db.AddItems(Relay, 2), () => Account.Instance.SetWalkTagCharacter(Relief)).EndRun();
         if (taken)
+        {
             game.Tap("Take over").Wait(1).EndRun();
+        }
+
         game.UntilSees("Second chance!");
         Assert.False(game.Sees("Relay!"));
         Assert.Equal(taken ? (1, Relief) : (2, 1), (Db.GetItemCount(Relay), Run.mCharacter.Data.Data.ID));

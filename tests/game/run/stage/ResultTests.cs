@@ -58,9 +58,13 @@ public class ResultTests
         }).EndRun();
         Run.Coin = 400;
         if (relay)
+        {
             game.Tap("Take over, free");
+        }
         else
+        {
             game.Tap("No thanks").Tap("Revive");
+        }
 
         Run.Coin = relay ? 3400 : 4000;
         Result.ReqPlayResult();

@@ -59,7 +59,10 @@ public class PatchCatalogueTests
         Assert.Equal(patch, bytes);
 
         using (var file = SaveToLocal("abc"))
+        {
             file.Write(bytes);
+        }
+
         Assert.True(File.Exists(DataFolder.PathOf(EncryptString("Android_r1_abc"))));
         var digest = AHMD5Tools.GetMD5(patch);
         Assert.Equal(

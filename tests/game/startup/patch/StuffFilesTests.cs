@@ -18,7 +18,10 @@ public class StuffFilesTests
         Assert.Equal(DataFolder.Root, Path.GetDirectoryName(Path.GetFullPath(path)));
 
         using (var file = SaveToLocal(name))
+        {
             file!.WriteByte(1);
+        }
+
         Assert.Equal([DataFolder.PathOf(stored)], Directory.GetFiles(DataFolder.Root, "stuff_*"));
         Assert.True(SaveToLocalDone(name, ""));
     });
@@ -43,7 +46,10 @@ public class StuffFilesTests
     public void A_file_must_be_fetched_when_its_copy_lacks_the_listed_digest_whatever_the_stored_list_says() => TestGame.Play(_ =>
     {
         using (var file = SaveToLocal("ui/here.png"))
+        {
             file!.Write("here"u8);
+        }
+
         var digest = AHMD5Tools.GetMD5("here"u8.ToArray());
         MarkUpToDated("ui/here.png", 4, "stale");
         MarkUpToDated("gone.png", 3, AHMD5Tools.GetMD5("gone"u8.ToArray()));
@@ -85,7 +91,10 @@ public class StuffFilesTests
     public void Verification_names_the_stored_path_of_the_first_file_that_fails() => TestGame.Play(_ =>
     {
         using (var file = SaveToLocal("ui/a.png"))
+        {
             file!.Write("a"u8);
+        }
+
         MarkUpToDated("ui/a.png", 1, "");
         Assert.True(VerifyLocalFiles(out var error));
 

@@ -65,10 +65,10 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
             drafts.Add(current = new Draft(line[1]));
         }
 
-        int colon = Array.IndexOf(line.Words, ":");
+        var colon = Array.IndexOf(line.Words, ":");
         if (colon > 0)
         {
-            string name = line[colon + 1];
+            var name = line[colon + 1];
             var other = drafts.Find(draft => draft.Name == name) ?? throw line.Error($"there is no animation \"{name}\"");
             (current.Length, current.Timelines, current.Events) = (other.Length, [.. other.Timelines], [.. other.Events]);
         }
@@ -82,13 +82,13 @@ sealed class AnimationReader(List<BoneDraft> bones, RigAttachments attachments)
     {
         var line = keys.Line;
         int[] targets = [.. line.Keyword.Split(',').SelectMany(pattern => Match(pattern, line))];
-        for (int order = 0; order < targets.Length; order++)
+        for (var order = 0; order < targets.Length; order++)
         {
-            int bone = targets[order];
+            var bone = targets[order];
             var timing = keys.TimingOf(order, targets.Length);
-            foreach ((string word, var written) in keys.Channels)
+            foreach ((var word, var written) in keys.Channels)
             {
-                foreach ((int axis, var channel) in Channels[word].Index())
+                foreach ((var axis, var channel) in Channels[word].Index())
                 {
                     CurveKey[] curve = [.. written.Select(key => channel == RigChannel.Show
                         ? new CurveKey(key.At!.Value, attachments.IndexOf(key.Value, bones[bone], line), CurveShape.Step)

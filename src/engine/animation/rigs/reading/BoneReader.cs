@@ -23,15 +23,15 @@ sealed class BoneReader(ContentLine heading)
 
     public void Read(ContentLine line)
     {
-        int copies = Array.IndexOf(line.Words, "copies", Math.Min(2, line.Words.Length));
+        var copies = Array.IndexOf(line.Words, "copies", Math.Min(2, line.Words.Length));
         if (copies < 0)
         {
             ReadOne(line, line[1], 0, 1);
             return;
         }
 
-        int count = (int)line.ToPositive(line[copies + 1]);
-        for (int i = 0; i < count; i++)
+        var count = (int)line.ToPositive(line[copies + 1]);
+        for (var i = 0; i < count; i++)
         {
             ReadOne(line, line[1] + (i + 1), i, count);
         }
@@ -77,10 +77,10 @@ sealed class BoneReader(ContentLine heading)
 
         float? turn = null;
         Vector2? step = null;
-        int next = 2;
+        var next = 2;
         while (next < line.Words.Length)
         {
-            string option = Word();
+            var option = Word();
             switch (option)
             {
                 case "on": draft.Parent = Word(); break;

@@ -17,9 +17,9 @@ sealed class KeyLine
         Line = line;
         repeats = line.Words.Skip(2).FirstOrDefault(IsRepeat) is { } times ? (int)line.ToPositive(times[1..]) : 1;
         var shape = CurveShape.Smooth;
-        for (int i = 1; i < line.Words.Length; i++)
+        for (var i = 1; i < line.Words.Length; i++)
         {
-            string word = line[i];
+            var word = line[i];
             if (isChannel(word))
             {
                 Channels.Add((word, []));
@@ -27,7 +27,7 @@ sealed class KeyLine
                 continue;
             }
 
-            (string channel, var keys) = Channels[^1];
+            (var channel, var keys) = Channels[^1];
             if (shifts.ContainsKey(word))
             {
                 shifts[word] = line.ToShare(line[++i], length);
@@ -50,7 +50,7 @@ sealed class KeyLine
             }
         }
 
-        foreach ((string channel, var keys) in Channels)
+        foreach ((var channel, var keys) in Channels)
         {
             FillTimes(channel, keys);
         }
@@ -62,15 +62,15 @@ sealed class KeyLine
     /// <summary>The timing of one of the line's targets.</summary>
     public RigTiming TimingOf(int target, int targets)
     {
-        float room = 1 - shifts["delay"] - shifts["stagger"] * (targets - 1);
+        var room = 1 - shifts["delay"] - shifts["stagger"] * (targets - 1);
         if (room <= 0)
         {
             throw Line.Error("the delay is longer than the animation");
         }
 
         // Delayed keys are hurried just enough for the last target to finish with the animation.
-        float lastKey = repeats > 1 ? 1 : Channels.Max(channel => channel.Keys[^1].At!.Value);
-        float span = room < 1 && lastKey > room ? room / lastKey : 1;
+        var lastKey = repeats > 1 ? 1 : Channels.Max(channel => channel.Keys[^1].At!.Value);
+        var span = room < 1 && lastKey > room ? room / lastKey : 1;
         var lag = shifts["lag"] + shifts["spread"] * target;
         return new RigTiming(repeats, lag, shifts["delay"] + shifts["stagger"] * target, span);
     }
@@ -87,12 +87,12 @@ sealed class KeyLine
         keys[0] = keys[0] with { At = keys[0].At ?? 0 };
 
         // The last page of a flip book needs its own time on show, so it lies one step short of the end.
-        int end = channel == "show" ? keys.Count : keys.Count - 1;
-        for (int i = 1; i < keys.Count; i++)
+        var end = channel == "show" ? keys.Count : keys.Count - 1;
+        for (var i = 1; i < keys.Count; i++)
         {
-            float previous = keys[i - 1].At!.Value;
-            int timed = keys.FindIndex(i, key => key.At is not null);
-            float at = timed < 0
+            var previous = keys[i - 1].At!.Value;
+            var timed = keys.FindIndex(i, key => key.At is not null);
+            var at = timed < 0
                 ? float.Lerp(previous, 1, 1f / (end - i + 1))
                 : float.Lerp(previous, keys[timed].At!.Value, 1f / (timed - i + 1));
             if (at < previous)

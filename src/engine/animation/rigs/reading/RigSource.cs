@@ -15,7 +15,7 @@ sealed record RigSource(string Address, string FilePath, ContentLine Heading, Li
     /// <summary>Cuts a file into its rigs. The path has no extension and starts below the rigs folder.</summary>
     public static List<RigSource> Split(string path, string text)
     {
-        string folder = FolderOf(path);
+        var folder = FolderOf(path);
         List<RigSource> rigs = [];
         foreach (var line in ContentLine.Split($"rigs/{path}.rig", text))
         {

@@ -99,7 +99,7 @@ public sealed partial class AddFriendWindow : PopupWindow
 
     public void SetKKOCount()
     {
-        int count = Player.InviteKKOFriendCount;
+        var count = Player.InviteKKOFriendCount;
         mKKOInviteCountText.Text = count.ToString(CultureInfo.InvariantCulture);
 
         // The count sits in the gap, which widens with its digits.
@@ -114,7 +114,7 @@ public sealed partial class AddFriendWindow : PopupWindow
 
     public void SetGameFriendCount()
     {
-        int count = Player.InviteFriends.Count;
+        var count = Player.InviteFriends.Count;
         if (count == 0)
         {
             mGameFrinedCountText.Text = $"00/{MostRequests}";

@@ -105,7 +105,7 @@ public sealed class FortunePointSendWindow : FriendQuestionWindow<LBSlot>
         }
 
         // A leaderboard entry from elsewhere may carry an id that is no number; nobody could receive that gift.
-        if (int.TryParse(mInfo.uid, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int suid))
+        if (int.TryParse(mInfo.uid, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var suid))
         {
             FriendGift.Send(new SendFortunePointReq(), suid, NetReqWindow.Self.OnSendFortunePoint);
         }

@@ -39,7 +39,10 @@ public sealed class GemSendWindow : PopupWindow
         // The player's own entry has a user id too, but a gift to oneself would only vanish.
         var own = TRUserData.Instance.UserGameId;
         foreach (var entry in TRUserData.Instance.mFirendLBData.Where(entry => entry.uid != "" && entry.gameid != own))
+        {
             GemSendSlot.AddInfo(entry);
+        }
+
         empty.Active = GemSendSlot.mDatas.Count == 0;
         GemSendSlot.ResetAll();
     }
@@ -84,7 +87,9 @@ public sealed class GemSendSlot : PanelSlot<GemSendSlot>
     public void Reset()
     {
         if (mData is not { } entry)
+        {
             return;
+        }
 
         Helper.SetUILabelText(mTitle, entry.name, NameWidth);
         mIcon.TextureName = "";
@@ -93,7 +98,9 @@ public sealed class GemSendSlot : PanelSlot<GemSendSlot>
     public void Ok()
     {
         if (mData != null)
+        {
             GemSendAskWindow.Self.Show(mData);
+        }
     }
 
     protected override void DrawRow()

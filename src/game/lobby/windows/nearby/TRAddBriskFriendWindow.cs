@@ -91,7 +91,9 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         (mStrangerSlotData ??= []).Clear();
         Log.Info($"GetNearPeopDataFinc :{text}");
         if (ServerReply.Succeeded(text)?["data"] is not JsonArray players)
+        {
             return;
+        }
 
         mStrangerSlotData.AddRange(players.Select(Stranger));
         FlushList();
@@ -100,7 +102,10 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     public void FlushList()
     {
         foreach (var row in mNearPeopleSlots)
+        {
             row.Flush();
+        }
+
         nobody.Active = (mStrangerSlotData?.Count ?? 0) == 0;
     }
 
@@ -120,11 +125,15 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     public void SearchCallFunc(string? text)
     {
         if (text == null)
+        {
             return;
+        }
 
         Log.Info($"SearchCallFunc :{text}");
         if (ServerReply.Succeeded(text)?["data"] is not JsonObject found)
+        {
             return;
+        }
 
         m_SearchPeople.FlushByData(Stranger(found));
         ShowAddFriendLayer();
@@ -158,7 +167,9 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     void ShowLayer(SceneObject shown)
     {
         foreach (var layer in (SceneObject[])[SelectFriendWindow, InputIdWindow, AddFriendById])
+        {
             layer.Active = layer == shown;
+        }
     }
 }
 
@@ -223,7 +234,9 @@ public sealed class TRNearPeopleSlot : Component
     {
         Log.Info($"SendAddFriendMsgCallBack :{text}");
         if (ServerReply.Succeeded(text) != null)
+        {
             (mBut.Active, mButFun.Active) = (false, true);
+        }
     }
 
     protected override void OnCreate() => mName.ReadsTags = false;

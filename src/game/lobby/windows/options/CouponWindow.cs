@@ -22,9 +22,9 @@ public sealed class CouponWindow : GuardedPopup
             Kit.Label("Desc", "Type the 20 letters and digits of your coupon.").At(0, 34),
             Kit.Button("Cancel", "Cancel", Tone.Quiet, window.Hide).At(-90, -92),
             Kit.Button("Ok", "Redeem", Tone.Go, window.Ok).At(90, -92));
-        for (int i = 0; i < Groups; i++)
+        for (var i = 0; i < Groups; i++)
         {
-            float x = (i - (Groups - 1) / 2f) * GroupPitch;
+            var x = (i - (Groups - 1) / 2f) * GroupPitch;
             popup.With(
                 Kit.Image("Box", "field", GroupPitch - 10, 48).At(x, -18),
                 Kit.Label($"CouponLabel{i}", "", TextStyle.Heading, GroupPitch - 26).At(x, -18).Out(out window.mLabels[i]));
@@ -55,13 +55,20 @@ public sealed class CouponWindow : GuardedPopup
     public void OnInputChanged(string text)
     {
         if (text == mText)
+        {
             return;
+        }
 
         mText = text;
         foreach (var (index, label) in mLabels.Index())
+        {
             label.Text = string.Concat(text.Skip(index * GroupLength).Take(GroupLength));
+        }
+
         if (text.Length < CodeLength)
+        {
             mLabels[text.Length / GroupLength].Text += "|";
+        }
     }
 
     public void Ok()

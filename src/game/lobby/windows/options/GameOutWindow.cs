@@ -53,7 +53,9 @@ public sealed class GameOutWindow : Component
     public void OnNetUnRegistered(KIRO.ReqAndRes rar)
     {
         if (NetUtil.HandleFailedAsCritical(rar.Req.ProtocolID, rar.Result))
+        {
             return;
+        }
 
         var player = Account.Instance;
         player.MailClear();
@@ -74,7 +76,7 @@ public sealed class GameOutWindow : Component
 
     protected override void OnStep()
     {
-        double left = WaitSeconds - (Time.Real - mShowTime);
+        var left = WaitSeconds - (Time.Real - mShowTime);
         if (left >= 0)
         {
             ShowSecondsLeft((int)left);

@@ -44,7 +44,7 @@ public sealed partial class OptionWindow : PopupWindow
 
     public void ScreenStep()
     {
-        int next = GameSettings.ScreenStep + 1;
+        var next = GameSettings.ScreenStep + 1;
         GameSettings.ScreenStep = next < ScreenStepWords.Length ? next : 0;
         SetScreenStep(GameSettings.ScreenStep);
     }

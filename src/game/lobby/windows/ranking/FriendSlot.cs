@@ -71,7 +71,9 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     {
         shownSince = -1;
         if (mInfo is not { } info)
+        {
             return;
+        }
 
         var own = TRUserData.Instance.UserGameId;
         Helper.SetUILabelText(mName, info.name, NameWidth);
@@ -111,9 +113,13 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     public void SetDetailInfo()
     {
         if (mIsAddFriendSlot)
+        {
             OutGameManager.Instance.ShowAddFriendWindow();
+        }
         else if (mInfo != null)
+        {
             TRPlayerInfoWindow.Self.Show(mInfo);
+        }
     }
 
     /// <summary>Gifts of energy go through the game server, which this game does without.</summary>
@@ -125,7 +131,9 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     public void GiveFriendLifeCallFunc(string? text)
     {
         if (ServerReply.Succeeded(text)?["data"] is not { } data)
+        {
             return;
+        }
 
         NetModuleLocal.db.AddLotteryPoint(NetLocalDB.eGetLotteryType.SendLife, GiftLotteryPoints);
         TRUserData.Instance.mGiveFriendLifeArr = data["sendPhyArray"]?.DeepClone();
@@ -146,7 +154,10 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         {
             var id = TRUserData.Instance.UserHeadId;
             if (ownHead.Id != id)
+            {
                 ownHead = (id, $"player_head_{id}");
+            }
+
             return ownHead.Name;
         }
     }
@@ -195,16 +206,24 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         }
 
         if (info.gameid == TRUserData.Instance.UserGameId)
+        {
             mPhoto.SpriteName = OwnHead;
+        }
 
         if (!mTime.Object.Active)
+        {
             return;
+        }
 
         var since = Seconds(Clock.Now) - Seconds(info.last_recv_energy_candy_date);
         if (since >= GiftCooldownSeconds)
+        {
             Reset();
+        }
         else if (since != shownSince)
+        {
             (shownSince, mTime.Text) = (since, Countdown(since));
+        }
     }
 
     void ShowRank()
@@ -214,8 +233,12 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         mRankingIcon.Enabled = mIndex < RankedByIcon;
         mRanking.Enabled = mIndex >= MedalPlaces;
         if (mIndex < MedalPlaces)
+        {
             mRankingIcon.SpriteName = $"add_bg_lbrank_{rank}";
+        }
         else if (mIndex < RankedByIcon)
+        {
             mRankingIcon.SpriteName = "add_bg_lbrank_4";
+        }
     }
 }

@@ -37,7 +37,9 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
     public void Reset()
     {
         if (mInfo is not { } info)
+        {
             return;
+        }
 
         var name = mIndex == PlayerPlace ? info.name : TRUserData.Instance.GetRandName();
         Helper.SetUILabelText(mSelfName, name, NameWidth);
@@ -68,7 +70,9 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
     public void SendCandy()
     {
         if (mInfo is not { } info)
+        {
             return;
+        }
 
         if (info.uid == "")
         {
@@ -100,6 +104,8 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
     {
         base.OnStep();
         if (mInfo?.gameid == TRUserData.Instance.UserGameId)
+        {
             mPhoto.SpriteName = FriendSlot.OwnHead;
+        }
     }
 }

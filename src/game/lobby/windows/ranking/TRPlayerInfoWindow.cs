@@ -68,7 +68,10 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         OutGameManager.StandLineUp(mModelRoot, hero, partner);
 
         if (own)
+        {
             entry.headIcon = user.UserHeadId;
+        }
+
         (mHeadBtn.Active, InputLabel.Object.Active, mNameBtn.Active) = (own, own, own);
         (mNameLabel.Object.Active, Deletefriend.Active) = (!own, !own);
         base.Show();
@@ -85,7 +88,9 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     public void saveName()
     {
         if (mData is not { } entry || InputLabel.Text == entry.name)
+        {
             return;
+        }
 
         var refusal = Helper.checkName(InputLabel.Text) ? BannedNameText
             : string.IsNullOrWhiteSpace(InputLabel.Text) ? EmptyNameText
@@ -149,7 +154,10 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     {
         TRUserData.Instance.GetFriendLBDataFinc();
         if (world)
+        {
             TRUserData.Instance.GetWorldLBDataFinc();
+        }
+
         OutGameManager.Instance.UpdateFriendList();
         OutGameManager.Instance.UpdateWorldList();
     }
@@ -159,7 +167,9 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     protected override void OnStep()
     {
         if (mData != null)
+        {
             mHead.SpriteName = $"player_head_{mData.headIcon}";
+        }
     }
 
     static SceneObject Figure(string name, string icon, string caption, float y, out Label value) => Kit.Group(name,

@@ -61,7 +61,9 @@ public sealed class BuyWindow : GuardedPopup
         mBuyItemIcon.SpriteName = halfPrice ? "boost_button_random_50dis" : sprite;
         mBuyItemIcon.SizeToPicture();
         if (!halfPrice)
+        {
             return;
+        }
 
         mBuyItemIcon.Object.At(DiscountPlace.X, DiscountPlace.Y);
         mBuyItemIconBg.SpriteName = sprite;

@@ -38,7 +38,9 @@ public sealed class WalktagWindow : PopupWindow
     {
         base.HideTrue();
         if (mIsOk)
+        {
             OutGameManager.Instance.GoCharacterShop();
+        }
     }
 
     protected override void OnCreate() => (Self, mZ) = (this, -11);

@@ -29,7 +29,9 @@ public class FX : Animatable
         mIsLoop = false;
         SetLoop(false);
         if (force)
+        {
             Object.Active = false;
+        }
     }
 
     protected override void OnLateStep()
@@ -37,9 +39,14 @@ public class FX : Animatable
         if (!mFirstUpdate)
         {
             if (!mIsLoop && !IsPlay())
+            {
                 Object.Active = false;
+            }
+
             if (!DontMove)
+            {
                 Position -= Vector3.UnitX * (LevelViewer.Self.Live()?.Speed ?? 0) * Time.Delta;
+            }
         }
 
         mFirstUpdate = false;

@@ -33,13 +33,17 @@ public sealed class ComboText : Component
     public static void Play(int count, float x = 0)
     {
         if (count > 0)
+        {
             Self.SlideIn(count);
+        }
     }
 
     public void MoveEnd()
     {
         if (!Enabled)
+        {
             return;
+        }
 
         mIsIn = true;
         mTimer.Reset();
@@ -52,7 +56,9 @@ public sealed class ComboText : Component
     protected override void OnStep()
     {
         if (!mIsIn)
+        {
             return;
+        }
 
         mTimer.Update();
         if (mTimer.ElapsedTime > HoldSeconds)

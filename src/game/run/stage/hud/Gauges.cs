@@ -48,7 +48,9 @@ static class Gauges
         const float Tuck = 14;
         var bar = new SceneObject(name).At(screenEnd - end, GaugeY);
         if (trough)
+        {
             bar.With(Kit.Image("Background", "bar_back", length + Tuck, BarHeight + 2 * BarRim, Pivot.Right).At(end + BarRim, 0));
+        }
 
         var foreground = Kit.Image("Foreground", sprite, length, BarHeight, Pivot.Right).At(end, 0);
         return bar.With(foreground).With(new Slider(foreground.Require<Image>()));

@@ -29,10 +29,14 @@ public sealed class HUD : PTPoolable
     {
         upDownMaskHideStartedTime = show ? null : Time.Now;
         if (!show)
+        {
             return;
+        }
 
         foreach (var mask in masks)
+        {
             (mask.Color, mask.Object.Active) = (Color.White, true);
+        }
     }
 
     public void SetLowHealth(bool on) { }
@@ -48,9 +52,14 @@ public sealed class HUD : PTPoolable
     protected override void OnStep()
     {
         if (damageImpulseTime is { } flashed)
+        {
             SetCoverAlpha(1 - (float)(Time.Now - flashed) / damageMaintainDuration);
+        }
+
         if (upDownMaskHideStartedTime is { } started)
+        {
             FadeMasks(1 - (float)(Time.Now - started) / MaskFadeSeconds);
+        }
     }
 
     [Template(Poolables.Folder + TemplateName)]
@@ -79,7 +88,9 @@ public sealed class HUD : PTPoolable
         var height = 2 * share * damageStrength;
         lowerCover.Scaled(1, height).Active = true;
         if (upperActive)
+        {
             upperCover.Scaled(1, height).Active = true;
+        }
     }
 
     void FadeMasks(float opacity)
@@ -91,6 +102,8 @@ public sealed class HUD : PTPoolable
         }
 
         if (opacity < 0)
+        {
             upDownMaskHideStartedTime = null;
+        }
     }
 }

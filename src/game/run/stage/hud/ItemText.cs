@@ -38,7 +38,9 @@ public sealed class ItemText : Component
     {
         Object.Active = true;
         if ((uint)type >= animations.Length)
+        {
             return;
+        }
 
         word.Text = words[(int)type];
         mAnimatable.PlayAnimation(animations[(int)type]);

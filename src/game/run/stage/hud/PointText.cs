@@ -52,7 +52,9 @@ public sealed class PointText : Component
     protected override void OnStep()
     {
         while (stacked.TryPeek(out var until) && until <= Time.Now)
+        {
             stacked.Dequeue();
+        }
     }
 
     static Slot[] FindSlots(string name) => [.. Enumerable.Range(0, Slots).Select(i =>

@@ -68,7 +68,9 @@ public sealed partial class LevelViewer
         var draw = Rng.Range(0, 3);
         Log.Info($"{draw}");
         if (draw == 1)
+        {
             flag = InGameManager.Self.FeverCount;
+        }
     }
 
     static bool Allows(Restriction restriction, string modelName) => restriction switch
@@ -93,7 +95,9 @@ public sealed partial class LevelViewer
         }
 
         if (feverState is not (FeverState.Entered or FeverState.Exiting))
+        {
             return false;
+        }
 
         SpawnColumn(x, feverLevel!.level, feverSheetIndex, feverColumn, Restriction.None);
         feverColumn = (feverColumn + 1) % feverLevel.level.sizeX;
@@ -124,7 +128,9 @@ public sealed partial class LevelViewer
     void ChangeFeverState(FeverState newState)
     {
         if (newState == feverState)
+        {
             return;
+        }
 
         feverState = newState;
         feverStateChangedAction?.Invoke(newState);

@@ -17,7 +17,9 @@ public sealed partial class LevelViewer
     public void MakeManaged(SceneObject go)
     {
         if (IndexOf(go) >= 0)
+        {
             return;
+        }
 
         var poolable = go.Require<PTPoolable>();
         poolable.privateUnspawnFunc = ReturnHook;
@@ -27,25 +29,33 @@ public sealed partial class LevelViewer
     public void MakeUnmanaged(SceneObject go)
     {
         if (go.Get<PTPoolable>() is { } poolable && Forget(go))
+        {
             poolable.privateUnspawnFunc = null;
+        }
     }
 
     public void UnspawnManagedOjects()
     {
         while (managedObjects.Count > 0)
+        {
             Reclaim(0);
+        }
     }
 
     void SpawnObject(PTResourceRecord resource, float x, float y)
     {
         if (PTSys.Spawn(resource.modelName, new Vector3(x, y, 0), 0, ReturnHook) is { } go)
+        {
             managedObjects.Add(new ObjectEntry(go, resource, resource.imageSizeX));
+        }
     }
 
     void MoveManagedObjects(float step)
     {
         foreach (var entry in managedObjects)
+        {
             entry.go.Live()?.X -= step;
+        }
     }
 
     void ReclaimOutsides()
@@ -55,7 +65,9 @@ public sealed partial class LevelViewer
         {
             var entry = managedObjects[i];
             if (entry.go.IsDestroyed || entry.go.X < -PTLevelSymbols.CellSize * entry.sizeX)
+            {
                 Reclaim(i);
+            }
         }
     }
 
@@ -70,7 +82,10 @@ public sealed partial class LevelViewer
     {
         var index = IndexOf(go);
         if (index >= 0)
+        {
             managedObjects.RemoveAt(index);
+        }
+
         return index >= 0;
     }
 
@@ -78,7 +93,10 @@ public sealed partial class LevelViewer
     {
         var index = managedObjects.Count - 1;
         while (index >= 0 && managedObjects[index].go != go)
+        {
             index--;
+        }
+
         return index;
     }
 

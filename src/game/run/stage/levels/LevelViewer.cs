@@ -87,18 +87,29 @@ public sealed partial class LevelViewer : Component
         var position = Math.Max(newViewerPosition, 0);
         var advance = position - viewerPosition;
         if (advance != 0)
+        {
             ReclaimOutsides();
+        }
+
         if (rtSeq.levels.Count == 0)
+        {
             return;
+        }
 
         if (Math.Abs((int)(advance / CellSize)) >= (int)(viewSize / CellSize))
+        {
             InvalidateView();
+        }
 
         viewerPosition = position;
         if (!viewIsValid || advance < 0)
+        {
             PrepareView();
+        }
         else if (advance > 0 && position - lastFilledX >= CellSize)
+        {
             Fill();
+        }
     }
 
     protected override void OnCreate()
@@ -136,7 +147,9 @@ public sealed partial class LevelViewer : Component
         for (; x <= viewSize + CellSize; x += CellSize)
         {
             if (!FillFever(x))
+            {
                 SpawnSequenceColumn(nextFillColumn++, x, Restriction.None);
+            }
         }
 
         (lastFilledX, nextFillX) = (viewerPosition, x);
@@ -150,7 +163,9 @@ public sealed partial class LevelViewer : Component
         for (var column = first - ColumnsBehind; column <= last; column++, x += CellSize)
         {
             if (column >= 0)
+            {
                 SpawnSequenceColumn(column, x, RestrictionAt(x));
+            }
         }
 
         (lastFilledX, nextFillX, nextFillColumn) = (viewerPosition, x, last + 1);
@@ -171,7 +186,9 @@ public sealed partial class LevelViewer : Component
             if (level.Read(sheet, column, row) is not Empty and var sid
                 && PTResourceDB.GetRecord(sid) is { } resource
                 && Allows(restriction, resource.modelName))
+            {
                 SpawnObject(resource, x, row * CellSize);
+            }
         }
 
         nextLevel = level;
@@ -180,10 +197,15 @@ public sealed partial class LevelViewer : Component
     void ProcessLevelChanged()
     {
         if (nextLevel == null || nextLevel == lastLevel || nextLevel.backgroundName == PTBackgroundSet.FeverName)
+        {
             return;
+        }
 
         if (feverLevel?.level is not { } fever || (nextLevel != fever && lastLevel != fever))
+        {
             LevelChanged(lastLevel, nextLevel);
+        }
+
         lastLevel = nextLevel;
     }
 
@@ -191,11 +213,17 @@ public sealed partial class LevelViewer : Component
     {
         levelChangedCallback?.Invoke(oldLevel, newLevel);
         if (newLevel.backgroundName == "")
+        {
             return;
+        }
 
         if (oldLevel == null)
+        {
             backgroundSet?.SetBackground(newLevel.backgroundName);
+        }
         else
+        {
             backgroundSet?.SetBackground(newLevel.backgroundName, BackgroundFadeSeconds, null, Color.Black);
+        }
     }
 }

@@ -46,11 +46,16 @@ public sealed partial class InGameManager
     public void ShowResultWindow(bool force)
     {
         if (!isLobbyPreloaded)
+        {
             PTSceneManager.LoadLevelAsync(LobbyLoader, manualActivation: true);
+        }
+
         isLobbyPreloaded = true;
 
         if (GameSystem.isExperimentalMode || !(OfferRelief(force) || OfferFreeRevival(force) || OfferContinuation()))
+        {
             ResultWindow.Self.ReqPlayResult();
+        }
     }
 
     /// <summary>Hands the run over to the relief character.</summary>
@@ -76,9 +81,13 @@ public sealed partial class InGameManager
     public void Quit()
     {
         if (IsTutorial || GameSystem.isGuestMode || GameSystem.isExperimentalMode)
+        {
             GoOutGame(true);
+        }
         else
+        {
             InGameOutWindow.Self.Show();
+        }
     }
 
     /// <param name="autoGo">Loads the lobby's loader now, in place of the one that the end of the run has prepared.</param>
@@ -86,9 +95,14 @@ public sealed partial class InGameManager
     {
         // The question lives under the system interface, which would carry it into the next scene.
         if (IsTutorial)
+        {
             FirstAskWindow.Self.Live()?.Object.Inactive().SetParent(null);
+        }
+
         if (goOutGameRequested)
+        {
             return;
+        }
 
         goOutGameRequested = true;
         PauseSound(false);
@@ -98,9 +112,14 @@ public sealed partial class InGameManager
 
         var start = Helper.GetTimeStamp();
         if (autoGo)
+        {
             Scenes.Load(LobbyLoader);
+        }
         else
+        {
             PTSceneManager.ActivateLoadedLevel();
+        }
+
         Log.Info($"GameUnload spend={(Helper.GetTimeStamp() - start) / 1000}");
         goOutGameRequested = false;
     }
@@ -112,20 +131,35 @@ public sealed partial class InGameManager
     {
         var today = Clock.Now.Day.ToString(CultureInfo.InvariantCulture);
         if (Db.FuHuo[0] != today)
+        {
             FreeRevivalsUsed = 0;
+        }
+
         if (!MianfeiFuHuo || FreeRevivalsUsed >= FreeRevivalsADay)
+        {
             return false;
+        }
 
         if (force)
+        {
             AskWalkTagWindow.Instance.Hide();
+        }
+
         if (OwnsFreeReviveCharacter && AskWalktagWindows.IsShowfuhuo)
+        {
             return false;
+        }
 
         Db.FuHuo[0] = today;
         if (OwnsFreeReviveCharacter)
+        {
             MianfeiLastRunWindows1.Instance.Show();
+        }
         else
+        {
             MianFeiLastRunWindows.Instance.Show();
+        }
+
         Db.Save();
         return true;
     }
@@ -170,7 +204,9 @@ public sealed partial class InGameManager
         }
 
         if (lastRunCount != 1)
+        {
             return false;
+        }
 
         ZUKSdk.onEvent("click_025");
         AskLastRunWindows.Instance.Show();

@@ -106,7 +106,9 @@ public sealed partial class InGameManager
         var current = Math.Min((int)(power / CandyPerBar), CandyBars - 1);
         var share = BarShare(power - current * CandyPerBar, CandyPerBar);
         for (var i = 0; i < CandyBars; i++)
+        {
             Fill(mCandyPowerBars[i], i < current ? 1 : i == current ? share : 0, CandyBarEnd, CandyBarLength);
+        }
 
         var cursor = CandyCursorEnd - CandyBarLength * (1 - share);
         var boostBar = mCandyPowerBars[CandyBars];
@@ -123,7 +125,9 @@ public sealed partial class InGameManager
     public void SetLowHealth(bool on)
     {
         if (on == mIsLowHealthOn)
+        {
             return;
+        }
 
         mIsLowHealthOn = on;
         mTimeFx.PlayAnimation(on ? "360-Warning" : "360-Normal", loop: true);
@@ -143,7 +147,9 @@ public sealed partial class InGameManager
     public void AddBoosterIcon(string name)
     {
         if (Array.Find(mBoostIcons, icon => !icon.Object.Active) is { } free)
+        {
             (free.SpriteName, free.Object.Active) = (name, true);
+        }
     }
 
     public void RemoveBoosterIcon(string name) =>
@@ -186,7 +192,9 @@ public sealed partial class InGameManager
     static void ShowFirst(SceneObject[] slots, int count)
     {
         for (var i = 0; i < slots.Length; i++)
+        {
             slots[i].Active = i < count;
+        }
     }
 
     static void PlayOnLife(SceneObject effect, int slot)
@@ -205,9 +213,13 @@ public sealed partial class InGameManager
     void RepeatWhileCounting(Tween tween, COUNTUP_LABEL label)
     {
         if (mIsCountUp[(int)label])
+        {
             tween.Restart();
+        }
         else
+        {
             tween.Object.Active = false;
+        }
     }
 
     void BindGauges()
@@ -239,10 +251,18 @@ public sealed partial class InGameManager
     void ShowBoosters()
     {
         if (Player.UseExpUpBoostItem)
+        {
             AddBoosterIcon(XpBoosterIcon);
+        }
+
         if (Player.UseWalkTagItem && HasReliefFor(Player.SelectCharacter))
+        {
             AddBoosterIcon(ReliefBoosterIcon);
+        }
+
         if (Player.RandomBoosterSid >= 1)
+        {
             AddBoosterIcon(RandomBoosterIcon);
+        }
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class InGameManager
     public void Pause()
     {
         if (Freeze())
+        {
             PauseSound(true);
+        }
     }
 
     public void Resume()
@@ -41,12 +43,18 @@ public sealed partial class InGameManager
     protected override void OnBackground(bool inBackground)
     {
         if (IsFirstQuestionShown)
+        {
             return;
+        }
 
         if (inBackground)
+        {
             Freeze();
+        }
         else
+        {
             Pause();
+        }
     }
 
     static void PauseSound(bool paused) => PTSound.DoesInstanceExist()?.Paused = paused;
@@ -60,7 +68,9 @@ public sealed partial class InGameManager
     void AnswerBackKey()
     {
         if (!Input.BackPressed || SysDlg.IsPushedAny || IsFirstQuestionShown)
+        {
             return;
+        }
 
         // The pop is played while the sound is on.
         if (IsPaused)
@@ -78,15 +88,23 @@ public sealed partial class InGameManager
     bool Freeze()
     {
         if (IsPaused || IsRunnerDown)
+        {
             return false;
+        }
 
         if (Time.Scale > 0)
+        {
             mTimeScale = Time.Scale;
+        }
+
         Time.Scale = 0;
         mPauseWindowRoot.Active = true;
         Timer.Stop();
         if (!IsTutorial)
+        {
             StartRoutine(HideResumeCountWindow());
+        }
+
         return true;
     }
 

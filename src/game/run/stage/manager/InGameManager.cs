@@ -112,14 +112,20 @@ public sealed partial class InGameManager : Component
         SetScoreUI(0);
         SetFeverPercentage(0);
         if (!IsTutorial)
+        {
             Obstructor.MakeAlertMarks();
+        }
+
         RenewOffers();
     }
 
     protected override void OnStart()
     {
         if (Db.Comment >= 1)
+        {
             Db.Comment++;
+        }
+
         Db.Save();
 
         Timer.Stop();
@@ -129,7 +135,9 @@ public sealed partial class InGameManager : Component
         PTSound.SetAlias(MainMusic, GameSystem.forceToEventLevel ? "bgm_play04" : "bgm_play01");
         PTSound.Play(MainMusic);
         if (!IsTutorial)
+        {
             PTSound.Play("gate_crash");
+        }
 
         PlayTime = 0;
         mPlayTimer.Reset();
@@ -142,7 +150,9 @@ public sealed partial class InGameManager : Component
         // Read in every step, or the first reading after a revival would hold all the time spent dead.
         mPlayTimer.Update();
         if (mCharacter.Control != Character.CONTROL.DEAD && Time.Scale > 0)
+        {
             PlayTime += mPlayTimer.DeltaTime;
+        }
     }
 
     static void Select(int character, int partner)

@@ -146,7 +146,10 @@ public sealed class OkWindowFromInGame : Component
     public void Hide()
     {
         if (mIsOk && mMethodName != "")
+        {
             mObject.Live()?.Send(mMethodName);
+        }
+
         Object.Active = false;
     }
 

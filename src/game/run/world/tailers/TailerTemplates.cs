@@ -20,7 +20,7 @@ static class TailerTemplates
 
     static SceneObject Follower(SceneObject root, SysTable.TAILER row)
     {
-        Tailer tailer = row.Skill switch
+        var tailer = row.Skill switch
         {
             1 => new DoubleCoinTailer(),
             2 => new TsunamiTailer(),

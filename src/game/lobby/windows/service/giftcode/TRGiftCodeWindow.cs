@@ -26,7 +26,9 @@ public sealed class TRGiftCodeWindow : PopupWindow
     public void Get()
     {
         if (InputLabel.Text == "")
+        {
             SysDlg_OK.Push("Please enter the gift code", "Error", "OK");
+        }
     }
 
     /// <summary>The server's answer to a code: on success every reward is granted and listed, else its message is shown.</summary>

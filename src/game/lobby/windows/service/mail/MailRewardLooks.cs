@@ -20,6 +20,8 @@ public static class MailRewardLooks
     public static void Show(MailDataSlot mail, Image picture, Label count)
     {
         if (mail.reward.FirstOrDefault() is { } first && icons.TryGetValue(first.type, out var sprite))
+        {
             (count.Text, picture.SpriteName) = ($"x{first.count}", sprite);
+        }
     }
 }

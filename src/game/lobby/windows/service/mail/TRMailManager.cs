@@ -47,7 +47,10 @@ public sealed partial class TRMailManager : PopupWindow
     {
         User.GetMailDataCallFunc(text);
         if (Object.Active)
+        {
             RedrawPages();
+        }
+
         ResetAlertCount();
     }
 
@@ -58,7 +61,9 @@ public sealed partial class TRMailManager : PopupWindow
         ShowBriskMailWindow();
         ResetAlertCount();
         if (!Object.Active)
+        {
             base.Show();
+        }
     }
 
     /// <summary>A friend ranking that came with an answered request: the friend board and the badges follow it.</summary>
@@ -89,7 +94,9 @@ public sealed partial class TRMailManager : PopupWindow
     {
         var candies = ReplyContent.Take(() => ServerReply.Succeeded(text)?.Field("data").Field("phyPower").Int("phyCount"));
         if (candies == null)
+        {
             return;
+        }
 
         User.mBriskyMailData.Clear();
         MailBriskySlot.ResetAll();
@@ -103,7 +110,9 @@ public sealed partial class TRMailManager : PopupWindow
     public void AgreeAllFunc(string? text)
     {
         if (ServerReply.Succeeded(text) == null)
+        {
             return;
+        }
 
         User.mFriendMailData.Clear();
         MailFriendSlot.ResetAll();
@@ -140,7 +149,10 @@ public sealed partial class TRMailManager : PopupWindow
     void ShowPage(SceneObject page)
     {
         foreach (var each in new[] { BriskMailWindow, FriendMailWindow, SysMailWindow })
+        {
             each.LocalPosition = each == page ? ShownPlace : HiddenPlace;
+        }
+
         shownPage = page;
         mEmptyRoot.Active = CountOn(page) == 0;
     }

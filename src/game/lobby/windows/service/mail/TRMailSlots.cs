@@ -50,11 +50,16 @@ public sealed class MailBriskySlot : TRMailSlot<MailBriskySlot>
     public void GetCallFunc(string? text)
     {
         if (ServerReply.Succeeded(text) == null || mIndex >= User.mBriskyMailData.Count)
+        {
             return;
+        }
 
         var mail = User.mBriskyMailData[mIndex];
         if (User.mFirendLBData.Find(friend => friend.uid == mail.uid) is { } sender)
+        {
             sender.last_recv_energy_candy_date = Clock.Now;
+        }
+
         User.mBriskyMailData.RemoveAt(mIndex);
         ResetAll();
 
@@ -110,7 +115,9 @@ public sealed class MailFriendSlot : TRMailSlot<MailFriendSlot>
     void Answered(string? text)
     {
         if (ServerReply.Succeeded(text) == null || mIndex >= User.mFriendMailData.Count)
+        {
             return;
+        }
 
         User.mFriendMailData.RemoveAt(mIndex);
         ResetAll();
@@ -151,7 +158,9 @@ public sealed class MailSystemSlot : TRMailSlot<MailSystemSlot>
     public void Select()
     {
         if (mIndex >= User.mSystemMailData.Count || TRMailContentWindow.Self.IsShow)
+        {
             return;
+        }
 
         TRMailContentWindow.Self.Show(User.mSystemMailData[mIndex]);
         User.mSystemMailData.RemoveAt(mIndex);

@@ -32,12 +32,17 @@ public sealed class TRSysNoticeManager : Component
         if (mShowCount >= (Notices?.Count ?? 0))
         {
             if (Account.Instance.MyInfo.tutorial is eTutorialType.Done or eTutorialType.Skip)
+            {
                 OutGameManager.Instance.Live()?.NoticeEnd1();
+            }
+
             return;
         }
 
         if (GameSystem.Guide)
+        {
             return;
+        }
 
         var window = Templates.Instantiate(WindowTemplate);
         window.SetParent(Scenes.Require("TopLayer/Anchor"), keepWorld: false);

@@ -63,7 +63,9 @@ public sealed class TRSysNoticeWindow : PopupWindow
     public override void Hide()
     {
         if (!IsShow)
+        {
             return;
+        }
 
         base.Hide();
         TRSysNoticeManager.Self.FlushNotice();

@@ -25,7 +25,9 @@ public sealed class AskZetGliderWindow : TimedOffer
     public override void Show()
     {
         if (++mUseCount > MostOffers)
+        {
             return;
+        }
 
         mIcon.SpriteName = $"jet_0{mUseCount}";
         mIcon.SizeToPicture();
@@ -38,7 +40,9 @@ public sealed class AskZetGliderWindow : TimedOffer
 
         // No jet could start now, and the booster would be wasted.
         if (Run.IsRunnerDown || Run.mCharacter.Control == Character.CONTROL.FEVER)
+        {
             return;
+        }
 
         NetConn.Request(new UseBoosterItemReq { Sid = (int)Jet });
         Account.Instance.UseBoosterItem(Jet);
@@ -69,7 +73,9 @@ public sealed class CandyRevelWindow : RunWindow
     public override void Show()
     {
         if (CharacterImm.ShowCandy == 1 || Run.mCharacter.Control == Character.CONTROL.DEAD)
+        {
             return;
+        }
 
         Time.Scale = 0;
         ZUKSdk.onEvent("click_064");

@@ -22,7 +22,9 @@ public abstract class TimedOffer : RunWindow
         mElapsedTime += Time.Delta;
         timeLeft.Value = 1 - mElapsedTime / Seconds;
         if (mElapsedTime > Seconds)
+        {
             Lapse();
+        }
     }
 }
 

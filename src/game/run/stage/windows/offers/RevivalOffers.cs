@@ -10,9 +10,14 @@ public abstract class FreeRevivalOffer(string acceptEvent) : RunWindow
         NetModuleLocal.db.Save();
         Close();
         if (InGameManager.OwnsFreeReviveCharacter)
+        {
             Run.mCharacter.LastRun();
+        }
         else
+        {
             Run.mCharacter.Mianfeifuhuo();
+        }
+
         MianfeiLastRunWindows1.IsLastRuns = false;
     }
 

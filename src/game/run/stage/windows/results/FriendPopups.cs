@@ -42,7 +42,9 @@ public sealed class RankUpWindow : Celebration
     {
         var user = TRUserData.Instance;
         if (mInfo != null && mInfo.gameid == user.UserGameId)
+        {
             mMyPhoto.SpriteName = $"player_head_{user.UserHeadId}";
+        }
 
         mScore.SetNumber(Account.Instance.HighScore);
         var half = (mScore.Width + TrophyRoom) / 2;
@@ -101,7 +103,9 @@ public sealed class RankingUpWindow : RunWindow
     public override void Show()
     {
         if (fInfo is not { } passed)
+        {
             return;
+        }
 
         me.Show(passed.rank, TRUserData.Instance.UserHeadId, "You", Account.Instance.HighScore);
         friend.Show(passed.rank + 1, passed.headIcon, passed.name, passed.highscore);

@@ -52,9 +52,13 @@ public sealed partial class ResultWindow : SlidingWindow
         mResultWindowBack.Active = true;
 
         if (GameSystem.isExperimentalMode)
+        {
             ShowImpl();
+        }
         else
+        {
             SendResult();
+        }
 
         PTSound.SetSmoothVolume(InGameManager.MainMusic, 0.25f, 0.1f);
         PTSound.StopInGroup("loopedsfx");
@@ -65,7 +69,10 @@ public sealed partial class ResultWindow : SlidingWindow
     public IEnumerator ShowWindw(float time)
     {
         if (Time.Scale <= 0)
+        {
             Time.Scale = 1;
+        }
+
         yield return Wait.Seconds(Math.Max(time, 0));
         ShowImpl();
     }
@@ -77,7 +84,9 @@ public sealed partial class ResultWindow : SlidingWindow
         SlideIn();
         (mVipOn.Active, mVipOff.Active) = (IsVip, !IsVip);
         if (!Run.IsTutorial)
+        {
             StartRoutine(ShowEffect());
+        }
 
         // A try-out is never recorded, so it cannot be a best.
         mHighIcon.Active = mMyBast = !tryOut && Player.HighScore < mTotalScore;
@@ -161,7 +170,10 @@ public sealed partial class ResultWindow : SlidingWindow
 
         var db = NetModuleLocal.db;
         if (Player.Level >= FollowerTaskLevel)
+        {
             db.TailCount += Run.TailerCount;
+        }
+
         if (Player.Level >= CoinTaskLevel)
         {
             db.Maintaskcoin += mTotalCoin;
@@ -183,13 +195,17 @@ public sealed partial class ResultWindow : SlidingWindow
         mXPLabel.SetNumber(mTotalXP);
         mCoinLabel.SetNumber(mTotalCoin);
         if (SurpassedPercent(mScore) is { } percent)
+        {
             mTranscendLabel.Text = $"[ff8800]You surpass [ff0000]{percent}%[ff8800] players in the world.";
+        }
     }
 
     void ShowEmblem()
     {
         if (mRank is < 1 or > 3)
+        {
             return;
+        }
 
         PTSound.Play("r_emblem");
         mRankIcon.SpriteName = $"result_rank icon0{mRank}";

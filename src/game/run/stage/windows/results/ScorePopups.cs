@@ -106,7 +106,9 @@ public sealed class Rankingup : Celebration
     {
         var db = NetModuleLocal.db;
         if (Estimate(db.Highscore, db.IsVip) is { } rank)
+        {
             mRankingNumber.Text = $"{ranking = rank}";
+        }
 
         mRanking.Text = $"{(db.Ranking == 0 ? rankcount + 1 : db.Ranking) - ranking}";
         if (db.Ranking == 0)
@@ -217,7 +219,9 @@ public sealed class LevelUpWindow : Celebration
         // These two levels each open a further chapter of the lobby's tour.
         var level = Account.Instance.Level;
         if (level is 3 or 4)
+        {
             GameSystem.leveltutorial = level - 1;
+        }
 
         var row = SysTable.Get<SysTable.LEVEL>(level);
         mLevel.Text = $"{level}";
