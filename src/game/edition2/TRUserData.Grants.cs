@@ -32,7 +32,7 @@ public sealed partial class TRUserData
     public void AddItemByGiftID(string? kid, int count, out string desc)
     {
         var known = Goods.TryGetValue(kid ?? "", out var goods);
-        desc = $"{goods.Label}{count}";
+        desc = goods.Label + Numbers.Grouped(count);
         if (!known)
         {
             return;

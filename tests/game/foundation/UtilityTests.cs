@@ -13,6 +13,14 @@ public class UtilityTests
         Assert.Equal((major, minor, misc), (a, b, c));
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1,000")]
+    [InlineData(228_138, "228,138")]
+    [InlineData(-1_800_000, "-1,800,000")]
+    public void Numbers_are_grouped_in_threes(long number, string shown) => Assert.Equal(shown, Numbers.Grouped(number));
+
     [Fact]
     public void Paths_wildcards_and_key_lines()
     {

@@ -44,9 +44,9 @@ public static partial class SysTable
         /// <summary>Fills four labels: candy power, lives, followers and the skill in brief.</summary>
         public void SetAbilityLebels(Label[] labels, int lv)
         {
-            labels[0].Text = $"{CandypowerCount:N0}";
-            labels[1].Text = $"{LifeCount:N0}";
-            labels[2].Text = $"{TailCount:N0}";
+            labels[0].Text = Numbers.Grouped(CandypowerCount);
+            labels[1].Text = Numbers.Grouped(LifeCount);
+            labels[2].Text = Numbers.Grouped(TailCount);
             labels[3].Text = StringTable.Get(Get<CHARACTERSKILL>(CharacterSkill).TextId2) ?? "";
         }
 

@@ -15,7 +15,7 @@ public sealed partial class TRAttendanceWindow
     /// <summary>The goods of the seventh day in a row.</summary>
     public static SceneObject LastDayGoods(string name) => Kit.Row(name, 78,
     [
-        Good("icon_coin", $"{LastDayCoins:N0}"),
+        Good("icon_coin", Numbers.Grouped(LastDayCoins)),
         Good("icon_energy", $"x{LastDayEnergy}"),
         .. lastDayBoosters.Select(booster => Good(booster.Sprite, $"x{booster.Count}")),
     ]);

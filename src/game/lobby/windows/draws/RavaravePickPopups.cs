@@ -115,7 +115,7 @@ public sealed class RavaravePickCoinWindow : RavaravePickPopup
     {
         Open(data, useFCandy);
         Present(Helper.CreateRavaraveModel(data.ModelName));
-        mCoin.Text = $"{coin:N0}";
+        mCoin.Text = Numbers.Grouped(coin);
     }
 
     protected override void OnCreate() => Self = this;

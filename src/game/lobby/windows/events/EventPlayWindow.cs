@@ -47,6 +47,6 @@ public sealed class EventPlayWindow : PopupWindow
 
     static SceneObject Tier(int candies, int index) => Kit.Card($"Tier{index}", TierPitch - 8, 128).With(
         Kit.Icon("Gift", "icon_gift", 50).At(0, 20),
-        Kit.Amount("Needs", "icon_candy", $"{candies:N0}", TextStyle.Body).At(0, -38),
+        Kit.Amount("Needs", "icon_candy", Numbers.Grouped(candies), TextStyle.Body).At(0, -38),
         Kit.Icon($"Check{index}", "offer_stamp", 50).At(28, 8));
 }

@@ -69,9 +69,9 @@ public sealed class WeekRankWindow : PopupWindow
 
         mMyRank.Text = $"{answer.myRank}e";
         mMyName.Text = Player.MyInfo.Nickname ?? "";
-        mMyScore.Text = $"{answer.myHighScore:N0}";
+        mMyScore.Text = Numbers.Grouped(answer.myHighScore);
         mMyPhoto.TextureName = Player.PortraitUrl;
-        mFPoint.Text = $"{answer.addFortunePoint:N0}";
+        mFPoint.Text = Numbers.Grouped(answer.addFortunePoint);
         mAddDFPoint = answer.addFortunePoint;
     }
 
@@ -91,7 +91,7 @@ public sealed class WeekRankWindow : PopupWindow
             }
         }
 
-        mScores[index].Text = $"{winner.score:N0}";
+        mScores[index].Text = Numbers.Grouped(winner.score);
     }
 
     /// <summary>Opens the lobby's list of friends to boast to, a window of the friends' popups named after its class.</summary>

@@ -40,7 +40,7 @@ public sealed class CharacterPickCoinWindow : CharacterPickPopup
     public void Show(CHARACTER data, int coin)
     {
         Open(data, Helper.CreateCharacterModel(data.ModelName));
-        mCoin.Text = $"{coin:N0}";
+        mCoin.Text = Numbers.Grouped(coin);
     }
 
     protected override void OnCreate() => Self = this;

@@ -47,10 +47,10 @@ public sealed class FortuneAskWindow : TweenedPopup
     {
         var (draws, rest) = Math.DivRem(Player.FortunePoint, PointsPerDraw);
         mCountRoot.At(draws > 0 ? BadgeX : ParkedX, BadgeY, 0);
-        mCount.Text = $"{draws}";
+        mCount.Text = Numbers.Grouped(draws);
         BtnEnable(draws > 0);
         mSlider.Value = rest == 0 ? 0 : float.Lerp(ShortestBar, 1, rest / (float)PointsPerDraw);
-        mText.Text = $"{rest:N0}P";
+        mText.Text = $"{Numbers.Grouped(rest)}P";
         mBtn2.Enabled = Player.Life >= CandiesPerDraw;
     }
 

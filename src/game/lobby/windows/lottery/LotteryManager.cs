@@ -35,7 +35,7 @@ public sealed class LotteryManager : PopupWindow
 
     public void refreshLotteryPanel()
     {
-        progressLabel.Text = $"({Points}/{PointsPerDraw})";
+        progressLabel.Text = $"({Numbers.Grouped(Points)}/{PointsPerDraw})";
         progressBar.Value = Points / (float)PointsPerDraw;
         lotteryButton.Enabled = Points >= PointsPerDraw;
     }

@@ -40,7 +40,7 @@ public static class OfferLooks
     public static OfferLook NewPlayerPack => new("Starter pack", Pistachio, "offer_hamper",
         () => [Kit.Icon("Hamper", "offer_hamper", 190).At(0, 84).Pulsing(0.03f)],
         new OfferLine("icon_gem", "120 gems", "120"), Coins("3,000") with { Brief = $"{3000 - JetPrice:N0}" },
-        Boosters("boost_button_jet", 10, "Soda Jets") with { Note = $"for {JetPrice:N0} of those coins" },
+        Boosters("boost_button_jet", 10, "Soda Jets") with { Note = $"for {Numbers.Grouped(JetPrice)} of those coins" },
         Boosters("boost_button_xp", 10, "Double XP"));
 
     public static OfferLook RedHood => Runner(RedHoodId, Rose, "i_character_redhood_wolf", "Turns into a wolf");

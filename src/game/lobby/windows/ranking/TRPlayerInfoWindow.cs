@@ -54,10 +54,10 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     {
         mData = entry;
         mNameLabel.Text = InputLabel.Text = entry.name;
-        mLvLabel.Text = $"{entry.lv}";
+        mLvLabel.Text = Numbers.Grouped(entry.lv);
         mIDLabel.Text = entry.gameid;
-        mScoresLabel.Text = $"{entry.highscore}";
-        mGoldLabel.Text = $"{entry.highcoin}";
+        mScoresLabel.Text = Numbers.Grouped(entry.highscore);
+        mGoldLabel.Text = Numbers.Grouped(entry.highcoin);
 
         var user = TRUserData.Instance;
         var own = entry.gameid == user.UserGameId;

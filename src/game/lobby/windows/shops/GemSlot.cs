@@ -37,7 +37,7 @@ public sealed class GemSlot : ProductSlot
     {
         KeepMonthCard();
         mData = Get<DATACASH>(sid);
-        Fill(mData.name, mData.iconname.ToLowerInvariant(), $"{mData.price:N0}元");
+        Fill(mData.name, mData.iconname.ToLowerInvariant(), $"{Numbers.Grouped(mData.price)}元");
         var key = mData.market_code == SecondStore ? sid - SecondStoreShift : sid;
         if (key >= 1 && key <= packs.Length)
         {

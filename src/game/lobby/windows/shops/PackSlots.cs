@@ -10,7 +10,7 @@ public abstract class PackSlot : ProductSlot
     public override void SetData(int sid)
     {
         mData = Get<SHOP>(sid);
-        Fill(mData.Name, mData.IconName, $"{mData.CashCost:N0}");
+        Fill(mData.Name, mData.IconName, Numbers.Grouped(mData.CashCost));
     }
 
     public override void Buy()

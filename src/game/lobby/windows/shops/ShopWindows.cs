@@ -99,8 +99,8 @@ public sealed class DiscountStoreWindow : PopupWindow
         mIcon.SpriteName = mData.iconname.ToLowerInvariant();
         mIcon.SizeToPicture();
         mCount.Text = mData.name;
-        mCost.Text = mData.market_code == DollarStore ? $"${mData.price * 0.01:0.##}" : $"{mData.price:N0}원";
-        mFPoint.Text = $"포춘점수 + {mData.Fcandy_point:N0}";
+        mCost.Text = mData.market_code == DollarStore ? $"${mData.price * 0.01:0.##}" : $"{Numbers.Grouped(mData.price)}원";
+        mFPoint.Text = $"포춘점수 + {Numbers.Grouped(mData.Fcandy_point)}";
         mDesc.Text = StringTable.Get(mData.TextID) ?? "";
     }
 

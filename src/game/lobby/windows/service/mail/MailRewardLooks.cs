@@ -21,7 +21,7 @@ public static class MailRewardLooks
     {
         if (mail.reward.FirstOrDefault() is { } first && icons.TryGetValue(first.type, out var sprite))
         {
-            (count.Text, picture.SpriteName) = ($"x{first.count}", sprite);
+            (count.Text, picture.SpriteName) = ($"x{Numbers.Grouped(first.count)}", sprite);
         }
     }
 }
