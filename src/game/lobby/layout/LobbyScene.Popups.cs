@@ -10,6 +10,7 @@ sealed partial class LobbyScene
     [
         NetReqWindow.Layout(), OkWindow.Layout(), MessageWindow.Layout(), MessageWindowOk.Layout(),
         SendOkWindow.Layout(), GiftTipsWindow.Layout(), TheCountTipsWindow.Layout(), GetAttendanceGiftWindow.Layout(),
+        NoticeTipsWindow.Layout(),
     ];
 
     static SceneObject[] OptionWindows() =>

@@ -58,9 +58,15 @@ public sealed partial class OutGameManager
 
     public void ShowAddFriendWindow() => TRAddBriskFriendWindow.Self.Show();
 
+    /// <summary>The friends popup on its players to ask, over the search for friends, which it opens when shut.</summary>
     public void GoAddGameFriend()
     {
-        ShowAddFriendWindow();
+        if (!TRAddBriskFriendWindow.Self.IsShow)
+        {
+            ShowAddFriendWindow();
+        }
+
+        AddFriendWindow.Self.Show();
         AddFriendWindow.Self.ShowTab("Tab1");
     }
 

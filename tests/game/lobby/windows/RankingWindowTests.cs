@@ -234,8 +234,8 @@ public class RankingWindowTests
         Assert.Equal(shown, window.mNearPeopleSlots.Select(row => row.Object.Active));
 
         game.Tap("By ID").Tap("Search").UntilSees("Id cannot be empty").Tap("OK").Wait(0.5f);
-        window.InputLabel.Text = "901";
-        game.Tap("Search").Wait(0.5f);
+        window.InputLabel.Text = "555";
+        game.Tap("Search").UntilSees("No player has the ID 555.");
         Assert.False(game.Sees("Error"));
 
         window.SearchCallFunc("{oops");
@@ -269,5 +269,49 @@ public class RankingWindowTests
         QNServerManager.Instance.Connection_GetFriendLBData(TRPlayerInfoWindow.Self.GetFriendLBDataFinc);
         game.Until(() => TRUserData.Instance.mFirendLBData.Count == 4, seconds: 5);
         Assert.Equal("[", NetModuleLocal.db.FriendLBData[..1]);
+    });
+
+    [Theory]
+    [InlineData("555", "No player has the ID 555.", false)]
+    [InlineData("  " + Me + " ", "That is your own ID.", false)]
+    [InlineData("903", "Ten Letter", true)]
+    public void A_search_by_id_always_answers(string typed, string shown, bool found) => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Tap("Search");
+        game.UntilSees(shown);
+        var window = TRAddBriskFriendWindow.Self;
+        Assert.Equal((found, !found), (window.AddFriendById.Active, window.InputIdWindow.Active));
+
+        // A friend found is marked as one already.
+        Assert.True(!found || window.m_SearchPeople.mButFun.Active);
+        Assert.Empty(game.Platform.Requests);
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(Me)]
+    public void The_player_stands_out_on_both_boards_with_their_own_head_and_runner(string gameId) => TestGame.Play(game =>
+    {
+        const int Chosen = 2;
+        game.EnterQuietLobby(db =>
+        {
+            (db.gameId, db.Nickname, db.Highscore, db.WeeklyHighscore, db.FriendLBData) = (gameId, "Pip", 1_234_567, 9500, Friends);
+            (db.AddCharacter(Chosen).Level, db.UserHeadId) = (4, 5);
+        });
+        game.Tap("Ranking").Wait(1);
+        var own = Row(0);
+        Assert.Equal(("Pip", "add_bg_lb_self", "player_head_5"), (own.mSelfName.Text, own.BG.SpriteName, own.mPhoto.SpriteName));
+        Assert.Equal("9,500", own.mScore.Text);
+        Assert.NotEqual("add_bg_lb_self", Row(1).BG.SpriteName);
+
+        // A runner chosen after the board was built shows at once.
+        Account.Instance.SelectCharacter.SetCharacter(Chosen);
+        game.Step();
+        Assert.Equal((SysTable.Get<SysTable.CHARACTER>(Chosen).IconName, "Lv 4"), (own.mIcon.SpriteName, own.mLVNum.Text));
+
+        game.Tap("World").Wait(0.5f);
+        var rows = GameFriendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
+        Assert.Equal(("add_bg_lb_self", "player_head_5", "1,234,567"), (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text));
+        Assert.All(rows.Where(row => row.mIndex != 1), row => Assert.NotEqual("add_bg_lb_self", row.BG.SpriteName));
     });
 }

@@ -89,6 +89,28 @@ public sealed class GiftTipsWindow : TipsWindow<GiftTipsWindow>;
 /// <summary>Announces the prize of the count-down gift.</summary>
 public sealed class TheCountTipsWindow : TipsWindow<TheCountTipsWindow>;
 
+/// <summary>The answer of a control whose work came to nothing, such as a search that found no one.</summary>
+public sealed class NoticeTipsWindow : TipsWindow<NoticeTipsWindow>;
+
+/// <summary>Tells the player why a control they pressed changed nothing, so that no control seems dead.</summary>
+public static class Notice
+{
+    const float Seconds = 2.5f;
+
+    /// <summary>A toast in the lobby; elsewhere, a dialog to close.</summary>
+    public static void Show(string text)
+    {
+        if (NoticeTipsWindow.Self.Live() is { } toast)
+        {
+            toast.Show(text, Seconds);
+        }
+        else
+        {
+            SysDlg_OK.Push(text, "", "OK");
+        }
+    }
+}
+
 /// <summary>A toast with a title, for an attendance gift.</summary>
 public sealed class GetAttendanceGiftWindow : ToastWindow
 {

@@ -101,8 +101,63 @@ public sealed class InviteSendWindow : InviteQuestionWindow<UserInfo_Lite>
     }
 }
 
-/// <summary>Asks whether to accept a friend request. Answering only closes it; the request stays.</summary>
-public sealed class InviteAcceptWindow : InviteQuestionWindow<InviteFriendInfo2>
+/// <summary>
+/// A question about a received friend request. Its OK tells the game server the answer; once the server agrees, the
+/// request leaves the list, an accepted sender joins the friends, and a toast says so.
+/// </summary>
+public abstract class RequestAnswerWindow : InviteQuestionWindow<InviteFriendInfo2>
+{
+    /// <summary>1 accepts, 0 refuses.</summary>
+    protected abstract short Answer { get; }
+
+    public override void Send()
+    {
+        Hide();
+        if (mData is not { } request)
+        {
+            return;
+        }
+
+        var answer = new AcceptFriendReq { Accept = Answer, InviteSuid = request.Suid, InviteNickname = request.Nickname };
+        NetReqWindow.Request(answer, rar => Answered(rar, request), true);
+    }
+
+    /// <summary>What the toast says once the answer is taken.</summary>
+    protected abstract string Done(string nickname);
+
+    void Answered(KIRO.ReqAndRes rar, InviteFriendInfo2 request)
+    {
+        NetReqWindow.Self.Hide();
+        if (NetUtil.HandleFailed(rar.Req.ProtocolID, rar.Result, NetUtil.ErrorLevel.Soft))
+        {
+            return;
+        }
+
+        var player = Account.Instance;
+        player.RemovemInviteFriend(request.Suid);
+        if (Answer == 1 && player.FindFriend(request.Suid) == null)
+        {
+            player.SetFriends([.. player.Friends ?? [], new FriendInfo
+            {
+                Suid = request.Suid, Nickname = request.Nickname, level = request.level, highscore = request.highscore,
+                characterid = request.characterid, ravaraveid = request.ravaraveid, portrait_url = request.portrait_url,
+                friendblocktype = request.friendblocktype,
+            }]);
+        }
+
+        if (AddFriendWindow.Self.Live() is { } friends)
+        {
+            friends.SetInvitedFriends(player.InviteFriends);
+            friends.SetGameFriendCount();
+        }
+
+        OutGameManager.Instance.Live()?.UpdateNewFriend();
+        Notice.Show(Done(request.Nickname ?? ""));
+    }
+}
+
+/// <summary>Asks whether to accept a friend request.</summary>
+public sealed class InviteAcceptWindow : RequestAnswerWindow
 {
     public static InviteAcceptWindow Self = null!;
 
@@ -112,7 +167,9 @@ public sealed class InviteAcceptWindow : InviteQuestionWindow<InviteFriendInfo2>
         return FriendQuestion.Layout(window, "Friend request", "icon_friends", "Accept", window.Send, out window.mText);
     }
 
-    public override void Send() => Hide();
+    protected override short Answer => 1;
+
+    protected override string Done(string nickname) => $"{nickname} is your friend now.";
 
     protected override string Question(string nickname) =>
         $"{nickname} 님과\n친구를 맺으시겠어요?\n나의 닉네임과 사진이 친구에게\n공개됩니다.";
@@ -120,8 +177,8 @@ public sealed class InviteAcceptWindow : InviteQuestionWindow<InviteFriendInfo2>
     protected override void OnCreate() => Self = this;
 }
 
-/// <summary>Asks whether to refuse a friend request. Answering only closes it; the request stays.</summary>
-public sealed class InviteDeleteWindow : InviteQuestionWindow<InviteFriendInfo2>
+/// <summary>Asks whether to refuse a friend request.</summary>
+public sealed class InviteDeleteWindow : RequestAnswerWindow
 {
     public static InviteDeleteWindow Self = null!;
 
@@ -131,7 +188,9 @@ public sealed class InviteDeleteWindow : InviteQuestionWindow<InviteFriendInfo2>
         return FriendQuestion.Layout(window, "Friend request", "icon_trash", "Refuse", window.Send, out window.mText);
     }
 
-    public override void Send() => Hide();
+    protected override short Answer => 0;
+
+    protected override string Done(string nickname) => $"You turned down {nickname}.";
 
     protected override string Question(string nickname) => $"\"{nickname}\"님의\n친구요청을 거절하시겠습니까?";
 

@@ -47,7 +47,8 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
                 Kit.Group("Nobody",
                     Kit.Icon("Icon", "icon_globe", 84).At(0, 30),
                     Kit.Label("Text", "No one is around just now.", TextStyle.Heading).At(0, -46)).Out(out window.nobody),
-                Kit.IconButton("Look", "icon_refresh", "Look around", Tone.Soda, window.GetNearPeopData, 200, 48).At(0, -164))
+                Kit.IconButton("Look", "icon_refresh", "Look around", Tone.Soda, window.GetNearPeopData, 200, 48)
+                    .Greyed().At(0, -164))
                 .Out(out window.SelectFriendWindow),
             Kit.Group("InputIdWindow",
                 Kit.Icon("Icon", "icon_search", 80).At(0, 60),
@@ -55,6 +56,8 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
                 Kit.TextField("Input", 320, "Player ID").At(-70, -62).Out(out window.InputLabel),
                 Kit.Button("Search", "Search", Tone.Go, window.SearchButton, 130, 48).At(170, -62))
                 .Out(out window.InputIdWindow).Inactive(),
+            Kit.IconButton("Suggested", "icon_add_friend", "Suggested", Tone.Grape,
+                () => OutGameManager.Instance.GoAddGameFriend(), 170, 48).At(215, -164),
             Kit.Group("AddFriendById",
                 Kit.Label("Caption", "Found!", TextStyle.Accent).At(0, 70),
                 TRNearPeopleSlot.Layout("slot", 0).At(0, 0),
@@ -65,6 +68,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     public override void Show()
     {
         mStrangerSlotData ??= [];
+        ShowMyId();
         base.Show();
     }
 
@@ -74,7 +78,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
 
     public void ShowAddFriendLayer() => ShowLayer(AddFriendById);
 
-    /// <summary>Players nearby come from the game server, which this game does without.</summary>
+    /// <summary>Players nearby come from the game server, which this game does without, so its button is greyed.</summary>
     public void GetNearPeopData()
     {
     }
@@ -109,16 +113,40 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         nobody.Active = (mStrangerSlotData?.Count ?? 0) == 0;
     }
 
-    /// <summary>Looking a player up goes through the game server; only an empty id is answered here.</summary>
+    /// <summary>
+    /// Looks a player up among those this device knows, the friends on the board; the game server that knows the others
+    /// is not asked, so anyone else is answered as not found.
+    /// </summary>
     public void SearchButton()
     {
-        if (InputLabel.Text != "")
+        var id = InputLabel.Text.Trim();
+        if (id == "")
         {
-            Log.Info(InputLabel.Text);
+            SysDlg_OK.Push("Id cannot be empty", "Error", "OK");
             return;
         }
 
-        SysDlg_OK.Push("Id cannot be empty", "Error", "OK");
+        Log.Info(id);
+        if (id == TRUserData.Instance.UserGameId)
+        {
+            Notice.Show("That is your own ID.");
+        }
+        else if (TRUserData.Instance.mFirendLBData.FirstOrDefault(entry => entry.gameid == id) is { } friend)
+        {
+            m_SearchPeople.FlushByData(new StrangerSlot
+            {
+                uid = friend.uid,
+                gameid = friend.gameid,
+                name = friend.name,
+                lv = friend.lv,
+                headIcon = friend.headIcon,
+            });
+            ShowAddFriendLayer();
+        }
+        else
+        {
+            Notice.Show($"No player has the ID {id}.");
+        }
     }
 
     /// <summary>Takes the game server's answer to a search, and shows the player found.</summary>
@@ -150,7 +178,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     protected override void OnStart()
     {
         base.OnStart();
-        MyIdLabel.Text = $"Your ID: {TRUserData.Instance.UserGameId}";
+        ShowMyId();
         ShowSelectFriendLayer();
         FlushList();
     }
@@ -163,6 +191,13 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         lv = TRUserData.NumberOr(player, "gameLv", 1),
         headIcon = TRUserData.NumberOr(player, "headIcon", 1),
     };
+
+    /// <summary>The id that the game server gave the player; one who has none is shown none.</summary>
+    void ShowMyId()
+    {
+        var id = TRUserData.Instance.UserGameId;
+        MyIdLabel.Text = id == "" ? "" : $"Your ID: {id}";
+    }
 
     void ShowLayer(SceneObject shown)
     {
@@ -197,7 +232,8 @@ public sealed class TRNearPeopleSlot : Component
             Kit.Icon("Icon", "player_head_1", 48).At(-240, 0).Out(out slot.mIcon),
             Kit.Label("Name", "", TextStyle.Heading, 240, Pivot.Left).At(-204, 0).Out(out slot.mName),
             Kit.Label("Level", "", TextStyle.Small, 90, Pivot.Left).At(60, 0).Out(out slot.mLevel),
-            Kit.IconButton("Add", "icon_add_friend", "Add", Tone.Go, slot.AddFriendButton, 110, 44).At(206, 0).Out(out slot.mBut),
+            Kit.IconButton("Add", "icon_add_friend", "Add", Tone.Go, slot.AddFriendButton, 110, 44).Greyed().At(206, 0)
+                .Out(out slot.mBut),
             Kit.Group("Asked", Kit.Icon("icon", "icon_check", 30).At(-30, 0),
                 Kit.Label("Label", "Added", TextStyle.Accent, 70, Pivot.Left).At(-10, 0)).At(206, 0).Out(out slot.mButFun));
     }
@@ -224,7 +260,7 @@ public sealed class TRNearPeopleSlot : Component
         (mBut.Active, mButFun.Active) = (!friend, friend);
     }
 
-    /// <summary>Friend requests go through the game server, which this game does without.</summary>
+    /// <summary>Friend requests go through the game server, which this game does without, so the button is greyed.</summary>
     public void AddFriendButton()
     {
     }

@@ -55,7 +55,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
                 Kit.Label("lvnum", "", TextStyle.Body, 40, Pivot.Left, size: 15).At(25, -14).Out(out slot.mLVNum),
                 Kit.Icon("Trophy", "icon_trophy", 26).At(78, 0),
                 Kit.Label("Score", "", TextStyle.Accent, 100, Pivot.Left).At(94, 0).Out(out slot.mScore),
-                Kit.IconButton("SendButton", "icon_energy", "Give", Tone.Go, slot.SendCandy, 96, 44).At(244, 0)
+                Kit.IconButton("SendButton", "icon_energy", "Give", Tone.Go, slot.SendCandy, 96, 44).Greyed().At(244, 0)
                     .Out(out slot.mSendBtn),
                 Kit.Button("offButton", "", Tone.Quiet, null, 96, 44).Greyed().At(244, 0).Out(out slot.mOffBtn),
                 Kit.Label("time", "", TextStyle.Light, 84, size: 17).At(244, 2).Out(out slot.mTime)).Out(out slot.mInfoRoot),
@@ -76,6 +76,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         }
 
         var own = TRUserData.Instance.UserGameId;
+        shownRunner = -1;
         Helper.SetUILabelText(mName, info.name, NameWidth);
         Helper.SetUILabelText(mSelfName, info.name, NameWidth);
         mLevel.Text = $"Lv {info.lv}";
@@ -98,15 +99,26 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         (mSelfName.Object.Active, mName.Object.Active) = (ownStyle, !ownStyle);
         ShowRank();
 
+        // The player's own row stands out whether or not the game server gave them a user id.
         BG.SpriteName = info.uid == "" ? "ranking_sell03" : StripeOf(mIndex);
-        if (info.uid != "" && info.gameid == own)
+        if (info.gameid == own)
         {
             BG.SpriteName = "add_bg_lb_self";
             mPhoto.SpriteName = OwnHead;
             mTime.Object.Active = false;
+            ShowOwnRunner();
+            return;
         }
 
-        mIcon.SpriteName = SysTable.TryGet<SysTable.CHARACTER>(info.heroid)?.IconName ?? "i_character_default";
+        ShowRunner(info.heroid);
+    }
+
+    /// <summary>The runner that the player has chosen and its level, which may be newer than their entry on a board.</summary>
+    internal static (int Id, int Level) OwnRunner()
+    {
+        var player = Account.Instance;
+        var id = player.SelectCharacter.Data?.ID ?? -1;
+        return (id, player.GetCharacterLv(id));
     }
 
     /// <summary>A friend's row opens their card; the last row, the search for friends.</summary>
@@ -122,7 +134,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         }
     }
 
-    /// <summary>Gifts of energy go through the game server, which this game does without.</summary>
+    /// <summary>Gifts of energy go through the game server, which this game does without, so the button is greyed.</summary>
     public void SendCandy()
     {
     }
@@ -144,6 +156,9 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
 
     // The second the countdown shows, so that its text is made once a second.
     long shownSince = -1;
+
+    // The runner that the player's own row shows, so that a new choice is drawn at once and only then.
+    int shownRunner = -1;
 
     // The rows ask for the player's own head every frame, so its name is only made again when the head changes.
     static (int Id, string Name) ownHead = (-1, "");
@@ -208,6 +223,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         if (info.gameid == TRUserData.Instance.UserGameId)
         {
             mPhoto.SpriteName = OwnHead;
+            ShowOwnRunner();
         }
 
         if (!mTime.Object.Active)
@@ -225,6 +241,20 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
             (shownSince, mTime.Text) = (since, Countdown(since));
         }
     }
+
+    void ShowOwnRunner()
+    {
+        var (id, level) = OwnRunner();
+        if (id != shownRunner)
+        {
+            shownRunner = id;
+            ShowRunner(id);
+            mLVNum.Text = $"Lv {level}";
+        }
+    }
+
+    void ShowRunner(int heroId) =>
+        mIcon.SpriteName = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.IconName ?? "i_character_default";
 
     void ShowRank()
     {

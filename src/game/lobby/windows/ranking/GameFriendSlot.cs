@@ -20,6 +20,12 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
 
     protected override int RowCount => TRUserData.Instance.mWorldLBData.Count;
 
+    /// <summary>
+    /// The row shows the player: the board's second line, whose rivals all carry one made-up game id, or a line with the
+    /// player's own id.
+    /// </summary>
+    bool IsOwn => mInfo is { } info && (mIndex == PlayerPlace || info.gameid == TRUserData.Instance.UserGameId);
+
     public static SceneObject Layout(int index)
     {
         var slot = new GameFriendSlot();
@@ -43,10 +49,10 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
 
         var name = mIndex == PlayerPlace ? info.name : TRUserData.Instance.GetRandName();
         Helper.SetUILabelText(mSelfName, name, NameWidth);
-        mScore.Text = $"{info.highscore}";
+        mScore.Text = Numbers.Grouped(info.highscore);
         mPhoto.SpriteName = $"player_head_{info.headIcon}";
         BG.SpriteName = FriendSlot.StripeOf(mIndex);
-        if (info.gameid == TRUserData.Instance.UserGameId)
+        if (IsOwn)
         {
             BG.SpriteName = "add_bg_lb_self";
             mPhoto.SpriteName = FriendSlot.OwnHead;
@@ -103,7 +109,7 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
     protected override void OnStep()
     {
         base.OnStep();
-        if (mInfo?.gameid == TRUserData.Instance.UserGameId)
+        if (IsOwn)
         {
             mPhoto.SpriteName = FriendSlot.OwnHead;
         }

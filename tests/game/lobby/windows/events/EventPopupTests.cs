@@ -96,4 +96,20 @@ public class EventPopupTests
         Assert.False(QnAWindow.Self.Object.Active);
         Assert.True(OptionWindow.Self.IsShow);
     });
+
+    [Fact]
+    public void The_help_greys_the_links_that_open_nothing() => TestGame.Play(game =>
+    {
+        bool[] Live() => [.. new[] { "FAQ", "OtoO", "Service", "PersonalInfo" }
+            .Select(link => QnAWindow.Self.Object.Require<Button>(link).Enabled)];
+        const string Hint = "The support desk opens in your browser.";
+        game.EnterQuietLobby().Tap("options").Tap("Support").Wait(0.5f);
+        Assert.Equal([false, false, false, false], Live());
+        Assert.False(game.Sees(Hint));
+
+        Settings.Set("page.support", "https://help.test/desk");
+        game.Step();
+        Assert.Equal([false, true, false, false], Live());
+        Assert.True(game.Sees(Hint));
+    });
 }

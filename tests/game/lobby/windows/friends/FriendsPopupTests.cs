@@ -119,7 +119,7 @@ public class FriendsPopupTests
     });
 
     [Fact]
-    public void The_request_list_holds_the_first_thirty_registered_and_its_answers_send_nothing() => InLobby(game =>
+    public void The_request_list_holds_the_first_thirty_registered_and_its_answers_take_requests_off_it() => InLobby(game =>
     {
         Array.ForEach([.. Enumerable.Range(0, 32).Select(suid => Request(suid, suid switch
         {
@@ -136,15 +136,39 @@ public class FriendsPopupTests
 
         game.Tap("InviteFriendSlot0/Ok").Wait(0.5f);
         Assert.StartsWith("Peppermint Pia 님과\n", InviteAcceptWindow.Self.mText.Text);
-        game.Tap("InviteAcceptWindow/Ok").Wait(0.5f).Tap("InviteFriendSlot0/Delete").Wait(0.5f);
-        Assert.Equal("\"Peppermint Pia\"님의\n친구요청을 거절하시겠습니까?", InviteDeleteWindow.Self.mText.Text);
-        game.Tap("InviteDeleteWindow/Ok").Wait(0.5f);
-        Assert.Equal((false, false, 32), (InviteAcceptWindow.Self.IsShow, InviteDeleteWindow.Self.IsShow, Player.InviteFriends.Count));
+        game.Tap("InviteAcceptWindow/Ok").UntilSees("Peppermint Pia is your friend now.").Until(() => !Overlay.shown);
+        Assert.Equal((31, "Peppermint Pia"), (Player.InviteFriends.Count, Player.Friends!.Single().Nickname));
+        Assert.Equal(["비공개", "Sender 3"], InviteFriendSlot.mSlots.OrderBy(row => row.mIndex).Take(2).Select(row => row.mTitle.Text));
+
+        game.Tap("InviteFriendSlot1/Delete").Wait(0.5f);
+        Assert.Equal("\"Sender 3\"님의\n친구요청을 거절하시겠습니까?", InviteDeleteWindow.Self.mText.Text);
+        game.Tap("InviteDeleteWindow/Ok").UntilSees("You turned down Sender 3.").Until(() => !Overlay.shown);
+        Assert.Equal((false, false, 30), (InviteAcceptWindow.Self.IsShow, InviteDeleteWindow.Self.IsShow, Player.InviteFriends.Count));
+        Assert.DoesNotContain(Player.InviteFriends, request => request.Suid is 0 or 3);
+        Assert.Single(Player.Friends!);
+        Assert.Equal("30/30", Popup.mGameFrinedCountText.Text);
 
         Player.InviteFriends.Clear();
         Popup.ShowTab("Tab2");
         game.Step();
         Assert.True(Popup.mInviteEmptyRoot.Active);
         Assert.All(InviteFriendSlot.mSlots, row => Assert.False(row.Object.Active));
+    });
+
+    [Fact]
+    public void The_search_for_friends_opens_the_friends_popup_in_front_with_its_requests() => InLobby(game =>
+    {
+        Player.AddInviteFriend(Request(7, name: "Peppermint Pia"));
+        game.Tap("Ranking").Wait(1).Tap("Add a friend").Wait(1).Tap("Suggested");
+        game.Until(() => !Overlay.shown && Popup.mTabs[1].LocalPosition == Vector3.Zero);
+        Assert.True(Popup.IsShow && TRAddBriskFriendWindow.Self.IsShow);
+
+        // Only the window in front takes the taps.
+        game.Tap("Tabs/Tab2").UntilSees("Peppermint Pia").Tap("InviteFriendSlot0").Wait(0.5f);
+        Assert.True(Popup.mInvitedFriendInfo.ROOT.Active);
+        game.Tap("InviteFriendSlot0/Ok").Wait(0.5f).Tap("InviteAcceptWindow/Ok").UntilSees("Peppermint Pia is your friend now.");
+        game.Until(() => !Overlay.shown);
+        Assert.Empty(Player.InviteFriends);
+        Assert.True(Popup.mInviteEmptyRoot.Active);
     });
 }

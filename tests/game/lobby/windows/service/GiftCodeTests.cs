@@ -14,10 +14,10 @@ public class GiftCodeTests
     }
 
     [Fact]
-    public void The_confirm_button_only_wants_a_code() => TestGame.Play(game =>
+    public void The_confirm_button_wants_a_code_and_answers_one_as_holding_no_gift() => TestGame.Play(game =>
     {
         WithGiftCode(game).Tap("Confirm").UntilSees("Please enter the gift code").Tap("OK").Wait(0.5f);
-        game.Tap("Input").Type("SWEET").Tap("Confirm").Wait(0.5f);
+        game.Tap("Input").Type("SWEET").Tap("Confirm").UntilSees("No gift is waiting under that code.");
         Assert.False(game.Sees("Please enter"));
         Assert.Empty(game.Platform.Requests);
         Assert.True(TRGiftCodeWindow.Self.IsShow);

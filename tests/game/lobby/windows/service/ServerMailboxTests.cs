@@ -229,4 +229,23 @@ public class ServerMailboxTests
         Assert.Empty(game.Platform.Requests);
         Assert.False(NetReqWindow.Self.shown);
     });
+
+    [Fact]
+    public void Take_all_and_agree_to_all_are_greyed_while_their_list_is_empty() => TestGame.Play(game =>
+    {
+        bool[] Live() => [Mailbox.BriskMailWindow.Require<Button>("ReceiveAll").Enabled,
+            Mailbox.FriendMailWindow.Require<Button>("AgreeAll").Enabled];
+        game.EnterQuietLobby();
+        Mailbox.ShowMailLists();
+        game.Wait(0.5f);
+        Assert.Equal([false, false], Live());
+
+        User.mFriendMailData.Add(new() { fromGameName = "Fudge" });
+        Mailbox.GetMailDataCallFunc2(null);
+        Assert.Equal([false, true], Live());
+
+        User.mBriskyMailData.Add(new() { name = "Toffee", uid = "u0" });
+        Mailbox.AgreeAllFunc(Agreed);
+        Assert.Equal([true, false], Live());
+    });
 }

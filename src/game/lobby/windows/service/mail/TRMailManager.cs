@@ -86,7 +86,7 @@ public sealed partial class TRMailManager : PopupWindow
             ShowBadge(SysAlerts[page], system);
         }
 
-        mEmptyRoot.Active = CountOn(shownPage) == 0;
+        ShowEmpty();
     }
 
     /// <summary>The server's answer to taking every gift mail's candy: the new count is saved and shown.</summary>
@@ -154,7 +154,15 @@ public sealed partial class TRMailManager : PopupWindow
         }
 
         shownPage = page;
-        mEmptyRoot.Active = CountOn(page) == 0;
+        ShowEmpty();
+    }
+
+    /// <summary>The empty mark on a page with no mail, and the buttons that take all greyed on a list with nothing to take.</summary>
+    void ShowEmpty()
+    {
+        mEmptyRoot.Active = CountOn(shownPage) == 0;
+        BriskMailWindow.Require<Button>("ReceiveAll").Enabled = User.mBriskyMailData.Count > 0;
+        FriendMailWindow.Require<Button>("AgreeAll").Enabled = User.mFriendMailData.Count > 0;
     }
 
     int CountOn(SceneObject page) =>
