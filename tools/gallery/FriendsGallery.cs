@@ -27,6 +27,7 @@ static class FriendsGallery
         game.Tap("InviteFriendSlot0").Wait(0.5f).Shot("request");
         game.Tap("InviteFriendSlot0/Ok").Wait(0.8f).Shot("accept").Back().Wait(0.5f);
         game.Tap("InviteFriendSlot1/Delete").Wait(0.8f).Shot("refuse").Back().Wait(0.5f);
+        game.Tap("InviteFriendSlot0/Ok").Wait(0.8f).Tap("InviteAcceptWindow/Ok").Wait(1.2f).Shot("accepted").Wait(3);
         game.Drag(new(260, 140), new(260, 400)).Wait(1).Shot("scrolled");
 
         Player.InviteFriends.Clear();

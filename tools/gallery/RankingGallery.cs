@@ -47,7 +47,11 @@ static class RankingGallery
     }
 
     [Gallery]
-    static void Alone(GameDriver game) => game.EnterQuietLobby().Tap("Ranking").Wait(1).Shot();
+    static void Alone(GameDriver game)
+    {
+        game.EnterQuietLobby().Tap("Ranking").Wait(1).Shot();
+        game.Tap("World").Wait(0.5f).Shot("world").Tap("Friends").Wait(0.5f).Tap("Add a friend").Wait(1).Shot("finder");
+    }
 
     [Gallery]
     static void Card(GameDriver game)
@@ -73,7 +77,11 @@ static class RankingGallery
         game.WithFriends().Tap("friends").Wait(1).Shot("nobody");
         TRAddBriskFriendWindow.Self.GetNearPeopDataFinc(Nearby);
         game.Wait(0.2f).Shot("nearby").Tap("By ID").Wait(0.2f).Shot("search");
+        game.Tap("Input").Type("123456").Tap("Search").Wait(0.5f).Shot("nobody-found").Wait(3);
+        TRAddBriskFriendWindow.Self.InputLabel.Text = "880502";
+        game.Tap("Search").Wait(0.5f).Shot("friend-found").Tap("Back").Wait(0.2f);
         TRAddBriskFriendWindow.Self.SearchCallFunc("""{"ret":"1000","data":{"userId":"502","gameId":"880502","gameName":"Marzipan Max","gameLv":30,"headIcon":2}}""");
         game.Wait(0.2f).Shot("found");
+        game.Tap("Suggested").Wait(1.5f).Shot("suggested");
     }
 }

@@ -40,7 +40,7 @@ static class ServiceGallery
         game.EnterQuietLobby();
         TRGiftCodeWindow.Self.Show();
         game.Wait(1).Shot("empty").Tap("Confirm").Wait(0.5f).Shot("no-code").Tap("OK");
-        game.Tap("Input").Type("SWEET2026").Wait(0.3f).Shot("typed");
+        game.Tap("Input").Type("SWEET2026").Wait(0.3f).Shot("typed").Tap("Confirm").Wait(0.5f).Shot("no-gift").Wait(3);
         TRGiftCodeWindow.Self.UseCodeCallFunc("""{"ret":1000,"data":[{"type":"001","count":500},{"type":"010","count":2}]}""");
         game.Wait(1).Shot("received").Tap("OK").Wait(0.5f);
         TRGiftCodeWindow.Self.UseCodeCallFunc("""{"ret":1005,"msg":"This code has already been used."}""");

@@ -9,8 +9,10 @@ sealed partial class LobbyScene
 
     SceneObject DrawsBar() => Bar(SELECTMENU.RAVARAVEBUY, SELECTMENU.PARTNER, "Open a capsule to meet a partner, or to level one up.")
         .With(
-            DrawCard(0, "Coin draw", "cb", Kit.PriceButton("", Currency.Coin, Numbers.Grouped(DrawCoins), lobby.RavarAveBuy1, DrawButtonWidth)),
-            DrawCard(1, "Gem draw", "ba", Kit.PriceButton("", Currency.Gem, Numbers.Grouped(DrawGems), lobby.RavarAveBuy2, DrawButtonWidth)),
+            DrawCard(0, "Coin draw", "cb",
+                Kit.PriceButton("", Currency.Coin, Numbers.Grouped(DrawCoins), lobby.RavarAveBuy1, DrawButtonWidth)),
+            DrawCard(1, "Gem draw", "ba",
+                Kit.PriceButton("", Currency.Gem, Numbers.Grouped(DrawGems), lobby.RavarAveBuy2, DrawButtonWidth)),
             DrawCard(2, "Rare draw", "as", Kit.Button("", "Free", Tone.Gold, lobby.RavarAveBuy3, DrawButtonWidth)),
             DrawCard(3, "Super draw", "sr", Kit.Button("", "Free", Tone.Gold, lobby.RavarAveBuy4, DrawButtonWidth)),
             BackButton(lobby.ShopRavarAve));

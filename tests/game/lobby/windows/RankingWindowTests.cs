@@ -295,7 +295,8 @@ public class RankingWindowTests
         const int Chosen = 2;
         game.EnterQuietLobby(db =>
         {
-            (db.gameId, db.Nickname, db.Highscore, db.WeeklyHighscore, db.FriendLBData) = (gameId, "Pip", 1_234_567, 9500, Friends);
+            (db.gameId, db.Nickname, db.FriendLBData) = (gameId, "Pip", Friends);
+            (db.Highscore, db.WeeklyHighscore) = (1_234_567, 9500);
             (db.AddCharacter(Chosen).Level, db.UserHeadId) = (4, 5);
         });
         game.Tap("Ranking").Wait(1);
@@ -311,7 +312,24 @@ public class RankingWindowTests
 
         game.Tap("World").Wait(0.5f);
         var rows = GameFriendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
-        Assert.Equal(("add_bg_lb_self", "player_head_5", "1,234,567"), (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text));
+        Assert.Equal(("add_bg_lb_self", "player_head_5", "1,234,567"),
+            (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text));
         Assert.All(rows.Where(row => row.mIndex != 1), row => Assert.NotEqual("add_bg_lb_self", row.BG.SpriteName));
     });
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(Me, true)]
+    public void A_card_shows_an_id_only_when_there_is_one_and_greys_the_removal(string gameId, bool shown) =>
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.FriendLBData) = (gameId, "Pip", Friends));
+            game.Tap("Ranking").Wait(1).Tap("Pip").Wait(1);
+            var card = TRPlayerInfoWindow.Self;
+            Assert.Equal(shown, card.mIDLabel.Object.Parent!.Active);
+
+            game.Back().Wait(1).Tap("Sugar Sprinter").Wait(1);
+            Assert.Equal((true, "901", false), (card.mIDLabel.Object.Parent!.Active, card.mIDLabel.Text,
+                card.Deletefriend.Require<Button>().Enabled));
+        });
 }

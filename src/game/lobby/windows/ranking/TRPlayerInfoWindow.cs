@@ -43,8 +43,8 @@ public sealed class TRPlayerInfoWindow : PopupWindow
             Figure("Gold", "icon_coin", "Most coins", -112, out window.mGoldLabel),
             Kit.Well("Stage", 260, 200).At(158, -56),
             Kit.Group("ModelRoot").At(-66, -116, -10).Out(out window.mModelRoot),
-            Kit.IconButton("Deletefriend", "icon_trash", "Remove", Tone.Quiet, window.Deletefriends, 150, 44).At(158, 128)
-                .Out(out window.Deletefriend));
+            Kit.IconButton("Deletefriend", "icon_trash", "Remove", Tone.Quiet, window.Deletefriends, 150, 44).Greyed()
+                .At(158, 128).Out(out window.Deletefriend));
         window.InputLabel.Submitted = window.saveName;
         window.mNameLabel.ReadsTags = false;
         return card;
@@ -56,6 +56,9 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         mNameLabel.Text = InputLabel.Text = entry.name;
         mLvLabel.Text = Numbers.Grouped(entry.lv);
         mIDLabel.Text = entry.gameid;
+
+        // A player whom the game server never gave an id has none to show.
+        mIDLabel.Object.Parent!.Active = entry.gameid != "";
         mScoresLabel.Text = Numbers.Grouped(entry.highscore);
         mGoldLabel.Text = Numbers.Grouped(entry.highcoin);
 
@@ -113,7 +116,10 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     /// <summary>The picture that the card shows for its entry.</summary>
     public void SetHeadId(int id) => mData?.headIcon = id;
 
-    /// <summary>Removing a friend goes through the game server, which this game does without; the board is only redrawn.</summary>
+    /// <summary>
+    /// Removing a friend goes through the game server, which this game does without, so the button is greyed; the board is
+    /// only redrawn.
+    /// </summary>
     public void Deletefriends() => OutGameManager.Instance.UpdateFriendList();
 
     /// <summary>

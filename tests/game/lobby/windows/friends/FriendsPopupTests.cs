@@ -138,12 +138,14 @@ public class FriendsPopupTests
         Assert.StartsWith("Peppermint Pia 님과\n", InviteAcceptWindow.Self.mText.Text);
         game.Tap("InviteAcceptWindow/Ok").UntilSees("Peppermint Pia is your friend now.").Until(() => !Overlay.shown);
         Assert.Equal((31, "Peppermint Pia"), (Player.InviteFriends.Count, Player.Friends!.Single().Nickname));
-        Assert.Equal(["비공개", "Sender 3"], InviteFriendSlot.mSlots.OrderBy(row => row.mIndex).Take(2).Select(row => row.mTitle.Text));
+        Assert.Equal(["비공개", "Sender 3"],
+            InviteFriendSlot.mSlots.OrderBy(row => row.mIndex).Take(2).Select(row => row.mTitle.Text));
 
         game.Tap("InviteFriendSlot1/Delete").Wait(0.5f);
         Assert.Equal("\"Sender 3\"님의\n친구요청을 거절하시겠습니까?", InviteDeleteWindow.Self.mText.Text);
         game.Tap("InviteDeleteWindow/Ok").UntilSees("You turned down Sender 3.").Until(() => !Overlay.shown);
-        Assert.Equal((false, false, 30), (InviteAcceptWindow.Self.IsShow, InviteDeleteWindow.Self.IsShow, Player.InviteFriends.Count));
+        Assert.Equal((false, false, 30),
+            (InviteAcceptWindow.Self.IsShow, InviteDeleteWindow.Self.IsShow, Player.InviteFriends.Count));
         Assert.DoesNotContain(Player.InviteFriends, request => request.Suid is 0 or 3);
         Assert.Single(Player.Friends!);
         Assert.Equal("30/30", Popup.mGameFrinedCountText.Text);

@@ -157,7 +157,7 @@ public sealed partial class TRMailManager : PopupWindow
         ShowEmpty();
     }
 
-    /// <summary>The empty mark on a page with no mail, and the buttons that take all greyed on a list with nothing to take.</summary>
+    /// <summary>The empty mark on a page with no mail; the buttons that take all are greyed while their list is empty.</summary>
     void ShowEmpty()
     {
         mEmptyRoot.Active = CountOn(shownPage) == 0;
