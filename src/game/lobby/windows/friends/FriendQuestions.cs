@@ -74,7 +74,7 @@ public sealed class InviteSendWindow : InviteQuestionWindow<UserInfo_Lite>
 {
     const float Depth = -40;
 
-    public static InviteSendWindow Self = null!;
+    public static InviteSendWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -104,7 +104,7 @@ public sealed class InviteSendWindow : InviteQuestionWindow<UserInfo_Lite>
 /// <summary>Asks whether to accept a friend request. Answering only closes it; the request stays.</summary>
 public sealed class InviteAcceptWindow : InviteQuestionWindow<InviteFriendInfo2>
 {
-    public static InviteAcceptWindow Self = null!;
+    public static InviteAcceptWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -123,7 +123,7 @@ public sealed class InviteAcceptWindow : InviteQuestionWindow<InviteFriendInfo2>
 /// <summary>Asks whether to refuse a friend request. Answering only closes it; the request stays.</summary>
 public sealed class InviteDeleteWindow : InviteQuestionWindow<InviteFriendInfo2>
 {
-    public static InviteDeleteWindow Self = null!;
+    public static InviteDeleteWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {

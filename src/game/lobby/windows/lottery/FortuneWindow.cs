@@ -15,7 +15,7 @@ public sealed partial class FortuneWindow : Component
     static readonly Color[] openedTints =
         [Color.Hex(0x7e4f4f), Color.Hex(0x3e5c70), Color.Hex(0x764a2e), Color.Hex(0x4f673f), Color.Hex(0x7c4f75)];
 
-    public static FortuneWindow Self = null!;
+    public static FortuneWindow Self { get; private set; } = null!;
 
     public PositionTween[] mTweenPositions = [];
     public Tween mBGTweener = null!;

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>An upgrade's level now and next, and its price. The lobby fills it and answers its buttons.</summary>
 public sealed class BuyAbWindow : GuardedPopup
 {
-    public static BuyAbWindow Self = null!;
+    public static BuyAbWindow Self { get; private set; } = null!;
 
     public Label mBuyItemName = null!;
     public Label mBuyItemCost = null!;

@@ -6,7 +6,7 @@ public sealed class RankUpWindow : Celebration
     const float FadeSeconds = 3;
     const float TrophyRoom = 34;
 
-    public static RankUpWindow Self = null!;
+    public static RankUpWindow Self { get; private set; } = null!;
 
     public int BonusPoint;
     public int WinFriendCount;
