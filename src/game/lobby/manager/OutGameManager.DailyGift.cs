@@ -11,7 +11,7 @@ public sealed partial class OutGameManager
     const int DailyGiftStock = 1000;
     const int CandyPowerAbility = 2;
 
-    public static bool HasFullCandyPower => Db.PowerUpLevel == TopAbilityLevel;
+    public static bool HasFullCandyPower => Db.PowerUpLevel == SysTable.AVILITY.TopLevel;
 
     /// <summary>Has the server raise candy power to its top level for nothing.</summary>
     public static void OrderFullCandyPower() => RequestTopLevel(CandyPowerAbility, NetReqWindow.Self.OnBuyAbility);

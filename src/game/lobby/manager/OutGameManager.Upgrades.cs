@@ -24,7 +24,6 @@ public sealed partial class OutGameManager
     /// <summary>The entry of <see cref="mBoostItemCountTexts"/> that names the random booster held.</summary>
     public const int RandomBoosterLabel = 5;
 
-    const int TopAbilityLevel = 30;
     const int MostBoosters = 99;
     const int RerollText = 355;
     const int TopLevelText = 748;
@@ -32,13 +31,13 @@ public sealed partial class OutGameManager
     static readonly Dictionary<SHOPITEM, Upgrade> Upgrades = new()
     {
         [SHOPITEM.CANDYPOINT_UPGRADE] = new(0, "CandyPoint Level-up", "upgrade_icon_candy", 162,
-            () => Player.PointUpLv, row => Percent(row.PointUp), row => row.PointUpCost),
+            () => Player.PointUpLv, row => Percent(row.PointUp)),
         [SHOPITEM.EXP_UPGRADE] = new(1, "EXP Level-up", "upgrade_icon_xp", 163,
-            () => Player.XpUpLv, row => Percent(row.XpUp), row => row.XpUpCost),
+            () => Player.XpUpLv, row => Percent(row.XpUp)),
         [SHOPITEM.FEVERTIME_UPGRADE] = new(3, "FeverTime Upgrade", "upgrade_icon_fever", 165,
-            () => Player.FeverTimeUpLv, row => row.FeverTimeUp, row => row.FeverTimeUpCost),
+            () => Player.FeverTimeUpLv, row => row.FeverTimeUp),
         [SHOPITEM.CANDYPOWER_UPGRADE] = new(2, "CandyTime Upgrade", "upgrade_icon_power", 164,
-            () => Player.CandyPowerUpLv, row => row.CandyPowerUp, row => row.CandyPowerUpCost),
+            () => Player.CandyPowerUpLv, row => row.CandyPowerUp),
     };
 
     static readonly Dictionary<SHOPITEM, (BOOSTER.TYPE Kind, string Icon)> Boosters = new()
@@ -222,9 +221,9 @@ public sealed partial class OutGameManager
 
     void DescribeUpgrade(Upgrade upgrade, AVILITY level)
     {
-        var next = level.LV < TopAbilityLevel ? TryGet<AVILITY>(level.LV + 1) : null;
+        var next = level.LV < AVILITY.TopLevel ? TryGet<AVILITY>(level.LV + 1) : null;
         var window = BuyAbWindow.Self;
-        mUseCoin = next == null ? 0 : upgrade.Price(next);
+        mUseCoin = next == null ? 0 : next.Cost(upgrade.AbilityType);
         window.mBuyItemName.Text = upgrade.Title;
         window.mBuyItemIcon.SpriteName = upgrade.Icon;
         window.mBuyItemIcon.SizeToPicture();
@@ -241,7 +240,7 @@ public sealed partial class OutGameManager
         var owned = Player.GetBoosterItemCount((BOOSTER.TYPE)booster.ID);
         var random = booster.ID == (int)BOOSTER.TYPE.RANDOM;
         var reroll = random && owned > 0;
-        mUseCoin = reroll ? booster.Cost / 2 : booster.Cost;
+        mUseCoin = random ? BOOSTER.RandomPrice(reroll) : booster.Cost;
         window.mBuyItemName.Text = booster.Name;
         window.mBuyItemDesc.Text = Text(reroll ? RerollText : booster.StringTableId);
         window.BuyBtnEnable(owned < MostBoosters);
@@ -249,7 +248,7 @@ public sealed partial class OutGameManager
     }
 
     sealed record Upgrade(int AbilityType, string Title, string Icon, int TextId,
-        Func<int> Level, Func<AVILITY, object> Effect, Func<AVILITY, int> Price)
+        Func<int> Level, Func<AVILITY, object> Effect)
     {
         public string Describe(AVILITY level) => string.Format(Text(TextId), Effect(level));
     }
