@@ -3,7 +3,6 @@ namespace Plumtrack.Game;
 // The top bar with its energy-candy clock, and the backdrop.
 public sealed partial class OutGameManager
 {
-    const int CandySeconds = 600;
     const float CandyCheckPause = 10;
 
     // In widths of their pictures a second.
@@ -73,7 +72,7 @@ public sealed partial class OutGameManager
         }
 
         var elapsed = (long)(Clock.Now - Player.EnergyCandyInfo.energyCandyCount_date).TotalSeconds;
-        var left = (int)Math.Clamp(CandySeconds - elapsed, 0, CandySeconds - 1);
+        var left = (int)Math.Clamp(NetModuleLocal.RechargeSeconds - elapsed, 0, NetModuleLocal.RechargeSeconds - 1);
         if (left != clockSeconds)
         {
             (clockSeconds, mLifeCountText.Text) = (left, $"{left / 60}:{left % 60:00}");
