@@ -14,8 +14,8 @@ public class LobbyTests
         {
             Player.MyInfo.Exp = exp;
             Lobby.SetExpPercentage();
-            Assert.Equal(filled, Lobby.mLevelBar.Value, 3);
-            Assert.Equal(text, Lobby.mLevelBarText.Text);
+            Assert.Equal(filled, Lobby.TopBar.mLevelBar.Value, 3);
+            Assert.Equal(text, Lobby.TopBar.mLevelBarText.Text);
         }
     });
 
@@ -27,18 +27,18 @@ public class LobbyTests
         {
             Player.EnergyCandyInfo.energyCandyCount_date = Clock.Now.AddSeconds(-elapsed);
             game.Step();
-            Assert.Equal(shown, Lobby.mLifeCountText.Text);
+            Assert.Equal(shown, Lobby.TopBar.mLifeCountText.Text);
         }
 
         game.MoveClock(TimeSpan.FromMinutes(10)).Step(3);
-        Assert.Equal((2, "9:59"), (Player.Life, Lobby.mLifeCountText.Text));
-        Assert.Equal([true, true, false], Lobby.mLifeSlots.Select(icon => icon.Enabled));
+        Assert.Equal((2, "9:59"), (Player.Life, Lobby.TopBar.mLifeCountText.Text));
+        Assert.Equal([true, true, false], Lobby.TopBar.mLifeSlots.Select(icon => icon.Enabled));
 
         // No second check within ten seconds, and no clock once the icons are full.
         game.MoveClock(TimeSpan.FromMinutes(10)).Wait(9);
-        Assert.Equal((2, "0:00"), (Player.Life, Lobby.mLifeCountText.Text));
+        Assert.Equal((2, "0:00"), (Player.Life, Lobby.TopBar.mLifeCountText.Text));
         game.Wait(2).MoveClock(TimeSpan.FromHours(1)).Wait(11);
-        Assert.Equal((3, "+3"), (Player.Life, Lobby.mLifeCountText.Text));
+        Assert.Equal((3, "+3"), (Player.Life, Lobby.TopBar.mLifeCountText.Text));
     });
 
     [Fact]

@@ -33,32 +33,10 @@ public sealed partial class OutGameManager
     public bool quitRequested;
     public bool jumpLevel;
 
-    // Top bar and backdrop.
-    public SceneObject mTopMenuRoot = null!;
-    public Label mLevel = null!;
-    public Label mCash = null!;
-    public Label mCoin = null!;
-    public Slider mLevelBar = null!;
-    public Label mLevelBarText = null!;
-    public Tween[] mLevelBonusTweeners = [];
-    public SceneObject mLifeBack = null!;
-    public readonly Image[] mLifeSlots = new Image[3];
-    public Label mLifeCountText = null!;
-    public bool mIsCheckEnergyCandy;
-    public float resetDayTime = 60;
+    // The top bar, and the backdrop.
+    public LobbyTopBar TopBar => field ??= new(this);
     public Image mBgMaterial = null!;
     public Image mTileMaterial = null!;
-
-    // Fortune points gained since the top bar last announced them, by source, and the announcement.
-    public int BuyShopItemFPoint;
-    public int BuyItemFPoint;
-    public int BuyCharFPoint;
-    public int BuyDailyFPoint;
-    public int BuyRavaraveFPoint;
-    public int AddFPoint;
-    public bool mShowFPointText;
-    public Tween[] mFPointTweeners = [];
-    public Label mFPointText = null!;
 
     // The running models, and the face and the on-mark of each try-out button.
     public SceneObject mReadyModelRoot = null!;
@@ -71,18 +49,7 @@ public sealed partial class OutGameManager
     public SceneObject mGodLight1 = null!;
 
     // Upgrades and boosters.
-    public SHOPITEM mSelectShopItem;
-    public int mUseCoin;
-    public Label mCandyPointLv = null!;
-    public Label mXPLv = null!;
-    public Label mCandyPowerLv = null!;
-    public Label mFeverLv = null!;
-    public SceneObject mRandomBoostTextRoot = null!;
-    public readonly SceneObject[] mBoostItemCounts = new SceneObject[3];
-    public readonly Label[] mBoostItemCountTexts = new Label[6];
-    public Image mWalktagBtn = null!;
-    public Button OnekeyFullABButotn = null!;
-    public SceneObject mBuyOkWindowRoot = null!;
+    public LobbyUpgrades Upgrades { get; } = new();
 
     // The select menu. The arrays go by SELECTMENU.
     public readonly SceneObject[] mSelectTab = new SceneObject[9];

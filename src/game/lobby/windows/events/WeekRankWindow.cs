@@ -105,7 +105,7 @@ public sealed class WeekRankWindow : PopupWindow
             return;
         }
 
-        OutGameManager.Instance.Live()?.AddFPoint += mAddDFPoint;
+        OutGameManager.Instance.Live()?.TopBar.AddFPoint += mAddDFPoint;
         Hide();
     }
 
