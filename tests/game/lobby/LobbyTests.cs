@@ -72,19 +72,19 @@ public class LobbyTests
             foreach (var (tab, list, closable) in tabs)
             {
                 Lobby.ShowListUI((int)tab);
-                Assert.Equal((tab, closable), (OpenTab!.Value, Lobby.mSelectListCloseButton.LocalY > 0));
+                Assert.Equal((tab, closable), (OpenTab!.Value, Lobby.SelectMenu.mSelectListCloseButton.LocalY > 0));
                 Assert.Equal(list is null ? [] : [list], ListsShown());
             }
 
             // With one character there is nobody to relieve the runner.
             Lobby.ShowWalkTagList();
-            Assert.True(Lobby.mWalktagEmptyMark.Active && WalkTagSlot.mDatas.Count == 0);
+            Assert.True(Lobby.SelectMenu.mWalktagEmptyMark.Active && WalkTagSlot.mDatas.Count == 0);
 
             // The sort button goes round the four orders.
             var sprites = Enumerable.Range(0, 4).Select(_ =>
             {
                 Lobby.PartnerSort();
-                return Lobby.mCandySortIcon.SpriteName;
+                return Lobby.SelectMenu.mCandySortIcon.SpriteName;
             });
             Assert.Equal(["store_ravarave_sort02", "store_ravarave_sort03", "store_ravarave_sort04", "store_ravarave_sort01"], sprites);
             Assert.Equal(0, PrefsStore.GetInt("RavaraveSort"));
@@ -183,5 +183,5 @@ public class LobbyTests
     });
 
     static IEnumerable<string> ListsShown() =>
-        Lobby.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
+        Lobby.SelectMenu.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
 }

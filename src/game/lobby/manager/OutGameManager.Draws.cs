@@ -55,7 +55,7 @@ public sealed partial class OutGameManager
 
     void SwitchDrawButtons(bool enabled)
     {
-        foreach (var button in mRavarAveBuyBtns.Take(SwitchedDrawButtons))
+        foreach (var button in SelectMenu.mRavarAveBuyBtns.Take(SwitchedDrawButtons))
         {
             button.Enabled = enabled;
         }

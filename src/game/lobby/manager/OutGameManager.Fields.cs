@@ -51,26 +51,8 @@ public sealed partial class OutGameManager
     // Upgrades and boosters.
     public LobbyUpgrades Upgrades { get; } = new();
 
-    // The select menu. The arrays go by SELECTMENU.
-    public readonly SceneObject[] mSelectTab = new SceneObject[9];
-    public readonly SceneObject?[] mSelectListRoots = new SceneObject?[9];
-    public readonly Grid?[] mSelectLists = new Grid?[9];
-    public SceneObject mListRoot = null!;
-    public SceneObject mCharacterList = null!;
-    public SceneObject mSelectListCloseButton = null!;
-    public SceneObject mRavaraveBookList = null!;
-    public readonly List<CoinSlot> mCoinSlots = [];
-    public readonly List<EnegyCandySlot> mEnegyCandySlots = [];
-    public readonly List<GemSlot> mGemSlots = [];
-    public SceneObject mWalktagEmptyMark = null!;
-    public readonly Button[] mRavarAveBuyBtns = new Button[4];
-    public Image mCandySortIcon = null!;
-    public Label mPartnerCountLabel = null!;
-    public SceneObject mGiftPetCount = null!;
-    public Label mGiftPetCountLabel = null!;
-
-    /// <summary>The relief or gem-gift tab was opened from outside the select menu, and leads back there.</summary>
-    public bool mFromMainMenu;
+    // The select menu.
+    public LobbySelectMenu SelectMenu => field ??= new(this);
 
     // The ready menu shows the player's line-up, or in its place a friend's or a game friend's.
     public SceneObject mMyChar = null!;
