@@ -89,17 +89,8 @@ public sealed partial class OutGameManager
     public SceneObject shopflaglabel = null!;
     public SceneObject shopflaglabel1 = null!;
 
-    // The gift of the day: how many are left, and a picture for each of the three.
-    public Label mTimeLimitGiftCount = null!;
-    public SceneObject redhatGift = null!;
-    public SceneObject binrollGift = null!;
-    public SceneObject onekeyfullGift = null!;
-
-    /// <summary>Where in the lobby the current offer was opened, from 1; it picks the offer's analytics id.</summary>
-    public int provenance;
-
-    /// <summary>1 once a lobby button has asked for an offer.</summary>
-    public int mainTaskGiftBox;
+    // The offers and the gift of the day.
+    public LobbyOffers Offers => field ??= new(this);
 
     /// <summary>The time of the previous lobby entry, as stored. <see cref="PreviousEntry"/> reads it.</summary>
     public string begin = "";
