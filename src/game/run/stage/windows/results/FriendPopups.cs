@@ -83,7 +83,7 @@ public sealed class RankUpWindow : Celebration
 /// <summary>Shows the player in the place of the friend they have just overtaken, and the friend one place lower.</summary>
 public sealed class RankingUpWindow : RunWindow
 {
-    public static RankingUpWindow Instance = null!;
+    public static RankingUpWindow Instance { get; private set; } = null!;
 
     /// <summary>The friend.</summary>
     public LBSlot? fInfo;
