@@ -49,12 +49,12 @@ public class LobbyJourneys
         save.Now += TimeSpan.FromMinutes(25);
         save.Play(game => Assert.Equal(2, CandiesShown(game)));
         save.Now += TimeSpan.FromDays(1);
-        save.Play(game => Assert.Equal((3, "+5"), (CandiesShown(game), Lobby.mLifeCountText.Text)));
+        save.Play(game => Assert.Equal((3, "+5"), (CandiesShown(game), Lobby.TopBar.mLifeCountText.Text)));
 
         static int CandiesShown(GameDriver game)
         {
             game.EnterQuietLobby();
-            return Lobby.mLifeSlots.Count(icon => icon.Enabled);
+            return Lobby.TopBar.mLifeSlots.Count(icon => icon.Enabled);
         }
     }
 

@@ -117,7 +117,7 @@ public sealed partial class TRPayManager
             GiftTipsWindow.Self.Live()?.Show(GrantedText, GrantedSeconds);
         }
 
-        if (OutGameManager.Instance.Live() is { } lobby && PackEvent(pack, lobby.provenance) is { } id)
+        if (OutGameManager.Instance.Live() is { } lobby && PackEvent(pack, lobby.Offers.provenance) is { } id)
         {
             ZUKSdk.onEvent(id);
         }

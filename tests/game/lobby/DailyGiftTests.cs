@@ -20,10 +20,10 @@ public class DailyGiftTests
             for (var draw = 0; draw < 40; draw++)
             {
                 Db.GiftTimeLimit = lastShown;
-                Lobby.mTimeLimitGiftCount.Text = "untouched";
+                Lobby.Offers.mTimeLimitGiftCount.Text = "untouched";
                 Lobby.ShowTimeLimitGift1(0);
 
-                var shown = Lobby.mTimeLimitGiftCount.Text;
+                var shown = Lobby.Offers.mTimeLimitGiftCount.Text;
                 if (least is not { } low || most is not { } high)
                 {
                     Assert.Equal(("untouched", lastShown), (shown, Db.GiftTimeLimit));

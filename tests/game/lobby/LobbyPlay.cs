@@ -11,7 +11,7 @@ static class LobbyPlay
 
     /// <summary>The shop tab that is in view; null outside the select menu.</summary>
     public static OutGameManager.SELECTMENU? OpenTab => Lobby.mMenu == OutGameManager.MENU.SELECT
-        ? (OutGameManager.SELECTMENU)Array.FindIndex(Lobby.mSelectTab, bar => bar.LocalZ == 0)
+        ? (OutGameManager.SELECTMENU)Array.FindIndex(Lobby.SelectMenu.mSelectTab, bar => bar.LocalZ == 0)
         : null;
 
     /// <summary>Opens the play menu. Starting a run from it leads to an empty loading scene.</summary>

@@ -14,8 +14,8 @@ public class LobbyTests
         {
             Player.MyInfo.Exp = exp;
             Lobby.SetExpPercentage();
-            Assert.Equal(filled, Lobby.mLevelBar.Value, 3);
-            Assert.Equal(text, Lobby.mLevelBarText.Text);
+            Assert.Equal(filled, Lobby.TopBar.mLevelBar.Value, 3);
+            Assert.Equal(text, Lobby.TopBar.mLevelBarText.Text);
         }
     });
 
@@ -27,18 +27,18 @@ public class LobbyTests
         {
             Player.EnergyCandyInfo.energyCandyCount_date = Clock.Now.AddSeconds(-elapsed);
             game.Step();
-            Assert.Equal(shown, Lobby.mLifeCountText.Text);
+            Assert.Equal(shown, Lobby.TopBar.mLifeCountText.Text);
         }
 
         game.MoveClock(TimeSpan.FromMinutes(10)).Step(3);
-        Assert.Equal((2, "9:59"), (Player.Life, Lobby.mLifeCountText.Text));
-        Assert.Equal([true, true, false], Lobby.mLifeSlots.Select(icon => icon.Enabled));
+        Assert.Equal((2, "9:59"), (Player.Life, Lobby.TopBar.mLifeCountText.Text));
+        Assert.Equal([true, true, false], Lobby.TopBar.mLifeSlots.Select(icon => icon.Enabled));
 
         // No second check within ten seconds, and no clock once the icons are full.
         game.MoveClock(TimeSpan.FromMinutes(10)).Wait(9);
-        Assert.Equal((2, "0:00"), (Player.Life, Lobby.mLifeCountText.Text));
+        Assert.Equal((2, "0:00"), (Player.Life, Lobby.TopBar.mLifeCountText.Text));
         game.Wait(2).MoveClock(TimeSpan.FromHours(1)).Wait(11);
-        Assert.Equal((3, "+3"), (Player.Life, Lobby.mLifeCountText.Text));
+        Assert.Equal((3, "+3"), (Player.Life, Lobby.TopBar.mLifeCountText.Text));
     });
 
     [Fact]
@@ -72,19 +72,19 @@ public class LobbyTests
             foreach (var (tab, list, closable) in tabs)
             {
                 Lobby.ShowListUI((int)tab);
-                Assert.Equal((tab, closable), (OpenTab!.Value, Lobby.mSelectListCloseButton.LocalY > 0));
+                Assert.Equal((tab, closable), (OpenTab!.Value, Lobby.SelectMenu.mSelectListCloseButton.LocalY > 0));
                 Assert.Equal(list is null ? [] : [list], ListsShown());
             }
 
             // With one character there is nobody to relieve the runner.
             Lobby.ShowWalkTagList();
-            Assert.True(Lobby.mWalktagEmptyMark.Active && WalkTagSlot.mDatas.Count == 0);
+            Assert.True(Lobby.SelectMenu.mWalktagEmptyMark.Active && WalkTagSlot.mDatas.Count == 0);
 
             // The sort button goes round the four orders.
             var sprites = Enumerable.Range(0, 4).Select(_ =>
             {
                 Lobby.PartnerSort();
-                return Lobby.mCandySortIcon.SpriteName;
+                return Lobby.SelectMenu.mCandySortIcon.SpriteName;
             });
             Assert.Equal(["store_ravarave_sort02", "store_ravarave_sort03", "store_ravarave_sort04", "store_ravarave_sort01"], sprites);
             Assert.Equal(0, PrefsStore.GetInt("RavaraveSort"));
@@ -183,5 +183,5 @@ public class LobbyTests
     });
 
     static IEnumerable<string> ListsShown() =>
-        Lobby.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
+        Lobby.SelectMenu.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
 }

@@ -29,7 +29,7 @@ public class UpgradeTests
             Assert.Equal(expected, (button, stored(), Player.Coin));
         }
         Assert.Equal(4, game.Texts.Count(text => text == "LV.2"));
-        Assert.All(Lobby.mBoostItemCounts, badge => Assert.True(badge.Active));
+        Assert.All(Lobby.Upgrades.mBoostItemCounts, badge => Assert.True(badge.Active));
     });
 
     [Fact]
@@ -57,7 +57,7 @@ public class UpgradeTests
         game.OpenPlayMenu().Tap("BoostButton01");
         Db.NumCoins = 0;
         game.Tap(BuyBooster).Tap("OK").Tap("BuyWindow/Button1");
-        Assert.Equal(SHOPITEM.NONE, Lobby.mSelectShopItem);
+        Assert.Equal(SHOPITEM.NONE, Lobby.Upgrades.mSelectShopItem);
     });
 
     [Fact]

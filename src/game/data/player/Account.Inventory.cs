@@ -49,9 +49,9 @@ public sealed partial class Account
         {
             OwnCharacter(sid);
         }
-        else if (owned.Level < SKILL.MaxLevel)
+        else if (Growth.NextLevel(owned.Level) is { } next)
         {
-            owned.Level++;
+            owned.Level = next;
         }
     }
 
@@ -104,9 +104,9 @@ public sealed partial class Account
         {
             MyPartners.Add(new AHRavaraveInfo { Sid = sid, Level = 1 });
         }
-        else if (owned.Level < SKILL.MaxLevel)
+        else if (Growth.NextLevel(owned.Level) is { } next)
         {
-            owned.Level++;
+            owned.Level = (short)next;
         }
     }
 

@@ -50,13 +50,13 @@ public sealed partial class NetLocalDB
     /// <summary>Adds a character at level 1, or raises an owned one by a level. False when it can rise no further.</summary>
     public bool AddOrRaiseCharacter(int sid)
     {
-        var level = (GetCharacter(sid)?.Level ?? 0) + 1;
-        if (level <= SKILL.MaxLevel)
+        if (Growth.NextLevel(GetCharacter(sid)?.Level ?? 0) is not { } level)
         {
-            SetLevel(AddCharacter(sid), level);
+            return false;
         }
 
-        return level <= SKILL.MaxLevel;
+        SetLevel(AddCharacter(sid), level);
+        return true;
     }
 
     /// <summary>Grants a character and makes it the main one, here and in the account, and saves.</summary>
@@ -100,13 +100,13 @@ public sealed partial class NetLocalDB
     /// <summary>Adds a partner at level 1, or raises an owned one by a level. False when it can rise no further.</summary>
     public bool AddOrRaiseRavarave(int sid)
     {
-        var level = (GetRavarave(sid)?.Level ?? 0) + 1;
-        if (level <= SKILL.MaxLevel)
+        if (Growth.NextLevel(GetRavarave(sid)?.Level ?? 0) is not { } level)
         {
-            SetLevel(AddRavarave(sid), level);
+            return false;
         }
 
-        return level <= SKILL.MaxLevel;
+        SetLevel(AddRavarave(sid), level);
+        return true;
     }
 
     /// <summary>

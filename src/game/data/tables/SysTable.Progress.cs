@@ -24,6 +24,9 @@ public static partial class SysTable
     /// <summary>One level of the four upgrade tracks, with the price of reaching it on each.</summary>
     public sealed class AVILITY : TABLE
     {
+        /// <summary>The last level of every track; a purchase to the top goes straight here.</summary>
+        public const int TopLevel = 30;
+
         public int LV;
         public float PointUp = 1;
         public float XpUp = 1;
@@ -46,6 +49,15 @@ public static partial class SysTable
             FeverTimeUpCost = row.Int(7);
             CandyPowerUpCost = row.Int(8);
         }
+
+        /// <summary>The price of reaching this level on a track: 0 candy points, 1 experience, 2 candy power, else fever.</summary>
+        public int Cost(int abilityType) => abilityType switch
+        {
+            0 => PointUpCost,
+            1 => XpUpCost,
+            2 => CandyPowerUpCost,
+            _ => FeverTimeUpCost,
+        };
     }
 
     /// <summary>A booster sold before a run. Its id is its <see cref="TYPE"/>.</summary>
@@ -66,6 +78,9 @@ public static partial class SysTable
         /// <summary>The kinds that the player keeps a visible stock of.</summary>
         public static readonly IReadOnlyList<TYPE> Stocked =
             [TYPE.EXPx2, TYPE.ZETGLIDER, TYPE.WALKTAG, TYPE.LIFEPLUS, TYPE.CANDYPOWERPLUS];
+
+        /// <summary>What the random booster costs, and the half that a new pick costs while one is held.</summary>
+        public static int RandomPrice(bool held) => held ? 550 : 1100;
 
         public string Name = "";
         public string IconName = "";

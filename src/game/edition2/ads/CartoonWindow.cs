@@ -6,7 +6,7 @@ public sealed class CartoonWindow : PopupWindow
     const float ScreenWidth = 640;
     const float ScreenHeight = 296;
 
-    public static CartoonWindow Self = null!;
+    public static CartoonWindow Self { get; private set; } = null!;
 
     Cartoon cartoon = null!;
     Slider progress = null!;

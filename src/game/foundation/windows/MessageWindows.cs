@@ -44,7 +44,7 @@ public abstract class ReplyingWindow : PopupWindow
 /// <summary>One text and an OK button.</summary>
 public sealed class OkWindow : ReplyingWindow
 {
-    public static OkWindow Self = null!;
+    public static OkWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -110,7 +110,7 @@ public abstract class QuestionWindow : ReplyingWindow
 /// <summary>The question that offers a shop; confirming it also closes the energy-candy shop.</summary>
 public sealed class MessageWindow : QuestionWindow
 {
-    public static MessageWindow Self = null!;
+    public static MessageWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout() => Layout(new MessageWindow());
 
@@ -133,7 +133,7 @@ public sealed class MessageWindow : QuestionWindow
 /// <summary>A question that leaves other windows alone.</summary>
 public sealed class MessageWindowOk : QuestionWindow
 {
-    public static MessageWindowOk Self = null!;
+    public static MessageWindowOk Self { get; private set; } = null!;
 
     public static SceneObject Layout() => Layout(new MessageWindowOk());
 

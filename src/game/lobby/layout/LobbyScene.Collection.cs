@@ -30,11 +30,11 @@ sealed partial class LobbyScene
                 Kit.Icon("Lower", Helper.GetClassIconName(grades[..1]), 34),
                 Kit.Label("Or", "or", TextStyle.Small, size: 18),
                 Kit.Icon("Upper", Helper.GetClassIconName(grades[1..]), 34)).At(0, -56),
-            button.Named("SelectButton").At(0, -109).Out(out lobby.mRavarAveBuyBtns[index]));
+            button.Named("SelectButton").At(0, -109).Out(out lobby.SelectMenu.mRavarAveBuyBtns[index]));
 
     SceneObject BookBar() => Bar(SELECTMENU.RAVARAVEBOOK, SELECTMENU.PARTNER, "Partners you have met",
-        Kit.Label("CountLabel", "", TextStyle.Accent, pivot: Pivot.Left).At(-158, StripY).Out(out lobby.mPartnerCountLabel),
+        Kit.Label("CountLabel", "", TextStyle.Accent, pivot: Pivot.Left).At(-158, StripY).Out(out lobby.SelectMenu.mPartnerCountLabel),
         StripButton("Back", "icon_back", "Back", Tone.Quiet, lobby.ShopRavarAve, 130, StripRight - 156),
         StripButton("Button", "icon_gift", "Rewards", Tone.Gold, lobby.ShowGiftPartnerWindow, 150)
-            .With(Alert("alert", out lobby.mGiftPetCount, out lobby.mGiftPetCountLabel).Renaming("Label", "count").At(66, 17)));
+            .With(Alert("alert", out lobby.SelectMenu.mGiftPetCount, out lobby.SelectMenu.mGiftPetCountLabel).Renaming("Label", "count").At(66, 17)));
 }

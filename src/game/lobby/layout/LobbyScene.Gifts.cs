@@ -22,8 +22,8 @@ sealed partial class LobbyScene
     }
 
     SceneObject DailyGift() => GiftCard("TimeLimitGift", "Gift of the day", lobby.TimeLimitGift).With(
-        GiftPicture("redhat", "i_character_redhood").Out(out lobby.redhatGift).Inactive(),
-        GiftPicture("ontkeyfullpower", "upgrade_icon_power").Out(out lobby.onekeyfullGift).Inactive(),
-        GiftPicture("binroll", "i_character_lupin").Out(out lobby.binrollGift).Inactive(),
-        GiftLine("giftCount", "Only a few left today", 15).Out(out lobby.mTimeLimitGiftCount));
+        GiftPicture("redhat", "i_character_redhood").Out(out lobby.Offers.redhatGift).Inactive(),
+        GiftPicture("ontkeyfullpower", "upgrade_icon_power").Out(out lobby.Offers.onekeyfullGift).Inactive(),
+        GiftPicture("binroll", "i_character_lupin").Out(out lobby.Offers.binrollGift).Inactive(),
+        GiftLine("giftCount", "Only a few left today", 15).Out(out lobby.Offers.mTimeLimitGiftCount));
 }

@@ -9,23 +9,23 @@ sealed partial class LobbyScene
 
     void Lists()
     {
-        lobby.mListRoot = Kit.Group("ListRoot",
-            List("CharacterList", SELECTMENU.CHARACTER, CharacterSlot.ListLayout()).Out(out lobby.mCharacterList),
+        lobby.SelectMenu.mListRoot = Kit.Group("ListRoot",
+            List("CharacterList", SELECTMENU.CHARACTER, CharacterSlot.ListLayout()).Out(out lobby.SelectMenu.mCharacterList),
             List("PartnerList", SELECTMENU.PARTNER, PartnerSlot.ListLayout()),
             List("CoinList", SELECTMENU.COIN, CoinSlot.ListLayout()),
             List("EnegyCandyList", SELECTMENU.ENEGYCANDY, EnegyCandySlot.ListLayout()),
             List("GemList", SELECTMENU.GEM, GemSlot.ListLayout()),
             List("WalkTagCharacterList", SELECTMENU.WALKTAG, WalkTagSlot.ListLayout()),
-            List("RavaraveBookList", SELECTMENU.RAVARAVEBOOK, RavaraveBookSlot.ListLayout().Out(out lobby.mRavaraveBookList),
+            List("RavaraveBookList", SELECTMENU.RAVARAVEBOOK, RavaraveBookSlot.ListLayout().Out(out lobby.SelectMenu.mRavaraveBookList),
                 Axis.Vertical));
-        lobby.mSelectListRoots[(int)SELECTMENU.SENDGEM] = lobby.mSelectListRoots[(int)SELECTMENU.GEM];
+        lobby.SelectMenu.mSelectListRoots[(int)SELECTMENU.SENDGEM] = lobby.SelectMenu.mSelectListRoots[(int)SELECTMENU.GEM];
     }
 
     SceneObject List(string name, SELECTMENU tab, SceneObject rows, Axis axis = Axis.Horizontal)
     {
         var list = Kit.CameraList(name, (int)tab, ListView, axis, rows);
-        lobby.mSelectLists[(int)tab] = rows.Get<Grid>();
-        lobby.mSelectListRoots[(int)tab] = list.Require("View Camera");
+        lobby.SelectMenu.mSelectLists[(int)tab] = rows.Get<Grid>();
+        lobby.SelectMenu.mSelectListRoots[(int)tab] = list.Require("View Camera");
         return list;
     }
 }

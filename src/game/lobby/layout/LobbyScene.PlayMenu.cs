@@ -57,13 +57,13 @@ sealed partial class LobbyScene
             Kit.Panel("Board", BoardWidth, 330).At(BoardX, 22),
             Heading("Upgrades", 159),
             UpgradeButton("CandyPowerUpButton", "upgrade_icon_power", "Candy time", 0,
-                lobby.CandyPowerUpgradePopup, out lobby.mCandyPowerLv),
+                lobby.CandyPowerUpgradePopup, out lobby.Upgrades.mCandyPowerLv),
             UpgradeButton("CandyPointUpButton", "upgrade_icon_candy", "Score", 1,
-                lobby.CandyPointUpgradePopup, out lobby.mCandyPointLv),
+                lobby.CandyPointUpgradePopup, out lobby.Upgrades.mCandyPointLv),
             UpgradeButton("FeverTimeUpButton", "upgrade_icon_fever", "Fever time", 2,
-                lobby.FeverTimeUpgradePopup, out lobby.mFeverLv),
+                lobby.FeverTimeUpgradePopup, out lobby.Upgrades.mFeverLv),
             UpgradeButton("ExpUpButton", "upgrade_icon_xp", "XP", 3,
-                lobby.ExpUpgradePopup, out lobby.mXPLv),
+                lobby.ExpUpgradePopup, out lobby.Upgrades.mXPLv),
             Heading("Boosters", 31))
         .With(BoosterButtons())
         .With(
@@ -81,14 +81,14 @@ sealed partial class LobbyScene
         [
             BoosterButton(1, BOOSTER.TYPE.EXPx2, lobby.BoostItem1Popup),
             BoosterButton(2, BOOSTER.TYPE.ZETGLIDER, lobby.BoostItem2Popup),
-            BoosterButton(3, BOOSTER.TYPE.WALKTAG, lobby.BoostItem3Popup).Out(out lobby.mWalktagBtn),
+            BoosterButton(3, BOOSTER.TYPE.WALKTAG, lobby.BoostItem3Popup).Out(out lobby.Upgrades.mWalktagBtn),
             BoosterButton(4, BOOSTER.TYPE.LIFEPLUS, lobby.BoostItem4Popup),
             BoosterButton(5, BOOSTER.TYPE.CANDYPOWERPLUS, lobby.BoostItem5Popup),
             BoosterButton(6, BOOSTER.TYPE.RANDOM, lobby.BoostItem6Popup),
         ];
-        for (var i = 0; i < lobby.mBoostItemCounts.Length; i++)
+        for (var i = 0; i < lobby.Upgrades.mBoostItemCounts.Length; i++)
         {
-            var badge = Alert("Count", out lobby.mBoostItemCounts[i], out lobby.mBoostItemCountTexts[i]);
+            var badge = Alert("Count", out lobby.Upgrades.mBoostItemCounts[i], out lobby.Upgrades.mBoostItemCountTexts[i]);
             buttons[i].With(badge.Renaming("Label", "Count").At(-18, 18).Scaled(0.9f));
         }
         return buttons;
@@ -97,6 +97,6 @@ sealed partial class LobbyScene
     SceneObject RandomBoosterText() => Kit.Group("RandomBoosterTextRoot",
         Kit.Image("Background", "tag", 374, 30),
         Kit.Icon("icon", "icon_dice", 28).At(-164, 1),
-        Kit.Label("Text", "", width: 300, size: 16).Out(out lobby.mBoostItemCountTexts[OutGameManager.RandomBoosterLabel]),
-        Effect("boost_randomboost_back").At(OutGameManager.ParkedY, 0)).Out(out lobby.mRandomBoostTextRoot);
+        Kit.Label("Text", "", width: 300, size: 16).Out(out lobby.Upgrades.mBoostItemCountTexts[LobbyUpgrades.RandomBoosterLabel]),
+        Effect("boost_randomboost_back").At(OutGameManager.ParkedY, 0)).Out(out lobby.Upgrades.mRandomBoostTextRoot);
 }

@@ -83,7 +83,7 @@ sealed partial class LobbyScene
     static SceneObject[] AlertWindows() => [TRAlertManager.Layout()];
 
     SceneObject[] UpgradeWindows() =>
-        [BuyAbWindow.Layout(lobby), BuyWindow.Layout(lobby), BuyOkWindow.Layout().Out(out lobby.mBuyOkWindowRoot)];
+        [BuyAbWindow.Layout(lobby), BuyWindow.Layout(lobby), BuyOkWindow.Layout().Out(out lobby.Upgrades.mBuyOkWindowRoot)];
 
     void Popups() => Kit.TopLayer(
     [

@@ -52,7 +52,7 @@ sealed partial class LobbyScene
             Bar(SELECTMENU.SENDGEM, SELECTMENU.GEM, "Choose the gems to give to your friend.",
                 StripButton("Button", "icon_back", "Back", Tone.Quiet, lobby.HideSendGem, 130)),
 
-            Kit.CloseButton(lobby.HideSelectMenu).Out(out lobby.mSelectListCloseButton))
+            Kit.CloseButton(lobby.HideSelectMenu).Out(out lobby.SelectMenu.mSelectListCloseButton))
         .At(0, ParkedY).Out(out lobby.mCharacterSelectMenuRoot);
 
     /// <param name="lit">The shop tab that the bar belongs under.</param>
@@ -77,13 +77,13 @@ sealed partial class LobbyScene
             Kit.Image("Board1", "well", 736, 50).At(0, StripY),
             Kit.Label("Count", hint, pivot: Pivot.Left, size: 17).At(StripLeft, StripY));
         return Kit.Group($"Bar{(int)tab}", Kit.Row("Tabs", TabWidth + 2, tabs).At(-27, TabY), board.With(parts))
-            .Out(out lobby.mSelectTab[(int)tab]);
+            .Out(out lobby.SelectMenu.mSelectTab[(int)tab]);
     }
 
     /// <summary>Puts a hidden badge on one tab of each of the five shops' bars.</summary>
     SceneObject[] TabBadges(string tab) =>
     [
-        .. lobby.mSelectTab[..(int)SELECTMENU.WALKTAG].Select(bar =>
+        .. lobby.SelectMenu.mSelectTab[..(int)SELECTMENU.WALKTAG].Select(bar =>
         {
             var badge = Kit.Badge("LevelUp").At(TabWidth / 2 - 10, 24, -1).Inactive();
             bar.Require($"Tabs/{tab}").With(badge);
@@ -94,7 +94,7 @@ sealed partial class LobbyScene
     SceneObject SortButton()
     {
         var button = StripButton("Button2", "store_ravarave_sort01", "Sort", Tone.Soda, lobby.PartnerSort, 140, StripRight - 172);
-        lobby.mCandySortIcon = button.Require<Image>("icon");
+        lobby.SelectMenu.mCandySortIcon = button.Require<Image>("icon");
         return button;
     }
 
@@ -102,5 +102,5 @@ sealed partial class LobbyScene
             Rigged.Create(CharacterLooks.RigFolder + "character_silhouette", "RUN").At(0, -120).Scaled(1.4f),
             Kit.Label("Text", "You need a second runner for a relay.", TextStyle.Heading).At(0, -156),
             StripButton("Button", "icon_help", "Tell me more", Tone.Go, () => WalktagWindow.Self.Show(), 190))
-        .Out(out lobby.mWalktagEmptyMark);
+        .Out(out lobby.SelectMenu.mWalktagEmptyMark);
 }

@@ -29,22 +29,22 @@ sealed partial class LobbyScene
 
     SceneObject TopBar()
     {
-        var fortune = Announcement("FPointTextRoot", "", 130, 500, out lobby.mFPointTweeners).Out(out lobby.mFPointText);
+        var fortune = Announcement("FPointTextRoot", "", 130, 500, out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
         return Kit.Group("Top",
             Level().At(-300, TopY),
-            Counter("CashBar", "icon_gem", 142, lobby.GoGemShop).At(-104, TopY).Out(out lobby.mCash),
-            Counter("CoinBar", "icon_coin", 172, lobby.GoCoinShop).At(78, TopY).Out(out lobby.mCoin),
+            Counter("CashBar", "icon_gem", 142, lobby.GoGemShop).At(-104, TopY).Out(out lobby.TopBar.mCash),
+            Counter("CoinBar", "icon_coin", 172, lobby.GoCoinShop).At(78, TopY).Out(out lobby.TopBar.mCoin),
             LifeBar(),
-            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", -210, 360, out lobby.mLevelBonusTweeners),
-            fortune).Out(out lobby.mTopMenuRoot);
+            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", -210, 360, out lobby.TopBar.mLevelBonusTweeners),
+            fortune).Out(out lobby.TopBar.mTopMenuRoot);
     }
 
     SceneObject Level() => Kit.Group("Level",
-        Kit.ProgressBar("LevelProgressBar", 150, 28).At(18, 0).Out(out lobby.mLevelBar)
-            .With(Kit.Label("Label", "", TextStyle.Light, size: 16).At(4, 0).Out(out lobby.mLevelBarText)),
+        Kit.ProgressBar("LevelProgressBar", 150, 28).At(18, 0).Out(out lobby.TopBar.mLevelBar)
+            .With(Kit.Label("Label", "", TextStyle.Light, size: 16).At(4, 0).Out(out lobby.TopBar.mLevelBarText)),
         Kit.Icon("Medal", "round_grape", 50).At(-68, -2),
         Kit.Label("Caption", "Lv", TextStyle.Light, size: 14).At(-68, 13),
-        Kit.Label("Count", "", TextStyle.Light, size: 21).At(-68, -4).Out(out lobby.mLevel));
+        Kit.Label("Count", "", TextStyle.Light, size: 21).At(-68, -4).Out(out lobby.TopBar.mLevel));
 
     /// <summary>Its parts are placed in screen coordinates, because the effect of a spent candy copies an icon's place.</summary>
     SceneObject LifeBar()
@@ -54,14 +54,14 @@ sealed partial class LobbyScene
         var bar = Kit.Group("LifeBar",
             Kit.Plate("Plate", Width, CounterHeight).At(X, TopY).OnTap(lobby.GoECShop1, Width + 12, 46)
                 .With(Plus().At(Width / 2 - 12, -1)),
-            Kit.Image("UI_FX_info_guage_back", "plate_soft", 112, 28).At(X - 42, TopY).Out(out lobby.mLifeBack).Inactive(),
-            Kit.Label("Label", "", TextStyle.Light, 50, size: 19).At(X + 44, TopY).Out(out lobby.mLifeCountText));
-        for (var i = 0; i < lobby.mLifeSlots.Length; i++)
+            Kit.Image("UI_FX_info_guage_back", "plate_soft", 112, 28).At(X - 42, TopY).Out(out lobby.TopBar.mLifeBack).Inactive(),
+            Kit.Label("Label", "", TextStyle.Light, 50, size: 19).At(X + 44, TopY).Out(out lobby.TopBar.mLifeCountText));
+        for (var i = 0; i < lobby.TopBar.mLifeSlots.Length; i++)
         {
             var x = X - 78 + i * 36;
             bar.With(
                 Kit.Icon("Empty", "icon_energy_empty", 42).At(x, TopY),
-                Kit.Icon($"Life{i + 1}", "icon_energy", 42).At(x, TopY).Out(out lobby.mLifeSlots[i]));
+                Kit.Icon($"Life{i + 1}", "icon_energy", 42).At(x, TopY).Out(out lobby.TopBar.mLifeSlots[i]));
         }
         return bar;
     }

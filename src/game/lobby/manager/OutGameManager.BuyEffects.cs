@@ -15,7 +15,7 @@ public sealed partial class OutGameManager
         "BoostButton01", "BoostButton02", "BoostButton03",
     ];
 
-    SceneObject RandomBoosterSparkles => mRandomBoostTextRoot.Require("boost_randomboost_back");
+    SceneObject RandomBoosterSparkles => Upgrades.mRandomBoostTextRoot.Require("boost_randomboost_back");
 
     /// <param name="upgradeIndex">What <see cref="ShowBuyFX"/> gets afterwards; -1 for no effect.</param>
     public void ShowBuyOkWindow(int upgradeIndex)
@@ -40,7 +40,7 @@ public sealed partial class OutGameManager
         {
             RandomBoosterSparkles.LocalPosition = SparklesPlace;
             Helper.SetAnimation(RandomBoosterSparkles, "animation", false, 2);
-            mBoostItemCountTexts[RandomBoosterLabel].Text = "";
+            Upgrades.mBoostItemCountTexts[LobbyUpgrades.RandomBoosterLabel].Text = "";
             StartRoutine(UpdateRandomBoosterText());
         }
         else if (upgradeIndex >= 0)
@@ -63,7 +63,7 @@ public sealed partial class OutGameManager
 
     public IEnumerator UpdateRandomBoosterText()
     {
-        mRandomBoostTextRoot.Active = true;
+        Upgrades.mRandomBoostTextRoot.Active = true;
         yield return Wait.Seconds(0.25f);
         SetBoosterItemCount();
     }

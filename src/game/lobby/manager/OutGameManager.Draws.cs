@@ -30,7 +30,7 @@ public sealed partial class OutGameManager
     public bool randFull(int drawClass)
     {
         var full = Datas<CANDYBALL>().Values.Where(row => row.Cball_class == drawClass)
-            .All(row => Db.GetRavarave(row.Cball_Prize) is { Level: >= SKILL.MaxLevel });
+            .All(Db.IsWonOut);
         if (full)
         {
             SysDlg_OK.Push("This type of pet you have collected", "", "OK");
@@ -55,7 +55,7 @@ public sealed partial class OutGameManager
 
     void SwitchDrawButtons(bool enabled)
     {
-        foreach (var button in mRavarAveBuyBtns.Take(SwitchedDrawButtons))
+        foreach (var button in SelectMenu.mRavarAveBuyBtns.Take(SwitchedDrawButtons))
         {
             button.Enabled = enabled;
         }

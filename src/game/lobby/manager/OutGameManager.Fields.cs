@@ -33,32 +33,10 @@ public sealed partial class OutGameManager
     public bool quitRequested;
     public bool jumpLevel;
 
-    // Top bar and backdrop.
-    public SceneObject mTopMenuRoot = null!;
-    public Label mLevel = null!;
-    public Label mCash = null!;
-    public Label mCoin = null!;
-    public Slider mLevelBar = null!;
-    public Label mLevelBarText = null!;
-    public Tween[] mLevelBonusTweeners = [];
-    public SceneObject mLifeBack = null!;
-    public readonly Image[] mLifeSlots = new Image[3];
-    public Label mLifeCountText = null!;
-    public bool mIsCheckEnergyCandy;
-    public float resetDayTime = 60;
+    // The top bar, and the backdrop.
+    public LobbyTopBar TopBar => field ??= new(this);
     public Image mBgMaterial = null!;
     public Image mTileMaterial = null!;
-
-    // Fortune points gained since the top bar last announced them, by source, and the announcement.
-    public int BuyShopItemFPoint;
-    public int BuyItemFPoint;
-    public int BuyCharFPoint;
-    public int BuyDailyFPoint;
-    public int BuyRavaraveFPoint;
-    public int AddFPoint;
-    public bool mShowFPointText;
-    public Tween[] mFPointTweeners = [];
-    public Label mFPointText = null!;
 
     // The running models, and the face and the on-mark of each try-out button.
     public SceneObject mReadyModelRoot = null!;
@@ -71,39 +49,10 @@ public sealed partial class OutGameManager
     public SceneObject mGodLight1 = null!;
 
     // Upgrades and boosters.
-    public SHOPITEM mSelectShopItem;
-    public int mUseCoin;
-    public Label mCandyPointLv = null!;
-    public Label mXPLv = null!;
-    public Label mCandyPowerLv = null!;
-    public Label mFeverLv = null!;
-    public SceneObject mRandomBoostTextRoot = null!;
-    public readonly SceneObject[] mBoostItemCounts = new SceneObject[3];
-    public readonly Label[] mBoostItemCountTexts = new Label[6];
-    public Image mWalktagBtn = null!;
-    public Button OnekeyFullABButotn = null!;
-    public SceneObject mBuyOkWindowRoot = null!;
+    public LobbyUpgrades Upgrades { get; } = new();
 
-    // The select menu. The arrays go by SELECTMENU.
-    public readonly SceneObject[] mSelectTab = new SceneObject[9];
-    public readonly SceneObject?[] mSelectListRoots = new SceneObject?[9];
-    public readonly Grid?[] mSelectLists = new Grid?[9];
-    public SceneObject mListRoot = null!;
-    public SceneObject mCharacterList = null!;
-    public SceneObject mSelectListCloseButton = null!;
-    public SceneObject mRavaraveBookList = null!;
-    public readonly List<CoinSlot> mCoinSlots = [];
-    public readonly List<EnegyCandySlot> mEnegyCandySlots = [];
-    public readonly List<GemSlot> mGemSlots = [];
-    public SceneObject mWalktagEmptyMark = null!;
-    public readonly Button[] mRavarAveBuyBtns = new Button[4];
-    public Image mCandySortIcon = null!;
-    public Label mPartnerCountLabel = null!;
-    public SceneObject mGiftPetCount = null!;
-    public Label mGiftPetCountLabel = null!;
-
-    /// <summary>The relief or gem-gift tab was opened from outside the select menu, and leads back there.</summary>
-    public bool mFromMainMenu;
+    // The select menu.
+    public LobbySelectMenu SelectMenu => field ??= new(this);
 
     // The ready menu shows the player's line-up, or in its place a friend's or a game friend's.
     public SceneObject mMyChar = null!;
@@ -140,17 +89,8 @@ public sealed partial class OutGameManager
     public SceneObject shopflaglabel = null!;
     public SceneObject shopflaglabel1 = null!;
 
-    // The gift of the day: how many are left, and a picture for each of the three.
-    public Label mTimeLimitGiftCount = null!;
-    public SceneObject redhatGift = null!;
-    public SceneObject binrollGift = null!;
-    public SceneObject onekeyfullGift = null!;
-
-    /// <summary>Where in the lobby the current offer was opened, from 1; it picks the offer's analytics id.</summary>
-    public int provenance;
-
-    /// <summary>1 once a lobby button has asked for an offer.</summary>
-    public int mainTaskGiftBox;
+    // The offers and the gift of the day.
+    public LobbyOffers Offers => field ??= new(this);
 
     /// <summary>The time of the previous lobby entry, as stored. <see cref="PreviousEntry"/> reads it.</summary>
     public string begin = "";

@@ -75,7 +75,7 @@ public sealed partial class OutGameManager
     public void HideSendGem()
     {
         GemSendWindow.Self.SeletSuid = 0;
-        if (mFromMainMenu)
+        if (SelectMenu.mFromMainMenu)
         {
             HideSelectMenu();
         }

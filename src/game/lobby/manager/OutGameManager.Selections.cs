@@ -57,7 +57,7 @@ public sealed partial class OutGameManager
 
     static bool OwnsCharacter(int sid) => Player.GetCharacterLv(sid) > 0;
 
-    static bool OwnsPartner(int sid) => Player.GetMyPartners(sid) is { Level: > 0 };
+    public static bool OwnsPartner(int sid) => Player.GetMyPartners(sid) is { Level: > 0 };
 
     static int ReconcileCharacter()
     {

@@ -23,7 +23,7 @@ public sealed partial class OutGameManager
     public void InitViewport(Camera camera)
     {
         var size = 1 / camera.Viewport.Height;
-        foreach (var view in mSelectListRoots.OfType<SceneObject>())
+        foreach (var view in SelectMenu.mSelectListRoots.OfType<SceneObject>())
         {
             view.Require<Camera>().Size = size;
             view.LocalPosition = view.Parent!.Require("Anchor").LocalPosition;
@@ -36,7 +36,7 @@ public sealed partial class OutGameManager
     {
         yield return Wait.Seconds(WindowDelay);
         GoCharacterShop();
-        mSelectListRoots[(int)SELECTMENU.CHARACTER]!.LocalX = CharacterSlot.GetScrollPosition(GameSystem.experimentalCharID);
+        SelectMenu.mSelectListRoots[(int)SELECTMENU.CHARACTER]!.LocalX = CharacterSlot.GetScrollPosition(GameSystem.experimentalCharID);
     }
 
     protected override void OnStart()
@@ -159,7 +159,7 @@ public sealed partial class OutGameManager
         mFriendChar.Require("SendGem").Active = false;
         mFriendChar.Require("SendF").At(225, -78, 0);
 
-        var board = mSelectTab[(int)SELECTMENU.GEM].Require("Board");
+        var board = SelectMenu.mSelectTab[(int)SELECTMENU.GEM].Require("Board");
         board.Require("Button").Active = false;
         board.Require("Board1").Scaled(736, 55);
         board.Require("Count").At(33, 106, -10);

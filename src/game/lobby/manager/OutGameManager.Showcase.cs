@@ -115,7 +115,7 @@ public sealed partial class OutGameManager
             return;
         }
 
-        provenance = Provenance.TryOut;
+        Offers.provenance = Provenance.TryOut;
         SetTryOut(character, ownPartner);
     }
 

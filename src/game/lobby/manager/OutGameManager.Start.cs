@@ -129,13 +129,13 @@ public sealed partial class OutGameManager
 
     bool PlayCandyEffect(int icon)
     {
-        if (icon < 0 || icon >= mLifeSlots.Length || Helper.CreateUIFX("candy_play_fx") is not { } effect)
+        if (icon < 0 || icon >= TopBar.mLifeSlots.Length || Helper.CreateUIFX("candy_play_fx") is not { } effect)
         {
             return false;
         }
 
-        effect.SetParent(mTopMenuRoot.Parent, keepWorld: false);
-        effect.LocalPosition = mLifeSlots[icon].Object.LocalPosition + CandyEffectOffset;
+        effect.SetParent(TopBar.mTopMenuRoot.Parent, keepWorld: false);
+        effect.LocalPosition = TopBar.mLifeSlots[icon].Object.LocalPosition + CandyEffectOffset;
         Helper.SetAnimation(effect, "animation", false, 1);
         return true;
     }

@@ -1,51 +1,21 @@
 namespace Plumtrack.Game;
 
-// The top bar with its energy-candy clock, and the backdrop.
+// The top bar, whose state is its own object's, and the backdrop.
 public sealed partial class OutGameManager
 {
-    const int CandySeconds = 600;
-    const float CandyCheckPause = 10;
-
     // In widths of their pictures a second.
     const float BackdropSpeed = 0.1f;
     const float GroundSpeed = 1.1f;
 
-    const int FortuneFullText = 406;
-    const int FortuneReadyText = 463;
+    public void SetLevel() => TopBar.SetLevel();
 
-    // What the clock's label shows, so that it is written only once a second.
-    int? clockSeconds;
+    public void SetExpPercentage() => TopBar.SetExpPercentage();
 
-    public void SetLevel() => mLevel.SetNumber(Player.Level, "D");
+    public void SetCash() => TopBar.SetCash();
 
-    public void SetExpPercentage()
-    {
-        var needed = SysTable.Get<SysTable.LEVEL>(Player.Level).XP;
-        var share = needed == 0 ? 0 : (float)Player.Exp / needed;
+    public void SetCoin() => TopBar.SetCoin();
 
-        // A bar that has begun always shows, and it is never quite full.
-        var filled = needed == 0 ? 0 : 0.1f + 0.9f * share;
-        mLevelBar.Value = filled >= 1 ? 0.99f : filled;
-        mLevelBarText.Text = $"{Math.Min(100 * share, 99):N0}%";
-    }
-
-    public void SetCash() => mCash.SetNumber(Player.Cash);
-
-    public void SetCoin() => mCoin.SetNumber(Player.Coin);
-
-    public void SetLifeCount()
-    {
-        foreach (var (index, icon) in mLifeSlots.Index())
-        {
-            icon.Enabled = index < Player.Life;
-        }
-
-        clockSeconds = null;
-        if (Player.Life >= mLifeSlots.Length)
-        {
-            mLifeCountText.Text = $"+{Player.Life}";
-        }
-    }
+    public void SetLifeCount() => TopBar.SetLifeCount();
 
     /// <summary>Redraws coins, gems, energy candies and boosters.</summary>
     public void SetCounters()
@@ -64,46 +34,11 @@ public sealed partial class OutGameManager
     public void SetMailCount() { }
 
     /// <summary>Counts down to the next candy while an icon is empty, and asks the server for it at 0:00.</summary>
-    public void UpdateTime()
-    {
-        resetDayTime = resetDayTime + Time.Delta > 60 ? 0 : resetDayTime + Time.Delta;
-        if (Player.Life >= mLifeSlots.Length)
-        {
-            return;
-        }
+    public void UpdateTime() => TopBar.UpdateTime();
 
-        var elapsed = (long)(Clock.Now - Player.EnergyCandyInfo.energyCandyCount_date).TotalSeconds;
-        var left = (int)Math.Clamp(CandySeconds - elapsed, 0, CandySeconds - 1);
-        if (left != clockSeconds)
-        {
-            (clockSeconds, mLifeCountText.Text) = (left, $"{left / 60}:{left % 60:00}");
-        }
+    public void OnCheckEnergyCandy(KIRO.ReqAndRes rar) => TopBar.OnCheckEnergyCandy(rar);
 
-        if (left == 0 && !mIsCheckEnergyCandy)
-        {
-            mIsCheckEnergyCandy = true;
-            NetConn.Request(new CheckEnergyCandyReq(), OnCheckEnergyCandy);
-        }
-    }
-
-    public void OnCheckEnergyCandy(KIRO.ReqAndRes rar)
-    {
-        if (NetUtil.Failed(rar.Result))
-        {
-            return;
-        }
-
-        var res = (CheckEnergyCandyRes)rar.Res;
-        StartRoutine(EnableCheckEnergyCandy());
-        Player.SetEnergyCandyInfo(res.EnergyCandyInfo, res.server_date);
-        SetLifeCount();
-    }
-
-    public IEnumerator EnableCheckEnergyCandy()
-    {
-        yield return Wait.Seconds(CandyCheckPause);
-        mIsCheckEnergyCandy = false;
-    }
+    public IEnumerator EnableCheckEnergyCandy() => TopBar.EnableCheckEnergyCandy();
 
     public void UpdateBg()
     {
@@ -112,47 +47,10 @@ public sealed partial class OutGameManager
     }
 
     /// <summary>Announces, one source after the other, the fortune points gained since the last time.</summary>
-    public IEnumerator ShowFPointText()
-    {
-        mShowFPointText = mFPointTweeners[0].Object.Active = true;
-        (int Text, int Points)[] gains =
-        [
-            (346, BuyShopItemFPoint), (342, BuyItemFPoint), (344, BuyCharFPoint),
-            (343, BuyDailyFPoint), (345, BuyRavaraveFPoint), (347, AddFPoint),
-        ];
-        BuyShopItemFPoint = BuyItemFPoint = BuyCharFPoint = BuyDailyFPoint = BuyRavaraveFPoint = AddFPoint = 0;
-        Array.ForEach(mFPointTweeners, tween => tween.Reset());
-
-        if (Player.FortunePoint >= Account.MaxFortunePoints)
-        {
-            yield return Announce(Text(FortuneReadyText));
-        }
-        else
-        {
-            foreach (var (text, points) in gains.Where(gain => gain.Points > 0))
-            {
-                yield return Announce(string.Format(Text(text), points));
-            }
-
-            if (Player.FortunePoint >= NetLocalDB.MaxFortunePoints)
-            {
-                yield return Announce(Text(FortuneFullText));
-            }
-        }
-        mShowFPointText = mFPointTweeners[0].Object.Active = false;
-    }
+    public IEnumerator ShowFPointText() => TopBar.ShowFPointText();
 
     static string Text(int id) => StringTable.Get(id) ?? "";
 
     static void Scroll(Image layer, float speed) =>
         layer.Scroll = layer.Scroll with { X = (layer.Scroll.X + speed * Time.Delta) % 1 };
-
-    IEnumerator Announce(string text)
-    {
-        mFPointText.Text = text;
-        Array.ForEach(mFPointTweeners, tween => tween.PlayForward());
-        yield return Wait.Seconds(3);
-        Array.ForEach(mFPointTweeners, tween => tween.PlayBackward());
-        yield return Wait.Seconds(0.3f);
-    }
 }

@@ -155,7 +155,7 @@ public sealed partial class OutGameManager : Component
     static void Place(SceneObject part, bool inView) => part.At(0, inView ? 0 : ParkedY, 0);
 
     /// <summary>Shows a badge with its count, or hides it for none.</summary>
-    static void ShowCount(SceneObject badge, Label label, int count)
+    public static void ShowCount(SceneObject badge, Label label, int count)
     {
         badge.Active = count != 0;
         label.SetNumber(count, "D");
@@ -182,7 +182,7 @@ public sealed partial class OutGameManager : Component
         }
         else if (Player.FortunePoint >= Account.MaxFortunePoints)
         {
-            AddFPoint = 1;
+            TopBar.AddFPoint = 1;
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class shopflag : Component
     const int PartnersSeen = 3;
     const int PartnersDismissed = 7;
 
-    public static shopflag Instance = null!;
+    public static shopflag Instance { get; private set; } = null!;
 
     /// <summary>The badges for characters.</summary>
     public SceneObject[] levelflag = [];

@@ -5,7 +5,7 @@ public sealed class SubTutorialWindow : PopupWindow
 {
     static readonly string[] icons = ["icon_star", "icon_up", "icon_paw", "icon_heart", "icon_jet"];
 
-    public static SubTutorialWindow Self = null!;
+    public static SubTutorialWindow Self { get; private set; } = null!;
 
     public Label mText = null!;
     public SceneObject[] mTypes = [];

@@ -14,7 +14,7 @@ public sealed partial class NetReqWindow
         }
 
         var res = (BuyCharacterRes)rar.Res;
-        Lobby?.BuyCharFPoint += res.MyFortunePoint - Player.FortunePoint;
+        Lobby?.TopBar.BuyCharFPoint += res.MyFortunePoint - Player.FortunePoint;
         Player.SetBuyCharacterRes(res);
         Player.MyInfo.UsedCharacterSid = res.Sid;
         Player.MyInfo.UsedCharacterLevel = 1;
@@ -102,7 +102,7 @@ public sealed partial class NetReqWindow
         Player.SetDiamond(db.NumDiamonds);
         Player.SetCoin(db.NumCoins);
         Player.AddFortunePoint(res.getFortunePoint);
-        Lobby?.BuyRavaraveFPoint += res.getFortunePoint;
+        Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
         Lobby?.SetCoin();
         Lobby?.SetCash();
 

@@ -85,7 +85,7 @@ public sealed partial class NetReqWindow
         var gain = TakeFortunePoints(((BoastRes)rar.Res).MyFortunePoint);
         if (Lobby is { } lobby)
         {
-            lobby.AddFPoint += gain;
+            lobby.TopBar.AddFPoint += gain;
         }
         else
         {

@@ -98,7 +98,7 @@ public sealed partial class NetReqWindow
     static void ThankForProduct(int fortunePoints)
     {
         var gain = TakeFortunePoints(fortunePoints);
-        Lobby?.BuyShopItemFPoint += gain;
+        Lobby?.TopBar.BuyShopItemFPoint += gain;
         Lobby?.SetCounters();
         Lobby?.ShowBuyOkWindow(-1);
     }
@@ -107,7 +107,7 @@ public sealed partial class NetReqWindow
     {
         Player.SetCoin(coins);
         var gain = TakeFortunePoints(fortunePoints);
-        Lobby?.BuyItemFPoint += gain;
+        Lobby?.TopBar.BuyItemFPoint += gain;
         Lobby?.SetCounters();
         Lobby?.SetUpgradeItems();
         Lobby?.UpdateShopItemBuyPopup();

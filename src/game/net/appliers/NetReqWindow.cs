@@ -83,7 +83,7 @@ public sealed partial class NetReqWindow : Component
     static void GainFortunePoints(int total)
     {
         var gain = TakeFortunePoints(total);
-        Lobby?.AddFPoint += gain;
+        Lobby?.TopBar.AddFPoint += gain;
     }
 
     /// <summary>How every applier begins: the wait is over, and a failure is reported and not applied.</summary>

@@ -42,8 +42,7 @@ public sealed partial class NetModuleLocal
         return new DrawRavaraveRes { CballSid = prize.Cball_Prize, getFortunePoint = DiamondToFortunePoints(gems) };
     }
 
-    static bool CanBeWon(CANDYBALL row) =>
-        row.Cball_source != CANDYBALL.PartnerSource || db.GetRavarave(row.Cball_Prize) is not { Level: >= SKILL.MaxLevel };
+    static bool CanBeWon(CANDYBALL row) => !db.IsWonOut(row);
 
     /// <summary>The draw was paid for before it was asked for. The account gets the prize when its window has shown it.</summary>
     static DrawFortuneCandyRes HandleRequestDrawFortuneCandy(ref Result result)
@@ -68,26 +67,34 @@ public sealed partial class NetModuleLocal
                 db.AddItems(prize, 1);
                 break;
             case FORTUNECANDY.FCANDY_SOURCE.CHARACTER:
-                if (!db.AddOrRaiseCharacter(prize))
-                {
-                    db.NumCoins += Get<CHARACTER>(prize).MaxLvReward;
-                }
-
+                WinAgain(db.GetCharacter(prize)?.Level ?? 0, Get<CHARACTER>(prize).MaxLvReward,
+                    level => db.SetLevel(db.AddCharacter(prize), level));
                 break;
             case FORTUNECANDY.FCANDY_SOURCE.RAVARAVE:
-                if (db.GetRavarave(prize) == null)
+                if (db.GetRavarave(prize) is not { } owned)
                 {
                     db.RavaraveInven.Add(new() { Sid = prize, Level = 1 });
                 }
-                else if (!db.AddOrRaiseRavarave(prize))
+                else
                 {
-                    db.NumCoins += Get<PARTNER>(prize).MaxLvReward;
+                    WinAgain(owned.Level, Get<PARTNER>(prize).MaxLvReward, level => db.SetLevel(owned, level));
                 }
 
                 break;
         }
         db.Save();
         return new DrawFortuneCandyRes { FortuneCandySid = candy.ID };
+    }
+
+    static void WinAgain(int level, int topReward, Action<int> raise)
+    {
+        var (next, coins) = Growth.WinAgain(level, topReward);
+        if (next is { } raised)
+        {
+            raise(raised);
+        }
+
+        db.NumCoins += coins;
     }
 
     static T? Draw<T>(IEnumerable<T> rows) where T : TABLE =>

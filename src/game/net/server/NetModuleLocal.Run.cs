@@ -5,7 +5,8 @@ namespace Plumtrack.Game;
 // Energy candies, and the start, continuation and result of a run.
 public sealed partial class NetModuleLocal
 {
-    const int RechargeSeconds = 600;
+    /// <summary>How long one energy candy takes to come back; the lobby's clock counts down the same time.</summary>
+    public const int RechargeSeconds = 600;
     const int BestScorePoints = 50;
     const int WeeklyBestPoints = 10;
     const int FirstLastRunGems = 20;

@@ -5,9 +5,6 @@ namespace Plumtrack.Game;
 // Upgrades, boosters and the packs of coins, gems and energy candies.
 public sealed partial class NetModuleLocal
 {
-    const int TopUpgradeLevel = 30;
-    const int RandomBoosterPrice = 1100;
-    const int RandomBoosterRerollPrice = 550;
 
     static BuyAbilityRes HandleRequestBuyAbility(BuyAbilityReq req, ref Result result)
     {
@@ -30,13 +27,13 @@ public sealed partial class NetModuleLocal
 
         ref var level = ref UpgradeLevel(req.AbilityType);
 
-        var price = oneKey ? 0 : UpgradePrice(req.AbilityType, next);
+        var price = oneKey ? 0 : next.Cost(req.AbilityType);
         if (db.NumCoins < price)
         {
             return Refuse<BuyAbilityRes>(out result, Result.NotEnoughMoney);
         }
 
-        level = oneKey ? TopUpgradeLevel : level + 1;
+        level = oneKey ? AVILITY.TopLevel : level + 1;
         db.NumCoins -= price;
         db.Save();
         return new BuyAbilityRes
@@ -61,14 +58,6 @@ public sealed partial class NetModuleLocal
             default: return ref db.PtTimeLevel;
         }
     }
-
-    static int UpgradePrice(int abilityType, AVILITY level) => abilityType switch
-    {
-        0 => level.PointUpCost,
-        1 => level.XpUpCost,
-        2 => level.CandyPowerUpCost,
-        _ => level.FeverTimeUpCost,
-    };
 
     /// <summary>Sells one booster, or hands out a pack's boosters when one of the gift flags is clear.</summary>
     static BuyBoosterItemRes HandleRequestBuyBoosterItem(BuyBoosterItemReq req, ref Result result)
@@ -105,7 +94,7 @@ public sealed partial class NetModuleLocal
 
     static BuyRandomBoosterItemRes HandleRequestBuyRandomBoosterItem(ref Result result)
     {
-        if (!TrySpendCoins(db.RandomBoosterItemSid > 0 ? RandomBoosterRerollPrice : RandomBoosterPrice))
+        if (!TrySpendCoins(BOOSTER.RandomPrice(held: db.RandomBoosterItemSid > 0)))
         {
             return Refuse<BuyRandomBoosterItemRes>(out result, Result.NotEnoughMoney);
         }

@@ -9,7 +9,7 @@ public sealed partial class TutorialPictureWindow : Component
     const float Depth = -90;
     const float ParkedY = -10000;
 
-    public static TutorialPictureWindow Self = null!;
+    public static TutorialPictureWindow Self { get; private set; } = null!;
 
     public DragPanel mDraggablePanel = null!;
     public Checkbox[] mUICheckboxs = [];

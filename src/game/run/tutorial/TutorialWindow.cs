@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>The lobby's help: look at the pictures, or run the tutorial again.</summary>
 public sealed class TutorialWindow : PopupWindow
 {
-    public static TutorialWindow Self = null!;
+    public static TutorialWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {

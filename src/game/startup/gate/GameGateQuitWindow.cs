@@ -5,7 +5,7 @@ public sealed class GameGateQuitWindow : Component
 {
     const float FadeSeconds = 0.5f;
 
-    public static GameGateQuitWindow Self = null!;
+    public static GameGateQuitWindow Self { get; private set; } = null!;
 
     public bool quitRequested;
 

@@ -9,7 +9,7 @@ public sealed class ServiceAgreements : Component
     const string Terms = "Plumtrack is yours to play for fun. Coins, gems and prizes are make-believe and are worth no money.";
     const string Privacy = "Your progress is kept on this device only. The game sends nothing about you to anyone.";
 
-    public static ServiceAgreements Self = null!;
+    public static ServiceAgreements Self { get; private set; } = null!;
 
     public Checkbox[] mCheckbox = [];
     public Button mOkBtn = null!;

@@ -9,7 +9,7 @@ public sealed class CharacterBuyWindow : CharacterWindow
     const int RedHatHero = 14;
     const int DetectiveHero = 20;
 
-    public static CharacterBuyWindow Self = null!;
+    public static CharacterBuyWindow Self { get; private set; } = null!;
 
     SceneObject giftNote = null!;
 
@@ -68,7 +68,7 @@ public sealed class CharacterBuyWindow2 : CharacterWindow
 {
     const int EventCharacter = 100;
 
-    public static CharacterBuyWindow2 Self = null!;
+    public static CharacterBuyWindow2 Self { get; private set; } = null!;
 
     public SceneObject mBtnRoot = null!;
     public SceneObject mEventRoot = null!;

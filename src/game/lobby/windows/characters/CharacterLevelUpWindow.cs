@@ -8,7 +8,7 @@ public sealed class CharacterLevelUpWindow : CharacterWindow
 {
     const int TryOutLevel = 5;
 
-    public static CharacterLevelUpWindow Self = null!;
+    public static CharacterLevelUpWindow Self { get; private set; } = null!;
 
     public bool mUseDemoChar;
 

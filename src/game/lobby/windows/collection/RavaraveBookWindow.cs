@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>A partner's page in the book: a still of it, its story, and its skill at first and at its best.</summary>
 public sealed class RavaraveBookWindow : PartnerWindow
 {
-    public static RavaraveBookWindow Self = null!;
+    public static RavaraveBookWindow Self { get; private set; } = null!;
 
     Label whereFound = null!;
 

@@ -5,7 +5,7 @@ public sealed class TRPartnerGiftWindow : PopupWindow
 {
     const int Gifts = 2;
 
-    public static TRPartnerGiftWindow Self = null!;
+    public static TRPartnerGiftWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout() => Kit.Popup(new TRPartnerGiftWindow(), "Collection gifts", 540, 380).With(
         Kit.Row("Gifts", 246, Enumerable.Range(0, Gifts).Select(TRGiftPartnerSlot.Layout)).At(0, -12));

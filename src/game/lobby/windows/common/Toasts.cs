@@ -37,7 +37,7 @@ public sealed class SendOkWindow : ToastWindow
 {
     public delegate void HideDelegate();
 
-    public static SendOkWindow Self = null!;
+    public static SendOkWindow Self { get; private set; } = null!;
 
     public Label mTitle = null!;
     public HideDelegate? mHideDelegate;
@@ -68,7 +68,7 @@ public sealed class SendOkWindow : ToastWindow
 /// <summary>A toast that is one line and nothing else.</summary>
 public abstract class TipsWindow<TWindow> : ToastWindow where TWindow : TipsWindow<TWindow>, new()
 {
-    public static TWindow Self = null!;
+    public static TWindow Self { get; private set; } = null!;
 
     public Label mContent = null!;
 
@@ -114,7 +114,7 @@ public static class Notice
 /// <summary>A toast with a title, for an attendance gift.</summary>
 public sealed class GetAttendanceGiftWindow : ToastWindow
 {
-    public static GetAttendanceGiftWindow Self = null!;
+    public static GetAttendanceGiftWindow Self { get; private set; } = null!;
 
     public Label mTitle = null!;
     public Label mContent = null!;

@@ -5,7 +5,7 @@ public sealed class BonusTipWindow : PopupWindow
 {
     const string LastDayText = "You get 6666 coin, 5 energy candies, 3 rocket ball, 3 Shield, 2 relay race.";
 
-    public static BonusTipWindow Self = null!;
+    public static BonusTipWindow Self { get; private set; } = null!;
 
     static readonly (string Text, string Sprite)[] tips =
     [

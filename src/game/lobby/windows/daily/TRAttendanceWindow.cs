@@ -10,7 +10,7 @@ public sealed partial class TRAttendanceWindow : PopupWindow
     const int LastDayCoins = 6666;
     const int LastDayEnergy = 5;
 
-    public static TRAttendanceWindow Self = null!;
+    public static TRAttendanceWindow Self { get; private set; } = null!;
 
     static readonly (BOOSTER.TYPE Kind, int Count, string Sprite)[] lastDayBoosters =
     [

@@ -5,7 +5,7 @@ namespace Plumtrack.Game;
 /// <summary>Lists the main tasks on offer.</summary>
 public sealed class TRMainTaskWindow : PopupWindow
 {
-    public static TRMainTaskWindow Self = null!;
+    public static TRMainTaskWindow Self { get; private set; } = null!;
 
     /// <summary>The picture that says there are no tasks.</summary>
     public SceneObject empty = null!;

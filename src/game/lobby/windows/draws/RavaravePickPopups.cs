@@ -41,7 +41,7 @@ public abstract class RavaravePickPopup : OutcomePopup
 /// <summary>A partner that the player did not have.</summary>
 public sealed class RavaravePickOkWindow : RavaravePickPopup
 {
-    public static RavaravePickOkWindow Self = null!;
+    public static RavaravePickOkWindow Self { get; private set; } = null!;
 
     Label mAbility = null!;
 
@@ -73,7 +73,7 @@ public sealed class RavaravePickOkWindow : RavaravePickPopup
 /// <summary>An owned partner that rose a level.</summary>
 public sealed class RavaravePickLevelupWindow : RavaravePickPopup
 {
-    public static RavaravePickLevelupWindow Self = null!;
+    public static RavaravePickLevelupWindow Self { get; private set; } = null!;
 
     readonly LevelStep levels = new();
 
@@ -99,7 +99,7 @@ public sealed class RavaravePickLevelupWindow : RavaravePickPopup
 /// <summary>Coins given in place of a partner.</summary>
 public sealed class RavaravePickCoinWindow : RavaravePickPopup
 {
-    public static RavaravePickCoinWindow Self = null!;
+    public static RavaravePickCoinWindow Self { get; private set; } = null!;
 
     public Label mCoin = null!;
 

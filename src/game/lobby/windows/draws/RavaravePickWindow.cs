@@ -10,7 +10,7 @@ public sealed class RavaravePickWindow : Component
     static readonly (string Name, float Delay)[] sounds =
         [("cball_rattle", 1), ("cball_open", 3), ("cball_", SecondsToReveal), ("cball_sharang", SecondsToReveal + SecondsOnShow)];
 
-    public static RavaravePickWindow Self = null!;
+    public static RavaravePickWindow Self { get; private set; } = null!;
 
     /// <summary>The capsule.</summary>
     public SceneObject? mIcon;

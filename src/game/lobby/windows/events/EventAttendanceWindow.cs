@@ -7,7 +7,7 @@ public sealed class EventAttendanceWindow : PopupWindow
 
     const float CardPitch = 92;
 
-    public static EventAttendanceWindow Self = null!;
+    public static EventAttendanceWindow Self { get; private set; } = null!;
 
     public SceneObject[] mChecks = [];
 

@@ -8,7 +8,7 @@ public sealed class EventPlayWindow : PopupWindow
     /// <summary>The candies that each tier needs. The count shown stops at the last.</summary>
     public static readonly int[] Tiers = [50, 150, 300, 600, 1000];
 
-    public static EventPlayWindow Self = null!;
+    public static EventPlayWindow Self { get; private set; } = null!;
 
     public SceneObject[] mChecks = [];
     public Label mCount = null!;

@@ -6,7 +6,7 @@ public sealed class QnAWindow : PopupWindow
     const float LinkWidth = 250;
     const float LinkHeight = 56;
 
-    public static QnAWindow Self = null!;
+    public static QnAWindow Self { get; private set; } = null!;
 
     Button askUs = null!;
     SceneObject hint = null!;

@@ -9,7 +9,7 @@ public sealed class WeekRankWindow : PopupWindow
     const float NameWidth = 90;
     const float PhotoSize = 64;
 
-    public static WeekRankWindow Self = null!;
+    public static WeekRankWindow Self { get; private set; } = null!;
 
     public Label[] mNames = [];
     public Label[] mScores = [];
@@ -105,7 +105,7 @@ public sealed class WeekRankWindow : PopupWindow
             return;
         }
 
-        OutGameManager.Instance.Live()?.AddFPoint += mAddDFPoint;
+        OutGameManager.Instance.Live()?.TopBar.AddFPoint += mAddDFPoint;
         Hide();
     }
 

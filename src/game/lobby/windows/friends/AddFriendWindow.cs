@@ -22,7 +22,7 @@ public sealed partial class AddFriendWindow : PopupWindow
     static readonly Vector3 characterPlace = new(268, -120, -5);
     static readonly Vector3 partnerPlace = new(126, -120, -5);
 
-    public static AddFriendWindow Self = null!;
+    public static AddFriendWindow Self { get; private set; } = null!;
 
     public SceneObject[] mTabs = [];
     public Grid[] mLists = [];

@@ -5,7 +5,7 @@ public sealed class BoastSendWindow : Component
 {
     const float Depth = -30;
 
-    public static BoastSendWindow Self = null!;
+    public static BoastSendWindow Self { get; private set; } = null!;
 
     /// <summary>Whether the list was opened after a rank-up.</summary>
     public bool IsRankUp;
@@ -44,7 +44,7 @@ public sealed class BoastSendWindow : Component
 /// <summary>Asks whether to boast to one friend of the run's list. Its OK sends nothing.</summary>
 public sealed class BoastSendAskWindow : Component
 {
-    public static BoastSendAskWindow Self = null!;
+    public static BoastSendAskWindow Self { get; private set; } = null!;
 
     public FriendInfo? mInfo;
     public Label mText = null!;
@@ -82,7 +82,7 @@ public sealed class BoastSendAskWindow : Component
 /// <summary>Says that a boast went to a friend.</summary>
 public sealed class BoastSendOkWindow : Component
 {
-    public static BoastSendOkWindow Self = null!;
+    public static BoastSendOkWindow Self { get; private set; } = null!;
 
     Label mText = null!;
 

@@ -29,7 +29,7 @@ static class Boasting
 /// <summary>The lobby's list of messenger friends to boast to, opened from the weekly ranking.</summary>
 public sealed class BoastSendWindowFromOutGame : PopupWindow
 {
-    public static BoastSendWindowFromOutGame Self = null!;
+    public static BoastSendWindowFromOutGame Self { get; private set; } = null!;
 
     SceneObject empty = null!;
 
@@ -59,7 +59,7 @@ public sealed class BoastSendAskWindowFromOutGame : FriendQuestionWindow<FriendI
 {
     const float RefusedZ = -70;
 
-    public static BoastSendAskWindowFromOutGame Self = null!;
+    public static BoastSendAskWindowFromOutGame Self { get; private set; } = null!;
 
     public FriendInfo? mInfo;
 

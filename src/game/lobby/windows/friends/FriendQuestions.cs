@@ -74,7 +74,7 @@ public sealed class InviteSendWindow : InviteQuestionWindow<UserInfo_Lite>
 {
     const float Depth = -40;
 
-    public static InviteSendWindow Self = null!;
+    public static InviteSendWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -159,7 +159,7 @@ public abstract class RequestAnswerWindow : InviteQuestionWindow<InviteFriendInf
 /// <summary>Asks whether to accept a friend request.</summary>
 public sealed class InviteAcceptWindow : RequestAnswerWindow
 {
-    public static InviteAcceptWindow Self = null!;
+    public static InviteAcceptWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -180,7 +180,7 @@ public sealed class InviteAcceptWindow : RequestAnswerWindow
 /// <summary>Asks whether to refuse a friend request.</summary>
 public sealed class InviteDeleteWindow : RequestAnswerWindow
 {
-    public static InviteDeleteWindow Self = null!;
+    public static InviteDeleteWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {

@@ -44,7 +44,7 @@ public static class FriendGift
 /// <summary>Gives a friend of the leaderboard one energy candy.</summary>
 public sealed class CandySendWindow : PopupWindow
 {
-    public static CandySendWindow Self = null!;
+    public static CandySendWindow Self { get; private set; } = null!;
 
     public Label mName = null!;
     public long mTargetSuid;
@@ -79,7 +79,7 @@ public sealed class CandySendWindow : PopupWindow
 /// <summary>Gives the selected friend of the leaderboard fortune points.</summary>
 public sealed class FortunePointSendWindow : FriendQuestionWindow<LBSlot>
 {
-    public static FortunePointSendWindow Self = null!;
+    public static FortunePointSendWindow Self { get; private set; } = null!;
 
     public LBSlot? mInfo;
 
@@ -121,7 +121,7 @@ public sealed class DelGameFriendSendWindow : FriendQuestionWindow<LBSlot>
     const int LimitText = 95;
     const float LimitZ = -80;
 
-    public static DelGameFriendSendWindow Self = null!;
+    public static DelGameFriendSendWindow Self { get; private set; } = null!;
 
     public LBSlot? mInfo;
 

@@ -11,7 +11,7 @@ public sealed class GemSendWindow : PopupWindow
     /// <summary>No receiver is chosen.</summary>
     public const long NoTarget = -1;
 
-    public static GemSendWindow Self = null!;
+    public static GemSendWindow Self { get; private set; } = null!;
 
     /// <summary>The user id of the friend who receives the gift.</summary>
     public long SeletSuid = NoTarget;
@@ -121,7 +121,7 @@ public sealed class GemSendAskWindow : PopupWindow
 {
     const int ShownName = 9;
 
-    public static GemSendAskWindow Self = null!;
+    public static GemSendAskWindow Self { get; private set; } = null!;
 
     public LBSlot? mData;
     public Label mText = null!;

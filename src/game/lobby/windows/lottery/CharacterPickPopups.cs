@@ -27,7 +27,7 @@ public abstract class CharacterPickPopup : OutcomePopup
 /// <summary>The runner is at the top level, so coins are given instead.</summary>
 public sealed class CharacterPickCoinWindow : CharacterPickPopup
 {
-    public static CharacterPickCoinWindow Self = null!;
+    public static CharacterPickCoinWindow Self { get; private set; } = null!;
 
     public Label mCoin = null!;
 
@@ -49,7 +49,7 @@ public sealed class CharacterPickCoinWindow : CharacterPickPopup
 /// <summary>The runner rose a level.</summary>
 public sealed class CharacterPickLevelupWindow : CharacterPickPopup
 {
-    public static CharacterPickLevelupWindow Self = null!;
+    public static CharacterPickLevelupWindow Self { get; private set; } = null!;
 
     readonly LevelStep levels = new();
 

@@ -12,7 +12,7 @@ public sealed class FortuneAskWindow : TweenedPopup
     const float ParkedX = 16800;
     const float BadgeY = -106;
 
-    public static FortuneAskWindow Self = null!;
+    public static FortuneAskWindow Self { get; private set; } = null!;
 
     public SceneObject mCountRoot = null!;
     public Label mCount = null!;

@@ -13,7 +13,7 @@ public sealed class FortuneOkWindow : Component
     const float PrizeY = 71;
     const float NameXBesideClass = 11;
 
-    public static FortuneOkWindow Self = null!;
+    public static FortuneOkWindow Self { get; private set; } = null!;
 
     public Image mIcon = null!;
     public Image mClass = null!;

@@ -15,7 +15,7 @@ public sealed partial class FortuneWindow : Component
     static readonly Color[] openedTints =
         [Color.Hex(0x7e4f4f), Color.Hex(0x3e5c70), Color.Hex(0x764a2e), Color.Hex(0x4f673f), Color.Hex(0x7c4f75)];
 
-    public static FortuneWindow Self = null!;
+    public static FortuneWindow Self { get; private set; } = null!;
 
     public PositionTween[] mTweenPositions = [];
     public Tween mBGTweener = null!;
@@ -215,28 +215,30 @@ public sealed partial class FortuneWindow : Component
 
     static void RaiseCharacter(CHARACTER data, int level)
     {
-        if (level >= SKILL.MaxLevel)
+        var (next, coins) = Growth.WinAgain(level, data.MaxLvReward);
+        if (next is not { } raised)
         {
-            CharacterPickCoinWindow.Self.Show(data, data.MaxLvReward);
-            AddCoins(data.MaxLvReward);
+            CharacterPickCoinWindow.Self.Show(data, coins);
+            AddCoins(coins);
             return;
         }
 
-        Player.SetCharacterLv(data.ID, level + 1);
+        Player.SetCharacterLv(data.ID, raised);
         Lobby.SetCharacterList();
         CharacterPickLevelupWindow.Self.Show(data);
     }
 
     static void RaisePartner(PARTNER data, int level)
     {
-        if (level >= SKILL.MaxLevel)
+        var (next, coins) = Growth.WinAgain(level, data.MaxLvReward);
+        if (next is not { } raised)
         {
-            RavaravePickCoinWindow.Self.Show(data, data.MaxLvReward, useFCandy: true);
-            AddCoins(data.MaxLvReward);
+            RavaravePickCoinWindow.Self.Show(data, coins, useFCandy: true);
+            AddCoins(coins);
             return;
         }
 
-        Player.SetPartnerLv(data.ID, level + 1);
+        Player.SetPartnerLv(data.ID, raised);
         Lobby.SetPartnerList();
         RavaravePickLevelupWindow.Self.Show(data, useFCandy: true);
     }

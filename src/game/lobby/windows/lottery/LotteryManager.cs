@@ -5,7 +5,7 @@ public sealed class LotteryManager : PopupWindow
 {
     public const int PointsPerDraw = 100;
 
-    public static LotteryManager Self = null!;
+    public static LotteryManager Self { get; private set; } = null!;
 
     Label progressLabel = null!;
     Slider progressBar = null!;

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>The text of a letter in the mailbox.</summary>
 public sealed class MailNoticeWindow : PopupWindow
 {
-    public static MailNoticeWindow Self = null!;
+    public static MailNoticeWindow Self { get; private set; } = null!;
 
     public Label mText = null!;
 

@@ -5,7 +5,7 @@ public sealed class MailWindow : PopupWindow
 {
     public const float ListWidth = 640;
 
-    public static MailWindow Self = null!;
+    public static MailWindow Self { get; private set; } = null!;
 
     /// <summary>The buttons that take every unread mail at once.</summary>
     public Button[] mRecvAllBtn = [];

@@ -21,7 +21,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     public const int Rows = 20;
     const float ListWidth = 560;
 
-    public static TRAddBriskFriendWindow Self = null!;
+    public static TRAddBriskFriendWindow Self { get; private set; } = null!;
 
     public List<StrangerSlot>? mStrangerSlotData;
     public List<TRNearPeopleSlot> mNearPeopleSlots = [];

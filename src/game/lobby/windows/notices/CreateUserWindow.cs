@@ -7,7 +7,7 @@ public sealed class CreateUserWindow : PopupWindow
     const int BannedNameText = 1166;
     const int EmptyNameText = 1167;
 
-    public static CreateUserWindow Self = null!;
+    public static CreateUserWindow Self { get; private set; } = null!;
 
     public TextField InputLabel = null!;
     public int m_SelHeadId;

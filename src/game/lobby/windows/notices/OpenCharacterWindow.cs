@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>Announces a character that has become available, and hides itself.</summary>
 public sealed class OpenCharacterWindow : ToastWindow
 {
-    public static OpenCharacterWindow Self = null!;
+    public static OpenCharacterWindow Self { get; private set; } = null!;
 
     public Label mTitle = null!;
     public Image mIcon = null!;

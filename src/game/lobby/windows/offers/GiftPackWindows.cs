@@ -8,7 +8,7 @@ namespace Plumtrack.Game;
 public abstract class GiftPackWindow<TWindow>(PayType product, int firstPlace, int[] events) : PopupWindow
     where TWindow : GiftPackWindow<TWindow>, new()
 {
-    public static TWindow Self = null!;
+    public static TWindow Self { get; private set; } = null!;
 
     /// <summary>The ids of the opening.</summary>
     public readonly string[] gitfIn = [.. events.Select(number => $"click_{number:000}")];
@@ -16,7 +16,7 @@ public abstract class GiftPackWindow<TWindow>(PayType product, int firstPlace, i
     /// <summary>The ids of acceptance and closing, without their last digit.</summary>
     public readonly string[] RedHatArr = [.. events.Select(number => $"click_{number:000}_")];
 
-    protected static int Place => OutGameManager.Instance.provenance;
+    protected static int Place => OutGameManager.Instance.Offers.provenance;
 
     protected abstract OfferLook Look { get; }
 

@@ -73,7 +73,7 @@ public sealed class PackageList : Component
 /// <summary>The window that holds the <see cref="PackageList"/> and the way to the three time-limited offers.</summary>
 public sealed class GiftShelfWindow : PopupWindow
 {
-    public static GiftShelfWindow Self = null!;
+    public static GiftShelfWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout(OutGameManager lobby) => Kit.Popup(new GiftShelfWindow(), "Gift packs", 756, 420).With(
         PackageList.Layout().At(0, 42),

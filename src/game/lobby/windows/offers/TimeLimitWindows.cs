@@ -7,7 +7,7 @@ namespace Plumtrack.Game;
 public abstract class TimeLimitWindow<TWindow>(int mark, PayType product, string logLine) : PopupWindow
     where TWindow : TimeLimitWindow<TWindow>, new()
 {
-    public static TWindow Self = null!;
+    public static TWindow Self { get; private set; } = null!;
 
     public bool IsTaken => Db.TimeLimitGift[mark] == "1" || IsOwned;
 

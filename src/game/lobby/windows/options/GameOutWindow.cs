@@ -6,7 +6,7 @@ public sealed class GameOutWindow : Component
     const int WaitSeconds = 60;
     const float Depth = -80;
 
-    public static GameOutWindow Self = null!;
+    public static GameOutWindow Self { get; private set; } = null!;
 
     public double mShowTime;
     public Button[] mOutBtn = [];

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>Sound and brightness, and the ways to the codes, the help, the tutorial and out of the account.</summary>
 public sealed partial class OptionWindow : PopupWindow
 {
-    public static OptionWindow Self = null!;
+    public static OptionWindow Self { get; private set; } = null!;
 
     static readonly string[] ScreenStepWords = ["button_font_light", "button_font_nomal", "button_font_dark"];
 

@@ -9,7 +9,7 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     const int BannedNameText = 1166;
     const int EmptyNameText = 1167;
 
-    public static TRPlayerInfoWindow Self = null!;
+    public static TRPlayerInfoWindow Self { get; private set; } = null!;
 
     public Label mNameLabel = null!;
     public Label mLvLabel = null!;

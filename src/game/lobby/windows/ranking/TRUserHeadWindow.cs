@@ -5,7 +5,7 @@ public sealed class TRUserHeadWindow : PopupWindow
 {
     public const int HeadCount = 5;
 
-    public static TRUserHeadWindow Self = null!;
+    public static TRUserHeadWindow Self { get; private set; } = null!;
 
     /// <summary>The picture chosen so far.</summary>
     public int m_SelHeadId;

@@ -11,7 +11,7 @@ public sealed class WorldGameFriendWindows : PopupWindow
     const float ListHeight = 268;
     const float ListY = -22;
 
-    public static WorldGameFriendWindows Self = null!;
+    public static WorldGameFriendWindows Self { get; private set; } = null!;
 
     SceneObject friends = null!;
     SceneObject world = null!;

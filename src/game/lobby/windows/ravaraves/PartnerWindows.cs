@@ -47,7 +47,7 @@ public abstract class PartnerWindow() : CastWindow(height: 336)
 /// <summary>Sells a partner for gems.</summary>
 public sealed class PartnerBuyWindow : PartnerWindow
 {
-    public static PartnerBuyWindow Self = null!;
+    public static PartnerBuyWindow Self { get; private set; } = null!;
 
     public Button mLevelupBtn = null!;
     public Button mCancelBtn = null!;
@@ -82,7 +82,7 @@ public sealed class PartnerBuyWindow : PartnerWindow
 /// <summary>Raises an owned partner's skill by a level for coins, or to the top at once.</summary>
 public sealed class PartnerLevelUpWindow : PartnerWindow
 {
-    public static PartnerLevelUpWindow Self = null!;
+    public static PartnerLevelUpWindow Self { get; private set; } = null!;
 
     LevelControls controls = null!;
 

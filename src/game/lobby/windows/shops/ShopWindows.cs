@@ -21,7 +21,7 @@ public abstract class EnergyShopWindow : PopupWindow
 /// <summary>The energy shop of the top bar.</summary>
 public sealed class CandylifeshopWindow : EnergyShopWindow
 {
-    public static CandylifeshopWindow Self = null!;
+    public static CandylifeshopWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout() => new CandylifeshopWindow().Frame();
 
@@ -31,7 +31,7 @@ public sealed class CandylifeshopWindow : EnergyShopWindow
 /// <summary>An energy shop that makes its cards anew for every showing.</summary>
 public sealed class CandyLifeShop : EnergyShopWindow
 {
-    public static CandyLifeShop Self = null!;
+    public static CandyLifeShop Self { get; private set; } = null!;
 
     public static SceneObject Layout() => new CandyLifeShop().Frame();
 
@@ -58,7 +58,7 @@ public sealed class DiscountStoreWindow : PopupWindow
     const int FirstPack = 24;
     const int DollarStore = 1;
 
-    public static DiscountStoreWindow Self = null!;
+    public static DiscountStoreWindow Self { get; private set; } = null!;
 
     public Image mIcon = null!;
     public Label mCount = null!;

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>An upgrade's level now and next, and its price. The lobby fills it and answers its buttons.</summary>
 public sealed class BuyAbWindow : GuardedPopup
 {
-    public static BuyAbWindow Self = null!;
+    public static BuyAbWindow Self { get; private set; } = null!;
 
     public Label mBuyItemName = null!;
     public Label mBuyItemCost = null!;
@@ -35,7 +35,7 @@ public sealed class BuyAbWindow : GuardedPopup
             Kit.Paragraph("NewDesc", "", 184, 40, TextStyle.Accent, size: 17).At(128, -24).Out(out window.mNewDesc),
             Kit.Label("Free", "Free", TextStyle.Heading).At(-128, -78),
             Kit.IconButton("Button1", "icon_crown", "Go to level 30", Tone.Gold, lobby.HideShopItemBuyPopup, 200).At(-128, -124)
-                .Out(out window.mOneKeyFullButton).Out(out lobby.OnekeyFullABButotn),
+                .Out(out window.mOneKeyFullButton).Out(out lobby.Upgrades.OnekeyFullABButotn),
             Kit.Icon("Coin", Kit.IconOf(Currency.Coin), 30).At(96, -78),
             Kit.Label("Cost", "", TextStyle.Heading, 110, Pivot.Left).At(116, -78).Out(out window.mBuyItemCost),
             Kit.SpriteButton("Button2", "button_font_buy", Tone.Go, lobby.BuyShopItem, 200).At(128, -124))

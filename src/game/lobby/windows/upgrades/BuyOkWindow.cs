@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>The thank-you that sweeps across the screen after a purchase.</summary>
 public sealed class BuyOkWindow : GuardedPopup
 {
-    public static BuyOkWindow Self = null!;
+    public static BuyOkWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout() => Kit.Popup(new BuyOkWindow(), "", 280, 170, closable: false).With(
         Kit.Rays("Rays", 130).At(0, 20),

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>A booster, its price and how many are held. The lobby fills it and answers its buttons.</summary>
 public sealed class BuyWindow : GuardedPopup
 {
-    public static BuyWindow Self = null!;
+    public static BuyWindow Self { get; private set; } = null!;
 
     static readonly Vector2 IconPlace = new(0.5f, 72);
     static readonly Vector2 DiscountPlace = new(-15.5f, 93.5f);

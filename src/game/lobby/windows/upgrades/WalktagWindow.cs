@@ -5,7 +5,7 @@ public sealed class WalktagWindow : PopupWindow
 {
     const string Explanation = "With a Relay booster, a second runner takes over when the first is spent. Find one in the shop!";
 
-    public static WalktagWindow Self = null!;
+    public static WalktagWindow Self { get; private set; } = null!;
 
     public Label mText = null!;
     public bool mIsOk;

@@ -57,7 +57,7 @@ public class FX : Animatable
 /// <summary>Plays effects by name, and returns each to its pool once it has hidden itself.</summary>
 public sealed class FXManager : Component
 {
-    public static FXManager Instance = null!;
+    public static FXManager Instance { get; private set; } = null!;
 
     readonly List<SceneObject> mFXs = [];
 

@@ -9,7 +9,7 @@ public sealed class GroundManager
     // A top that is less than this above the probe still carries it.
     const float StepUp = 20;
 
-    public static GroundManager? Self;
+    public static GroundManager? Self { get; private set; }
 
     readonly List<Ground> mGrounds = [];
 

@@ -9,7 +9,7 @@ public sealed class ComboText : Component
     const float PlainY = 217;
     const float BoostedY = 174;
 
-    public static ComboText Self = null!;
+    public static ComboText Self { get; private set; } = null!;
 
     readonly Timer mTimer = new();
     PositionTween mTweenPosition = null!;

@@ -8,7 +8,7 @@ public sealed class FeverWindow : Component
     // Clear of the runner, which is being picked up by the can meanwhile.
     static readonly Vector3 Rest = new(100, 70, 0);
 
-    public static FeverWindow Self = null!;
+    public static FeverWindow Self { get; private set; } = null!;
 
     Tween[] mUITweeners = [];
 

@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>The banner that names the power-up just taken.</summary>
 public sealed class ItemText : Component
 {
-    public static ItemText Self = null!;
+    public static ItemText Self { get; private set; } = null!;
 
     static readonly string[] animations = Enum.GetNames<Type>();
     static readonly string[] words =

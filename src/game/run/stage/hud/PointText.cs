@@ -11,7 +11,7 @@ public sealed class PointText : Component
     const float RiseSeconds = 2;
     const float FadeSeconds = 0.4f;
 
-    public static PointText Self = null!;
+    public static PointText Self { get; private set; } = null!;
 
     // When each of the stacked texts stops holding up the next.
     readonly Queue<double> stacked = new();

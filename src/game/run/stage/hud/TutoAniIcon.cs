@@ -6,7 +6,7 @@ public sealed class TutoAniIcon : Component
     const float FirstDelay = 1;
     const float ShownSeconds = 4;
 
-    public static TutoAniIcon Self = null!;
+    public static TutoAniIcon Self { get; private set; } = null!;
 
     Label mText = null!;
 

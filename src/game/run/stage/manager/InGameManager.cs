@@ -14,7 +14,7 @@ public sealed partial class InGameManager : Component
     const int TryOutPartnerLevel = 10;
     const float FadeSeconds = 0.25f;
 
-    public static InGameManager Self = null!;
+    public static InGameManager Self { get; private set; } = null!;
 
     /// <summary>False while the run's random booster doubles coins.</summary>
     public static bool dcoin = true;

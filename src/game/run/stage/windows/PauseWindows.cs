@@ -24,7 +24,7 @@ static class PauseWindow
 /// <summary>The count from 3 to 1 before play resumes.</summary>
 public sealed class ResumCountWindow : Component
 {
-    public static ResumCountWindow Self = null!;
+    public static ResumCountWindow Self { get; private set; } = null!;
 
     public Image mText = null!;
 
@@ -50,7 +50,7 @@ public sealed class ResumCountWindow : Component
 /// <summary>Asks before a run is given up.</summary>
 public sealed class InGameOutWindow : RunWindow
 {
-    public static InGameOutWindow Self = null!;
+    public static InGameOutWindow Self { get; private set; } = null!;
 
     public Label Text = null!;
 
@@ -78,7 +78,7 @@ public sealed class InGameOutWindow : RunWindow
 /// <summary>Asks a new player whether to play the tutorial. It lies over the scene fade, among the system's dialogs.</summary>
 public sealed class FirstAskWindow : RunWindow
 {
-    public static FirstAskWindow? Self;
+    public static FirstAskWindow? Self { get; private set; }
 
     public static SceneObject Layout()
     {
@@ -116,7 +116,7 @@ public sealed class FirstAskWindow : RunWindow
 /// <summary>A notice with one button, which tells whoever asked that it was confirmed.</summary>
 public sealed class OkWindowFromInGame : Component
 {
-    public static OkWindowFromInGame Self = null!;
+    public static OkWindowFromInGame Self { get; private set; } = null!;
 
     Label mText = null!;
     SceneObject? mObject;

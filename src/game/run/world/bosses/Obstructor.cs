@@ -38,7 +38,7 @@ public sealed partial class Obstructor : Animatable
     }
 
     /// <summary>The boss of the stretch the runner is in, from its start trigger to its end trigger.</summary>
-    public static Obstructor? Self { get => field.Live(); set; }
+    public static Obstructor? Self { get => field.Live(); private set; }
 
     public SysTable.BOSS Data { get; private set; } = null!;
 

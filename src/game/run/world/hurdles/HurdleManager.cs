@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>The hurdles that can still be run into, in the order they were spawned.</summary>
 public sealed class HurdleManager
 {
-    public static HurdleManager? Self;
+    public static HurdleManager? Self { get; private set; }
 
     readonly List<Hurdle> mHurdles = [];
 

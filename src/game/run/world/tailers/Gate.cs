@@ -34,7 +34,7 @@ public sealed class Gate : Animatable
     bool mFireGolaFX;
 
     /// <summary>The gate that was spawned last, until any gate returns to its pool.</summary>
-    public static Gate? Self { get => field.Live(); set; }
+    public static Gate? Self { get => field.Live(); private set; }
 
     public override void Spawn()
     {

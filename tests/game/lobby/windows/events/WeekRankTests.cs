@@ -57,15 +57,15 @@ public class WeekRankTests
         Assert.True(Window.IsShow);
         Assert.Null(Player.WeekRankRewardRes);
 
-        var (points, gained) = (Player.FortunePoint, Lobby.AddFPoint);
+        var (points, gained) = (Player.FortunePoint, Lobby.TopBar.AddFPoint);
         game.Tap("WeekRankWindow/OK");
         Window.Ok();
-        Assert.Equal((gained + 1500, points), (Lobby.AddFPoint, Player.FortunePoint));
+        Assert.Equal((gained + 1500, points), (Lobby.TopBar.AddFPoint, Player.FortunePoint));
 
         Window.Show(Answer());
         game.Wait(0.5f).Back().Wait(0.5f);
         Assert.False(Window.Object.Active);
-        Assert.Equal(gained + 3000, Lobby.AddFPoint);
+        Assert.Equal(gained + 3000, Lobby.TopBar.AddFPoint);
 
         // The routine shows nothing when no answer is stored.
         Lobby.StartRoutine(Lobby.ShowWeekRankReward());

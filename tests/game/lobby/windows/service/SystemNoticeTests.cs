@@ -11,12 +11,12 @@ public class SystemNoticeTests
     static GameDriver WithNotices(GameDriver game, string? notices, Action<NetLocalDB>? prepare = null)
     {
         game.EnterQuietLobby(prepare).Wait(1);
-        (OutGameLoader.mRandomNumber, Lobby.provenance) = (false, 0);
+        (OutGameLoader.mRandomNumber, Lobby.Offers.provenance) = (false, 0);
         TRUserData.Instance.mSysNoticeDatas = notices == null ? null : JsonNode.Parse(notices);
         return game;
     }
 
-    static bool OffersAsked => Lobby.provenance == Provenance.AfterRun;
+    static bool OffersAsked => Lobby.Offers.provenance == Provenance.AfterRun;
 
     [Fact]
     public void Notices_open_one_after_another_and_then_hand_on_to_the_offers() => TestGame.Play(game =>

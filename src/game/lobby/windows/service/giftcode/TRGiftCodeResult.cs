@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>What a gift code gave.</summary>
 public sealed class TRGiftCodeResult : PopupWindow
 {
-    public static TRGiftCodeResult Self = null!;
+    public static TRGiftCodeResult Self { get; private set; } = null!;
 
     public SceneObject mSuccessLabel = null!;
     public SceneObject mFailLabel = null!;

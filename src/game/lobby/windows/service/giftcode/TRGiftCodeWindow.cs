@@ -7,7 +7,7 @@ public sealed class TRGiftCodeWindow : PopupWindow
     const string Received = "您已经成功领取";
     const string Unanswered = "The gift code could not be checked. Please try again later.";
 
-    public static TRGiftCodeWindow Self = null!;
+    public static TRGiftCodeWindow Self { get; private set; } = null!;
 
     public TextField InputLabel = null!;
 

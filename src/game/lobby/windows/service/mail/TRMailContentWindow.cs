@@ -3,7 +3,7 @@ namespace Plumtrack.Game;
 /// <summary>A system mail, read. Closing it grants the mail's gifts.</summary>
 public sealed class TRMailContentWindow : PopupWindow
 {
-    public static TRMailContentWindow Self = null!;
+    public static TRMailContentWindow Self { get; private set; } = null!;
 
     public Image mGiftSprite = null!;
     public Label mLabel = null!;

@@ -8,7 +8,7 @@ public sealed partial class TRMailManager : PopupWindow
 {
     const int Pages = 3;
 
-    public static TRMailManager Self = null!;
+    public static TRMailManager Self { get; private set; } = null!;
 
     /// <summary>The mail lists handled since the game started. The lobby leaves the badges alone until there is one.</summary>
     public static int connectedCount;

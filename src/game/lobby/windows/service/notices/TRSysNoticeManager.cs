@@ -11,7 +11,7 @@ public sealed class TRSysNoticeManager : Component
     public const string WindowTemplate = "UI/AddSysNoticeWindow";
     const string PictureFilePrefix = "picturenotic";
 
-    public static TRSysNoticeManager Self = null!;
+    public static TRSysNoticeManager Self { get; private set; } = null!;
 
     /// <summary>The path of the notices' pictures up to the notice's number, which is counted from 1.</summary>
     public string mPicPath = "";

@@ -6,7 +6,7 @@ public sealed class AskZetGliderWindow : TimedOffer
     const int MostOffers = 3;
     const SysTable.BOOSTER.TYPE Jet = SysTable.BOOSTER.TYPE.ZETGLIDER;
 
-    public static AskZetGliderWindow Instance = null!;
+    public static AskZetGliderWindow Instance { get; private set; } = null!;
 
     Image mIcon = null!;
     int mUseCount;
@@ -56,7 +56,7 @@ public sealed class AskZetGliderWindow : TimedOffer
 /// <summary>Stops the run to offer a fever.</summary>
 public sealed class CandyRevelWindow : RunWindow
 {
-    public static CandyRevelWindow Instance = null!;
+    public static CandyRevelWindow Instance { get; private set; } = null!;
 
     public FeverControler fc = null!;
 

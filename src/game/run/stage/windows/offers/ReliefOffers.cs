@@ -31,7 +31,7 @@ public abstract class TimedOffer : RunWindow
 /// <summary>Offers the switch to the relief character to a player who holds the booster for it.</summary>
 public sealed class AskWalkTagWindow : TimedOffer
 {
-    public static AskWalkTagWindow Instance = null!;
+    public static AskWalkTagWindow Instance { get; private set; } = null!;
 
     /// <summary>This offer has not been made in this run, so the one without a booster still may be.</summary>
     public static bool Isaskwalktag = true;
@@ -71,7 +71,7 @@ public sealed class AskWalkTagWindow : TimedOffer
 /// <summary>Offers the switch to the relief character to a player who holds no booster for it.</summary>
 public sealed class AskWalktagWindows : RunWindow
 {
-    public static AskWalktagWindows Instance = null!;
+    public static AskWalktagWindows Instance { get; private set; } = null!;
 
     /// <summary>Cleared by taking this offer, whose runner the server then accepts even when not owned.</summary>
     public static bool Iscash = true;

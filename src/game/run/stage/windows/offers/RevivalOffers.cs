@@ -44,7 +44,7 @@ public abstract class FreeRevivalOffer(string acceptEvent) : RunWindow
 /// <summary>The free revival that lends the player a character.</summary>
 public sealed class MianFeiLastRunWindows() : FreeRevivalOffer("click_062")
 {
-    public static MianFeiLastRunWindows Instance = null!;
+    public static MianFeiLastRunWindows Instance { get; private set; } = null!;
 
     public static SceneObject Layout() => new MianFeiLastRunWindows().Layout(
         RunKit.Portrait(InGameManager.FreeReviveCharacter),
@@ -56,7 +56,7 @@ public sealed class MianFeiLastRunWindows() : FreeRevivalOffer("click_062")
 /// <summary>The free revival for a player who owns that character already: their own runner goes on.</summary>
 public sealed class MianfeiLastRunWindows1() : FreeRevivalOffer("click_063")
 {
-    public static MianfeiLastRunWindows1 Instance = null!;
+    public static MianfeiLastRunWindows1 Instance { get; private set; } = null!;
 
     /// <summary>Cleared by a free revival, after which the first continuation is still to be offered.</summary>
     public static bool IsLastRuns = true;
@@ -105,7 +105,7 @@ public abstract class ContinueOffer : RunWindow
 /// <summary>The first continuation of a run.</summary>
 public sealed class AskLastrunWindow : ContinueOffer
 {
-    public static AskLastrunWindow Instance = null!;
+    public static AskLastrunWindow Instance { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -141,7 +141,7 @@ public sealed class AskLastrunWindow : ContinueOffer
 /// <summary>The second and last continuation of a run.</summary>
 public sealed class AskLastRunWindows : ContinueOffer
 {
-    public static AskLastRunWindows Instance = null!;
+    public static AskLastRunWindows Instance { get; private set; } = null!;
 
     public static SceneObject Layout()
     {

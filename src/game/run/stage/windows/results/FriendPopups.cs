@@ -6,7 +6,7 @@ public sealed class RankUpWindow : Celebration
     const float FadeSeconds = 3;
     const float TrophyRoom = 34;
 
-    public static RankUpWindow Self = null!;
+    public static RankUpWindow Self { get; private set; } = null!;
 
     public int BonusPoint;
     public int WinFriendCount;
@@ -83,7 +83,7 @@ public sealed class RankUpWindow : Celebration
 /// <summary>Shows the player in the place of the friend they have just overtaken, and the friend one place lower.</summary>
 public sealed class RankingUpWindow : RunWindow
 {
-    public static RankingUpWindow Instance = null!;
+    public static RankingUpWindow Instance { get; private set; } = null!;
 
     /// <summary>The friend.</summary>
     public LBSlot? fInfo;

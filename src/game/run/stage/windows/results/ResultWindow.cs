@@ -9,7 +9,7 @@ public sealed partial class ResultWindow : SlidingWindow
     const float EffectDelay = 0.5f;
     const float CountDelay = 1.5f;
 
-    public static ResultWindow Self = null!;
+    public static ResultWindow Self { get; private set; } = null!;
 
     /// <summary>The popup for a new best score is still to be shown.</summary>
     public bool mMyBast;

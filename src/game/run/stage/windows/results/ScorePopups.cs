@@ -26,7 +26,7 @@ public abstract class Celebration : SlidingWindow
 /// <summary>Celebrates a new best score, and leads on to the world rank.</summary>
 public sealed class MyBestWindow : Celebration
 {
-    public static MyBestWindow Self = null!;
+    public static MyBestWindow Self { get; private set; } = null!;
 
     /// <summary>The fortune points that the score has earned.</summary>
     public int BonusPoint;
@@ -67,7 +67,7 @@ public sealed class Rankingup : Celebration
     // The rank at a million points, which no lower score may beat.
     const int MillionRank = 2010;
 
-    public static Rankingup Self = null!;
+    public static Rankingup Self { get; private set; } = null!;
 
     Label mRankingNumber = null!;
     Label mRanking = null!;
@@ -136,7 +136,7 @@ public sealed class WeeklyBestWindow : Celebration
     const string ShareText = "全球首款萌萌哒跑酷手游激萌来袭！";
     const float ShareDelay = 1.5f;
 
-    public static WeeklyBestWindow Self = null!;
+    public static WeeklyBestWindow Self { get; private set; } = null!;
 
     /// <summary>The fortune points for a new best of the week.</summary>
     public int BonusPoint;
@@ -193,7 +193,7 @@ public sealed class LevelUpWindow : Celebration
 {
     const int RefilledCandies = 5;
 
-    public static LevelUpWindow Self = null!;
+    public static LevelUpWindow Self { get; private set; } = null!;
 
     Label mLevel = null!;
     Label mDesc = null!;

@@ -41,14 +41,14 @@ public sealed partial class OutGameManager
     public IEnumerator ShowLevelBonus()
     {
         yield return Wait.Seconds(1);
-        mLevelBonusTweeners[0].Object.Active = true;
-        foreach (var tween in mLevelBonusTweeners)
+        TopBar.mLevelBonusTweeners[0].Object.Active = true;
+        foreach (var tween in TopBar.mLevelBonusTweeners)
         {
             tween.Restart();
         }
 
         yield return Wait.Seconds(2);
-        foreach (var tween in mLevelBonusTweeners)
+        foreach (var tween in TopBar.mLevelBonusTweeners)
         {
             tween.PlayBackward();
         }

@@ -14,7 +14,7 @@ public sealed partial class OutGameManager
         yield return Wait.Seconds(1);
         if (Player.AddPlayFPoint > 0)
         {
-            AddFPoint += Player.AddPlayFPoint;
+            TopBar.AddFPoint += Player.AddPlayFPoint;
             Player.AddPlayFPoint = 0;
         }
 

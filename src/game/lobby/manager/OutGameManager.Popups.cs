@@ -18,10 +18,6 @@ public static class Provenance
 // The pop-ups that greet the player: nickname, attendance, notices, an offer, the tutorial. Each starts the next.
 public sealed partial class OutGameManager
 {
-    const int LastHeroOffer = 3;
-
-    static readonly Dictionary<string, int> offerWeights = new() { ["1"] = 20, ["2"] = 20, ["3"] = 20, ["4"] = 20, ["5"] = 20 };
-
     public void ShwoCreateUser() => CreateUserWindow.Self.Show();
 
     public void ShowAttendanceWindow()
@@ -40,30 +36,6 @@ public sealed partial class OutGameManager
 
     /// <summary>The queued system notices, one after another; after the last the offers follow.</summary>
     public void ShowGameNotice() => TRSysNoticeManager.Self.Show();
-
-    /// <summary>Draws one of the five packs and offers it, unless the player has it.</summary>
-    public void NoticeEnd1()
-    {
-        var drawn = Helper.mRandomNumber(offerWeights);
-        if (mainTaskGiftBox == 1)
-        {
-            Offer(drawn);
-            return;
-        }
-
-        if (OutGameLoader.mRandomNumber)
-        {
-            OfferOnFirstEntry(drawn);
-        }
-        else
-        {
-            ZUKSdk.onEvent("click_026");
-            provenance = Provenance.AfterRun;
-            Offer(drawn);
-        }
-
-        mainTaskGiftBox = 0;
-    }
 
     public void NoticeEnd2() => TutorialHomeManager.Instance?.TutorialHomeManager_Start();
 
@@ -112,42 +84,9 @@ public sealed partial class OutGameManager
         }
     }
 
+    /// <summary>Draws one of the five packs and offers it, unless the player has it.</summary>
+    public void NoticeEnd1() => Offers.NoticeEnd1();
+
     /// <summary>Lets an offer follow on top of what a lobby button opens.</summary>
-    void AskForOffer(int place)
-    {
-        (provenance, mainTaskGiftBox) = (place, 1);
-        CallAfter(WindowDelay, NoticeEnd1);
-    }
-
-    void OfferOnFirstEntry(int drawn)
-    {
-        var vip = TRUserData.Instance.mIsVIP;
-        provenance = Provenance.FirstEntry;
-        if ((vip == 0 && !GameSystem.Guide) || !GameSystem.newplayergift)
-        {
-            ZUKSdk.onEvent("click_001");
-            GiftBoxVipWindow.Self.Show();
-        }
-
-        if (vip == 1 && drawn <= LastHeroOffer)
-        {
-            Offer(drawn);
-        }
-
-        ShowTutorial();
-    }
-
-    static void Offer(int drawn)
-    {
-        PopupWindow? offer = drawn switch
-        {
-            1 when !IsPackTaken(PayType.GiftBox_SuperGodLight) => GiftBox1yuanWindow.Self,
-            2 when !IsPackTaken(PayType.Gift_redhat) => GiftBoxredhatWindow.Self,
-            3 when !IsPackTaken(PayType.GiftBox_binroll) => GiftBoxBinrollWindow.Self,
-            4 when !IsPackTaken(PayType.GiftBox_NewPlayer) => GiftBoxNewplayerWindow.Self,
-            5 when TRUserData.Instance.mIsVIP == 0 => GiftBoxVipWindow.Self,
-            _ => null,
-        };
-        offer?.Show();
-    }
+    void AskForOffer(int place) => Offers.AskForOffer(place);
 }
