@@ -10,7 +10,7 @@ static class World
     static readonly Dictionary<Type, (bool Steps, bool LateSteps)> hooksByType = [];
     static readonly List<Component> steppers = [];
     static readonly List<Component> lateSteppers = [];
-    static readonly List<(SceneObject Object, double Due)> doomed = [];
+    static readonly List<(SceneObject Object, Moment Due)> doomed = [];
     static List<Component> unstarted = [];
     static List<Component> starting = [];
     static List<Component>? uncreated;

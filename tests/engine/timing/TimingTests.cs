@@ -68,15 +68,28 @@ public class TimingTests
         owner.CallAfter(0.1f, () => calls++);
         var realStart = Time.Real;
         Time.Scale = 0;
-        Assert.True(Time.Delta > 0 && realStart > 1);
+        Assert.True(Time.Delta > 0 && realStart.Seconds > 1);
 
         game.Wait(1);
-        Assert.Equal((61, 0, 0.0), (turns, calls, Time.Now));
-        Assert.Equal(realStart + 1, Time.Real, precision: 6);
+        Assert.Equal((61, 0, 0.0, 1.0), (turns, calls, Time.Now.Seconds, Time.Real - realStart));
 
         Time.Scale = 2;
         game.Step(3);
         Assert.Equal(1, calls);
+    });
+
+    [Fact]
+    public void Three_seconds_after_any_step_are_exactly_three_of_real_time_and_of_game_time() => TestGame.Play(game =>
+    {
+        const int Steps = 3 * Time.StepsPerSecond;
+        List<(Moment Real, Moment Now)> times = [];
+        for (var i = 0; i < 600; i++, game.Step())
+        {
+            times.Add((Time.Real, Time.Now));
+        }
+
+        Assert.All(times.Skip(Steps).Zip(times), pair => Assert.Equal(
+            (3.0, 3.0), (pair.First.Real - pair.Second.Real, pair.First.Now - pair.Second.Now)));
     });
 
     [Fact]
