@@ -19,6 +19,9 @@ public sealed partial class GameDriver : IDisposable
     readonly SynchronizationContext? callersContext = SynchronizationContext.Current;
     int checkedErrors;
 
+    // A play of the engine alone must not touch the game, not even to find that it has no lobby.
+    readonly bool bootsGame;
+
     internal GameDriver(TestSave save)
     {
         this.save = save;
@@ -35,7 +38,8 @@ public sealed partial class GameDriver : IDisposable
             Platform = Platform,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
-        Runtime.Boot(host, Assembly.Load("Plumtrack.Game"));
+        Runtime.Boot(host, [.. save.Boots.Select(Assembly.Load)]);
+        bootsGame = save.Boots.Contains(TestSave.GameAssembly);
     }
 
     /// <summary>The web, the browser and the device as the game sees them.</summary>
@@ -71,7 +75,11 @@ public sealed partial class GameDriver : IDisposable
         {
             save.Now += TimeSpan.FromTicks(TicksAt(Time.Frame + 1) - TicksAt(Time.Frame));
             Runtime.Step();
-            HoldBackOffers();
+            if (bootsGame)
+            {
+                HoldBackOffers();
+            }
+
             CheckLog();
         }
 
