@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using SkiaSharp;
 
 namespace Plumtrack.Headless;
@@ -38,7 +39,9 @@ public sealed partial class GameDriver : IDisposable
             Platform = Platform,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
-        Runtime.Boot(host, [.. save.Boots.Select(Assembly.Load)]);
+        // Loaded by this copy of the driver, which has the play's own copies of our assemblies.
+        var context = AssemblyLoadContext.GetLoadContext(typeof(GameDriver).Assembly)!;
+        Runtime.Boot(host, [.. save.Boots.Select(name => context.LoadFromAssemblyName(new AssemblyName(name)))]);
         bootsGame = save.Boots.Contains(TestSave.GameAssembly);
     }
 
