@@ -9,7 +9,8 @@ static class Parts
     public static SceneObject Root(params IEnumerable<SceneObject> children) =>
         new SceneObject("UI Root").With(new SceneObject("Camera").With(new Camera()).With(Group("CenterAnchor", children)));
 
-    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) => new SceneObject(name).With(children);
+    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) =>
+        new SceneObject(name).With(children);
 
     /// <summary>A rectangle of one colour. Its size is its scale, so it holds nothing.</summary>
     public static SceneObject Block(string name, float width, float height, Color color) =>
@@ -48,14 +49,17 @@ static class Parts
             on.Active = index == 0;
             return Group($"Tab{index}", Block("Off", width, 40, Color.White), on, Text("Label", tab.Text))
                 .At((index - (tabs.Length - 1) / 2f) * (width + 4), 0)
-                .With(new BoxCollider(width, 40), new Checkbox(on) { IsRadio = true, Checked = index == 0, Clicked = tab.Clicked });
+                .With(
+                    new BoxCollider(width, 40),
+                    new Checkbox(on) { IsRadio = true, Checked = index == 0, Clicked = tab.Clicked });
         }));
 
     public static SceneObject TextField(string name, float width, int maxLength)
     {
         var label = new Label { Pivot = Pivot.Left, ReadsTags = false };
         var caret = Block("Caret", 2, 24, Color.Black).Inactive();
-        return Group(name, Block("Background", width, 44, Color.White), new SceneObject("Label").At(10 - width / 2, 0).With(label), caret)
+        var text = new SceneObject("Label").At(10 - width / 2, 0).With(label);
+        return Group(name, Block("Background", width, 44, Color.White), text, caret)
             .With(new BoxCollider(width, 44), new TextField(label, caret) { MaxLength = maxLength });
     }
 
@@ -73,7 +77,8 @@ static class Parts
         return Group(name, grid).With(new DragPanel(Axis.Horizontal, new(width, height)) { Content = grid, PagePitch = pitch });
     }
 
-    /// <summary>A list under a <see cref="DragCamera"/> of its own, "View Camera", that draws one layer in its part of the screen.</summary>
+    /// <summary>A list under a <see cref="DragCamera"/> of its own, "View Camera", that draws one layer in a part of the screen.
+    /// </summary>
     public static SceneObject CameraList(string name, int layer, Rect view, Axis axis, SceneObject offset)
     {
         var camera = new Camera { LayerMask = 1 << layer, Depth = layer };

@@ -6,7 +6,7 @@ namespace Plumtrack.Engine;
 /// </summary>
 public readonly record struct Moment : IComparable<Moment>
 {
-    /// <summary>Ticks in a step at normal speed. A power of two, so every time scale is close to a whole number of them.</summary>
+    /// <summary>Ticks in a step at normal speed; a power of two, so a step at any time scale is close to whole ticks.</summary>
     public const long TicksPerStep = 1 << 20;
 
     public const long TicksPerSecond = TicksPerStep * Time.StepsPerSecond;

@@ -71,8 +71,7 @@ public class ScrollingTests
     {
         DragPanel pages = null!;
         game.Load(() => Parts.Root(
-            Parts.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(page => Parts.Block($"{page}", 640, 290, Color.White)))
-                .Out(out pages)));
+            Parts.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(Page)).Out(out pages)));
         List<float> stops = [];
         pages.Settled = () => stops.Add(pages.Object.LocalX);
 
@@ -83,6 +82,8 @@ public class ScrollingTests
 
         Assert.Equal([-649, -1298, -1298, -1298, -649], stops);
     });
+
+    static SceneObject Page(int page) => Parts.Block($"{page}", 640, 290, Color.White);
 
     static SceneObject Row(string name) => Parts.Group(name, Parts.Block("BG", 300, 46, Color.White));
 

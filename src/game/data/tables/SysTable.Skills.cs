@@ -55,7 +55,7 @@ public static partial class SysTable
         /// <summary>Entry L is the price of going from level L to L + 1.</summary>
         public int[] C_upcostLv => Prices;
 
-        /// <summary>The description at a level; an unusable one is logged and returned as it stands, a missing one as null.</summary>
+        /// <summary>The description at a level. An unusable text is logged and given as it is; a missing one is null.</summary>
         public override string? GetText(int lv)
         {
             var showsLevel = ID is 13 or 14 or 23;
