@@ -3,6 +3,8 @@ using Plumtrack.Desktop;
 
 namespace Plumtrack.Tools;
 
+#pragma warning disable RS0030 // A command answers on the terminal that ran it.
+
 /// <summary>
 /// Times a seeded, scripted run in the real window, drawing every step as fast as it can: fevers, a full train of followers
 /// and a boss, all at once for much of it. No sound is mixed. Also times the game's first picture and the way into a run.

@@ -5,6 +5,8 @@ using SkiaSharp;
 
 namespace Plumtrack.Tools;
 
+#pragma warning disable RS0030 // A command answers on the terminal that ran it.
+
 /// <summary>
 /// Marks a <c>static void Entry(GameDriver game)</c> in tools/gallery. It gets a game of its own and takes pictures with
 /// <see cref="Gallery.Shot"/> and <see cref="Gallery.Strip"/>; one that takes none is photographed as it ends.

@@ -2,6 +2,8 @@ using System.Reflection;
 
 namespace Plumtrack.Tools;
 
+#pragma warning disable RS0030 // A command answers on the terminal that ran it.
+
 /// <summary>Marks a <c>static int Run(string[] arguments)</c> as a command of ./dev. It returns the exit code.</summary>
 /// <param name="usage">The command's name, then its arguments; those in [brackets] may be left out.</param>
 /// <param name="summary">What it does, for the list of commands.</param>

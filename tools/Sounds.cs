@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Plumtrack.Tools;
 
+#pragma warning disable RS0030 // A command answers on the terminal that ran it.
+
 /// <summary>Writes every sound as a WAV file, as rendered: before the bank's volumes are applied.</summary>
 static class Sounds
 {

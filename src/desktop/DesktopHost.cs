@@ -38,7 +38,9 @@ public static class DesktopHost
         }
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
+#pragma warning disable RS0030 // Without the library nothing can be shown, so the terminal is the one place left.
             Console.Error.WriteLine($"{Title} cannot start: a system library is missing. {missing.Message.Split('\n')[0]}");
+#pragma warning restore RS0030
             return 1;
         }
         catch (Exception failure)
@@ -63,8 +65,10 @@ public static class DesktopHost
         // The icon can wait until there is a picture.
         Runtime.Step();
         window.Draw(blend: 1);
+#pragma warning disable RS0030 // The process's start is on the machine's own clock, so the time since it is measured there.
         Log.Info($"The first picture is up, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms "
             + "after the process started.");
+#pragma warning restore RS0030
         Log.Guard(() => window.SetIcon(Art.Get("icon")));
         Art.ReadAhead();
         while (!Runtime.HasQuit)
@@ -98,14 +102,18 @@ public static class DesktopHost
     {
         if (level == LogLevel.Error)
         {
+#pragma warning disable RS0030 // Errors are echoed to the terminal that started the game, beside the log.
             Console.Error.WriteLine(message);
+#pragma warning restore RS0030
         }
     }
 
     // On Windows and macOS a game is started from an icon, with no terminal to read.
     static unsafe void Tell(string message)
     {
+#pragma warning disable RS0030 // What stops the game is said where the player can read it.
         Console.Error.WriteLine(message);
+#pragma warning restore RS0030
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Plumtrack.Game;
 
 namespace Plumtrack.Headless;
@@ -18,6 +19,7 @@ public sealed partial class GameDriver
     public GameDriver EnterQuietLobby(Action<NetLocalDB>? prepare = null) =>
         EnterLobby(prepare).Step().Until(() => !PTSceneFade.IsFading());
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void HoldBackOffers()
     {
         if (SkipsOffers && OutGameManager.Instance.Live() is { } lobby)

@@ -2,6 +2,8 @@ using Plumtrack.Game;
 
 namespace Plumtrack.Headless;
 
+#pragma warning disable RS0030 // The soak's hand has chance of its own, which must leave the game's generator alone.
+
 // A careless player for long unattended plays: it taps, drags and presses anything, moves the calendar, and is watched for
 // states that no input can leave and for an account that has drifted away from the stored player.
 public sealed partial class GameDriver

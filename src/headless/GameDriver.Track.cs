@@ -25,9 +25,14 @@ public sealed partial class GameDriver
     }
 
     public GameDriver UntilFeverEnds() => Until(() => !Character.Self.mFeverControler.IsIng, 40);
+}
 
+// Apart from the driver: loading a type loads the constraints of its generic methods, and a play of the engine alone must be
+// able to load the driver without the game.
+public static class GameDriverPools
+{
     /// <summary>What is out of its pool now, shown or hidden.</summary>
-    public List<T> Spawned<T>() where T : PTPoolable
+    public static List<T> Spawned<T>(this GameDriver game) where T : PTPoolable
     {
         List<T> found = [];
         foreach (var pool in PTSys.Pools.Values)

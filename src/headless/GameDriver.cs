@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using SkiaSharp;
 
 namespace Plumtrack.Headless;
@@ -19,6 +20,9 @@ public sealed partial class GameDriver : IDisposable
     readonly SynchronizationContext? callersContext = SynchronizationContext.Current;
     int checkedErrors;
 
+    // A play of the engine alone must not touch the game, not even to find that it has no lobby.
+    readonly bool bootsGame;
+
     internal GameDriver(TestSave save)
     {
         this.save = save;
@@ -35,7 +39,10 @@ public sealed partial class GameDriver : IDisposable
             Platform = Platform,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
-        Runtime.Boot(host, Assembly.Load("Plumtrack.Game"));
+        // Loaded by this copy of the driver, which has the play's own copies of our assemblies.
+        var context = AssemblyLoadContext.GetLoadContext(typeof(GameDriver).Assembly)!;
+        Runtime.Boot(host, [.. save.Boots.Select(name => context.LoadFromAssemblyName(new AssemblyName(name)))]);
+        bootsGame = save.Boots.Contains(TestSave.GameAssembly);
     }
 
     /// <summary>The web, the browser and the device as the game sees them.</summary>
@@ -71,7 +78,11 @@ public sealed partial class GameDriver : IDisposable
         {
             save.Now += TimeSpan.FromTicks(TicksAt(Time.Frame + 1) - TicksAt(Time.Frame));
             Runtime.Step();
-            HoldBackOffers();
+            if (bootsGame)
+            {
+                HoldBackOffers();
+            }
+
             CheckLog();
         }
 

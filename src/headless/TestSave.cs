@@ -12,6 +12,11 @@ public sealed partial class TestSave : IDisposable
 
     public long Seed { get; set; } = 1;
 
+    /// <summary>The assemblies whose scenes and templates a play boots: the game's, or none to try the engine alone.</summary>
+    public IReadOnlyList<string> Boots { get; init; } = [GameAssembly];
+
+    internal const string GameAssembly = "Plumtrack.Game";
+
     public string PathOf(string name) => Path.Combine(Folder, name);
 
     /// <summary>
@@ -25,6 +30,10 @@ public sealed partial class TestSave : IDisposable
             using var game = new GameDriver(this);
             script(game);
             game.CheckLogAtEnd();
+            if (!Boots.Contains(GameAssembly) && FreshStatics.HasLoaded(GameAssembly))
+            {
+                throw new PlayFailedException("A play of the engine alone has used the game.");
+            }
         });
         return this;
     }
@@ -45,6 +54,17 @@ public static class TestGame
     public static void Play(Action<GameDriver> script)
     {
         using var save = new TestSave();
+        save.Play(script);
+    }
+}
+
+/// <summary>For a test of the engine: a single start on an empty save that boots no game and fails if it uses one.</summary>
+public static class TestEngine
+{
+    /// <inheritdoc cref="TestSave.Play"/>
+    public static void Play(Action<GameDriver> script)
+    {
+        using var save = new TestSave { Boots = [] };
         save.Play(script);
     }
 }

@@ -116,6 +116,15 @@ public class OfferJourneys
         });
     }
 
+    // The charge of energy candies starts again after every check, which must not give the gift's seconds back.
+    [Fact]
+    public void The_countdown_runs_on_when_the_candy_charge_starts_again() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.NumEnergyCandies = 1).MoveClock(TimeSpan.FromMinutes(3)).UntilSees("00:04:5", 3);
+        Account.Instance.EnergyCandyInfo.energyCandyCount_date = Clock.Now;
+        Assert.True(game.Step().Sees("00:04:5"));
+    });
+
     [Fact]
     public void A_video_pays_once_when_watched_to_the_end()
     {

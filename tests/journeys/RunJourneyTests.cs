@@ -86,6 +86,26 @@ public class RunJourneyTests
     });
 
     [Fact]
+    public void The_count_after_a_pause_is_as_long_from_whichever_step_it_starts() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        var lengths = new SortedSet<int>();
+        for (var wait = 1; wait <= 20; wait++)
+        {
+            game.Back().Step(wait).Back();
+            var steps = 0;
+            for (; Time.Scale == 0 && steps < 600; steps++)
+            {
+                game.Step();
+            }
+
+            lengths.Add(steps);
+        }
+
+        Assert.Equal([3 * Time.StepsPerSecond + 2], lengths);
+    });
+
+    [Fact]
     public void A_guest_run_ends_at_the_gate_without_a_result() => TestGame.Play(game =>
     {
         game.StartRun(choose: () => GameSystem.playMode = GameSystem.PlayMode.Guest);

@@ -1,5 +1,7 @@
 namespace Plumtrack.Tools;
 
+#pragma warning disable RS0030 // A command answers on the terminal that ran it.
+
 /// <summary>Kills a process that does nothing but save, over and over, and checks what each next start loads.</summary>
 public static class SaveKiller
 {

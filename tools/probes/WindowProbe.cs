@@ -2,6 +2,8 @@ using Plumtrack.Desktop;
 
 namespace Plumtrack.Tools;
 
+#pragma warning disable RS0030 // A command answers on the terminal that ran it.
+
 /// <summary>A plain scene in the real window that prints the input it gets. Enter turns typing on and off.</summary>
 public sealed class WindowProbe : Component
 {

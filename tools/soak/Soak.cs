@@ -2,6 +2,9 @@ using System.Diagnostics;
 
 namespace Plumtrack.Tools;
 
+// A command answers on the terminal that ran it, and the soak's hand has chance of its own, apart from the game's.
+#pragma warning disable RS0030
+
 /// <summary>
 /// Seeded games of random input over the whole game, each on a save of its own that it restarts now and then, cleanly or as
 /// a crash would. A seed replays its game exactly.

@@ -14,7 +14,7 @@ public sealed class SoundSource : Component
     // Where the clip stood, and how much of the delay was left, at the real time markedAt.
     double markedPosition;
     double markedDelay;
-    double markedAt;
+    Moment markedAt;
 
     /// <summary>Setting a clip stops the one before. <see cref="Position"/> is then 0.</summary>
     public SoundClip? Clip

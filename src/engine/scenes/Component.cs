@@ -98,8 +98,16 @@ public abstract class Component : IDestroyable
     /// <summary><see cref="Enabled"/> has been set, whether or not the object is active.</summary>
     private protected virtual void OnEnabledChanged() { }
 
+    /// <summary>
+    /// Which step hooks this kind of component overrides, here or in a base: only those take part in the step phases. The hooks
+    /// themselves are asked, so the compiler holds the names.
+    /// </summary>
+    internal (bool Steps, bool LateSteps) OverriddenSteps => (Overrides(OnStep), Overrides(OnLateStep));
+
     internal static int Compare(Component a, Component b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    static bool Overrides(Action hook) => hook.Method.DeclaringType != typeof(Component);
 
     internal void Attach(SceneObject owner)
     {

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Plumtrack.Engine;
 
 /// <summary>All living objects, and the phases that their components go through.</summary>
@@ -10,7 +8,7 @@ static class World
     static readonly Dictionary<Type, (bool Steps, bool LateSteps)> hooksByType = [];
     static readonly List<Component> steppers = [];
     static readonly List<Component> lateSteppers = [];
-    static readonly List<(SceneObject Object, double Due)> doomed = [];
+    static readonly List<(SceneObject Object, Moment Due)> doomed = [];
     static List<Component> unstarted = [];
     static List<Component> starting = [];
     static List<Component>? uncreated;
@@ -144,7 +142,7 @@ static class World
         var type = component.GetType();
         if (!hooksByType.TryGetValue(type, out var hooks))
         {
-            hooks = hooksByType[type] = (Overrides(type, "OnStep"), Overrides(type, "OnLateStep"));
+            hooks = hooksByType[type] = component.OverriddenSteps;
         }
 
         if (hooks.Steps)
@@ -157,7 +155,4 @@ static class World
             lateSteppers.Insert(~lateSteppers.BinarySearch(component, turnComparer), component);
         }
     }
-
-    static bool Overrides(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 }

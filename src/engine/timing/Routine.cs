@@ -9,9 +9,9 @@ public interface IWaitable
 /// <summary>A pause in a routine: <c>yield return Wait.Seconds(0.5f)</c>. Yield null to wait for the next step.</summary>
 public sealed class Wait : IWaitable
 {
-    readonly double end;
+    readonly Moment end;
 
-    Wait(double end) => this.end = end;
+    Wait(Moment end) => this.end = end;
 
     public bool IsDone => Scheduler.HasCome(end);
 

@@ -3,13 +3,13 @@ namespace Plumtrack.Engine;
 /// <summary>Runs the delayed calls and the routines, each in the order they were started.</summary>
 static class Scheduler
 {
-    // Sixty float steps add up to a hair more or less than a second.
+    // A duration given as a float is a hair more or less than the steps it means.
     const double Tolerance = 1e-5;
 
     static readonly List<DelayedCall> calls = [];
     static readonly List<Routine> routines = [];
 
-    public static bool HasCome(double time) => Time.Now + Tolerance >= time;
+    public static bool HasCome(Moment time) => Time.Now + Tolerance >= time;
 
     public static Routine Start(Component owner, IEnumerator body)
     {
@@ -69,7 +69,7 @@ static class Scheduler
 
     sealed record DelayedCall(Component Owner, Action Action, float Period)
     {
-        public double Due { get; set; }
+        public Moment Due { get; set; }
 
         public bool IsOver { get; set; }
     }

@@ -23,16 +23,18 @@ public static class Time
     /// <summary>The length of this step in game time.</summary>
     public static float Delta { get; private set; } = RealDelta;
 
-    /// <summary>Seconds of game time so far.</summary>
-    public static double Now { get; private set; }
+    /// <summary>Game time so far, from zero.</summary>
+    public static Moment Now { get; private set; }
 
-    /// <summary>Seconds of real time so far.</summary>
-    public static double Real => RealTimeAtBoot + (double)Frame / StepsPerSecond;
+    /// <summary>Real time so far.</summary>
+    public static Moment Real => realAtBoot.After(Frame, 1);
+
+    static readonly Moment realAtBoot = Moment.FromSeconds(RealTimeAtBoot);
 
     internal static void Advance()
     {
         Frame++;
         Delta = RealDelta * Scale;
-        Now += Delta;
+        Now = Now.After(1, Scale);
     }
 }

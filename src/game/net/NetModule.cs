@@ -118,7 +118,10 @@ public class NetModule : Component
         Process(rar);
     }
 
-    /// <summary>Hands an answer to whoever waits for it; false when nobody does.</summary>
+    /// <summary>
+    /// Hands an answer to whoever waits for it; false when nobody does. The receiver is still listed while it runs, and stays
+    /// listed when an error gets past the delivery.
+    /// </summary>
     public bool Process(KIRO.ReqAndRes rar)
     {
         var index = IndexOf(rar.Index);
@@ -128,10 +131,19 @@ public class NetModule : Component
         }
 
         var item = requestQueue[index];
-        requestQueue.RemoveAt(index);
-        item.Dispatch(rar);
-        parent.OnResponse(rar);
-        return true;
+        try
+        {
+            item.Dispatch(rar);
+            requestQueue.Remove(item);
+            parent.OnResponse(rar);
+            return true;
+        }
+        catch (Exception error)
+        {
+            // What got past the delivery's own guard may not even tell its message.
+            parent.OnDispatchError($"{error.GetType().Name} ({item.request.ProtocolID})");
+            return false;
+        }
     }
 
     static uint NotOverridden()

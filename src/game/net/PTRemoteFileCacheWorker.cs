@@ -12,7 +12,7 @@ public sealed class PTRemoteFileCacheWorker : Component
     // The oldest request is the last.
     readonly List<RequestContext> queue = [];
     readonly List<uint> cancelledRequests = [];
-    double lastSweptTime;
+    Moment lastSweptTime;
     uint nextIndex = 1;
 
     /// <summary>The cached picture, which this counts as a use of; otherwise null.</summary>
@@ -127,7 +127,7 @@ public sealed class PTRemoteFileCacheWorker : Component
 
     sealed record CachedItem(string url, Texture texture)
     {
-        public double lastTouchedTime;
+        public Moment lastTouchedTime;
         public bool permanent;
     }
 

@@ -2,6 +2,8 @@ using Plumtrack.Game;
 
 namespace Plumtrack.Headless;
 
+#pragma warning disable RS0030 // The bot's hand has chance of its own, which must leave the game's generator alone.
+
 /// <summary>
 /// A player who sees what is on the screen and only presses and releases the button. It goes for sweets, coins, followers and
 /// gates, and its hand is not exact: each jump comes 0, 50 or 100 ms after it was meant to.

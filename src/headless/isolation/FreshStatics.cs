@@ -36,6 +36,11 @@ public static class FreshStatics
         }
     }
 
+    /// <summary>Whether the code that runs now has loaded an assembly of ours into its copy.</summary>
+    internal static bool HasLoaded(string assembly) =>
+        AssemblyLoadContext.GetLoadContext(typeof(FreshStatics).Assembly)!.Assemblies
+            .Any(loaded => loaded.GetName().Name == assembly);
+
     internal static bool IsOurs(AssemblyName name) => name.Name!.StartsWith(nameof(Plumtrack), StringComparison.Ordinal);
 
     sealed class Context() : AssemblyLoadContext(isCollectible: true)

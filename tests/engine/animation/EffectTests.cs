@@ -20,7 +20,7 @@ public class EffectTests
         """;
 
     [Fact]
-    public void An_effect_is_alive_from_play_until_its_childrens_last_particle_dies() => TestGame.Play(game =>
+    public void An_effect_is_alive_from_play_until_its_childrens_last_particle_dies() => TestEngine.Play(game =>
     {
         var (parent, child) = (Effect("pop"), Effect("stream"));
         game.Load(() => new SceneObject("Parent").With(parent).With(new SceneObject("Child").With(child)));
@@ -39,7 +39,7 @@ public class EffectTests
     });
 
     [Fact]
-    public void Particles_obey_emission_pauses_clearing_and_hiding() => TestGame.Play(game =>
+    public void Particles_obey_emission_pauses_clearing_and_hiding() => TestEngine.Play(game =>
     {
         var stream = Effect("stream");
         game.Load(() => new SceneObject("Stream").With(stream));
@@ -61,7 +61,7 @@ public class EffectTests
     });
 
     [Fact]
-    public void Particles_neither_allocate_nor_draw_from_the_games_generator() => TestGame.Play(game =>
+    public void Particles_neither_allocate_nor_draw_from_the_games_generator() => TestEngine.Play(game =>
     {
         var stream = Effect("stream");
         game.Load(() => new SceneObject("Stream").With(stream));
@@ -79,7 +79,7 @@ public class EffectTests
     });
 
     [Fact]
-    public void Clips_loop_lead_on_or_hold_their_last_frame() => TestGame.Play(game =>
+    public void Clips_loop_lead_on_or_hold_their_last_frame() => TestEngine.Play(game =>
     {
         var sprite = new ClipAnimator(ClipSet.Parse("test.clips", Clips)["sweet"]);
         game.Load(() => new SceneObject("Sweet").With(sprite));
@@ -102,7 +102,7 @@ public class EffectTests
     [InlineData("effect a\n emit fx/bits/puff at 4", "missing")]
     [InlineData("effect a\neffect A", "twice")]
     [InlineData("# no effect yet\nemit fx/bits/puff", "\"emit\"")]
-    public void A_mistake_is_reported_with_its_file_and_line(string text, string problem) => TestGame.Play(_ =>
+    public void A_mistake_is_reported_with_its_file_and_line(string text, string problem) => TestEngine.Play(_ =>
     {
         var message = Assert.Throws<ContentException>(() => ParticleRecipe.Parse("bad.particles", text)).Message;
         Assert.StartsWith("bad.particles, line 2:", message);

@@ -60,7 +60,7 @@ public class RigTests
     [InlineData("anim go 1\nmix go stop 1", 2, "no animation \"stop\"")]
     [InlineData("rig a : a\nanim go 1", 1, "extends itself")]
     [InlineData("anim go 1\npart nose", 2, "no picture \"nose\"")]
-    public void A_mistake_is_reported_with_its_file_and_line(string text, int line, string problem) => TestGame.Play(_ =>
+    public void A_mistake_is_reported_with_its_file_and_line(string text, int line, string problem) => TestEngine.Play(_ =>
     {
         var error = Assert.Throws<ContentException>(() => Rigs.Parse("fx/test", text));
 
@@ -103,7 +103,7 @@ public class RigTests
     }
 
     [Fact]
-    public void Every_rig_of_the_game_can_be_read() => TestGame.Play(_ => Assert.All(Rigs.Names, name => Rigs.Get(name)));
+    public void Every_rig_of_the_game_can_be_read() => TestEngine.Play(_ => Assert.All(Rigs.Names, name => Rigs.Get(name)));
 
     static Skeleton Posed(RigData rig, string animation, float progress)
     {

@@ -5,7 +5,7 @@ public class SoundSourceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_source_keeps_real_time_with_or_without_a_device(bool withDevice) => TestGame.Play(game =>
+    public void A_source_keeps_real_time_with_or_without_a_device(bool withDevice) => TestEngine.Play(game =>
     {
         Mixer.Output = withDevice ? new Mixer() : null;
         Time.Scale = 0;
@@ -37,7 +37,7 @@ public class SoundSourceTests
     });
 
     [Fact]
-    public void The_device_hears_delay_pitch_volume_and_muffling() => TestGame.Play(game =>
+    public void The_device_hears_delay_pitch_volume_and_muffling() => TestEngine.Play(game =>
     {
         var ear = new Listener(game);
         var source = OneSecondOf("A6");
@@ -58,7 +58,7 @@ public class SoundSourceTests
     });
 
     [Fact]
-    public void Pausing_resuming_and_stopping_fall_silent_without_a_click() => TestGame.Play(game =>
+    public void Pausing_resuming_and_stopping_fall_silent_without_a_click() => TestEngine.Play(game =>
     {
         var ear = new Listener(game);
         var source = OneSecondOf("A#2");
@@ -76,7 +76,7 @@ public class SoundSourceTests
     });
 
     [Fact]
-    public void The_mixer_never_renders_and_a_loop_waits_for_its_samples() => TestGame.Play(game =>
+    public void The_mixer_never_renders_and_a_loop_waits_for_its_samples() => TestEngine.Play(game =>
     {
         var ear = new Listener(game);
         var source = OneSecondOf("A4", render: false);
@@ -90,7 +90,7 @@ public class SoundSourceTests
     });
 
     [Fact]
-    public void More_sounds_than_voices_are_limited_not_clipped() => TestGame.Play(game =>
+    public void More_sounds_than_voices_are_limited_not_clipped() => TestEngine.Play(game =>
     {
         var ear = new Listener(game);
         var clip = OneSecondOf("A4").Clip;

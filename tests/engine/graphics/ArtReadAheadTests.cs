@@ -5,7 +5,7 @@ public class ArtReadAheadTests
     [Fact]
     public void A_broken_sheet_is_left_for_the_game_to_report_and_the_rest_are_read()
     {
-        using var save = new TestSave();
+        using var save = new TestSave { Boots = [] };
         save.BreakContent("art/items/sweets.svg");
         save.Play(_ =>
         {

@@ -7,7 +7,7 @@ public class DrawOrderTests
     const int Blue = 0x0000ff;
 
     [Fact]
-    public void Smaller_z_is_nearer_ties_go_to_the_later_object_and_parked_objects_vanish() => TestGame.Play(game =>
+    public void Smaller_z_is_nearer_ties_go_to_the_later_object_and_parked_objects_vanish() => TestEngine.Play(game =>
     {
         new SceneObject("Camera").With(new Camera());
         var red = Square(Red).At(0, 100, -1);
@@ -22,7 +22,7 @@ public class DrawOrderTests
     });
 
     [Fact]
-    public void A_higher_camera_draws_its_own_layers_on_top_and_only_in_its_viewport() => TestGame.Play(game =>
+    public void A_higher_camera_draws_its_own_layers_on_top_and_only_in_its_viewport() => TestEngine.Play(game =>
     {
         var inset = new Camera { Depth = 1, LayerMask = 1 << 3, Viewport = new Rect(0.5f, 0, 0.05f, 1) };
         new SceneObject("Cameras").With(inset, new Camera { LayerMask = 1 });

@@ -6,7 +6,7 @@ public class PictureMemoryTests
     const int Screenfuls = 60;
 
     [Fact]
-    public void Past_their_budget_pixels_go_from_the_pictures_shown_longest_ago_and_never_from_one_on_show() => TestGame.Play(game =>
+    public void Past_their_budget_pixels_go_from_the_pictures_shown_longest_ago_and_never_from_one_on_show() => TestEngine.Play(game =>
     {
         new SceneObject("Camera").With(new Camera());
         var paints = new Dictionary<string, int>();

@@ -3,7 +3,7 @@ namespace Plumtrack.Tests;
 public class InputTests
 {
     [Fact]
-    public void Clicks_shorter_than_a_step_are_each_seen_as_a_press_and_a_release() => TestGame.Play(game =>
+    public void Clicks_shorter_than_a_step_are_each_seen_as_a_press_and_a_release() => TestEngine.Play(game =>
     {
         foreach (var kind in new[] { InputKind.PointerDown, InputKind.PointerUp, InputKind.SpaceDown, InputKind.SpaceUp })
         {
@@ -19,7 +19,7 @@ public class InputTests
     });
 
     [Fact]
-    public void A_press_goes_to_the_nearest_collider_of_the_topmost_camera_that_takes_input() => TestGame.Play(game =>
+    public void A_press_goes_to_the_nearest_collider_of_the_topmost_camera_that_takes_input() => TestEngine.Play(game =>
     {
         static SceneObject Box(string name, float z, int layer) =>
             new SceneObject(name).At(0, 0, z).OnLayer(layer).With(new BoxCollider(800, 100));

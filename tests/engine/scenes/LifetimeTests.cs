@@ -5,7 +5,7 @@ public class LifetimeTests
     readonly List<string> trace = [];
 
     [Fact]
-    public void A_scene_starts_phase_by_phase_in_the_order_it_chose() => TestGame.Play(game =>
+    public void A_scene_starts_phase_by_phase_in_the_order_it_chose() => TestEngine.Play(game =>
     {
         game.Load(() =>
         {
@@ -28,7 +28,16 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void Creation_runs_inside_the_call_and_start_waits_until_the_object_is_active() => TestGame.Play(game =>
+    public void A_component_takes_the_steps_that_it_or_a_base_overrides() => TestEngine.Play(game =>
+    {
+        new Heir("heir", trace).OnOwnObject();
+        new SceneObject("Late").With(new LateOnly(trace));
+        game.Step();
+        Assert.Equal("heir.step heir.late late", Spy.Take(trace, "step", "late"));
+    });
+
+    [Fact]
+    public void Creation_runs_inside_the_call_and_start_waits_until_the_object_is_active() => TestEngine.Play(game =>
     {
         var spy = new Spy("a", trace) { On = { ["create"] = self => Assert.NotNull(self.Object.Child("Later")) } };
         var made = new Template("t", () => spy.OnOwnObject().With(new SceneObject("Later"))).Instantiate();
@@ -47,7 +56,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void Objects_may_spawn_deactivate_and_destroy_each_other_in_mid_phase() => TestGame.Play(game =>
+    public void Objects_may_spawn_deactivate_and_destroy_each_other_in_mid_phase() => TestEngine.Play(game =>
     {
         var (a, b, c, d) = (new Spy("a", trace), new Spy("b", trace), new Spy("c", trace), new Spy("d", trace));
         Array.ForEach([a, b, c, d], spy => spy.OnOwnObject());
@@ -66,7 +75,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void A_component_that_switches_itself_off_as_it_is_created_never_starts() => TestGame.Play(game =>
+    public void A_component_that_switches_itself_off_as_it_is_created_never_starts() => TestEngine.Play(game =>
     {
         new Spy("a", trace) { On = { ["create"] = self => self.Object.Active = false } }.OnOwnObject();
         new Spy("b", trace) { On = { ["create"] = self => self.Remove() } }.OnOwnObject();
@@ -76,7 +85,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void Destruction_covers_the_tree_happens_once_and_shows_through_stale_references() => TestGame.Play(game =>
+    public void Destruction_covers_the_tree_happens_once_and_shows_through_stale_references() => TestEngine.Play(game =>
     {
         var child = new Spy("child", trace);
         var parent = new Spy("parent", trace) { On = { ["destroy"] = self => self.Object.DestroyNow() } }.OnOwnObject();
@@ -94,7 +103,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void What_is_added_to_a_destroyed_object_does_not_linger() => TestGame.Play(game =>
+    public void What_is_added_to_a_destroyed_object_does_not_linger() => TestEngine.Play(game =>
     {
         var gone = new SceneObject("Gone");
         gone.DestroyNow();
@@ -108,7 +117,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void An_exception_ends_only_its_hook_and_is_logged_with_its_stack() => TestGame.Play(game =>
+    public void An_exception_ends_only_its_hook_and_is_logged_with_its_stack() => TestEngine.Play(game =>
     {
         new Spy("a", trace) { On = { ["step"] = _ => throw new InvalidOperationException("sour") } }.OnOwnObject();
         new Spy("b", trace).OnOwnObject();
@@ -119,7 +128,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void Survival_follows_the_root_of_the_tree() => TestGame.Play(game =>
+    public void Survival_follows_the_root_of_the_tree() => TestEngine.Play(game =>
     {
         var adopted = new SceneObject("Adopted");
         var stray = new SceneObject("Stray") { KeepAcrossScenes = true };
@@ -132,7 +141,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void Loads_collapse_and_a_held_load_waits_until_it_is_freed_or_replaced() => TestGame.Play(game =>
+    public void Loads_collapse_and_a_held_load_waits_until_it_is_freed_or_replaced() => TestEngine.Play(game =>
     {
         Scenes.Register("A", () => trace.Add("A"));
         Scenes.Register("B", () => trace.Add("B"));
@@ -155,7 +164,7 @@ public class LifetimeTests
     });
 
     [Fact]
-    public void A_quit_can_be_refused_and_focus_is_reported_once_each_way() => TestGame.Play(game =>
+    public void A_quit_can_be_refused_and_focus_is_reported_once_each_way() => TestEngine.Play(game =>
     {
         var spy = new Spy("a", trace) { On = { ["quit"] = _ => Runtime.CancelQuit() } };
         spy.OnOwnObject();
@@ -167,4 +176,11 @@ public class LifetimeTests
         Assert.True(Runtime.HasQuit);
         Assert.Equal("a.background a.foreground a.quit a.quit", Spy.Take(trace, "background", "foreground", "quit"));
     });
+
+    sealed class Heir(string name, List<string> trace) : Spy(name, trace);
+
+    sealed class LateOnly(List<string> trace) : Component
+    {
+        protected override void OnLateStep() => trace.Add("late");
+    }
 }

@@ -3,7 +3,7 @@ namespace Plumtrack.Tests;
 public class SceneObjectTests
 {
     [Fact]
-    public void A_path_may_start_at_any_depth_and_prefers_active_objects() => TestGame.Play(_ =>
+    public void A_path_may_start_at_any_depth_and_prefers_active_objects() => TestEngine.Play(_ =>
     {
         new SceneObject("UI").With(
             new SceneObject("Shop").Inactive().With(new SceneObject("Buy").Out(out var hidden), new SceneObject("Sell")),
@@ -19,7 +19,7 @@ public class SceneObjectTests
     });
 
     [Fact]
-    public void Reparenting_keeps_the_world_or_the_local_placement() => TestGame.Play(_ =>
+    public void Reparenting_keeps_the_world_or_the_local_placement() => TestEngine.Play(_ =>
     {
         var parent = new SceneObject("Parent").At(100, 0, -5).Scaled(2).Rotated(90);
         var stays = new SceneObject("Stays").At(100, 20, 1);
@@ -35,7 +35,7 @@ public class SceneObjectTests
     });
 
     [Fact]
-    public void A_message_reaches_private_and_inherited_methods_of_every_component() => TestGame.Play(game =>
+    public void A_message_reaches_private_and_inherited_methods_of_every_component() => TestEngine.Play(game =>
     {
         List<string> heard = [];
         var target = new SceneObject("Target").With(new Thrower(), new Heir(heard), new Deaf(heard)).Inactive();
@@ -47,7 +47,7 @@ public class SceneObjectTests
     });
 
     [Fact]
-    public void A_null_argument_reaches_a_receiver_that_takes_an_object() => TestGame.Play(_ =>
+    public void A_null_argument_reaches_a_receiver_that_takes_an_object() => TestEngine.Play(_ =>
     {
         List<string> heard = [];
         new SceneObject("Target").With(new Heir(heard)).Send("Greet", null);

@@ -2,7 +2,7 @@ namespace Plumtrack.Tests;
 
 public sealed class PrefsStoreTests : IDisposable
 {
-    readonly TestSave save = new();
+    readonly TestSave save = new() { Boots = [] };
 
     string SavePath => save.PathOf("save.txt");
 

@@ -3,7 +3,7 @@ namespace Plumtrack.Tests;
 public class TimingTests
 {
     [Fact]
-    public void A_routine_runs_to_its_first_wait_at_once_and_resumes_on_the_exact_step() => TestGame.Play(game =>
+    public void A_routine_runs_to_its_first_wait_at_once_and_resumes_on_the_exact_step() => TestEngine.Play(game =>
     {
         List<int> frames = [];
         var owner = Owner();
@@ -30,7 +30,7 @@ public class TimingTests
     });
 
     [Fact]
-    public void A_routine_outlives_its_component_being_disabled_but_not_a_moment_of_inactivity() => TestGame.Play(game =>
+    public void A_routine_outlives_its_component_being_disabled_but_not_a_moment_of_inactivity() => TestEngine.Play(game =>
     {
         var owner = Owner();
         var parent = new SceneObject("Parent").With(owner.Object);
@@ -48,7 +48,7 @@ public class TimingTests
     });
 
     [Fact]
-    public void An_exception_ends_only_its_routine() => TestGame.Play(game =>
+    public void An_exception_ends_only_its_routine() => TestEngine.Play(game =>
     {
         var turns = 0;
         game.ExpectError("sour");
@@ -60,7 +60,7 @@ public class TimingTests
     });
 
     [Fact]
-    public void At_time_scale_zero_steps_go_on_while_game_time_stands_still() => TestGame.Play(game =>
+    public void At_time_scale_zero_steps_go_on_while_game_time_stands_still() => TestEngine.Play(game =>
     {
         var (turns, calls) = (0, 0);
         var owner = Owner();
@@ -68,11 +68,10 @@ public class TimingTests
         owner.CallAfter(0.1f, () => calls++);
         var realStart = Time.Real;
         Time.Scale = 0;
-        Assert.True(Time.Delta > 0 && realStart > 1);
+        Assert.True(Time.Delta > 0 && realStart.Seconds > 1);
 
         game.Wait(1);
-        Assert.Equal((61, 0, 0.0), (turns, calls, Time.Now));
-        Assert.Equal(realStart + 1, Time.Real, precision: 6);
+        Assert.Equal((61, 0, 0.0, 1.0), (turns, calls, Time.Now.Seconds, Time.Real - realStart));
 
         Time.Scale = 2;
         game.Step(3);
@@ -80,7 +79,21 @@ public class TimingTests
     });
 
     [Fact]
-    public void Repeating_calls_keep_their_beat_until_cancelled_or_destroyed() => TestGame.Play(game =>
+    public void Three_seconds_after_any_step_are_exactly_three_of_real_time_and_of_game_time() => TestEngine.Play(game =>
+    {
+        const int Steps = 3 * Time.StepsPerSecond;
+        List<(Moment Real, Moment Now)> times = [];
+        for (var i = 0; i < 600; i++, game.Step())
+        {
+            times.Add((Time.Real, Time.Now));
+        }
+
+        Assert.All(times.Skip(Steps).Zip(times), pair => Assert.Equal(
+            (3.0, 3.0), (pair.First.Real - pair.Second.Real, pair.First.Now - pair.Second.Now)));
+    });
+
+    [Fact]
+    public void Repeating_calls_keep_their_beat_until_cancelled_or_destroyed() => TestEngine.Play(game =>
     {
         List<int> beats = [];
         var (owner, doomed) = (Owner(), Owner());
@@ -96,7 +109,7 @@ public class TimingTests
     });
 
     [Fact]
-    public void Random_ranges_leave_out_the_top_and_a_saved_state_resumes() => TestGame.Play(_ =>
+    public void Random_ranges_leave_out_the_top_and_a_saved_state_resumes() => TestEngine.Play(_ =>
     {
         static int[] Draw() => [.. Enumerable.Range(0, 200).Select(_ => Rng.Range(-2, 2))];
         var state = Rng.State;

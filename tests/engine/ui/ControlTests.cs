@@ -3,13 +3,13 @@ namespace Plumtrack.Tests;
 public class ControlTests
 {
     [Fact]
-    public void A_click_needs_press_and_release_on_an_enabled_button() => TestGame.Play(game =>
+    public void A_click_needs_press_and_release_on_an_enabled_button() => TestEngine.Play(game =>
     {
         var (front, behind) = (0, 0);
         Button button = null!;
-        game.Load(() => Kit.Root(
-            Kit.Button("Behind", "", Tone.Go, () => behind++, 400, 200),
-            Kit.Button("Front", "", Tone.Go, () => front++).Out(out button)));
+        game.Load(() => Parts.Root(
+            Parts.Button("Behind", () => behind++, 400, 200),
+            Parts.Button("Front", () => front++).Out(out button)));
 
         game.TapAt().Press().MoveTo(550, 240).Release().TapSpace();
         Assert.Equal((1, 0), (front, behind));
@@ -22,25 +22,25 @@ public class ControlTests
     });
 
     [Fact]
-    public void Nothing_in_a_window_is_drawn_or_hit_through_the_window_above() => TestGame.Play(game =>
+    public void Nothing_in_a_window_is_drawn_or_hit_through_the_window_above() => TestEngine.Play(game =>
     {
         var clicks = 0;
-        game.Load(() => Kit.Root(
-            Kit.Dialog("Upper", "", 300, 200).At(0, 0, -31).With(Kit.Image("Mark", "white", 40, 40)),
-            Kit.Dialog("Lower", "", 300, 200).At(0, 0, -30).With(Kit.Button("Poke", "", Tone.Go, () => clicks++).At(0, 0, -10))));
+        game.Load(() => Parts.Root(
+            Parts.Window("Upper", 300, 200, Parts.Block("Mark", 40, 40, Color.White)).At(0, 0, -31),
+            Parts.Window("Lower", 300, 200, Parts.Button("Poke", () => clicks++).At(0, 0, -10)).At(0, 0, -30)));
 
         Assert.Equal(0xffffff, game.TapAt().ColorAt(400, 240));
         Assert.Equal(0, clicks);
     });
 
     [Fact]
-    public void Radio_buttons_keep_exactly_one_on_and_checkboxes_toggle() => TestGame.Play(game =>
+    public void Radio_buttons_keep_exactly_one_on_and_checkboxes_toggle() => TestEngine.Play(game =>
     {
         List<string> heard = [];
         SceneObject tabs = null!;
-        game.Load(() => Kit.Root(
-            Kit.Tabs("Tabs", 120, ("A", () => heard.Add("A")), ("B", () => heard.Add("B"))).Out(out tabs),
-            Kit.Checkbox("Agree", "Agree", on => heard.Add($"{on}")).At(0, -100)));
+        game.Load(() => Parts.Root(
+            Parts.Tabs("Tabs", 120, ("A", () => heard.Add("A")), ("B", () => heard.Add("B"))).Out(out tabs),
+            Parts.Checkbox("Agree", "Agree", on => heard.Add($"{on}")).At(0, -100)));
 
         game.Tap("Tab1").Tap("Tab1").Tap("Agree").Tap("Agree");
 
@@ -49,10 +49,10 @@ public class ControlTests
     });
 
     [Fact]
-    public void A_text_field_filters_limits_and_gives_the_keyboard_back() => TestGame.Play(game =>
+    public void A_text_field_filters_limits_and_gives_the_keyboard_back() => TestEngine.Play(game =>
     {
         TextField field = null!;
-        game.Load(() => Kit.Root(Kit.TextField("Code", 300, maxLength: 4).Out(out field)));
+        game.Load(() => Parts.Root(Parts.TextField("Code", 300, maxLength: 4).Out(out field)));
         field.Filter = (_, typed) => char.IsLetterOrDigit(typed) ? char.ToUpperInvariant(typed) : '\0';
 
         game.Type("early").Tap("Code").Type("a-1").Post(InputKind.Composition, text: "tang");
@@ -68,7 +68,7 @@ public class ControlTests
     });
 
     [Fact]
-    public void A_tween_turns_round_where_it_stands_and_reports_both_ends_while_time_is_frozen() => TestGame.Play(game =>
+    public void A_tween_turns_round_where_it_stands_and_reports_both_ends_while_time_is_frozen() => TestEngine.Play(game =>
     {
         var ends = 0;
         var tween = new PositionTween { To = new Vector3(60, 0, 0), Delay = 0.5f, Finished = () => ends++ };

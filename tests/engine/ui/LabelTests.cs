@@ -11,7 +11,7 @@ public class LabelTests
     [InlineData("糖果糖果糖果", "糖果糖果", 2)]
     [InlineData("사탕 사탕 사탕", "사탕 사탕", 2)]
     [InlineData("[ff0000]sweet[-] sweet", "sweet sweet", 1)]
-    public void Wraps_within_its_width(string text, string widestLine, int lines) => TestGame.Play(_ =>
+    public void Wraps_within_its_width(string text, string widestLine, int lines) => TestEngine.Play(_ =>
     {
         var label = new Label(text) { MaxWidth = new Label(widestLine).Width + 1, LineSpacing = 1 };
 
@@ -21,7 +21,7 @@ public class LabelTests
     });
 
     [Fact]
-    public void Shrinks_to_fit_and_only_then_is_cut() => TestGame.Play(_ =>
+    public void Shrinks_to_fit_and_only_then_is_cut() => TestEngine.Play(_ =>
     {
         const string Text = "Strawberry shortcake";
         var fullWidth = new Label(Text).Width;
@@ -36,19 +36,21 @@ public class LabelTests
     });
 
     [Fact]
-    public void Brackets_that_are_no_colour_tag_are_shown() => TestGame.Play(_ =>
+    public void Brackets_that_are_no_colour_tag_are_shown() => TestEngine.Play(_ =>
     {
         Assert.Equal(new Label("[player]") { ReadsTags = false }.Width, new Label("[player]").Width);
         Assert.Equal(0, new Label("[00ff00][-]").Width);
     });
 
     [Fact]
-    public void An_unchanged_window_is_stepped_and_drawn_without_garbage() => TestGame.Play(game =>
+    public void An_unchanged_window_is_stepped_and_drawn_without_garbage() => TestEngine.Play(game =>
     {
         Label score = null!;
-        game.Load(() => Kit.Root(Kit.Dialog("Window", "Title 标题", 400, 300, () => { }).With(
-            Kit.Amount("Score", Currency.Coin, style: TextStyle.Light).Out(out score),
-            Kit.ScrollText("List", "Some text", 200, 100))));
+        game.Load(() => Parts.Root(Parts.Window("Window", 400, 300,
+            Parts.Text("Title", "Title 标题").At(0, 130),
+            Parts.Button("Close", () => { }, 40, 40).At(180, 130),
+            Parts.Group("Score", Parts.Block("icon", 24, 24, Parts.Green).At(-60, 0), Parts.Text("Label", "")).Out(out score),
+            Parts.ScrollList("List", 200, 100, 30, [Parts.Text("Desc", "Some text")]).At(0, -80))));
         using var picture = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(picture);
         game.MoveTo(400, 240);

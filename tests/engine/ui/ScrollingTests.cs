@@ -5,12 +5,12 @@ public class ScrollingTests
     static readonly Vector2 middle = new(400, 240);
 
     [Fact]
-    public void A_drag_cancels_the_click_coasts_and_stops_at_the_ends() => TestGame.Play(game =>
+    public void A_drag_cancels_the_click_coasts_and_stops_at_the_ends() => TestEngine.Play(game =>
     {
         List<int> clicked = [];
         SceneObject list = null!;
-        game.Load(() => Kit.Root(Kit.ScrollList("List", 300, 200, 50, Enumerable.Range(0, 20).Select(index =>
-            Kit.ListRow($"{index}", 300, index, 46).OnTap(() => clicked.Add(index), 300, 46))).Out(out list)));
+        game.Load(() => Parts.Root(Parts.ScrollList("List", 300, 200, 50, Enumerable.Range(0, 20).Select(index =>
+            Parts.Tappable(Row($"{index}"), () => clicked.Add(index), 300, 46))).Out(out list)));
 
         game.Drag(middle, middle + new Vector2(0, 90));
         var dropped = list.LocalY;
@@ -28,10 +28,10 @@ public class ScrollingTests
     });
 
     [Fact]
-    public void A_list_that_fits_returns_to_where_it_was() => TestGame.Play(game =>
+    public void A_list_that_fits_returns_to_where_it_was() => TestEngine.Play(game =>
     {
         SceneObject list = null!;
-        game.Load(() => Kit.Root(Kit.ScrollList("List", 300, 300, 67, [Kit.ListRow("Only", 300)]).Out(out list)));
+        game.Load(() => Parts.Root(Parts.ScrollList("List", 300, 300, 67, [Row("Only")]).Out(out list)));
 
         game.Drag(middle, middle - new Vector2(0, 100)).Wait(2);
 
@@ -39,15 +39,16 @@ public class ScrollingTests
     });
 
     [Fact]
-    public void A_camera_scrolls_as_far_as_recycled_cards_go_and_ignores_parked_parts() => TestGame.Play(game =>
+    public void A_camera_scrolls_as_far_as_recycled_cards_go_and_ignores_parked_parts() => TestEngine.Play(game =>
     {
         SceneObject list = null!;
         game.Load(() =>
         {
-            var cards = Enumerable.Range(0, 5).Select(index =>
-                Kit.Card($"{index}", 200, 200).With(Kit.Badge("Parked").At(16800, 0)).With(new RecycledCard(index, rows: 12)));
-            var offset = Kit.Group("Offset", cards).At(-312, 0).With(new Grid(RecycledCard.Pitch, 0));
-            list = Kit.CameraList("List", 0, new Rect(-370, -150, 740, 300), Axis.Horizontal, offset);
+            var cards = Enumerable.Range(0, 5).Select(index => Parts.Group($"{index}",
+                    Parts.Block("Background", 200, 200, Color.White), Parts.Block("Parked", 28, 28, Parts.Green).At(16800, 0))
+                .With(new RecycledCard(index, rows: 12)));
+            var offset = Parts.Group("Offset", cards).At(-312, 0).With(new Grid(RecycledCard.Pitch, 0));
+            list = Parts.CameraList("List", 8, new Rect(-370, -150, 740, 300), Axis.Horizontal, offset);
         });
         var camera = list.Require("View Camera");
         const float LastStop = 11 * RecycledCard.Pitch - 312 + 104 - 370;
@@ -66,12 +67,11 @@ public class ScrollingTests
     });
 
     [Fact]
-    public void Pages_come_to_rest_exactly_and_one_flick_turns_one() => TestGame.Play(game =>
+    public void Pages_come_to_rest_exactly_and_one_flick_turns_one() => TestEngine.Play(game =>
     {
         DragPanel pages = null!;
-        game.Load(() => Kit.Root(
-            Kit.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(page => Kit.Card($"{page}", 640, 290)))
-                .Out(out pages)));
+        game.Load(() => Parts.Root(
+            Parts.Pages("List", 646, 300, 649, Enumerable.Range(0, 3).Select(Page)).Out(out pages)));
         List<float> stops = [];
         pages.Settled = () => stops.Add(pages.Object.LocalX);
 
@@ -82,6 +82,10 @@ public class ScrollingTests
 
         Assert.Equal([-649, -1298, -1298, -1298, -649], stops);
     });
+
+    static SceneObject Page(int page) => Parts.Block($"{page}", 640, 290, Color.White);
+
+    static SceneObject Row(string name) => Parts.Group(name, Parts.Block("BG", 300, 46, Color.White));
 
     sealed class RecycledCard(int index, int rows) : Component
     {

@@ -3,7 +3,7 @@ namespace Plumtrack.Tests;
 public class WebTests
 {
     [Fact]
-    public void A_form_is_posted_encoded_and_the_reply_read_as_text() => TestGame.Play(_ =>
+    public void A_form_is_posted_encoded_and_the_reply_read_as_text() => TestEngine.Play(_ =>
     {
         using var server = new LoopbackServer("\uFEFF糖果"u8.ToArray());
         var download = Web.Post($"{server.Address}/shop", new Dictionary<string, string> { ["a"] = "1+1=2 &", ["b"] = "사" });
@@ -14,7 +14,7 @@ public class WebTests
     });
 
     [Fact]
-    public void Every_kind_of_failure_ends_the_download_with_an_error_and_no_body() => TestGame.Play(_ =>
+    public void Every_kind_of_failure_ends_the_download_with_an_error_and_no_body() => TestEngine.Play(_ =>
     {
         using var server = new LoopbackServer("not found"u8.ToArray(), status: 404);
         string?[] addresses =
@@ -25,7 +25,7 @@ public class WebTests
     });
 
     [Fact]
-    public void A_routine_resumes_when_the_reply_comes_or_the_download_is_given_up() => TestGame.Play(game =>
+    public void A_routine_resumes_when_the_reply_comes_or_the_download_is_given_up() => TestEngine.Play(game =>
     {
         var reply = game.Platform.Hold("http://slow.test/");
         Download[] downloads = [Web.Get("http://slow.test/a"), Web.Get("http://slow.test/b")];
@@ -48,7 +48,7 @@ public class WebTests
     });
 
     [Fact]
-    public void A_picture_is_read_from_a_file_address() => TestGame.Play(_ =>
+    public void A_picture_is_read_from_a_file_address() => TestEngine.Play(_ =>
     {
         var path = DataFolder.PathOf("odd #1 100%.png");
         File.WriteAllBytes(path, new Texture(3, 2).EncodeAsPng());
@@ -57,7 +57,7 @@ public class WebTests
     });
 
     [Fact]
-    public void Only_web_pages_are_opened_in_the_browser() => TestGame.Play(game =>
+    public void Only_web_pages_are_opened_in_the_browser() => TestEngine.Play(game =>
     {
         string[] addresses = ["https://example.com/a?b=c d", "file:///bin/sh", "/bin/sh", "market://details", "javascript:1", ""];
         Array.ForEach(addresses, address => Web.OpenInBrowser(address));
@@ -68,7 +68,7 @@ public class WebTests
     [Fact]
     public void The_device_id_outlives_a_restart_and_a_wiped_store()
     {
-        using var save = new TestSave();
+        using var save = new TestSave { Boots = [] };
         var id = "";
         save.Play(_ =>
         {
@@ -77,6 +77,6 @@ public class WebTests
         });
 
         save.Play(_ => Assert.Equal(id, Device.Id));
-        TestGame.Play(_ => Assert.NotEqual(id, Device.Id));
+        TestEngine.Play(_ => Assert.NotEqual(id, Device.Id));
     }
 }

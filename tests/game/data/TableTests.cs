@@ -81,6 +81,20 @@ public class TableTests
         Assert.Equal(string.Format(StringTable.Get(textId)!, shown), skill.GetText(2));
     });
 
+    // Text 424 has two placeholders where a skill fills one; no text has the other id.
+    [Theory]
+    [InlineData(424)]
+    [InlineData(999_999)]
+    public void A_character_skill_logs_an_unusable_text_and_gives_it_raw_or_none(int textId) => TestGame.Play(game =>
+    {
+        Load();
+        var skill = Row<CHARACTERSKILL>($"1,n,%,1,15,3,4,5,6,7,8,9,10,0,1,2,3,4,5,6,7,8,9,{textId},0");
+        game.ExpectError($"Illegal format string\nTextId={textId}");
+        Assert.Equal(StringTable.Get(textId), skill.GetText(2));
+        var partnerSkill = Row<PARTNERSKILL>($"1,n,%,1,15,3,4,5,6,7,8,9,10,0,1,2,3,4,5,6,7,8,9,{textId},0");
+        Assert.Throws<FormatException>(() => partnerSkill.GetText(2));
+    });
+
     [Fact]
     public void Texts_and_tips_load_on_first_use_and_follow_the_language() => TestGame.Play(game =>
     {

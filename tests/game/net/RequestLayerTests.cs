@@ -42,6 +42,22 @@ public class RequestLayerTests
     });
 
     [Fact]
+    public void A_receiver_is_listed_while_it_runs_and_stays_listed_when_its_error_escapes() => TestGame.Play(game =>
+    {
+        game.StartServer();
+        var module = NetConn.Instance!.netModule;
+        var (listedWhileRunning, later) = (false, 0);
+        NetConn.Request(new UserInfoReq(), rar => listedWhileRunning = module.IndexOf(rar.Index) >= 0);
+        NetConn.Request(new HandShakeReq(), _ => throw new Untold());
+        NetConn.Request(new UserInfoReq(), _ => later++);
+        game.Until(() => later > 0);
+
+        Assert.True(listedWhileRunning);
+        Assert.Equal(ProtocolID.HandShakeReq, Assert.Single(module.requestQueue).request.ProtocolID);
+        Assert.Contains("An answer was not delivered: InvalidOperationException (HandShakeReq)", game.Logged);
+    });
+
+    [Fact]
     public void A_named_receiver_must_exist_and_what_it_throws_is_only_a_warning() => TestGame.Play(game =>
     {
         game.StartServer();
@@ -91,6 +107,12 @@ public class RequestLayerTests
     [InlineData("android.live=\"", "\"")]
     public void An_address_map_gives_its_first_match(string map, string address) =>
         Assert.Equal(address, NetUtil.ResolveServerAddr(map, "Android", "Live"));
+
+    // Even the delivery's own guard cannot report it.
+    sealed class Untold : Exception
+    {
+        public override string Message => throw new InvalidOperationException("untold");
+    }
 
     sealed class Receiver : Component
     {

@@ -80,6 +80,24 @@ public class PartnerJourneyTests : TrackJourney
         game.Until(() => IsPerforming, 0.1f);
     });
 
+    // Only the end of the flight back follows the runner's height; the arc is drawn towards the height it set out from.
+    [Fact]
+    public void The_genie_sets_out_in_a_jump_and_is_still_aimed_at_that_height_when_it_turns_back() => TestGame.Play(game =>
+    {
+        game.RunOn(partner: 21);
+        var genie = (FlyingRavarave)Pet;
+        (genie.SkillValue, Runner.PerDecreaseCandyTime) = (float.MaxValue, 0);
+        var running = genie.Object.Y;
+        game.TapSpace().Until(() => genie.Object.Y > running + 50);
+        genie.SkillValue = 0;
+        game.Until(() => IsPerforming, 0.1f);
+        var setOut = genie.Object.Y;
+
+        game.Until(() => genie.mSkillState == FlyingRavarave.SkillState.END, 5).Step();
+        var flight = genie.mSkillMoveControler;
+        Assert.Equal((setOut, running), (flight.TargetPosition.Y, flight.TargetPosition.Y - flight.mOffsetPosition));
+    });
+
     [Fact]
     public void The_skull_revives_once_when_it_is_asked_to() => TestGame.Play(game =>
     {

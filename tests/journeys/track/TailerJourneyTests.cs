@@ -114,7 +114,15 @@ public class TailerJourneyTests : TrackJourney
             |  C
             |########                              ####|
             """);
-        game.Until(() => game.Spawned<Woodchip>().Count == 11).Until(() => game.Spawned<Woodchip>().Count == 0, 15);
+        game.Until(() => game.Spawned<Woodchip>().Count == 11);
+
+        // The planks lie still on the track while it scrolls.
+        var plank = game.Spawned<Woodchip>()[0].Object;
+        var onTrack = plank.X + LevelViewer.Self.viewerPosition;
+        game.Wait(1);
+        Assert.Equal(onTrack, plank.X + LevelViewer.Self.viewerPosition, 0.01);
+
+        game.Until(() => game.Spawned<Woodchip>().Count == 0, 15);
         Assert.False(Run.IsRunnerDown);
         Assert.True(Runner.mTailers[0].IsReturned);
     });

@@ -71,7 +71,8 @@ public sealed class ClipAnimator(ClipSet set) : Drawable
         pose.Translation += set.Offset;
         if (set.Halo != null)
         {
-            painter.Draw(set.Halo, Matrix3x2.CreateRotation((float)(Time.Now * HaloRadiansPerSecond % Math.Tau)) * pose, Color.White);
+            var turn = (float)(Time.Now.Seconds * HaloRadiansPerSecond % Math.Tau);
+            painter.Draw(set.Halo, Matrix3x2.CreateRotation(turn) * pose, Color.White);
         }
 
         if (Picture is { } picture)

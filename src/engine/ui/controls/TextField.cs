@@ -51,7 +51,7 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
             Apply(input);
         }
 
-        caret.Active = HasFocus && Time.Real % BlinkPeriod < BlinkPeriod / 2;
+        caret.Active = HasFocus && Time.Real.Seconds % BlinkPeriod < BlinkPeriod / 2;
         caret.LocalX = Object.WorldToLocal(new Vector3(label.Bounds.Max, 0)).X;
     }
 

@@ -28,8 +28,8 @@ public static partial class SysTable
 
         public float GetValue(int lv) => Values[lv - 1];
 
-        /// <summary>The description at a level.</summary>
-        public virtual string GetText(int lv) => Describe(ShownValue(lv));
+        /// <summary>The description at a level, or null where a character's skill has no text.</summary>
+        public abstract string? GetText(int lv);
 
         protected object ShownValue(int lv) => IsPercentage ? Math.Round(GetValue(lv) * 100f, 1) : (object)GetValue(lv);
 
@@ -55,8 +55,8 @@ public static partial class SysTable
         /// <summary>Entry L is the price of going from level L to L + 1.</summary>
         public int[] C_upcostLv => Prices;
 
-        /// <summary>The description at a level; an unusable one is logged and returned as it stands.</summary>
-        public override string GetText(int lv)
+        /// <summary>The description at a level. An unusable text is logged and given as it is; a missing one is null.</summary>
+        public override string? GetText(int lv)
         {
             var showsLevel = ID is 13 or 14 or 23;
             try
@@ -65,7 +65,7 @@ public static partial class SysTable
             }
             catch (FormatException)
             {
-                var text = StringTable.Get(TextId) ?? "";
+                var text = StringTable.Get(TextId);
                 PTDebug.LogError($"Illegal format string\nTextId={TextId}\n\n{text}");
                 return text;
             }
@@ -79,5 +79,8 @@ public static partial class SysTable
 
         /// <summary>Entry L is the price of going from level L to L + 1.</summary>
         public int[] P_upcostLv => Prices;
+
+        /// <summary>The description at a level. A text that is missing or unusable is the caller's fault to meet.</summary>
+        public override string GetText(int lv) => Describe(ShownValue(lv));
     }
 }

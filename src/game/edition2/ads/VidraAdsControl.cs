@@ -21,7 +21,7 @@ public sealed class VidraAdsControl(IVideoService videos, IAdNetwork network) : 
     string interstitialUnitId = "";
     IAdUnit? rewardedVideo;
     IAdUnit? interstitial;
-    double _lastTime;
+    Moment _lastTime;
     float _waitTime = StartDelay;
 
     /// <summary>The badge is up.</summary>

@@ -87,7 +87,7 @@ public sealed class PTAnimFlicker : Component
     public float intervalMin = 0.5f;
     public float intervalMax = 1;
 
-    public double flickedTime { get; private set; }
+    public Moment flickedTime { get; private set; }
 
     public float flickingInterval { get; private set; }
 

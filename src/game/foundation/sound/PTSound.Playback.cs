@@ -20,7 +20,7 @@ public sealed partial class PTSound
         source.startTime = clip.randomStartTime ? Rng.Range(0, clip.audioClip!.Length) : 0;
         source.Pitch = pitch * PTSoundClip.TransformPitch(Spread(clip.randomPitchRange));
         source.Play(delay + (clip.randomDelayTime == 0 ? 0 : Rng.Range(0, clip.randomDelayTime)), fadeInDuration, fadeInDelay);
-        clip.lastPlayedTime = (float)Time.Real;
+        clip.lastPlayedTime = (float)Time.Real.Seconds;
     }
 
     public static void Stop(string name, float fadeOutDuration = 0, float fadeOutDelay = 0) =>
@@ -89,7 +89,7 @@ public sealed partial class PTSound
             StopWhere(static (source, group) => source.clip?.groupName == group, Music, fadeInDuration, fadeInDelay);
         }
 
-        var tooSoon = clip.lastPlayedTime > 0 && (float)Time.Real - clip.lastPlayedTime < clip.minPlayGab;
+        var tooSoon = clip.lastPlayedTime > 0 && (float)Time.Real.Seconds - clip.lastPlayedTime < clip.minPlayGab;
         if (tooSoon || FindSourceFor(clip) is not { } source)
         {
             return null;

@@ -179,7 +179,7 @@ public sealed class PTSoundSource
 
     internal void Allocate(PTSoundClip newClip)
     {
-        allocatedTime = (float)Time.Now;
+        allocatedTime = (float)Time.Now.Seconds;
         handle = NoHandle;
         clip = newClip;
         group = owner.GetGroup(newClip.groupName);

@@ -21,7 +21,7 @@ public static class NonScaledTime
 /// <summary>One time-out over real time.</summary>
 public static class TimeoutTimer
 {
-    static double startedTime;
+    static Moment startedTime;
     static float timeoutDuration;
 
     public static float ElapsedTime => (float)(Time.Real - startedTime);

@@ -4,8 +4,8 @@ namespace Plumtrack.Game;
 public sealed class PTTimeSource
 {
     readonly TimeType timeType;
-    double? startedTime;
-    double? pausedTime;
+    Moment? startedTime;
+    Moment? pausedTime;
 
     public PTTimeSource(TimeType timeType, bool startByDefault)
     {
@@ -19,7 +19,7 @@ public sealed class PTTimeSource
         EngineTime,
     }
 
-    public double Now => timeType == TimeType.EngineTime ? Engine.Time.Now : Engine.Time.Real;
+    public Moment Now => timeType == TimeType.EngineTime ? Engine.Time.Now : Engine.Time.Real;
 
     public float Time { get => GetTime(); set => SetTime(value); }
 

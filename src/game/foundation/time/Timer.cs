@@ -3,14 +3,14 @@ namespace Plumtrack.Game;
 /// <summary>A stopwatch over real time that stands still while the run is paused. Its readings change only in <see cref="Update"/>.</summary>
 public sealed class Timer
 {
-    static double? mStopTime;
+    static Moment? mStopTime;
     static double mEndedPauses;
 
     double mPausesAtReset;
-    double mLastUpdateTime;
+    Moment mLastUpdateTime;
 
     /// <summary>The real time of the last <see cref="Reset"/>.</summary>
-    public double LastTime { get; set; }
+    public Moment LastTime { get; set; }
 
     public float ElapsedTime { get; private set; }
 
@@ -33,10 +33,11 @@ public sealed class Timer
         mLastUpdateTime = Time.Real - Pauses;
     }
 
+    // The pauses are whole steps, and a moment holds whole ticks, so the sums on the way are rounded back to exact times.
     public void Update()
     {
         var now = Time.Real - Pauses;
-        ElapsedTime = (float)(now - LastTime + mPausesAtReset);
+        ElapsedTime = (float)(now + mPausesAtReset - LastTime);
         DeltaTime = (float)(now - mLastUpdateTime);
         mLastUpdateTime = now;
     }

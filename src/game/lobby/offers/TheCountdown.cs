@@ -51,6 +51,8 @@ public sealed class TheCountdown : Component
 
     public void UpdateTime()
     {
+        // Counted from the start of this visit, to which the stored seconds belong. The candy charge would not do: it starts
+        // again after every check, which would give seconds back, and it began before the visit, which counts them twice.
         lifeTime = Clock.Now - entered;
         Mark = PrefsStore.GetInt(StageKey, 0);
         Countdown = PrefsStore.GetInt(CountdownKey, FirstWait);

@@ -23,6 +23,9 @@ static class Track
 
     public static float Speed => LevelViewer.Self.Live()?.Speed ?? 0;
 
+    /// <summary>How far the track moves in this step, for what lies on it without being laid by the level.</summary>
+    public static float ScrollStep => LevelViewer.Self.Live()?.ScrollStep ?? 0;
+
     /// <summary>Lets the level scroll the object and take it back once it has passed.</summary>
     public static void Carry(SceneObject go) => LevelViewer.Self.Live()?.MakeManaged(go);
 

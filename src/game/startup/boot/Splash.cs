@@ -16,7 +16,7 @@ public sealed class Splash : Component
 
     Camera? activeCamera;
     Image slideTexture = null!;
-    double flowChangedTime;
+    Moment flowChangedTime;
 
     public enum Flow
     {

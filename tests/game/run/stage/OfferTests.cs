@@ -10,9 +10,10 @@ public class OfferTests
 
     static NetLocalDB Db => NetModuleLocal.db;
 
-    // Every play begins on the 4th.
+    // Every play begins on the 4th. A new day starts the count again only once it has reached two.
     [Theory]
-    [InlineData("3", "1", "1")]
+    [InlineData("3", "0", "1")]
+    [InlineData("3", "1", "2")]
     [InlineData("3", "2", "1")]
     [InlineData("4", "1", "2")]
     [InlineData("4", "2", null)]

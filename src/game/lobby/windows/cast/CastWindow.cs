@@ -130,9 +130,9 @@ public abstract class CastWindow(float height) : PopupWindow
     void ShowLevels(SysTable.SKILL skill, int first, int second)
     {
         var exists = second <= SysTable.SKILL.MaxLevel;
-        (mSkillLv1.Text, mSkill1.Text) = ($"{first}", skill.GetText(first));
+        (mSkillLv1.Text, mSkill1.Text) = ($"{first}", skill.GetText(first) ?? "");
         mSkillLv2.Text = exists ? $"{second}" : "";
-        mSkill2.Text = exists ? skill.GetText(second) : StringTable.Get(TopLevelText) ?? "";
+        mSkill2.Text = (exists ? skill.GetText(second) : StringTable.Get(TopLevelText)) ?? "";
         Object.Require("SkillSign2").Active = exists;
     }
 

@@ -13,7 +13,7 @@ public sealed class UIProfileImage : Component
     public Image? back;
     public Image? fore;
     public bool fadeIn;
-    public double fadeStartedTime;
+    public Moment fadeStartedTime;
 
     string _textureName = "";
 

@@ -84,8 +84,8 @@ public sealed class LevelStep
     /// <param name="level">The level just reached.</param>
     public void Show(SKILL skill, int level)
     {
-        (mOldLevel.Text, mOldDesc.Text) = ($"{level - 1}", skill.GetText(level - 1));
-        (mNewLevel.Text, mNewDesc.Text) = ($"{level}", skill.GetText(level));
+        (mOldLevel.Text, mOldDesc.Text) = ($"{level - 1}", skill.GetText(level - 1) ?? "");
+        (mNewLevel.Text, mNewDesc.Text) = ($"{level}", skill.GetText(level) ?? "");
     }
 
     static SceneObject[] Side(string side, float x, TextStyle style, out Label level, out Label text) =>

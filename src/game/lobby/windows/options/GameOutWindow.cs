@@ -8,7 +8,7 @@ public sealed class GameOutWindow : Component
 
     public static GameOutWindow Self { get; private set; } = null!;
 
-    public double mShowTime;
+    public Moment mShowTime;
     public Button[] mOutBtn = [];
     public Label mCountText = null!;
 

@@ -70,10 +70,12 @@ public sealed class PartnerBuyWindow : PartnerWindow
 
     public void CancelBtnEnable(bool enable) => mCancelBtn.Enabled = enable;
 
+    // The description is written to the log as well.
     protected override void ShowOffer()
     {
         ShowRange(mSkillData);
         mCostLabel.SetNumber(mData.CashCost);
+        PTDebug.Log(mDesc.Text);
     }
 
     protected override void OnCreate() => Self = this;

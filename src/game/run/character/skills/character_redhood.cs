@@ -27,7 +27,7 @@ public sealed class character_redhood : CharacterImm
     Slider mWolfGauge = null!;
     BodyShape hoodShape = BodyShape.Run;
     float mWolfElapsedTime;
-    double mLastAttackSoundPlayedTime;
+    Moment mLastAttackSoundPlayedTime;
 
     bool IsClockHeld =>
         Control == Character.CONTROL.DEAD || mCharacter.mFeverControler.IsIng

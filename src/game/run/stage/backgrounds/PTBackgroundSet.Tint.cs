@@ -11,7 +11,7 @@ public sealed partial class PTBackgroundSet
     public bool colorTweening;
     public float brightness = 1;
 
-    double colorTweenTime;
+    Moment colorTweenTime;
     float colorTweenDuration;
     float lastBrightness = 1;
     bool applyColorModulationRequired = true;

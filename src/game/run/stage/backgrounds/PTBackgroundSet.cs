@@ -30,7 +30,7 @@ public sealed partial class PTBackgroundSet : PTPoolable
     public float overrideSpeed_DelayIn = 0.8f;
     public float overrideSpeed_SyncTime = 1;
     public float overrideSpeed_DelayOut = 4;
-    double overrideSpeed_Time;
+    Moment overrideSpeed_Time;
 
     public static PTBackgroundSet? Self => instance;
 

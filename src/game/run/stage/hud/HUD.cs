@@ -12,11 +12,11 @@ public sealed class HUD : PTPoolable
     SceneObject upperCover = null!;
     SceneObject lowerCover = null!;
     Sprite[] masks = [];
-    double? damageImpulseTime;
+    Moment? damageImpulseTime;
     float damageMaintainDuration;
     float damageStrength;
     bool upperActive;
-    double? upDownMaskHideStartedTime;
+    Moment? upDownMaskHideStartedTime;
 
     public static HUD Self => instance;
 

@@ -14,7 +14,7 @@ public sealed class PointText : Component
     public static PointText Self { get; private set; } = null!;
 
     // When each of the stacked texts stops holding up the next.
-    readonly Queue<double> stacked = new();
+    readonly Queue<Moment> stacked = new();
     Slot[] points = [];
     Slot[] coins = [];
     int mPointIndex;

@@ -49,6 +49,11 @@ public sealed partial class LevelViewer : Component
     /// <summary>Units a second, before the game's master scroll speed.</summary>
     public float Speed { get; set; } = 320;
 
+    /// <summary>How far the track moves in this step: the speed scaled by the game's master scroll speed.</summary>
+    public float ScrollStep => backgroundSet is { IsHoldingStill: true }
+        ? 0
+        : Speed * Time.Delta * (GameSystem.DoesInstanceExist()?.masterScrollSpeed ?? 1);
+
     /// <summary>The levels of this run, end to end.</summary>
     public PTRtSequence Track => rtSeq;
 
@@ -133,9 +138,7 @@ public sealed partial class LevelViewer : Component
     protected override void OnStep()
     {
         ProcessLevelChanged();
-        var step = backgroundSet is { IsHoldingStill: true }
-            ? 0
-            : Speed * Time.Delta * (GameSystem.DoesInstanceExist()?.masterScrollSpeed ?? 1);
+        var step = ScrollStep;
         MoveManagedObjects(step);
         UpdateViewer(viewerPosition + step);
         lastMoveStep = step;

@@ -129,15 +129,16 @@ public sealed partial class InGameManager
 
     static bool OfferFreeRevival(bool force)
     {
+        // The count of a day that ended short of the limit is carried into the next one.
         var today = Clock.Now.Day.ToString(CultureInfo.InvariantCulture);
-        if (Db.FuHuo[0] != today)
-        {
-            FreeRevivalsUsed = 0;
-        }
-
-        if (!MianfeiFuHuo || FreeRevivalsUsed >= FreeRevivalsADay)
+        if (!MianfeiFuHuo || (Db.FuHuo[0] == today && FreeRevivalsUsed >= FreeRevivalsADay))
         {
             return false;
+        }
+
+        if (FreeRevivalsUsed == FreeRevivalsADay)
+        {
+            FreeRevivalsUsed = 0;
         }
 
         if (force)

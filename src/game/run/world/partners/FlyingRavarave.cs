@@ -25,6 +25,12 @@ public abstract class FlyingRavarave : Ravarave
     /// </summary>
     protected virtual bool AimsHomeDuringSlide => true;
 
+    /// <summary>
+    /// During its skill the place it flies back to takes the runner's replayed height. The pet that makes pickups keeps the
+    /// height it set out from, and only the end of its flight back follows the runner.
+    /// </summary>
+    protected virtual bool HomeFollowsHeight => true;
+
     protected static bool IsRunnerDying => Runner.mDeadControler.IsIng;
 
     protected static bool IsInFever => Runner.mFeverControler.IsIng;
@@ -66,7 +72,7 @@ public abstract class FlyingRavarave : Ravarave
             return;
         }
 
-        mReturnPosition.Y = action.HEIGHT;
+        mReturnPosition.Y = HomeFollowsHeight ? action.HEIGHT : mReturnPosition.Y;
         if (mSkillState == SkillState.END)
         {
             mSkillMoveControler.SetOffset(action.HEIGHT);

@@ -32,6 +32,8 @@ public sealed class MakeItemRavarave : FlyingRavarave
     readonly SceneObject?[] mFXs = new SceneObject?[2];
     int mLastItemIndex;
 
+    protected override bool HomeFollowsHeight => false;
+
     public static bool Serves(int skillId) => presents.ContainsKey(skillId);
 
     // Some of its presents lie in no level, so no level has asked for them.

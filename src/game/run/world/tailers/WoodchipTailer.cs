@@ -170,7 +170,7 @@ public sealed class Woodchip : Ground
             PTSound.Play("tail_ivy");
         }
 
-        mPosition.X -= Track.Speed * Time.Delta;
+        mPosition.X -= Track.ScrollStep;
         Object.Position = mPosition;
         if (mPosition.X < GoneX)
         {
