@@ -102,7 +102,7 @@ static class Fonts
     static readonly List<FontFace> faces =
     [
         .. preferredFamilies.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .OfType<SKTypeface>().Select(Open).OfType<FontFace>(),
+            .OfType<SKTypeface>().Select(typeface => new FontFace(typeface)),
     ];
 
     static readonly Dictionary<int, FontFace?> fallbacks = [];
@@ -115,7 +115,7 @@ static class Fonts
     public static FontFace? For(ReadOnlySpan<char> cluster, FontFace? current)
     {
         var emoji = LooksLikeEmoji(cluster);
-        if (current != null && current.IsColor == emoji && !emoji && HasNoScript(cluster) && current.Covers(cluster))
+        if (current != null && !emoji && !current.IsColor && HasNoScript(cluster) && current.Covers(cluster))
         {
             return current;
         }
@@ -138,9 +138,6 @@ static class Fonts
 
         return Fallback(cluster);
     }
-
-    /// <summary>Whether some installed face draws every character of the text.</summary>
-    public static bool CanDraw(string text) => FirstUndrawable(text) < 0;
 
     /// <summary>Where the first cluster starts that no installed face draws, or -1.</summary>
     public static int FirstUndrawable(ReadOnlySpan<char> text)
@@ -225,7 +222,7 @@ static class Fonts
         {
             var typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, rune.Value);
             found = typeface == null ? null
-                : faces.FirstOrDefault(face => face.Typeface.FamilyName == typeface.FamilyName) ?? Open(typeface);
+                : faces.FirstOrDefault(face => face.Typeface.FamilyName == typeface.FamilyName) ?? new FontFace(typeface);
             if (found != null && !faces.Contains(found))
             {
                 faces.Add(found);
@@ -235,18 +232,5 @@ static class Fonts
         }
 
         return found != null && found.Covers(cluster) ? found : null;
-    }
-
-    static FontFace? Open(SKTypeface typeface)
-    {
-        try
-        {
-            return new FontFace(typeface);
-        }
-        catch (Exception problem) when (problem is IOException or InvalidOperationException or NullReferenceException)
-        {
-            Log.Warning($"The font \"{typeface.FamilyName}\" cannot be read, and is left out: {problem.Message}");
-            return null;
-        }
     }
 }
