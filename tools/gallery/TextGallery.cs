@@ -17,13 +17,16 @@ static class TextGallery
             Kit.Label("Joined", "👩‍👩‍👧 👨‍🍳 🏳️‍🌈 ❤️", TextStyle.Body, size: 30).At(-190, 2),
             Kit.Label("Flags", "🇰🇷 🇨🇳 🇫🇷 🇧🇷  👍🏽 👋🏿 🙌🏻", TextStyle.Body, size: 30).At(-190, -40),
             Kit.Label("Outlined", "Sweet 🍬 run!", TextStyle.Title).At(-190, -84),
-            Kit.Paragraph("Units", "Four magnets at once for 6 / s", 230, 0).At(-190, -140),
+            Kit.Paragraph("Units", "Four magnets at once for 6 / s", RoomFor("Four magnets at once for 6"), 0).At(-190, -140),
             Kit.Paragraph("Counts", "本周获得 91255分，连续 6个", 160, 0).At(200, -140),
             Kit.TextField("Field", 300, "Your name").At(200, 130),
             Kit.TextField("Code", 300, maxLength: 60).At(200, 60),
             Kit.TextField("Odd", 300, "Type here").At(200, -10))))
         .Tap("Field").Type(Name).Tap("Code").Type("SWEET-2026-CANDY-RUSH-BONUS-77-GOLDEN-TICKET-9")
         .Tap("Odd").Type("ok\u0378").Wait(0.4f).Shot(scale: Sharp);
+
+    // Just room for the number, so that only the unit would be left for the next line.
+    static float RoomFor(string text) => new Label(text) { FontSize = 18 }.Width + 4;
 
     [Gallery]
     static void PlayerName(GameDriver game)
