@@ -14,7 +14,7 @@ static class TextGallery
             Kit.Label("Name", Name, TextStyle.Heading, size: 30).At(-190, 130),
             Kit.Label("Kerning", "AVA Wave Toffee Ty.", TextStyle.Heading, size: 30).At(-190, 86),
             Kit.Label("Marks", "Cafe\u0301 n\u0303 a\u0308 Zoë", TextStyle.Body, size: 26).At(-190, 44),
-            Kit.Label("Joined", "👩‍👩‍👧 👨‍🍳 🏳️‍🌈 ❤️", TextStyle.Body, size: 30).At(-190, 2),
+            Kit.Label("Joined", "👩\u200D👩\u200D👧 👨\u200D🍳 🏳\uFE0F\u200D🌈 ❤\uFE0F", TextStyle.Body, size: 30).At(-190, 2),
             Kit.Label("Flags", "🇰🇷 🇨🇳 🇫🇷 🇧🇷  👍🏽 👋🏿 🙌🏻", TextStyle.Body, size: 30).At(-190, -40),
             Kit.Label("Outlined", "Sweet 🍬 run!", TextStyle.Title).At(-190, -84),
             Kit.Paragraph("Units", "Four magnets at once for 6 / s", RoomFor("Four magnets at once for 6"), 0).At(-190, -140),

@@ -74,10 +74,11 @@ public class ControlTests
         TextField field = null!;
         game.Load(() => Kit.Root(Kit.TextField("Code", 240, maxLength: 60).Out(out field)));
 
-        game.Tap("Code").Type("ok͸!🍓");
-        Assert.Equal("ok!🍓", field.Text);
+        game.Tap("Code").Type("ok\u0378!👍🏽");
+        Assert.Equal("ok!👍🏽", field.Text);
         Assert.True(game.Sees(Refusal));
         game.Post(InputKind.Backspace);
+        Assert.Equal("ok!", field.Text);
         Assert.False(game.Sees(Refusal));
 
         game.Type("-SWEET-2026-CANDY-RUSH-BONUS-77-GOLDEN-TICKET-9");

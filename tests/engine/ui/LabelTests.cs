@@ -36,11 +36,11 @@ public class LabelTests
 
     [Theory]
     [InlineData("小明🍓Ké", 0)]
-    [InlineData("👩‍👩‍👧", 1)]
+    [InlineData("👩\u200D👩\u200D👧", 1)]
     [InlineData("🇰🇷🇫🇷", 2)]
     [InlineData("👍🏽👋🏿", 2)]
-    [InlineData("❤️", 1)]
-    [InlineData("Café 사탕 糖果", 0)]
+    [InlineData("❤\uFE0F", 1)]
+    [InlineData("Cafe\u0301 사탕 糖果", 0)]
     public void Shapes_every_cluster_into_real_glyphs(string text, int emoji) => TestGame.Play(_ =>
     {
         var label = new Label(text);
@@ -57,9 +57,9 @@ public class LabelTests
     public void Kerns_and_leaves_out_what_no_font_has() => TestGame.Play(_ =>
     {
         Assert.True(new Label("AV").Width < new Label("A").Width + new Label("V").Width - 0.5f);
-        var unknown = new Label("a͸b");
+        var unknown = new Label("a\u0378b");
         Assert.Equal(1, unknown.MissingGlyphs);
-        Assert.Equal("a͸b", unknown.ShownText);
+        Assert.Equal("a\u0378b", unknown.ShownText);
     });
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
                 Show();
                 break;
             case InputKind.Backspace when composition == "" && Text != "":
-                Text = Text[..^(Text.Length > 1 && char.IsLowSurrogate(Text[^1]) ? 2 : 1)];
+                Text = Text[..LastClusterStart(Text)];
                 break;
             case InputKind.Enter when composition == "" && HasFocus:
                 LetGo();
@@ -93,6 +93,18 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
             refusal?.Active = input.Kind == InputKind.Text && refusal.Active;
             Changed?.Invoke(Text);
         }
+    }
+
+    /// <summary>Where the last cluster starts: a flag, a joined emoji or a letter with its marks goes in one backspace.</summary>
+    static int LastClusterStart(string text)
+    {
+        var start = 0;
+        for (var at = 0; at < text.Length; at += StringInfo.GetNextTextElementLength(text.AsSpan(at)))
+        {
+            start = at;
+        }
+
+        return start;
     }
 
     /// <summary>Takes out what no font draws from the part of the text after <paramref name="from"/>.</summary>
