@@ -3,7 +3,7 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 
-drawing_packages=(libfontconfig1 fonts-quicksand fonts-wqy-microhei)
+drawing_packages=(libfontconfig1 fonts-quicksand fonts-wqy-microhei fonts-noto-color-emoji)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
 
 if ! command -v dotnet >/dev/null; then

@@ -76,7 +76,7 @@ static class KitGallery
         }
     }
 
-    static void Stage(params SceneObject[] children)
+    internal static void Stage(params SceneObject[] children)
     {
         Kit.Root(children).Require<Camera>("Camera").Background = Color.Hex(0xa9dcf8);
         Kit.TopLayer(MessageWindow.Layout(), OkWindow.Layout());

@@ -20,6 +20,48 @@ public class LabelTests
         Assert.Equal(text, label.ShownText);
     });
 
+    [Theory]
+    [InlineData("Four magnets at once for 6 / s", "Four magnets at once for 6", "Four magnets at once for|6 / s")]
+    [InlineData("Run 300 m more", "Run 300", "Run|300 m|more")]
+    [InlineData("Fill 40 % now", "Fill 40", "Fill|40 %|now")]
+    [InlineData("本周获得91255分", "本周获得91255", "本周获得|91255分")]
+    public void Keeps_a_number_with_its_unit(string text, string room, string lines) => TestEngine.Play(_ =>
+    {
+        var label = new Label(text) { MaxWidth = new Label(room).Width + 1, LineSpacing = 1 };
+
+        var expected = lines.Split('|');
+        Assert.Equal(expected.Length * label.FontSize, label.Height);
+        Assert.Equal(expected.Max(line => new Label(line).Width), label.Width, 0.01f);
+    });
+
+    [Theory]
+    [InlineData("小明🍓Ké", 0)]
+    [InlineData("👩\u200D👩\u200D👧", 1)]
+    [InlineData("🇰🇷🇫🇷", 2)]
+    [InlineData("👍🏽👋🏿", 2)]
+    [InlineData("❤\uFE0F", 1)]
+    [InlineData("Cafe\u0301 사탕 糖果", 0)]
+    public void Shapes_every_cluster_into_real_glyphs(string text, int emoji) => TestEngine.Play(_ =>
+    {
+        var label = new Label(text);
+        var oneEmoji = new Label("🍓").Width;
+
+        Assert.Equal(0, label.MissingGlyphs);
+        if (emoji > 0)
+        {
+            Assert.Equal(emoji * oneEmoji, label.Width, oneEmoji * 0.2f);
+        }
+    });
+
+    [Fact]
+    public void Kerns_and_leaves_out_what_no_font_has() => TestEngine.Play(_ =>
+    {
+        Assert.True(new Label("AV").Width < new Label("A").Width + new Label("V").Width - 0.5f);
+        var unknown = new Label("a\u0378b");
+        Assert.Equal(1, unknown.MissingGlyphs);
+        Assert.Equal("a\u0378b", unknown.ShownText);
+    });
+
     [Fact]
     public void Shrinks_to_fit_and_only_then_is_cut() => TestEngine.Play(_ =>
     {
@@ -31,6 +73,11 @@ public class LabelTests
 
         label.MaxWidth = fullWidth * 0.4f;
         Assert.StartsWith(label.ShownText, Text);
+        Assert.InRange(label.ShownText.Length, 5, Text.Length - 5);
+        Assert.InRange(label.Width, 1, label.MaxWidth + 1);
+
+        label.KeepsEnd = true;
+        Assert.EndsWith(label.ShownText, Text);
         Assert.InRange(label.ShownText.Length, 5, Text.Length - 5);
         Assert.InRange(label.Width, 1, label.MaxWidth + 1);
     });

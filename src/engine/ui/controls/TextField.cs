@@ -1,10 +1,16 @@
+using System.Globalization;
+
 namespace Plumtrack.Engine;
 
-/// <summary>One line of typed text. A press gives it the keyboard; Enter or a press elsewhere takes it away.</summary>
+/// <summary>
+/// One line of typed text. A press gives it the keyboard; Enter or a press elsewhere takes it away. A character that no
+/// installed font can draw is refused, and the refusal says why.
+/// </summary>
 /// <param name="label">Shows the text, and what an input method is still composing.</param>
 /// <param name="caret">A sibling of the label that blinks at its end.</param>
 /// <param name="hint">Shown while the field is empty.</param>
-public sealed class TextField(Label label, SceneObject caret, SceneObject? hint = null) : Control
+/// <param name="refusal">Shown from a refused character until the next change.</param>
+public sealed class TextField(Label label, SceneObject caret, SceneObject? hint = null, SceneObject? refusal = null) : Control
 {
     const double BlinkPeriod = 1;
 
@@ -64,14 +70,17 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
         {
             case InputKind.Text:
                 composition = "";
-                Text = WithTyped(input.Text);
+                var typed = WithTyped(input.Text);
+                var refused = RefuseUndrawable(ref typed, Text.Length);
+                Text = typed;
+                refusal?.Active = refused;
                 break;
             case InputKind.Composition:
                 composition = input.Text;
                 Show();
                 break;
             case InputKind.Backspace when composition == "" && Text != "":
-                Text = Text[..^(Text.Length > 1 && char.IsLowSurrogate(Text[^1]) ? 2 : 1)];
+                Text = Text[..LastClusterStart(Text)];
                 break;
             case InputKind.Enter when composition == "" && HasFocus:
                 LetGo();
@@ -81,8 +90,35 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
 
         if (Text != before)
         {
+            refusal?.Active = input.Kind == InputKind.Text && refusal.Active;
             Changed?.Invoke(Text);
         }
+    }
+
+    /// <summary>Where the last cluster starts: a flag, a joined emoji or a letter with its marks goes in one backspace.</summary>
+    static int LastClusterStart(string text)
+    {
+        var start = 0;
+        for (var at = 0; at < text.Length; at += StringInfo.GetNextTextElementLength(text.AsSpan(at)))
+        {
+            start = at;
+        }
+
+        return start;
+    }
+
+    /// <summary>Takes out what no font draws from the part of the text after <paramref name="from"/>.</summary>
+    static bool RefuseUndrawable(ref string text, int from)
+    {
+        var refused = false;
+        for (var at = Fonts.FirstUndrawable(text.AsSpan(from)); at >= 0; at = Fonts.FirstUndrawable(text.AsSpan(from)))
+        {
+            var start = from + at;
+            text = text.Remove(start, StringInfo.GetNextTextElementLength(text.AsSpan(start)));
+            refused = true;
+        }
+
+        return refused;
     }
 
     string WithTyped(string typed)

@@ -46,6 +46,9 @@ public sealed class Label : Widget
     /// <summary>Ends a text that had to be cut with "…".</summary>
     public bool Ellipsis { get; set; }
 
+    /// <summary>Cuts a text that does not fit at its start instead, on one line, so that its end shows: what is being typed.</summary>
+    public bool KeepsEnd { get; set; }
+
     /// <summary>Off for text that a player wrote, where brackets are only brackets.</summary>
     public bool ReadsTags
     {
@@ -68,7 +71,10 @@ public sealed class Label : Widget
     public float Height => Size.Y;
 
     /// <summary>The part of <see cref="Text"/> that found room.</summary>
-    public string ShownText => Text[..Arranged().ShownLength];
+    public string ShownText => Text[Arranged().ShownStart..layout.ShownLength];
+
+    /// <summary>How many glyphs of the shown text no installed font has. They are left out rather than drawn as boxes.</summary>
+    public int MissingGlyphs => Arranged().MissingGlyphs;
 
     protected override Rect LocalBounds => AroundPivot(Size);
 
@@ -112,7 +118,7 @@ public sealed class Label : Widget
 
     TextLayout Arranged()
     {
-        var limits = new TextLimits(FontSize, MinFontSize, MaxWidth, MaxHeight, MaxLines, LineSpacing, Ellipsis);
+        var limits = new TextLimits(FontSize, MinFontSize, MaxWidth, MaxHeight, MaxLines, LineSpacing, Ellipsis, KeepsEnd);
         if (textChanged || limits != arrangedFor)
         {
             (textChanged, arrangedFor) = (false, limits);

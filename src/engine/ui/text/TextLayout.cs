@@ -1,14 +1,23 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using HarfBuzzSharp;
+using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Plumtrack.Engine;
 
-/// <summary>The room a text may take. A limit of 0 is no limit, and a <c>MinFontSize</c> of 0 never shrinks.</summary>
+/// <summary>
+/// The room a text may take. A limit of 0 is no limit, and a <c>MinFontSize</c> of 0 never shrinks. <c>KeepEnd</c> shows
+/// the end of a text that must be cut, on one line, instead of its start.
+/// </summary>
 readonly record struct TextLimits(
-    float FontSize, float MinFontSize, float MaxWidth, float MaxHeight, int MaxLines, float LineSpacing, bool Ellipsis);
+    float FontSize, float MinFontSize, float MaxWidth, float MaxHeight, int MaxLines, float LineSpacing, bool Ellipsis,
+    bool KeepEnd = false);
 
-/// <summary>Breaks a text into lines within its limits. Measures from cached glyph widths and draws nothing.</summary>
+/// <summary>
+/// Shapes a text into glyphs and breaks it into lines within its limits. It shapes once for each new text, at font size 1,
+/// and only measures after that; it draws nothing.
+/// </summary>
 sealed class TextLayout
 {
     /// <summary>The <see cref="Letter.Rgb"/> of a letter outside every colour tag.</summary>
@@ -21,17 +30,32 @@ sealed class TextLayout
     // Marks that must not be left alone at the start of a line.
     const string ClosingMarks = "，。、！？：；）」』”,.!?:;)";
 
+    static readonly Buffer shaping = new();
+
     readonly List<Letter> letters = [];
+    readonly List<Glyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly Stack<int> colors = [];
 
-    /// <summary>A character to draw; <paramref name="End"/> is where it ends in the source text.</summary>
-    public readonly record struct Letter(int CodePoint, Glyph Glyph, int Rgb, int End);
+    // The text without its tags, and for each of its characters the colour, the end in the source and the letter.
+    readonly List<char> plain = [];
+    readonly List<int> plainColors = [];
+    readonly List<int> plainEnds = [];
+    readonly List<int> letterOf = [];
+
+    /// <summary>
+    /// What the lines are made of: one cluster of characters that reads as one (a letter and its marks, a joined emoji, a
+    /// flag), with its glyphs. <paramref name="CodePoint"/> is its first character and <paramref name="End"/> is where it
+    /// ends in the source text. A ligature's glyphs belong to its first letter, and the others have none.
+    /// </summary>
+    public readonly record struct Letter(int CodePoint, int Rgb, int End, int FirstGlyph, int GlyphCount, float Advance);
 
     /// <summary>A stretch of <see cref="Letters"/> and its width at font size 1.</summary>
     public readonly record struct Line(int Start, int End, float Width);
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+
+    public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
 
@@ -42,12 +66,18 @@ sealed class TextLayout
 
     public Vector2 Size { get; private set; }
 
-    /// <summary>How many characters of the source text found room.</summary>
+    /// <summary>Where the part of the source text that found room starts and ends.</summary>
+    public int ShownStart { get; private set; }
+
     public int ShownLength { get; private set; }
+
+    /// <summary>How many shown glyphs no installed face has; they are left out.</summary>
+    public int MissingGlyphs { get; private set; }
 
     public void Arrange(ReadOnlySpan<char> text, bool readTags, in TextLimits limits)
     {
         Read(text, readTags);
+        Shape();
         FontSize = limits.FontSize;
         bool fits;
         while (!(fits = Wrap(limits)) && limits.MinFontSize > 0 && FontSize > limits.MinFontSize)
@@ -55,31 +85,51 @@ sealed class TextLayout
             FontSize = Math.Max(limits.MinFontSize, FontSize - 1);
         }
 
-        if (!fits && limits.Ellipsis)
+        ShownStart = 0;
+        if (!fits && limits.KeepEnd)
         {
-            MakeRoomForEllipsis(limits.MaxWidth / FontSize);
+            KeepEnd(limits.MaxWidth / FontSize, limits.Ellipsis);
+            ShownLength = text.Length;
         }
-
-        var shownLetters = lines.Count > 0 ? lines[^1].End : 0;
-        ShownLength = fits ? text.Length : shownLetters > 0 ? letters[shownLetters - 1].End : 0;
-        if (!fits && limits.Ellipsis)
+        else
         {
-            AppendEllipsis();
+            if (!fits && limits.Ellipsis)
+            {
+                MakeRoomForEllipsis(limits.MaxWidth / FontSize);
+            }
+
+            var shownLetters = lines.Count > 0 ? lines[^1].End : 0;
+            ShownLength = fits ? text.Length : shownLetters > 0 ? letters[shownLetters - 1].End : 0;
+            if (!fits && limits.Ellipsis)
+            {
+                ReplaceWithEllipsis(lines.Count - 1, lines[^1].End);
+            }
         }
 
         float width = 0;
+        MissingGlyphs = 0;
         foreach (var line in lines)
         {
             width = Math.Max(width, line.Width);
+            foreach (var letter in Letters[line.Start..line.End])
+            {
+                foreach (var glyph in Glyphs.Slice(letter.FirstGlyph, letter.GlyphCount))
+                {
+                    MissingGlyphs += glyph.Id == 0 ? 1 : 0;
+                }
+            }
         }
 
         LineHeight = FontSize * limits.LineSpacing;
         Size = new Vector2(width * FontSize, lines.Count * LineHeight);
     }
 
+    /// <summary>Drops the tags, and keeps each character's colour and where it ends in the source.</summary>
     void Read(ReadOnlySpan<char> text, bool readTags)
     {
-        letters.Clear();
+        plain.Clear();
+        plainColors.Clear();
+        plainEnds.Clear();
         colors.Clear();
         var position = 0;
         while (position < text.Length)
@@ -102,7 +152,12 @@ sealed class TextLayout
                 if (rune.Value == '\n' || !Rune.IsControl(rune))
                 {
                     var color = colors.TryPeek(out var tagged) ? tagged : Untagged;
-                    letters.Add(new Letter(rune.Value, Fonts.Get(rune.Value == '\n' ? ' ' : rune.Value), color, position));
+                    for (var i = 0; i < length; i++)
+                    {
+                        plain.Add(rest[i]);
+                        plainColors.Add(color);
+                        plainEnds.Add(position);
+                    }
                 }
             }
         }
@@ -113,6 +168,73 @@ sealed class TextLayout
         rgb = 0;
         return text.Length >= TagLength && text[0] == '[' && text[TagLength - 1] == ']'
             && int.TryParse(text[1..(TagLength - 1)], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out rgb);
+    }
+
+    /// <summary>
+    /// Cuts the text into clusters, gives each a face, and shapes each stretch of one face as a whole, so that kerning,
+    /// marks and joined emoji come out as the face means them.
+    /// </summary>
+    void Shape()
+    {
+        letters.Clear();
+        glyphs.Clear();
+        letterOf.Clear();
+        var text = CollectionsMarshal.AsSpan(plain);
+        FontFace? runFace = null;
+        var runStart = 0;
+        for (var start = 0; start < text.Length;)
+        {
+            var length = StringInfo.GetNextTextElementLength(text[start..]);
+            var cluster = text.Slice(start, length);
+            var face = cluster is ['\n'] ? null : Fonts.For(cluster, runFace) ?? runFace ?? Fonts.Single(' ').Face;
+            if (face != runFace)
+            {
+                ShapeRun(runFace, runStart, start);
+                (runFace, runStart) = (face, start);
+            }
+
+            Rune.DecodeFromUtf16(cluster, out var first, out _);
+            for (var i = 0; i < length; i++)
+            {
+                letterOf.Add(letters.Count);
+            }
+
+            letters.Add(new Letter(first.Value, plainColors[start], plainEnds[start + length - 1], glyphs.Count, 0, 0));
+            start += length;
+        }
+
+        ShapeRun(runFace, runStart, text.Length);
+    }
+
+    void ShapeRun(FontFace? face, int start, int end)
+    {
+        if (face == null || end <= start)
+        {
+            return;
+        }
+
+        shaping.ClearContents();
+        shaping.AddUtf16(CollectionsMarshal.AsSpan(plain), start, end - start);
+        shaping.GuessSegmentProperties();
+        shaping.Direction = Direction.LeftToRight;
+        face.Shaper.Shape(shaping);
+        var infos = shaping.GetGlyphInfoSpan();
+        var positions = shaping.GetGlyphPositionSpan();
+        for (var i = 0; i < infos.Length; i++)
+        {
+            var index = letterOf[(int)infos[i].Cluster];
+            var (letter, place) = (letters[index], positions[i]);
+            var glyph = new Glyph(face, (ushort)infos[i].Codepoint, place.XAdvance * face.Scale, place.XOffset * face.Scale,
+                place.YOffset * face.Scale);
+            var firstGlyph = letter.GlyphCount == 0 ? glyphs.Count : letter.FirstGlyph;
+            letters[index] = letter with
+            {
+                FirstGlyph = firstGlyph,
+                GlyphCount = glyphs.Count + 1 - firstGlyph,
+                Advance = letter.Advance + glyph.Advance,
+            };
+            glyphs.Add(glyph);
+        }
     }
 
     /// <summary>Fills the lines at the current size and tells whether every letter found room.</summary>
@@ -154,18 +276,17 @@ sealed class TextLayout
         var lastGap = start;
         for (var i = start; i < letters.Count; i++)
         {
-            var current = letters[i].CodePoint;
-            if (current == '\n')
+            if (letters[i].CodePoint == '\n')
             {
                 return i;
             }
 
-            if (i > start && CanBreakBetween(letters[i - 1].CodePoint, current))
+            if (i > start && CanBreakBefore(i))
             {
                 lastGap = i;
             }
 
-            width += letters[i].Glyph.Advance;
+            width += letters[i].Advance;
             if (i > start && width > room + Tolerance)
             {
                 return keepWords && lastGap > start ? lastGap : i;
@@ -175,9 +296,67 @@ sealed class TextLayout
         return letters.Count;
     }
 
-    static bool CanBreakBetween(int before, int after) =>
-        before is ' ' or '-' || after == ' '
-        || ((IsIdeograph(before) || IsIdeograph(after)) && !ClosingMarks.Contains((char)after));
+    bool CanBreakBefore(int i)
+    {
+        var (before, after) = (letters[i - 1].CodePoint, letters[i].CodePoint);
+        if (before == ' ' || after == ' ')
+        {
+            return !HoldsTogetherAcrossBlanks(i);
+        }
+
+        return before == '-'
+            || ((IsIdeograph(before) || IsIdeograph(after)) && !ClosingMarks.Contains((char)after) && !IsDigit(before));
+    }
+
+    /// <summary>
+    /// Whether the words on both sides of the blanks at a gap belong together: a number and its unit ("6 s", "30 %"), and
+    /// anything around a slash that stands alone ("6 / s").
+    /// </summary>
+    bool HoldsTogetherAcrossBlanks(int gap)
+    {
+        var left = gap - 1;
+        while (left >= 0 && letters[left].CodePoint == ' ')
+        {
+            left--;
+        }
+
+        var right = gap;
+        while (right < letters.Count && letters[right].CodePoint == ' ')
+        {
+            right++;
+        }
+
+        if (left < 0 || right >= letters.Count || letters[right].CodePoint == '\n')
+        {
+            return false;
+        }
+
+        var (word, next) = (letters[left].CodePoint, letters[right].CodePoint);
+        return word == '/' || next == '/' || (IsDigit(word) && IsUnit(right));
+    }
+
+    /// <summary>A word of at most three letters, or a sign such as "%", that can stand after a number.</summary>
+    bool IsUnit(int start)
+    {
+        const int LongestUnit = 3;
+        var end = start;
+        while (end < letters.Count && letters[end].CodePoint is not (' ' or '\n') && !IsClosingMark(letters[end].CodePoint))
+        {
+            var codePoint = letters[end].CodePoint;
+            if (!Rune.IsValid(codePoint) || !(Rune.IsLetter(new Rune(codePoint)) || codePoint is '%' or '‰' or '°'))
+            {
+                return false;
+            }
+
+            end++;
+        }
+
+        return end > start && end - start <= LongestUnit;
+    }
+
+    static bool IsClosingMark(int codePoint) => codePoint < char.MaxValue && ClosingMarks.Contains((char)codePoint);
+
+    static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9';
 
     // Chinese is written without blanks and may break anywhere; Korean has blanks and breaks at them.
     static bool IsIdeograph(int codePoint) => codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
@@ -187,7 +366,7 @@ sealed class TextLayout
         float width = 0;
         for (var i = start; i < end; i++)
         {
-            width += letters[i].Glyph.Advance;
+            width += letters[i].Advance;
         }
 
         return width;
@@ -196,19 +375,49 @@ sealed class TextLayout
     void MakeRoomForEllipsis(float room)
     {
         var (start, end, width) = lines[^1];
-        while (room > 0 && end > start && width + Fonts.Get(EllipsisMark).Advance > room)
+        while (room > 0 && end > start && width + Fonts.Single(EllipsisMark).Advance > room)
         {
-            width -= letters[--end].Glyph.Advance;
+            width -= letters[--end].Advance;
         }
 
         lines[^1] = new Line(start, end, width);
     }
 
-    void AppendEllipsis()
+    /// <summary>Puts "…" in the place of a letter that did not find room, and makes it the line's first or last.</summary>
+    void ReplaceWithEllipsis(int line, int index)
     {
-        var (start, end, width) = lines[^1];
-        var mark = letters[end] with { CodePoint = EllipsisMark, Glyph = Fonts.Get(EllipsisMark) };
-        letters[end] = mark;
-        lines[^1] = new Line(start, end + 1, width + mark.Glyph.Advance);
+        var (start, end, width) = lines[line];
+        var mark = Fonts.Single(EllipsisMark);
+        letters[index] = letters[index] with
+        {
+            CodePoint = EllipsisMark,
+            FirstGlyph = glyphs.Count,
+            GlyphCount = 1,
+            Advance = mark.Advance,
+        };
+        glyphs.Add(mark);
+        lines[line] = index < start ? new Line(index, end, width + mark.Advance) : new Line(start, index + 1, width + mark.Advance);
+    }
+
+    /// <summary>Shows as much of the end as fits on one line, after "…" when it is wanted.</summary>
+    void KeepEnd(float room, bool ellipsis)
+    {
+        var mark = ellipsis ? Fonts.Single(EllipsisMark).Advance : 0;
+        var (start, width) = (letters.Count, 0f);
+        while (start > 0 && letters[start - 1].CodePoint != '\n' && width + letters[start - 1].Advance + mark <= room + Tolerance)
+        {
+            width += letters[--start].Advance;
+        }
+
+        lines.Clear();
+        lines.Add(new Line(start, letters.Count, width));
+        if (start > 0)
+        {
+            ShownStart = letters[start - 1].End;
+            if (ellipsis)
+            {
+                ReplaceWithEllipsis(0, start - 1);
+            }
+        }
     }
 }

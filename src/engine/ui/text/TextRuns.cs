@@ -14,7 +14,7 @@ sealed class TextRuns
     static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKTextBlobBuilder builder = new();
 
-    readonly List<(SKTextBlob Blob, int Rgb, float Weight)> runs = [];
+    readonly List<(SKTextBlob Blob, int Rgb, float Weight, bool OwnColors)> runs = [];
     float alignment;
     float fontSize;
 
@@ -34,7 +34,7 @@ sealed class TextRuns
             var x = -line.Width * fontSize * alignment;
             for (var rest = layout.Letters[line.Start..line.End]; !rest.IsEmpty;)
             {
-                rest = rest[AddRun(rest, ref x, baseline)..];
+                rest = rest[AddRun(layout, rest, ref x, baseline)..];
             }
 
             baseline += layout.LineHeight;
@@ -51,23 +51,27 @@ sealed class TextRuns
             // The rim fades faster than the letters, or it would show through them.
             paint.Color = (rim with { A = rim.A * alpha * alpha }).ToSkia();
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, fontSize * OutlineWidth);
-            foreach (var (blob, _, _) in runs)
+            foreach (var (blob, _, _, ownColors) in runs)
             {
-                painter.Canvas.DrawText(blob, 0, 0, paint);
+                if (!ownColors)
+                {
+                    painter.Canvas.DrawText(blob, 0, 0, paint);
+                }
             }
         }
 
-        foreach (var (blob, rgb, weight) in runs)
+        foreach (var (blob, rgb, weight, ownColors) in runs)
         {
             (paint.Style, paint.StrokeWidth) = (weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, fontSize * weight);
-            paint.Color = ((rgb == TextLayout.Untagged ? color : Color.Hex(rgb)) with { A = alpha }).ToSkia();
+            var shown = ownColors ? Color.White : rgb == TextLayout.Untagged ? color : Color.Hex(rgb);
+            paint.Color = (shown with { A = alpha }).ToSkia();
             painter.Canvas.DrawText(blob, 0, 0, paint);
         }
     }
 
     public void Clear()
     {
-        foreach (var (blob, _, _) in runs)
+        foreach (var (blob, _, _, _) in runs)
         {
             blob.Dispose();
         }
@@ -75,25 +79,74 @@ sealed class TextRuns
         runs.Clear();
     }
 
-    /// <summary>Makes a run of as many leading letters as are alike, and tells how many that was.</summary>
-    int AddRun(ReadOnlySpan<TextLayout.Letter> letters, ref float x, float baseline)
+    /// <summary>Makes a run of as many leading glyphs as share a face and a colour, and tells how many letters it took.</summary>
+    int AddRun(TextLayout layout, ReadOnlySpan<TextLayout.Letter> letters, ref float x, float baseline)
     {
-        var (face, rgb) = (letters[0].Glyph.Face, letters[0].Rgb);
-        var count = 1;
-        while (count < letters.Length && letters[count].Glyph.Face == face && letters[count].Rgb == rgb)
+        var glyphs = layout.Glyphs;
+        var (face, rgb) = (FaceOf(glyphs, letters[0]), letters[0].Rgb);
+        var (count, glyphCount) = (0, 0);
+        while (count < letters.Length && letters[count].Rgb == rgb && FaceOf(glyphs, letters[count]) is var next
+            && (next == face || next == null || face == null))
         {
+            face ??= next;
+            glyphCount += CountDrawn(glyphs, letters[count]);
             count++;
         }
 
-        var run = builder.AllocateRawHorizontalRun(Fonts.Sized(face, fontSize), count, baseline);
-        for (var i = 0; i < count; i++)
+        if (face == null || glyphCount == 0)
         {
-            run.Glyphs[i] = letters[i].Glyph.Id;
-            run.Positions[i] = x;
-            x += letters[i].Glyph.Advance * fontSize;
+            foreach (var letter in letters[..count])
+            {
+                x += letter.Advance * fontSize;
+            }
+
+            return count;
         }
 
-        runs.Add((builder.Build()!, rgb, Fonts.IsRounded(face) ? ExtraWeight : 0));
+        var run = builder.AllocateRawPositionedRun(Fonts.Sized(face.Typeface, fontSize), glyphCount);
+        var ids = run.Glyphs;
+        var positions = run.Positions;
+        var i = 0;
+        foreach (var letter in letters[..count])
+        {
+            foreach (var glyph in glyphs.Slice(letter.FirstGlyph, letter.GlyphCount))
+            {
+                if (glyph.Id != 0)
+                {
+                    ids[i] = glyph.Id;
+                    positions[i++] = new SKPoint(x + glyph.OffsetX * fontSize, baseline - glyph.OffsetY * fontSize);
+                }
+
+                x += glyph.Advance * fontSize;
+            }
+        }
+
+        runs.Add((builder.Build()!, rgb, face.IsRounded ? ExtraWeight : 0, face.IsColor));
+        return count;
+    }
+
+    /// <summary>The face of a letter's first glyph that can be drawn; null for a letter with none.</summary>
+    static FontFace? FaceOf(ReadOnlySpan<Glyph> glyphs, in TextLayout.Letter letter)
+    {
+        foreach (var glyph in glyphs.Slice(letter.FirstGlyph, letter.GlyphCount))
+        {
+            if (glyph.Id != 0)
+            {
+                return glyph.Face;
+            }
+        }
+
+        return null;
+    }
+
+    static int CountDrawn(ReadOnlySpan<Glyph> glyphs, in TextLayout.Letter letter)
+    {
+        var count = 0;
+        foreach (var glyph in glyphs.Slice(letter.FirstGlyph, letter.GlyphCount))
+        {
+            count += glyph.Id != 0 ? 1 : 0;
+        }
+
         return count;
     }
 }
