@@ -137,6 +137,7 @@ public sealed partial class OutGameManager
         // The marks number the shop tabs from 2.
         GameSystem.ShopShowFlag = (int)tab + 2;
         ShowListUI((int)tab);
+        PopupWindow.HideDimmed();
     }
 
     void CountPartners() => mPartnerCountLabel.Text = $"({Player.MyPartners.Count}/{SysTable.Count<SysTable.PARTNER>()})";
