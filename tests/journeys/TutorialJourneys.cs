@@ -73,13 +73,12 @@ public class TutorialJourneys
     [Fact]
     public void A_replay_pays_nothing_keeps_its_lines_below_the_gauges_and_ends_with_the_help_pictures() => TestGame.Play(game =>
     {
-        const float GaugesBottom = 380;
         game.EnterLobby(db => db.tutorial = eTutorialType.Done);
         TutorialWindow.Self.PlayTutorial();
         game.UntilScene("Tutorial").FollowTutorial(line =>
         {
             var bubble = Director.mTextRoot.Require<Image>("Background");
-            Assert.True(bubble.Object.Y + bubble.Size.Y / 2 <= GaugesBottom, $"line {line}");
+            Assert.True(bubble.Bounds.Top <= Gauges.TopBandBottom + 0.5f, $"line {line}");
         });
         Assert.True(Run.Coin < 910);
         Assert.False(game.UntilSees("Well done!").Sees("3,000"));

@@ -116,7 +116,7 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     protected override void OnStart()
     {
         GameSystem.firstTutorial |= Account.Instance.MyInfo.tutorial is eTutorialType.None or eTutorialType.Skip;
-        Runner.Object.With(mTextRoot.At(0, BubbleHeight, Runner.Object.Z));
+        mTextRoot.Require<SpeechBubble>().Follow(Runner.Object, BubbleHeight);
         Say(Line.text);
         mQuitMessage.Active = GameSystem.firstTutorial;
     }
