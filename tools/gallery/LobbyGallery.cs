@@ -10,6 +10,11 @@ static class LobbyGallery
     static void Menus(GameDriver game)
     {
         game.EnterQuietLobby().Wait(1.1f).Shot("ready");
+        Lobby.StartRoutine(Lobby.ShowLevelBonus());
+        game.Wait(1.5f).Shot("level-bonus").Wait(2);
+        Lobby.AddFPoint = 120;
+        Lobby.StartRoutine(Lobby.ShowFPointText());
+        game.Wait(1).Shot("fortune-points").Wait(3);
         game.Tap("PlayButton").Wait(1).Shot("play");
         game.Tap("PlayMenu/MainCharacter").Wait(0.5f).Shot("try-out");
         game.Back().Wait(0.5f).Shot("quit");
