@@ -21,7 +21,8 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     const float WalkOffX = Screen.Width + 400;
 
     static readonly Vector3 parked = new(0, -10000, 0);
-    static readonly Vector3 promptPlace = new(309, -148, 0);
+    // In the band under the track, where a monster coming in at the right edge is not hidden by it.
+    static readonly Vector3 promptPlace = new(309, -190, 0);
 
     public readonly TutorialSay[] mTutorialSay = script;
     public int mTextIndex;

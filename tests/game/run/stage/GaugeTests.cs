@@ -144,4 +144,22 @@ public class GaugeTests
 
         static Label Shown(string text) => Scenes.FindAll<Label>().Single(label => label.Text == text);
     });
+
+    [Fact]
+    public void The_first_starts_hint_at_the_jump_in_the_bottom_row_beside_the_gauges() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        game.UntilSees(StringTable.Get(408)!);
+
+        // Under the track's icing, in the row of the follower count.
+        var hint = Plate("TutoAniIcon/TabDescRoot/Background");
+        Assert.InRange(hint.Top, -Screen.Height / 2, Plate("TailerCount").Top + 1);
+        foreach (var gauge in (string[])["TailerCount", "Booster/Slot0"])
+        {
+            Assert.False(hint.Overlaps(Plate(gauge)), gauge);
+        }
+
+        static Rect Plate(string path) =>
+            Scenes.Require(path).GetAllInChildren<Widget>().Select(part => part.Bounds).Aggregate((a, b) => a.Union(b));
+    });
 }
