@@ -70,7 +70,7 @@ static class LobbyGallery
     {
         game.EnterQuietLobby().Tap("options").Tap("2_On").Wait(1).Shot();
         game.Tap("Coupon").Wait(1).Type("sweet-tooth 42").Wait(0.2f).Shot("coupon").Back();
-        game.Tap("Unregister").Wait(3).Shot("unregister");
+        game.Tap("Unregister").Wait(3).Shot("unregister").Back().Wait(1).Tap("Support").Wait(1).Shot("support");
     }
 
     [Gallery]
