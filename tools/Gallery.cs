@@ -46,7 +46,9 @@ static class Gallery
 
     /// <summary>Saves a sheet of frames, stepping the game between them.</summary>
     /// <param name="area">The part of the screen to keep, from its bottom left corner; all of it at half size by default.</param>
-    public static GameDriver Strip(this GameDriver game, string name = "", int frames = 8, int stepsApart = 4, Rect? area = null)
+    /// <param name="look">Sees each frame of the whole screen, at the strip's scale, before the game steps on.</param>
+    public static GameDriver Strip(
+        this GameDriver game, string name = "", int frames = 8, int stepsApart = 4, Rect? area = null, Action<SKBitmap>? look = null)
     {
         var scale = area == null ? 0.5f : 1;
         var part = area ?? new Rect(0, 0, Screen.Width, Screen.Height);
@@ -59,6 +61,7 @@ static class Gallery
         for (var i = 0; i < frames; i++)
         {
             using var frame = game.Screenshot((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+            look?.Invoke(frame);
             using var image = SKImage.FromBitmap(frame);
             var cell = SKRect.Create(i % columns * source.Width, i / columns * source.Height, source.Width, source.Height);
             canvas.DrawImage(image, source, cell, SKSamplingOptions.Default);

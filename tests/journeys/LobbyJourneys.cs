@@ -75,4 +75,23 @@ public class LobbyJourneys
         game.Tap("2元").Tap("Energy").Tap("5").Wait(1.5f).Back().Tap("StartButton").UntilScene("GameLoading");
         Assert.Equal((15, 4), (Db.NumDiamonds, Db.NumEnergyCandies));
     });
+
+    [Fact]
+    public void The_lobby_s_notes_cover_no_control() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Wait(1.1f);
+        var lobby = OutGameManager.Instance;
+        lobby.TopBar.AddFPoint = 120;
+        lobby.StartRoutine(lobby.ShowLevelBonus());
+        lobby.StartRoutine(lobby.ShowFPointText());
+        game.Wait(1.5f);
+
+        var controls = game.Tappable.Select(control => (control.Path, Bounds: control.Require<Collider>().Bounds)).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var note in (string[])["LevelMaxTextRoot", "FPointTextRoot"])
+        {
+            var plate = Scenes.Require(note).GetAllInChildren<Widget>().Select(part => part.Bounds).Aggregate((a, b) => a.Union(b));
+            Assert.Empty(controls.Where(control => control.Bounds.Overlaps(plate)).Select(control => control.Path));
+        }
+    });
 }

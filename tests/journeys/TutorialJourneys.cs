@@ -4,6 +4,9 @@ public class TutorialJourneys
 {
     const int StartingCoins = 8000;
 
+    // The top of the ground, in the interface's units.
+    const float TrackTop = 96 - Screen.Height / 2;
+
     static InGameManager Run => InGameManager.Self;
 
     static Character Runner => Run.mCharacter;
@@ -71,15 +74,22 @@ public class TutorialJourneys
     });
 
     [Fact]
-    public void A_replay_pays_nothing_keeps_its_lines_below_the_gauges_and_ends_with_the_help_pictures() => TestGame.Play(game =>
+    public void A_replay_pays_nothing_keeps_its_lines_below_the_gauges_its_prompts_under_the_track_and_ends_with_the_help_pictures()
+        => TestGame.Play(game =>
     {
-        const float GaugesBottom = 380;
         game.EnterLobby(db => db.tutorial = eTutorialType.Done);
         TutorialWindow.Self.PlayTutorial();
         game.UntilScene("Tutorial").FollowTutorial(line =>
         {
             var bubble = Director.mTextRoot.Require<Image>("Background");
-            Assert.True(bubble.Object.Y + bubble.Size.Y / 2 <= GaugesBottom, $"line {line}");
+            Assert.True(bubble.Bounds.Top <= Gauges.TopBandBottom + 0.5f, $"line {line}");
+
+            // What comes in at the right edge stands on the track, so the prompt keeps below it.
+            foreach (var prompt in (SceneObject[])[Director.mTabIcon, Director.mTouchIcon])
+            {
+                var face = prompt.Require<Image>("Face/Background").Bounds;
+                Assert.True(face.Top < TrackTop || face.Top < -Screen.Height, $"line {line}");
+            }
         });
         Assert.True(Run.Coin < 910);
         Assert.False(game.UntilSees("Well done!").Sees("3,000"));

@@ -10,6 +10,11 @@ static class LobbyGallery
     static void Menus(GameDriver game)
     {
         game.EnterQuietLobby().Wait(1.1f).Shot("ready");
+        Lobby.StartRoutine(Lobby.ShowLevelBonus());
+        game.Wait(1.5f).Shot("level-bonus").Wait(2);
+        Lobby.TopBar.AddFPoint = 120;
+        Lobby.StartRoutine(Lobby.ShowFPointText());
+        game.Wait(1).Shot("fortune-points").Wait(3);
         game.Tap("PlayButton").Wait(1).Shot("play");
         game.Tap("PlayMenu/MainCharacter").Wait(0.5f).Shot("try-out");
         game.Back().Wait(0.5f).Shot("quit");
@@ -65,7 +70,7 @@ static class LobbyGallery
     {
         game.EnterQuietLobby().Tap("options").Tap("2_On").Wait(1).Shot();
         game.Tap("Coupon").Wait(1).Type("sweet-tooth 42").Wait(0.2f).Shot("coupon").Back();
-        game.Tap("Unregister").Wait(3).Shot("unregister");
+        game.Tap("Unregister").Wait(3).Shot("unregister").Back().Wait(1).Tap("Support").Wait(1).Shot("support");
     }
 
     [Gallery]

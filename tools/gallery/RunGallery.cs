@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Plumtrack.Tools;
 
 /// <summary>A run with its gauges and banners, and every window that can lie over it.</summary>
@@ -33,6 +35,29 @@ static class RunGallery
         Run.mCharacter.Status.CandyTime = 200;
         Run.FeverCount = 100;
         game.Wait(0.5f).Shot("fever-begins").Wait(5).Shot("fever");
+    }
+
+    /// <summary>A change of world and the way out of fever, with the screen's mean brightness along each.</summary>
+    [Gallery]
+    static void Changes(GameDriver game)
+    {
+        game.StartRun().Wait(3);
+        PTBackgroundSet.Self!.SetBackground("frost", 2.5f, null, Color.Black);
+        game.Strip("world", frames: 16, stepsApart: 20, look: frame => Brightness("world", frame));
+
+        Run.mCharacter.Status.CandyTime = 200;
+        Run.FeverCount = 100;
+        game.Until(() => LevelViewer.Self.feverState == LevelViewer.FeverState.Exiting, 30);
+        game.Strip("fever-out", frames: 16, stepsApart: 12, look: frame => Brightness("fever-out", frame));
+    }
+
+    // Rec. 601 luma, 0 to 255, printed frame by frame.
+    static void Brightness(string change, SKBitmap frame)
+    {
+        var sum = frame.Pixels.Sum(pixel => 0.299 * pixel.Red + 0.587 * pixel.Green + 0.114 * pixel.Blue);
+#pragma warning disable RS0030 // The figures are read off the terminal that ran the gallery.
+        Console.WriteLine($"brightness {change} {sum / frame.Pixels.Length:F0}");
+#pragma warning restore RS0030
     }
 
     [Gallery]

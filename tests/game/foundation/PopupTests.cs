@@ -46,6 +46,43 @@ public class PopupTests
         Assert.False(game.CanTap("Button2"));
     });
 
+    [Theory]
+    [InlineData(-10)]
+    [InlineData(-40)]
+    [InlineData(-90)]
+    public void A_window_opened_from_another_is_in_front_of_it_and_takes_the_presses(float ownDepth) => TestGame.Play(game =>
+    {
+        var tasks = new PopupWindow { mZ = -40 };
+        game.Load(() => Kit.TopLayer(Kit.Popup(tasks, "Tasks", 500, 360), OkWindow.Layout()));
+        tasks.Show();
+        game.Wait(Slide);
+        OkWindow.Self.Show("Shop", ownDepth, null, "");
+
+        game.Wait(Slide);
+        Assert.True(game.CanTap("OK"));
+        Assert.False(game.CanTap("PopupWindow/CloseButton"));
+        Assert.InRange(OkWindow.Self.mUITopBack!.Object.Z, OkWindow.Self.Object.Z, tasks.Object.Z);
+
+        game.Tap("OK").Wait(Slide);
+        Assert.True(game.CanTap("PopupWindow/CloseButton"));
+        game.Tap("PopupWindow/CloseButton").Wait(Slide);
+        OkWindow.Self.Show("Shop", ownDepth, null, "");
+        game.Wait(Slide);
+        Assert.Equal(ownDepth, OkWindow.Self.Object.Z);
+    });
+
+    [Fact]
+    public void A_window_shown_over_one_without_a_dimmer_keeps_its_depth() => TestGame.Play(game =>
+    {
+        var speech = new PopupWindow { mZ = -40 };
+        game.Load(() => Kit.TopLayer(Kit.Popup(speech, "Speech", 300, 120), OkWindow.Layout()));
+        speech.Show2(false);
+        OkWindow.Self.Show("Shop", -10, null, "");
+
+        game.Wait(Slide);
+        Assert.Equal(-10, OkWindow.Self.Object.Z);
+    });
+
     [Fact]
     public void The_asker_hears_once_after_the_slide_out_and_only_of_OK() => TestGame.Play(game =>
     {
@@ -74,8 +111,8 @@ public class PopupTests
     {
         var asker = LoadWindows(game);
         SysDlg.StaticInit();
-        OkWindow.Self.Show("Above", -70, null, "");
         MessageWindow.Self.Show("Notice", "Below", null, "", -30, "button_font_ok");
+        OkWindow.Self.Show("Above", -70, null, "");
         SysDlg_OK.Push("Lower", "", "OK");
         SysDlg_OK.Push("Upper", "", "OK");
 

@@ -72,6 +72,9 @@ public enum Currency
 /// <summary>The layers of the interface, from the bottom up. The kit's cameras are ordered by the layer they show.</summary>
 public static class UILayer
 {
+    /// <summary>What the world reports on the screen (points won, banners): over the world and under the gauges.</summary>
+    public const int Feedback = 15;
+
     public const int Screen = 16;
 
     /// <summary>The first of eight layers for lists that scroll under cameras of their own.</summary>
@@ -83,5 +86,5 @@ public static class UILayer
     public const int Tester = 28;
 
     /// <summary>The mask of a camera that shows everything but the interface.</summary>
-    public const int WorldMask = (1 << Screen) - 1;
+    public const int WorldMask = (1 << Feedback) - 1;
 }

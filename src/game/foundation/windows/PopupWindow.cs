@@ -2,13 +2,21 @@ namespace Plumtrack.Game;
 
 /// <summary>
 /// A window that slides in from the left over a dimmer and out to the right. It is active when its scene loads and hides
-/// itself in <see cref="OnStart"/>. Closing work belongs in <see cref="HideTrue"/>.
+/// itself in <see cref="OnStart"/>. Closing work belongs in <see cref="HideTrue"/>. A window shown while others with a dimmer
+/// are up lies in front of them, whatever its own depth, so a window opened from another is always the one that is seen and
+/// pressed.
 /// </summary>
 public class PopupWindow : Component
 {
     const float SlideDistance = 1000;
     const float SlideSeconds = 0.3f;
     const float DimmerGap = 0.5f;
+
+    // Far enough for the dimmer of the window in front to lie in front of the one behind.
+    const float StackGap = 2 * DimmerGap + 0.5f;
+
+    // The windows that are up, whatever their scene.
+    static readonly List<PopupWindow> up = [];
 
     static readonly Vector2 speechPlace = new(-100, -104);
 
@@ -19,6 +27,9 @@ public class PopupWindow : Component
 
     /// <summary>The depth of the next showing.</summary>
     public float mZ = -10;
+
+    /// <summary>The depth of this showing: <see cref="mZ"/>, or in front of the windows that it was opened over.</summary>
+    public float ShownZ { get; private set; } = -10;
 
     public bool IsShow;
 
@@ -44,12 +55,13 @@ public class PopupWindow : Component
     /// <summary>Slides in along the way it last took, with that sound or none, and takes no new dimmer.</summary>
     public virtual void Show(string soundName)
     {
-        if (!Object.Active)
+        var wasActive = Object.Active;
+        Appear(soundName);
+        if (!wasActive)
         {
-            mUITopBack.Live()?.Show(mZ + DimmerGap);
+            mUITopBack.Live()?.Show(ShownZ + DimmerGap);
         }
 
-        Appear(soundName);
         mInTweenPosition!.Restart();
     }
 
@@ -58,7 +70,7 @@ public class PopupWindow : Component
     {
         Appear("ui_pop");
         AimSlides(Vector2.Zero);
-        Object.At(0, 0, mZ);
+        Object.At(0, 0, ShownZ);
     }
 
     public virtual void Hide()
@@ -67,6 +79,18 @@ public class PopupWindow : Component
         mOutTweenPosition?.Finished = HideTrue;
         mOutTweenPosition?.Restart();
         Withdraw();
+    }
+
+    /// <summary>
+    /// Closes every window that is up with a dimmer. A screen that opens in place of the one they lie over (a shop that a
+    /// window sent the player to) cannot lie in front of them, so they go.
+    /// </summary>
+    public static void HideDimmed()
+    {
+        foreach (var window in up.Where(window => window.Live() is { IsShow: true } && window.mUITopBack.Live() != null).ToList())
+        {
+            window.Hide();
+        }
     }
 
     public virtual void HideImmediate()
@@ -94,7 +118,7 @@ public class PopupWindow : Component
         {
             // A dimmer that is already held follows the window to its new depth.
             mUITopBack = mUITopBack.Live() ?? UITopBackManager.Get();
-            mUITopBack?.Show(mZ + DimmerGap);
+            mUITopBack?.Show(ShownZ + DimmerGap);
         }
 
         AimSlides(place);
@@ -111,6 +135,11 @@ public class PopupWindow : Component
         // Many windows share a depth; of those, the one shown last belongs on top.
         Object.BringToFront();
         Object.Active = true;
+        ShownZ = DepthOver(OpenWindows());
+        up.Remove(this);
+        up.Add(this);
+        (mInTweenPosition!.From, mInTweenPosition.To) = (mInTweenPosition.From with { Z = ShownZ }, mInTweenPosition.To with { Z = ShownZ });
+        (mOutTweenPosition!.From, mOutTweenPosition.To) = (mOutTweenPosition.From with { Z = ShownZ }, mOutTweenPosition.To with { Z = ShownZ });
         mInTweenPosition!.Enabled = false;
         (mOutTweenPosition!.Finished, mOutTweenPosition.Enabled) = (null, false);
         if (soundName != "")
@@ -121,6 +150,15 @@ public class PopupWindow : Component
         IsShow = true;
     }
 
+    /// <summary>The shown windows with a dimmer on this one's layer: the ones that a window shown now is opened from.</summary>
+    IEnumerable<PopupWindow> OpenWindows()
+    {
+        up.RemoveAll(window => window.Live() is not { IsShow: true, Object.Active: true });
+        return up.Where(window => window != this && window.mUITopBack.Live() != null && window.Object.Layer == Object.Layer);
+    }
+
+    float DepthOver(IEnumerable<PopupWindow> below) => below.Select(window => window.ShownZ - StackGap).Append(mZ).Min();
+
     void Withdraw()
     {
         mUITopBack.Live()?.Hide();
@@ -130,7 +168,7 @@ public class PopupWindow : Component
 
     void AimSlides(Vector2 place)
     {
-        var rest = new Vector3(place, mZ);
+        var rest = new Vector3(place, ShownZ);
         (mInTweenPosition!.From, mInTweenPosition.To) = (rest with { X = -SlideDistance }, rest);
         (mOutTweenPosition!.From, mOutTweenPosition.To) = (rest, rest with { X = SlideDistance });
     }

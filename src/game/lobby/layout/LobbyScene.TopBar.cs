@@ -5,13 +5,16 @@ sealed partial class LobbyScene
     const float TopY = 215;
     const float CounterHeight = 34;
 
-    /// <summary>A note that drops from the top bar when its tweens are played.</summary>
+    /// <summary>
+    /// A note that drops into the open sky between the gift panels and the runner when its tweens are played, below the
+    /// shortcuts, so that it covers no control.
+    /// </summary>
     static SceneObject Announcement(string name, string text, float x, float width, out Tween[] tweens)
     {
-        const float Y = TopY - 42;
+        const float Y = 86;
         tweens =
         [
-            new PositionTween { From = new(x, Y + 24, -40), To = new(x, Y, -40), Duration = 0.3f, Enabled = false },
+            new PositionTween { From = new(x, Y + 24, 0), To = new(x, Y, 0), Duration = 0.3f, Enabled = false },
             new AlphaTween { Duration = 0.3f, Enabled = false },
         ];
         return Kit.Plate(name, width).With(Kit.Label("Text", text, TextStyle.Gold, width - 24, size: 18)).With(tweens).Inactive();
@@ -29,13 +32,13 @@ sealed partial class LobbyScene
 
     SceneObject TopBar()
     {
-        var fortune = Announcement("FPointTextRoot", "", 130, 500, out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
+        var fortune = Announcement("FPointTextRoot", "", 150, 480, out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
         return Kit.Group("Top",
             Level().At(-300, TopY),
             Counter("CashBar", "icon_gem", 142, lobby.GoGemShop).At(-104, TopY).Out(out lobby.TopBar.mCash),
             Counter("CoinBar", "icon_coin", 172, lobby.GoCoinShop).At(78, TopY).Out(out lobby.TopBar.mCoin),
             LifeBar(),
-            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", -210, 360, out lobby.TopBar.mLevelBonusTweeners),
+            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", 75, 360, out lobby.TopBar.mLevelBonusTweeners),
             fortune).Out(out lobby.TopBar.mTopMenuRoot);
     }
 

@@ -13,14 +13,17 @@ public static class RunScene
         Character.Layout(camera);
         TrackPaths.Layout();
 
+        // The world's own news lies under the whole interface, whatever its depths, so nothing that flies by hides a gauge.
+        Kit.Group("Feedback", Kit.Camera("Camera", UILayer.Feedback).With(
+                PointText.Layout(),
+                Kit.Group("Deliveries", ComboText.Layout()).At(-190, -112),
+                ItemText.Layout().At(10, 122),
+                FeverWindow.Layout()))
+            .OnLayer(UILayer.Feedback);
         Kit.Root(
         [
-            PointText.Layout(),
             Gauges.Top(manager.Pause),
             Gauges.Bottom(),
-            Kit.Group("Deliveries", ComboText.Layout()).At(-190, -112),
-            ItemText.Layout().At(10, 122),
-            FeverWindow.Layout(),
             TutoAniIcon.Layout(),
             AskZetGliderWindow.Layout(),
             .. ownInterface,

@@ -19,7 +19,8 @@ public abstract partial class TutorialDirector
     protected void Layout(params SceneObject[] storyCards)
     {
         RunScene.Layout(
-            Kit.Group("Tutorial", storyCards).With(
+            // The cards lie over the bubble.
+            Kit.Group("Tutorial", [SpeechBubble.Layout("TextRoot", out mTextLabel).Out(out mTextRoot), .. storyCards]).With(
                 // As in a run, a press anywhere counts; it lies behind the pause button.
                 new SceneObject("Button").At(0, 0, 10).OnTap(Tab, Screen.Width, Screen.Height).Out(out mTab),
                 Kit.Group("ArrowIcon", Kit.Texture("Arrow", Art.Get("tutorial/arrows/up"), 52, 60).At(0, -8).Bobbing(y: 8))
@@ -31,7 +32,6 @@ public abstract partial class TutorialDirector
                 Coins().Out(out mCoinRoot)),
             ClosingWindow().Out(out mQuitWindow),
             TutorialPictureWindow.Layout());
-        mTextRoot = SpeechBubble.Layout("TextRoot", out mTextLabel);
         new SceneObject(GetType().Name).With(this);
     }
 

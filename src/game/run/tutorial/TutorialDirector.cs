@@ -21,7 +21,8 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     const float WalkOffX = Screen.Width + 400;
 
     static readonly Vector3 parked = new(0, -10000, 0);
-    static readonly Vector3 promptPlace = new(309, -148, 0);
+    // In the band under the track, where a monster coming in at the right edge is not hidden by it.
+    static readonly Vector3 promptPlace = new(309, -190, 0);
 
     public readonly TutorialSay[] mTutorialSay = script;
     public int mTextIndex;
@@ -116,7 +117,7 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     protected override void OnStart()
     {
         GameSystem.firstTutorial |= Account.Instance.MyInfo.tutorial is eTutorialType.None or eTutorialType.Skip;
-        Runner.Object.With(mTextRoot.At(0, BubbleHeight, Runner.Object.Z));
+        mTextRoot.Require<SpeechBubble>().Follow(Runner.Object, BubbleHeight);
         Say(Line.text);
         mQuitMessage.Active = GameSystem.firstTutorial;
     }

@@ -8,7 +8,7 @@ public sealed class TutorialWindow : PopupWindow
     public static SceneObject Layout()
     {
         var window = new TutorialWindow();
-        return Kit.Popup(window, "Help", 500, 260).With(
+        return Kit.Popup(window, "Learn to play", 500, 260).With(
             Kit.Well("Well", 170, 180).At(-135, -10),
             Rigged.Create(CharacterLooks.RigFolder + "character_scholar", "STAY").At(-142, -84).Scaled(1.15f),
             Kit.IconButton("Picture", "icon_book", "How to play", Tone.Soda, window.Picture, 244, 60).At(95, 30),

@@ -31,18 +31,26 @@ public class BackgroundTests
     });
 
     [Fact]
-    public void A_change_of_world_happens_in_the_dark() => TestGame.Play(game =>
+    public void A_change_of_world_dims_to_dusk_and_dissolves_into_the_new_one() => TestGame.Play(game =>
     {
         var set = Spawn(game);
+        var candy = set.GetBackground("candy")!;
         set.SetBackground("frost", 2, null, Color.Black);
         game.Wait(1);
         set.SetBackground("frost", 2, null, Color.Black);
         Assert.Equal(["candy"], Showing(set));
         game.Until(() => set.currentBackgroundName == "frost", 1.1f);
-        Assert.Equal(0, game.ColorAt(400, 400) & 0xFFFFFF);
-        game.Wait(2.1f);
+
+        // Never black: the world that leaves lies over the one that comes, both at dusk, and fades away.
+        Assert.Equal(["candy", "frost"], Showing(set));
+        Assert.InRange(set.brightness, 0.4f, 0.5f);
+        Assert.NotEqual(0, game.ColorAt(400, 400) & 0xFFFFFF);
+        Assert.True(candy.Z < set.GetBackground("frost")!.Z);
+        game.Wait(1);
+        Assert.InRange(candy.Alpha, 0.1f, 0.9f);
+        game.Wait(1.1f);
         Assert.Equal(["frost"], Showing(set));
-        Assert.Equal(1, set.brightness);
+        Assert.Equal((1, 1, 0), (set.brightness, candy.Alpha, candy.LocalZ));
     });
 
     [Fact]
@@ -53,7 +61,9 @@ public class BackgroundTests
         set.SetBackground("frost", 2.5f, null, Color.Black);
         set.EnterFeverMode(1, 2, _ => covered = true, Color.White);
         game.Until(() => covered, 1.1f);
-        Assert.Equal(0xFFFFFF, game.ColorAt(5, 5) & 0xFFFFFF);
+        // A glare, not a flat white frame.
+        Assert.All(Channels(game.ColorAt(5, 5)), channel => Assert.InRange(channel, 0xE0, 0xFF));
+        Assert.InRange(set.covers[1].coverSprite!.Color.A, 0.85f, 0.95f);
         game.Wait(3);
         Assert.Equal(["fever"], Showing(set));
         Assert.NotEqual(0, set.feverBackground!.Require("near").X);
@@ -97,6 +107,8 @@ public class BackgroundTests
         game.Step();
         return set;
     }
+
+    static int[] Channels(int color) => [color >> 16 & 0xFF, color >> 8 & 0xFF, color & 0xFF];
 
     static IEnumerable<string> Showing(PTBackgroundSet set) =>
         set.Object.Children.Where(child => child.Active).Select(child => child.Name);

@@ -96,11 +96,12 @@ public class GaugeTests
         LevelViewer.Self.InvalidateView();
         game.Wait(2);
 
-        var spot = new Vector3(400, 240, 0);
+        // Low enough for both to stay below the gauges.
+        var spot = new Vector3(400, 200, 0);
         PointText.Self.ShowPointText(12_000, spot);
         PointText.Self.ShowCoinText(5, spot);
         var texts = Scenes.Require("ItemTexts").Children.Where(slot => slot.Active).ToArray();
-        Assert.Equal([60, 125], texts.Select(text => text.LocalY));
+        Assert.Equal([60 - 40, 125 - 40], texts.Select(text => text.LocalY));
         Assert.True(game.Sees("12000"));
 
         var effect = FXManager.Instance.Play("fx/hurdle-boom-star", spot, loop: true);
@@ -115,5 +116,50 @@ public class GaugeTests
         Assert.True(effect.IsAvailable);
         Assert.Equal(60, PointText.Self.mOffset);
         Assert.False(game.Sees("12000") || game.Sees("x7") || game.Sees("Magnet!"));
+    });
+
+    [Fact]
+    public void What_the_world_reports_lies_under_the_gauges_and_rises_no_higher_than_them() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        Run.mCharacter.Enabled = false;
+        LevelViewer.Self.Enabled = false;
+        game.Wait(2);
+
+        // A banner moved onto the pause button leaves it as it was.
+        var button = Scenes.Require("PauseButton").Position.XY + Screen.Size / 2;
+        var (x, y) = ((int)button.X, (int)button.Y);
+        var before = game.ColorAt(x, y);
+        ItemText.Self.Play(ItemText.Type.SUPERSHIELD);
+        game.Wait(0.5f);
+        var word = Shown("Super shield!").Bounds.Center;
+        ItemText.Self.Object.Position += new Vector3(button - (word + Screen.Size / 2), 0);
+        Assert.True(game.Step().Sees("Super shield!"));
+        Assert.Equal(before, game.ColorAt(x, y));
+
+        // Points won by a boss at the top of the screen stay below the gauges.
+        PointText.Self.ShowPointText(3000, new Vector3(600, 460, 0));
+        game.Wait(1.9f);
+        Assert.InRange(Shown("3000").Bounds.Top, 0, Gauges.TopBandBottom);
+
+        static Label Shown(string text) => Scenes.FindAll<Label>().Single(label => label.Text == text);
+    });
+
+    [Fact]
+    public void The_first_starts_hint_at_the_jump_in_the_bottom_row_beside_the_gauges() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        game.UntilSees(StringTable.Get(408)!);
+
+        // Under the track's icing, in the row of the follower count.
+        var hint = Plate("TutoAniIcon/TabDescRoot/Background");
+        Assert.InRange(hint.Top, -Screen.Height / 2, Plate("TailerCount").Top + 1);
+        foreach (var gauge in (string[])["TailerCount", "Booster/Slot0"])
+        {
+            Assert.False(hint.Overlaps(Plate(gauge)), gauge);
+        }
+
+        static Rect Plate(string path) =>
+            Scenes.Require(path).GetAllInChildren<Widget>().Select(part => part.Bounds).Aggregate((a, b) => a.Union(b));
     });
 }

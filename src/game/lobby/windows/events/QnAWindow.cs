@@ -14,7 +14,7 @@ public sealed class QnAWindow : PopupWindow
     public static SceneObject Layout()
     {
         var window = new QnAWindow();
-        return Kit.Popup(window, "Help", 600, 330).With(
+        return Kit.Popup(window, "Support", 600, 330).With(
             Kit.Icon("Mark", "icon_help", 64).At(-226, 96),
             Kit.Paragraph("Desc", "Stuck, or something not right? We are happy to help.", 400, 56,
                 pivot: Pivot.Left).At(-180, 96),

@@ -54,6 +54,7 @@ public sealed partial class PTBackgroundSet : PTPoolable
             return;
         }
 
+        EndDissolve();
         foreach (var background in backgrounds)
         {
             background.Active = background.Name == newBackgroundName;
@@ -98,6 +99,7 @@ public sealed partial class PTBackgroundSet : PTPoolable
     protected override void OnStart()
     {
         currentBackgroundName = "";
+        EndDissolve();
         BackCover.cover?.Active = false;
         ForeCover.cover?.Active = false;
         feverBackground?.Active = false;

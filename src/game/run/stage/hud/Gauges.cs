@@ -3,8 +3,11 @@ using static Plumtrack.Game.InGameManager;
 namespace Plumtrack.Game;
 
 /// <summary>The layout of the gauges that <see cref="InGameManager"/> drives.</summary>
-static class Gauges
+public static class Gauges
 {
+    /// <summary>Where the top row of gauges ends, in the interface's units. What the world reports keeps below it.</summary>
+    public const float TopBandBottom = 140;
+
     const float BarHeight = 22;
     const float BarRim = 3;
     const float SecondRow = 171;

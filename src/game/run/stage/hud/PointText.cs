@@ -10,6 +10,7 @@ public sealed class PointText : Component
     const float Rise = 30;
     const float RiseSeconds = 2;
     const float FadeSeconds = 0.4f;
+    const float LabelHalfHeight = 18;
 
     public static PointText Self { get; private set; } = null!;
 
@@ -59,7 +60,7 @@ public sealed class PointText : Component
 
     static Slot[] FindSlots(string name) => [.. Enumerable.Range(0, Slots).Select(i =>
     {
-        var slot = Scenes.Require($"UI Root/Camera/CenterAnchor/ItemTexts/{name}{i}");
+        var slot = Scenes.Require($"Feedback/Camera/ItemTexts/{name}{i}");
         var rise = slot.Require<PositionTween>();
         rise.Finished = () => OnFinished(rise);
         return new Slot(slot.Require<Label>("Text"), rise, slot.Require<AlphaTween>());
@@ -72,6 +73,9 @@ public sealed class PointText : Component
         label.SetNumber(count, "D");
         rise.Object.Active = true;
         rise.From = position + new Vector3(-Screen.Width / 2, mOffset - Screen.Height / 2, 0);
+
+        // A number won high up, from a boss or in the air, must not rise among the gauges.
+        rise.From = rise.From with { Y = Math.Min(rise.From.Y, Gauges.TopBandBottom - Rise - LabelHalfHeight) };
         rise.To = rise.From + new Vector3(0, Rise, 0);
         rise.Restart();
         fade.Restart();
