@@ -40,10 +40,10 @@ public sealed class ChildProcess : IDisposable
 
     public int WaitForExit() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It never ended.");
 
-    /// <summary>Sends the signal that asks a program to tidy up and end, and returns its exit code.</summary>
-    public int AskToEnd()
+    /// <summary>Sends a signal that asks a program to tidy up and end, and returns its exit code.</summary>
+    public int AskToEnd(string signalName = "TERM")
     {
-        using var signal = new ChildProcess("sh", ["-c", $"kill {Id}"]);
+        using var signal = new ChildProcess("sh", ["-c", $"kill -{signalName} {Id}"]);
         signal.WaitForExit();
         return WaitForExit();
     }
