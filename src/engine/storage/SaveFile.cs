@@ -3,15 +3,23 @@ using System.Text;
 namespace Plumtrack.Engine;
 
 /// <summary>
-/// The save on disk. A new save is written beside the old one and renamed over it, and the old one becomes the backup, so
-/// there is a whole save at every instant. Nothing that could not be read is ever overwritten.
+/// The save on disk. The save before the new one is first written out as the backup, then the new one beside the save and
+/// renamed over it, each flushed to the disk before its rename; so both files hold a whole save at every instant. Nothing
+/// that could not be read is ever overwritten.
 /// </summary>
 sealed class SaveFile(string folder)
 {
+    // Far more than any player's progress takes; a bigger file is damage, and would only fill the memory.
+    const long MostBytes = 16 << 20;
+
     readonly string path = Path.Combine(folder, "save.txt");
     readonly string backupPath = Path.Combine(folder, "save.backup.txt");
     readonly string draftPath = Path.Combine(folder, "save.tmp");
+    readonly string backupDraftPath = Path.Combine(folder, "save.backup.tmp");
     readonly StringBuilder text = new();
+
+    // What save.txt holds, as read or last written; null while it holds no whole save.
+    string? lastSaved;
 
     // Set when a file that could be neither read nor copied is in the way.
     bool readOnly;
@@ -33,7 +41,7 @@ sealed class SaveFile(string folder)
 
         if (problems.Count > 0 || WasRestored)
         {
-            var cause = problems.FirstOrDefault() ?? "Your save was missing.";
+            var cause = problems.Count > 0 ? string.Join(" ", problems) : "Your save was missing.";
             var outcome = WasRestored ? "The last good copy was loaded." : "A new game was started.";
             PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
         }
@@ -50,21 +58,24 @@ sealed class SaveFile(string folder)
 
         try
         {
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(folder);
+                LogFile.Reopen();
+                Log.Warning($"The data folder {folder} had gone and was made again.");
+            }
+
             SaveFormat.Write(values, text.Clear());
-            using (var draft = new StreamWriter(draftPath))
+            var saving = text.ToString();
+            WriteToDisk(draftPath, saving);
+            if (lastSaved != null)
             {
-                draft.Write(text);
+                WriteToDisk(backupDraftPath, lastSaved);
+                File.Move(backupDraftPath, backupPath, overwrite: true);
             }
 
-            if (File.Exists(path))
-            {
-                File.Replace(draftPath, path, backupPath);
-            }
-            else
-            {
-                File.Move(draftPath, path);
-            }
-
+            File.Move(draftPath, path, overwrite: true);
+            lastSaved = saving;
             failing = false;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
@@ -72,30 +83,16 @@ sealed class SaveFile(string folder)
             // The game saves all the time; one message for each spell of trouble is enough.
             if (!failing)
             {
-                PlayerNotices.Post($"Your progress could not be saved in {folder}. The earlier save is untouched.", error);
+                var earlier = File.Exists(path) || File.Exists(backupPath)
+                    ? "The earlier save is untouched."
+                    : "No earlier save is left there.";
+                PlayerNotices.Post($"Your progress could not be saved in {folder}. {earlier}", error);
             }
 
             failing = true;
         }
 
         return !failing;
-    }
-
-    /// <summary>Waits for the disk. Too slow for a save in mid-run, so it is done once, on the way out.</summary>
-    public void FlushToDisk()
-    {
-        try
-        {
-            if (!readOnly && !failing && File.Exists(path))
-            {
-                using var stream = File.OpenWrite(path);
-                stream.Flush(flushToDisk: true);
-            }
-        }
-        catch (Exception error) when (DataFolder.IsFileError(error))
-        {
-            Log.Warning($"The save could not be flushed: {error.Message}");
-        }
     }
 
     /// <summary>Copies the save aside, once, and tells the player why a value was reset.</summary>
@@ -128,7 +125,20 @@ sealed class SaveFile(string folder)
         {
             try
             {
-                return File.Exists(file) ? SaveFormat.Parse(File.ReadAllText(file)) : null;
+                if (!File.Exists(file))
+                {
+                    return null;
+                }
+
+                if (new FileInfo(file).Length > MostBytes)
+                {
+                    throw new InvalidDataException($"line 1: the file is larger than {MostBytes >> 20} MB");
+                }
+
+                var contents = File.ReadAllText(file);
+                var values = SaveFormat.Parse(contents);
+                lastSaved = file == path ? contents : null;
+                return values;
             }
             catch (InvalidDataException damage)
             {
@@ -145,6 +155,14 @@ sealed class SaveFile(string folder)
         }
 
         return null;
+    }
+
+    // A rename is only as good as the data behind it: a power cut after an unflushed rename can leave an empty file.
+    static void WriteToDisk(string file, string contents)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(Encoding.UTF8.GetBytes(contents));
+        stream.Flush(flushToDisk: true);
     }
 
     string FreeName() => Enumerable.Range(1, int.MaxValue)
