@@ -27,7 +27,7 @@ public sealed partial class NetModuleLocal
             case null:
                 return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
             case CANDYBALL.CoinSource:
-                db.NumCoins += prize.Cball_Prize;
+                db.NumCoins = db.NumCoins.Plus(prize.Cball_Prize);
                 break;
             case CANDYBALL.PartnerSource:
                 db.AddRavarAvester(prize.Cball_Prize);
@@ -62,7 +62,7 @@ public sealed partial class NetModuleLocal
         switch (candy.FcandySource)
         {
             case FORTUNECANDY.FCANDY_SOURCE.COIN:
-                db.NumCoins += prize;
+                db.NumCoins = db.NumCoins.Plus(prize);
                 break;
             case FORTUNECANDY.FCANDY_SOURCE.BOOST:
                 db.AddItems(prize, 1);
@@ -70,7 +70,7 @@ public sealed partial class NetModuleLocal
             case FORTUNECANDY.FCANDY_SOURCE.CHARACTER:
                 if (!db.AddOrRaiseCharacter(prize))
                 {
-                    db.NumCoins += Get<CHARACTER>(prize).MaxLvReward;
+                    db.NumCoins = db.NumCoins.Plus(Get<CHARACTER>(prize).MaxLvReward);
                 }
 
                 break;
@@ -81,7 +81,7 @@ public sealed partial class NetModuleLocal
                 }
                 else if (!db.AddOrRaiseRavarave(prize))
                 {
-                    db.NumCoins += Get<PARTNER>(prize).MaxLvReward;
+                    db.NumCoins = db.NumCoins.Plus(Get<PARTNER>(prize).MaxLvReward);
                 }
 
                 break;

@@ -35,7 +35,7 @@ public sealed partial class NetModuleLocal
             bonusEnergyCandy = (short)ChargeEnergyCandy(),
             energyCandyCount_date = Clock.Now,
         };
-        db.NumEnergyCandies += info.bonusEnergyCandy;
+        db.NumEnergyCandies = db.NumEnergyCandies.Plus(info.bonusEnergyCandy);
         db.Save();
         return new CheckEnergyCandyRes { EnergyCandyInfo = info, server_date = Clock.Now };
     }
@@ -85,8 +85,8 @@ public sealed partial class NetModuleLocal
         db.Highscore = Math.Max(db.Highscore, req.Score);
         db.WeeklyHighscore = Math.Max(db.WeeklyHighscore, req.Score);
 
-        res.MyCoin = db.NumCoins += Math.Max(req.Coin, 0) + res.LevelUpRewardCoins;
-        res.MyDiamond = db.NumDiamonds += res.LevelUpRewardDiamonds;
+        res.MyCoin = db.NumCoins = db.NumCoins.Plus(Math.Max(req.Coin, 0)).Plus(res.LevelUpRewardCoins);
+        res.MyDiamond = db.NumDiamonds = db.NumDiamonds.Plus(res.LevelUpRewardDiamonds);
         res.MyFortunePoint = db.AddFortunePoints(res.BestScoreFPoint + res.WeekBestScoreFPoint);
         res.Level = db.Level;
         res.MyExp = db.Exp;
@@ -98,7 +98,7 @@ public sealed partial class NetModuleLocal
     /// <summary>Levels the player up and returns the levels whose rewards are due. The top level pays after every run.</summary>
     static List<LEVEL> GainExperience(int exp)
     {
-        db.Exp += exp;
+        db.Exp = db.Exp.Plus(exp);
         if (db.Level >= MAX_LV)
         {
             return [Get<LEVEL>(MAX_LV)];
