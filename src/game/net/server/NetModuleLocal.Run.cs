@@ -48,6 +48,11 @@ public sealed partial class NetModuleLocal
             return Refuse<EnterGameRes>(out result, Result.InvalidReq);
         }
 
+        if (!LevelsOfTheRunLoad())
+        {
+            return Refuse<EnterGameRes>(out result, Result.SystemError);
+        }
+
         db.UseItem((int)BOOSTER.TYPE.EXPx2, out var expLeft);
         db.UseItem((int)BOOSTER.TYPE.LIFEPLUS, out var livesLeft);
         db.UseItem((int)BOOSTER.TYPE.CANDYPOWERPLUS, out var powerLeft);
@@ -70,6 +75,30 @@ public sealed partial class NetModuleLocal
             ItemPower = powerLeft,
             ItemRandom = randomBooster,
         };
+    }
+
+    /// <summary>
+    /// Whether the next run's levels can be read; if not, the player is told which file is broken. A run whose levels cannot
+    /// be read would fail while it loads, after its candy was spent. The levels are kept, so the loader reads them only once.
+    /// </summary>
+    public static bool LevelsOfTheRunLoad()
+    {
+        try
+        {
+            var system = GameSystem.DoesInstanceExist();
+            system?.SetSequence(GameSystem.forceToEventLevel ? "EventLevelSequence" : "LevelSequence");
+            if (system is { Sequence: null })
+            {
+                throw new ContentException("levels", 0, "the level sequence of this run is missing");
+            }
+
+            return true;
+        }
+        catch (ContentException broken)
+        {
+            Log.Error(broken);
+            return false;
+        }
     }
 
     static PlayResultRes HandleRequestPlayResult(PlayResultReq req)
