@@ -1,11 +1,12 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Plumtrack.Engine;
 
 /// <summary>
-/// The save on disk. The save before the new one is first written out as the backup, then the new one beside the save and
-/// renamed over it, each flushed to the disk before its rename; so both files hold a whole save at every instant. Nothing
-/// that could not be read is ever overwritten.
+/// The save on disk. The old save first becomes the backup as well, then the new one is written beside it, flushed to the
+/// disk and renamed over it; so both files hold a whole save at every instant. Nothing that could not be read is ever
+/// overwritten.
 /// </summary>
 sealed class SaveFile(string folder)
 {
@@ -60,9 +61,7 @@ sealed class SaveFile(string folder)
         {
             if (!Directory.Exists(folder))
             {
-                Directory.CreateDirectory(folder);
-                LogFile.Reopen();
-                Log.Warning($"The data folder {folder} had gone and was made again.");
+                DataFolder.MakeAgain();
             }
 
             SaveFormat.Write(values, text.Clear());
@@ -70,8 +69,7 @@ sealed class SaveFile(string folder)
             WriteToDisk(draftPath, saving);
             if (lastSaved != null)
             {
-                WriteToDisk(backupDraftPath, lastSaved);
-                File.Move(backupDraftPath, backupPath, overwrite: true);
+                KeepAsBackup(lastSaved);
             }
 
             File.Move(draftPath, path, overwrite: true);
@@ -156,6 +154,22 @@ sealed class SaveFile(string folder)
 
         return null;
     }
+
+    // The save becomes the backup under a second name before it is replaced, so neither name is ever without a whole save.
+    // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.
+    void KeepAsBackup(string saved)
+    {
+        File.Delete(backupDraftPath);
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) || Link(path, backupDraftPath) != 0)
+        {
+            WriteToDisk(backupDraftPath, saved);
+        }
+
+        File.Move(backupDraftPath, backupPath, overwrite: true);
+    }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string created);
 
     // A rename is only as good as the data behind it: a power cut after an unflushed rename can leave an empty file.
     static void WriteToDisk(string file, string contents)

@@ -140,6 +140,10 @@ public sealed class PrefsStoreTests : IDisposable
             var notices = Notices();
             Assert.Equal(blocked ? [notice] : [], notices.ConvertAll(text => text.Contains(notice) ? notice : text));
             Assert.DoesNotContain(notices, text => text.Contains("untouched"));
+            if (!blocked)
+            {
+                Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+            }
         });
         if (blocked)
         {
