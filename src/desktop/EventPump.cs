@@ -14,7 +14,7 @@ sealed class EventPump : IDisposable
     {
         this.window = window;
         signals = Array.ConvertAll(
-            [PosixSignal.SIGINT, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, Quit));
+            [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Quit));
     }
 
     public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
@@ -44,7 +44,7 @@ sealed class EventPump : IDisposable
         _ => null,
     };
 
-    // Ctrl+C or a logout closes the game as the close box does, with a save. A second signal ends it the hard way.
+    // Ctrl+C, a logout or a closed terminal closes the game as the close box does, with a save. A second signal ends it the hard way.
     unsafe void Quit(PosixSignalContext signal)
     {
         signal.Cancel = !signalled;

@@ -3,7 +3,15 @@ namespace Plumtrack.Headless;
 /// <summary>One player's machine: a temporary data folder and a calendar. Each play is one start of the game on it.</summary>
 public sealed partial class TestSave : IDisposable
 {
-    public string Folder { get; } = Directory.CreateTempSubdirectory("plumtrack-").FullName;
+    public TestSave()
+        : this(Directory.CreateTempSubdirectory("plumtrack-").FullName)
+    {
+    }
+
+    /// <summary>A machine whose data folder is given, as for a process that plays on the save of another.</summary>
+    public TestSave(string folder) => Folder = folder;
+
+    public string Folder { get; }
 
     /// <summary>
     /// The calendar, in a zone where local time is UTC. It runs during a play; set it to let time pass between two.

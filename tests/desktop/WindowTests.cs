@@ -6,9 +6,9 @@ namespace Plumtrack.Tests;
 public class WindowTests
 {
     [LinuxTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_window_draws_sees_every_instant_click_and_closes_with_a_save(bool openGl)
+    [InlineData(true, "TERM")]
+    [InlineData(false, "HUP")]
+    public void The_window_draws_sees_every_instant_click_and_closes_with_a_save(bool openGl, string signal)
     {
         using var display = new VirtualDisplay(openGl);
         using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], display.Environment);
@@ -34,7 +34,7 @@ public class WindowTests
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", second.Errors);
 
-        Assert.Equal(0, game.AskToEnd());
+        Assert.Equal(0, game.AskToEnd(signal));
         Assert.Contains("presses\t21", display.ReadDataFile("save.txt"));
         Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
         Assert.Equal(!openGl, display.ReadDataFile("log.txt").Contains("without OpenGL"));

@@ -42,6 +42,20 @@ public class LobbyJourneys
     }
 
     [Fact]
+    public void A_run_whose_levels_are_broken_names_the_file_and_keeps_the_candy()
+    {
+        using var save = new TestSave();
+        save.BreakContent("levels/levelsequence.txt");
+        save.Play(game =>
+        {
+            game.ExpectError("levelsequence.txt, line 1");
+            game.OpenPlayMenu(db => db.HoldCandies(3)).Tap("StartButton").UntilSees("levelsequence.txt, line 1");
+            Assert.Equal((3, 3, "OutGame"), (Db.NumEnergyCandies, Lobby.TopBar.mLifeSlots.Count(icon => icon.Enabled), Scenes.Current));
+            game.Tap("OK").Until(() => game.CanTap("StartButton"));
+        });
+    }
+
+    [Fact]
     public void Energy_candies_recharge_while_the_game_is_closed()
     {
         using var save = new TestSave();

@@ -30,8 +30,13 @@ public sealed class ChildProcess : IDisposable
     public string Errors => Await(errors);
 
     /// <summary>Starts one of our own programs, such as "Plumtrack" or "Plumtrack.Tools".</summary>
+    /// <remarks>
+    /// A check run under nohup would hand its ignoring of SIGHUP down to the program, which rightly keeps to it; so the
+    /// program gets the signal's default, as from a terminal. env runs it in its own place, under the same process id.
+    /// </remarks>
     public static ChildProcess Ours(string name, string[] arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments], environment);
+        new("env", ["--default-signal=HUP", "dotnet", Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments],
+            environment);
 
     public string ReadLine() => Await(Task.Factory.StartNew(process.StandardOutput.ReadLine, TaskCreationOptions.LongRunning))
         ?? throw new InvalidOperationException($"{process.StartInfo.FileName} ended early: {Errors}");
@@ -40,10 +45,10 @@ public sealed class ChildProcess : IDisposable
 
     public int WaitForExit() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It never ended.");
 
-    /// <summary>Sends the signal that asks a program to tidy up and end, and returns its exit code.</summary>
-    public int AskToEnd()
+    /// <summary>Sends a signal that asks a program to tidy up and end, and returns its exit code.</summary>
+    public int AskToEnd(string signalName = "TERM")
     {
-        using var signal = new ChildProcess("sh", ["-c", $"kill {Id}"]);
+        using var signal = new ChildProcess("sh", ["-c", $"kill -{signalName} {Id}"]);
         signal.WaitForExit();
         return WaitForExit();
     }

@@ -1,37 +1,81 @@
+using Plumtrack.Game;
+
 namespace Plumtrack.Tools;
 
 #pragma warning disable RS0030 // A command answers on the terminal that ran it.
 
-/// <summary>Kills a process that does nothing but save, over and over, and checks what each next start loads.</summary>
+/// <summary>
+/// Kills processes while they save, over and over, and checks the files each kill leaves and what each next start loads.
+/// The kills take turns between a process that does nothing but save, and the game's own server ending runs and selling.
+/// </summary>
 public static class SaveKiller
 {
     const int Values = 2000;
+    const string Counter = "kill-saves counter";
 
-    /// <summary>Returns what went wrong; nothing, if every start loaded a whole save and lost none that had finished.</summary>
+    static readonly string[] Victims = ["save-loop", "game-loop"];
+
+    /// <summary>Returns what went wrong; nothing, if every kill left two whole saves and every start loaded what it should.</summary>
     public static List<string> Run(int kills)
     {
-        using var save = new TestSave();
         var faults = new List<string>();
-        var finished = 0;
-        for (var kill = 0; kill <= kills; kill++)
+        var saves = Victims.Select(_ => new TestSave()).ToList();
+        var finished = new string[Victims.Length];
+        var hadBackup = new bool[Victims.Length];
+        try
         {
-            using var saver = ChildProcess.Ours("Plumtrack.Tools", ["save-loop", save.Folder]);
-            var loaded = saver.ReadLine();
-            if (loaded != $"{finished}" && loaded != $"{finished + 1}")
+            for (var kill = 0; kill <= kills; kill++)
             {
-                faults.Add($"After kill {kill}, with save {finished} finished, the next start loaded: {loaded}");
-            }
+                var victim = kill % Victims.Length;
+                var (save, last) = (saves[victim], finished[victim]);
+                using var saver = ChildProcess.Ours("Plumtrack.Tools", [Victims[victim], save.Folder]);
+                var loaded = saver.ReadLine();
+                if (last != null && !IsFinishedOrNext(loaded, last))
+                {
+                    faults.Add($"After kill {kill} of {Victims[victim]}, with \"{last}\" finished, the next start loaded: {loaded}");
+                }
 
-            var printed = saver.ReadLine();
-            System.Threading.Thread.Sleep(kill % 7);
-            saver.Kill();
-            finished = int.Parse($"{printed}\n{saver.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+                var printed = saver.ReadLine();
+                System.Threading.Thread.Sleep(kill % 7);
+                saver.Kill();
+                finished[victim] = $"{printed}\n{saver.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+                faults.AddRange(Damage(save, hadBackup[victim]).Select(fault => $"After kill {kill} of {Victims[victim]}, {fault}"));
+                hadBackup[victim] = File.Exists(save.PathOf("save.backup.txt"));
+            }
+        }
+        finally
+        {
+            saves.ForEach(save => save.Dispose());
         }
 
         return faults;
     }
 
-    [Command("kill-saves [KILLS]", "kills the process while it saves, 200 times, and checks every next start")]
+    // A state begins with the number of the save, or of the request, that made it. The one in flight may have landed.
+    static bool IsFinishedOrNext(string loaded, string finished)
+    {
+        var (words, done) = (loaded.Split(' '), finished.Split(' '));
+        return loaded == finished || (words[0] == $"{int.Parse(done[0]) + 1}" && words.Length == done.Length);
+    }
+
+    // Once there has been a backup, there must always be one.
+    static IEnumerable<string> Damage(TestSave save, bool hadBackup)
+    {
+        foreach (var name in hadBackup ? ["save.txt", "save.backup.txt"] : new[] { "save.txt" })
+        {
+            var path = save.PathOf(name);
+            if (!File.Exists(path))
+            {
+                yield return $"{name} was missing";
+            }
+            else if (SaveFormat.FindDamage(File.ReadAllText(path)) is { } damage)
+            {
+                yield return $"{name} was damaged: {damage}";
+            }
+        }
+    }
+
+    [Command("kill-saves [KILLS]", "kills processes while they save, 200 times, and checks every next start")]
     static int Check(string[] arguments)
     {
         var kills = arguments is [var count, ..] ? int.Parse(count) : 200;
@@ -42,7 +86,7 @@ public static class SaveKiller
     }
 
     // Every value of a save holds that save's number, so a mixture of two shows.
-    [Command("save-loop DIR", "saves for ever; the victim of kill-saves")]
+    [Command("save-loop DIR", "saves for ever; a victim of kill-saves")]
     static int SaveForEver(string[] arguments)
     {
         DataFolder.Open(arguments[0]);
@@ -55,5 +99,45 @@ public static class SaveKiller
             PrefsStore.Save();
             Console.WriteLine(number);
         }
+    }
+
+    // Runs end and things are bought in turn, and the candies bought keep the runs going.
+    [Command("game-loop DIR", "ends runs and buys for ever; a victim of kill-saves")]
+    static int PlayForEver(string[] arguments) => ServeForEver(arguments[0], number => (number % 5) switch
+    {
+        0 => new EnterGameReq { useEnergyCandyCount = 1 },
+        1 => new PlayResultReq { Score = number * 10, Exp = 500, Coin = 120 },
+        2 => new BuyProductReq { Sid = 1 },
+        3 => new BuyRandomBoosterItemReq(),
+        _ => new BuyProductReq { Sid = 11 },
+    });
+
+    // Each request is numbered in the save it changes, and each state that the server saved is printed after its answer.
+    static int ServeForEver(string folder, Func<int, Protocol> request)
+    {
+        new TestSave(folder).Play(game =>
+        {
+            game.StartServer(db =>
+            {
+                if (!PrefsStore.HasKey(Counter))
+                {
+                    (db.NumDiamonds, db.NumEnergyCandies) = (int.MaxValue / 2, 100);
+                }
+            });
+            Console.WriteLine(PlayerNotices.TryTake(out var notice) ? notice : State());
+            for (var number = PrefsStore.GetInt(Counter) + 1; ; number++)
+            {
+                PrefsStore.SetInt(Counter, number);
+                game.Ask(request(number));
+                Console.WriteLine(State());
+            }
+        });
+        return 0;
+    }
+
+    static string State()
+    {
+        var db = NetModuleLocal.db;
+        return $"{PrefsStore.GetInt(Counter)} {db.NumCoins} {db.NumDiamonds} {db.NumEnergyCandies} {db.Level} {db.Exp}";
     }
 }

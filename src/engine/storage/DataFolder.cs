@@ -26,7 +26,7 @@ public static class DataFolder
             Directory.CreateDirectory(Root);
 
             // The system lets go of the lock when the process dies, so a crash leaves nothing to clean up.
-            claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            claim = Claim();
         }
         catch (IOException) when (File.Exists(lockPath))
         {
@@ -40,6 +40,18 @@ public static class DataFolder
         LogFile.Open(PathOf("log.txt"));
         PrefsStore.Open(Root);
     }
+
+    /// <summary>Makes the folder again after it was deleted under the running game, with its lock and its log.</summary>
+    internal static void MakeAgain()
+    {
+        Directory.CreateDirectory(Root);
+        claim?.Dispose();
+        claim = Claim();
+        LogFile.Reopen();
+        Log.Warning($"The data folder {Root} had gone and was made again.");
+    }
+
+    static FileStream Claim() => new(PathOf("running.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 
     /// <summary>Saves the store and lets go of the folder. Without <paramref name="save"/> it ends as a crash would.</summary>
     public static void Close(bool save = true)

@@ -2,30 +2,48 @@ using System.Globalization;
 
 namespace Plumtrack.Engine;
 
-/// <summary>Writes the log to the data folder, keeping the one of the start before. The game runs on without it.</summary>
+/// <summary>
+/// Writes the log to the data folder, keeping the one of the start before. The game runs on without it, and a log that
+/// could not be written, as on a full disk, is tried again now and then.
+/// </summary>
 static class LogFile
 {
     // An error that repeats on every step must not fill the disk.
     const long MostBytes = 8 << 20;
+    const int RetryMilliseconds = 1000;
 
     static readonly Lock gate = new();
     static StreamWriter? writer;
+    static string? path;
+    static long retryAt;
 
-    public static void Open(string path)
+    public static void Open(string file)
     {
         try
         {
-            if (File.Exists(path))
+            if (File.Exists(file))
             {
-                File.Move(path, Path.ChangeExtension(path, ".previous.txt"), overwrite: true);
+                File.Move(file, Path.ChangeExtension(file, ".previous.txt"), overwrite: true);
             }
 
-            writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            writer = Create(file, FileMode.Create);
+            path = file;
             Log.Written += Write;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
             Log.Warning($"The log cannot be written: {error.Message}");
+        }
+    }
+
+    /// <summary>Starts the file again where it should be, as after the folder was deleted under it.</summary>
+    public static void Reopen()
+    {
+        lock (gate)
+        {
+            writer?.BaseStream.Dispose();
+            writer = null;
+            retryAt = 0;
         }
     }
 
@@ -36,8 +54,12 @@ static class LogFile
             Log.Written -= Write;
             writer?.BaseStream.Dispose();
             writer = null;
+            path = null;
         }
     }
+
+    static StreamWriter Create(string file, FileMode mode) =>
+        new(new FileStream(file, mode, FileAccess.Write, FileShare.Read, bufferSize: 0));
 
     static void Write(LogLevel level, string message)
     {
@@ -45,15 +67,23 @@ static class LogFile
         {
             try
             {
+                if (writer == null && path != null && Environment.TickCount64 >= retryAt)
+                {
+                    writer = Create(path, FileMode.Append);
+                }
+
                 if (writer?.BaseStream.Position < MostBytes)
                 {
                     writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:s} {level,-7} {message}"));
                     writer.Flush();
                 }
             }
-            catch (IOException)
+            catch (Exception error) when (DataFolder.IsFileError(error))
             {
-                Close();
+                // The lost line stays in the writer's buffer unless the writer goes with it.
+                writer?.BaseStream.Dispose();
+                writer = null;
+                retryAt = Environment.TickCount64 + RetryMilliseconds;
             }
         }
     }

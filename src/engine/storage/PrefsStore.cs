@@ -62,7 +62,6 @@ public static class PrefsStore
     internal static void Close()
     {
         Save();
-        file?.FlushToDisk();
         file = null;
     }
 

@@ -1,17 +1,26 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Plumtrack.Engine;
 
 /// <summary>
-/// The save on disk. A new save is written beside the old one and renamed over it, and the old one becomes the backup, so
-/// there is a whole save at every instant. Nothing that could not be read is ever overwritten.
+/// The save on disk. The old save first becomes the backup as well, then the new one is written beside it, flushed to the
+/// disk and renamed over it; so both files hold a whole save at every instant. Nothing that could not be read is ever
+/// overwritten.
 /// </summary>
 sealed class SaveFile(string folder)
 {
+    // Far more than any player's progress takes; a bigger file is damage, and would only fill the memory.
+    const long MostBytes = 16 << 20;
+
     readonly string path = Path.Combine(folder, "save.txt");
     readonly string backupPath = Path.Combine(folder, "save.backup.txt");
     readonly string draftPath = Path.Combine(folder, "save.tmp");
+    readonly string backupDraftPath = Path.Combine(folder, "save.backup.tmp");
     readonly StringBuilder text = new();
+
+    // What save.txt holds, as read or last written; null while it holds no whole save.
+    string? lastSaved;
 
     // Set when a file that could be neither read nor copied is in the way.
     bool readOnly;
@@ -33,7 +42,7 @@ sealed class SaveFile(string folder)
 
         if (problems.Count > 0 || WasRestored)
         {
-            var cause = problems.FirstOrDefault() ?? "Your save was missing.";
+            var cause = problems.Count > 0 ? string.Join(" ", problems) : "Your save was missing.";
             var outcome = WasRestored ? "The last good copy was loaded." : "A new game was started.";
             PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
         }
@@ -50,21 +59,21 @@ sealed class SaveFile(string folder)
 
         try
         {
+            if (!Directory.Exists(folder))
+            {
+                DataFolder.MakeAgain();
+            }
+
             SaveFormat.Write(values, text.Clear());
-            using (var draft = new StreamWriter(draftPath))
+            var saving = text.ToString();
+            WriteToDisk(draftPath, saving);
+            if (lastSaved != null)
             {
-                draft.Write(text);
+                KeepAsBackup(lastSaved);
             }
 
-            if (File.Exists(path))
-            {
-                File.Replace(draftPath, path, backupPath);
-            }
-            else
-            {
-                File.Move(draftPath, path);
-            }
-
+            File.Move(draftPath, path, overwrite: true);
+            lastSaved = saving;
             failing = false;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
@@ -72,30 +81,16 @@ sealed class SaveFile(string folder)
             // The game saves all the time; one message for each spell of trouble is enough.
             if (!failing)
             {
-                PlayerNotices.Post($"Your progress could not be saved in {folder}. The earlier save is untouched.", error);
+                var earlier = File.Exists(path) || File.Exists(backupPath)
+                    ? "The earlier save is untouched."
+                    : "No earlier save is left there.";
+                PlayerNotices.Post($"Your progress could not be saved in {folder}. {earlier}", error);
             }
 
             failing = true;
         }
 
         return !failing;
-    }
-
-    /// <summary>Waits for the disk. Too slow for a save in mid-run, so it is done once, on the way out.</summary>
-    public void FlushToDisk()
-    {
-        try
-        {
-            if (!readOnly && !failing && File.Exists(path))
-            {
-                using var stream = File.OpenWrite(path);
-                stream.Flush(flushToDisk: true);
-            }
-        }
-        catch (Exception error) when (DataFolder.IsFileError(error))
-        {
-            Log.Warning($"The save could not be flushed: {error.Message}");
-        }
     }
 
     /// <summary>Copies the save aside, once, and tells the player why a value was reset.</summary>
@@ -128,7 +123,20 @@ sealed class SaveFile(string folder)
         {
             try
             {
-                return File.Exists(file) ? SaveFormat.Parse(File.ReadAllText(file)) : null;
+                if (!File.Exists(file))
+                {
+                    return null;
+                }
+
+                if (new FileInfo(file).Length > MostBytes)
+                {
+                    throw new InvalidDataException($"line 1: the file is larger than {MostBytes >> 20} MB");
+                }
+
+                var contents = File.ReadAllText(file);
+                var values = SaveFormat.Parse(contents);
+                lastSaved = file == path ? contents : null;
+                return values;
             }
             catch (InvalidDataException damage)
             {
@@ -145,6 +153,30 @@ sealed class SaveFile(string folder)
         }
 
         return null;
+    }
+
+    // The save becomes the backup under a second name before it is replaced, so neither name is ever without a whole save.
+    // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.
+    void KeepAsBackup(string saved)
+    {
+        File.Delete(backupDraftPath);
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) || Link(path, backupDraftPath) != 0)
+        {
+            WriteToDisk(backupDraftPath, saved);
+        }
+
+        File.Move(backupDraftPath, backupPath, overwrite: true);
+    }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string created);
+
+    // A rename is only as good as the data behind it: a power cut after an unflushed rename can leave an empty file.
+    static void WriteToDisk(string file, string contents)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(Encoding.UTF8.GetBytes(contents));
+        stream.Flush(flushToDisk: true);
     }
 
     string FreeName() => Enumerable.Range(1, int.MaxValue)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Plumtrack.Engine;
@@ -19,18 +20,35 @@ readonly record struct StoredValue(StoredKind Kind, double Number = 0, string Te
 }
 
 /// <summary>
-/// The text of a save: a heading, one "kind, key, value" line per value with tabs between, and a last line that shows the
-/// file was not cut short.
+/// The text of a save: a heading, one "kind, key, value" line per value with tabs between, and a last line that holds a
+/// checksum of all before it, which shows the file was neither cut short nor changed since. Files of the first version have
+/// no checksum and still load.
 /// </summary>
-static class SaveFormat
+public static class SaveFormat
 {
-    const string Heading = "plumtrack save 1";
+    // No single flipped bit turns the new heading into the old one.
+    const string Heading = "plumtrack save 2";
+    const string UncheckedHeading = "plumtrack save 1";
     const string Ending = "end";
 
     static readonly string[] KindNames = ["int", "float", "double", "text"];
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static void Write(Dictionary<string, StoredValue> values, StringBuilder text)
+    /// <summary>What is wrong with the text of a save, naming the line; null if it is whole.</summary>
+    public static string? FindDamage(string text)
+    {
+        try
+        {
+            Parse(text);
+            return null;
+        }
+        catch (InvalidDataException damage)
+        {
+            return damage.Message;
+        }
+    }
+
+    internal static void Write(Dictionary<string, StoredValue> values, StringBuilder text)
     {
         text.Append(Heading).Append('\n');
         foreach (var (key, value) in values)
@@ -46,23 +64,14 @@ static class SaveFormat
             text.Append('\n');
         }
 
-        text.Append(Ending).Append('\n');
+        var checksum = Checksum(text.ToString());
+        text.Append(Ending).Append('\t').Append(checksum).Append('\n');
     }
 
     /// <exception cref="InvalidDataException">The text is damaged; the message names the line.</exception>
-    public static Dictionary<string, StoredValue> Parse(string text)
+    internal static Dictionary<string, StoredValue> Parse(string text)
     {
-        var lines = text.Replace("\r\n", "\n").TrimEnd('\n').Split('\n');
-        if (lines[0] != Heading)
-        {
-            throw new InvalidDataException(text.Length == 0 ? "line 1: the file is empty" : "line 1: this is not a save");
-        }
-
-        if (lines[^1] != Ending)
-        {
-            throw new InvalidDataException($"line {lines.Length}: the file is cut short");
-        }
-
+        var lines = text.StartsWith(Heading + '\n', StringComparison.Ordinal) ? CheckedLines(text) : UncheckedLines(text);
         var values = new Dictionary<string, StoredValue>(lines.Length);
         for (var i = 1; i < lines.Length - 1; i++)
         {
@@ -76,6 +85,43 @@ static class SaveFormat
 
         return values;
     }
+
+    // The checksum covers the text exactly as it lies on disk, line ends and all.
+    static string[] CheckedLines(string text)
+    {
+        var body = text.EndsWith('\n') ? text[..^1] : text;
+        var lastLine = body.LastIndexOf('\n') + 1;
+        var lines = body.Split('\n');
+        if (!body[lastLine..].StartsWith(Ending + '\t', StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"line {lines.Length}: the file is cut short");
+        }
+
+        if (body[(lastLine + Ending.Length + 1)..] != Checksum(text[..lastLine]))
+        {
+            throw new InvalidDataException($"line {lines.Length}: the file was changed after it was written");
+        }
+
+        return lines;
+    }
+
+    static string[] UncheckedLines(string text)
+    {
+        var lines = text.Replace("\r\n", "\n").TrimEnd('\n').Split('\n');
+        if (lines[0] != UncheckedHeading)
+        {
+            throw new InvalidDataException(text.Length == 0 ? "line 1: the file is empty" : "line 1: this is not a save");
+        }
+
+        if (lines[^1] != Ending)
+        {
+            throw new InvalidDataException($"line {lines.Length}: the file is cut short");
+        }
+
+        return lines;
+    }
+
+    static string Checksum(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     static StoredValue? ParseValue(string kind, string text) => (StoredKind)Array.IndexOf(KindNames, kind) switch
     {

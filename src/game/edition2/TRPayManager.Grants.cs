@@ -65,7 +65,7 @@ public sealed partial class TRPayManager
 
     public void AddDiamonds(int count)
     {
-        Db.NumDiamonds += count;
+        Db.NumDiamonds = Db.NumDiamonds.Plus(count);
         Account.Instance.SetDiamond(Db.NumDiamonds);
         OutGameManager.Instance.Live()?.SetCash();
     }
@@ -73,9 +73,9 @@ public sealed partial class TRPayManager
     /// <summary>Adds boosters to the database, and to the account when some were held already.</summary>
     public void AddBoosterItem(int sid, int count)
     {
-        if (Db.GetItem(sid) != null)
+        if (Db.GetItem(sid) != null && Account.Instance.MyInfo.ItemInven.Items.Find(item => item.Sid == sid) is { } held)
         {
-            Account.Instance.MyInfo.ItemInven.Items.Find(item => item.Sid == sid)?.Count += count;
+            held.Count = held.Count.Plus(count);
         }
 
         Db.AddItems(sid, count);

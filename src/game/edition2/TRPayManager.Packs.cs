@@ -58,8 +58,8 @@ public sealed partial class TRPayManager
     void GrantVipPack()
     {
         Db.IsVip = 1;
-        Db.NumCoins += SmallPackCoins;
-        Db.NumEnergyCandies += VipEnergyCandies;
+        Db.NumCoins = Db.NumCoins.Plus(SmallPackCoins);
+        Db.NumEnergyCandies = Db.NumEnergyCandies.Plus(VipEnergyCandies);
         OrderBoosters(BOOSTER.TYPE.ZETGLIDER, ref IsGiftVip);
         FinishPack(PayType.GiftBox_vip);
     }
@@ -67,8 +67,8 @@ public sealed partial class TRPayManager
     void GrantNewPlayerPack()
     {
         Db.GiftBagsState[NewPlayerBag] = "1";
-        Db.NumCoins += SmallPackCoins;
-        Db.NumDiamonds += NewPlayerGems;
+        Db.NumCoins = Db.NumCoins.Plus(SmallPackCoins);
+        Db.NumDiamonds = Db.NumDiamonds.Plus(NewPlayerGems);
         OrderBoosters(BOOSTER.TYPE.ZETGLIDER, ref IsNewPlayer);
         OrderBoosters(BOOSTER.TYPE.EXPx2, ref IsNewPlayer1);
         FinishPack(PayType.GiftBox_NewPlayer);
@@ -77,7 +77,7 @@ public sealed partial class TRPayManager
     void GrantHeroPack(HeroPack pack)
     {
         Db.GiftBagsState[pack.Bag] = "1";
-        Db.NumCoins += HeroPackCoins;
+        Db.NumCoins = Db.NumCoins.Plus(HeroPackCoins);
         if (pack.Character is { } character)
         {
             Db.AddMyCharacter(character);

@@ -8,9 +8,9 @@ public sealed partial class TRUserData
 {
     static readonly Dictionary<string, (string Label, Action<int> Grant)> Goods = new()
     {
-        ["001"] = ("金币", count => Db.NumCoins += count),
-        ["002"] = ("钻石", count => Db.NumDiamonds += count),
-        ["003"] = ("体力", count => Db.NumEnergyCandies += count),
+        ["001"] = ("金币", count => Db.NumCoins = Db.NumCoins.Plus(count)),
+        ["002"] = ("钻石", count => Db.NumDiamonds = Db.NumDiamonds.Plus(count)),
+        ["003"] = ("体力", count => Db.NumEnergyCandies = Db.NumEnergyCandies.Plus(count)),
         ["010"] = ("增加体力道具", Boosters(BOOSTER.TYPE.CANDYPOWERPLUS)),
         ["011"] = ("增加盾牌道具", Boosters(BOOSTER.TYPE.LIFEPLUS)),
         ["012"] = ("经验值2倍道具", Boosters(BOOSTER.TYPE.EXPx2)),
@@ -59,9 +59,9 @@ public sealed partial class TRUserData
 
     public void addActivityRewards(JsonNode reward)
     {
-        Db.NumCoins += reward.Int("coinCount");
-        Db.NumDiamonds += reward.Int("diamondCount");
-        Db.NumEnergyCandies += reward.Field("phyPower").Int("phyCount");
+        Db.NumCoins = Db.NumCoins.Plus(reward.Int("coinCount"));
+        Db.NumDiamonds = Db.NumDiamonds.Plus(reward.Int("diamondCount"));
+        Db.NumEnergyCandies = Db.NumEnergyCandies.Plus(reward.Field("phyPower").Int("phyCount"));
         foreach (var (place, kind) in ActivityBoosters)
         {
             AddBoosterItem(kind, reward.List("propItemArray")[place].Int("count"));

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
 namespace Plumtrack.Tests;
 
 public sealed class PrefsStoreTests : IDisposable
@@ -40,6 +43,8 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("\0\0garbage", "line 1")]
     [InlineData("plumtrack save 1\nint\tcoins\t2", "line 2")]
     [InlineData("plumtrack save 1\nint\tgems\t1\nint\tcoins\tmany\nend\n", "line 3")]
+    [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n", "line 3")]
+    [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "line 2")]
     public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string line)
     {
         SaveCoins(1, 2);
@@ -59,15 +64,118 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_too_big_to_be_one_is_set_aside_unread()
+    {
+        SaveCoins(1, 2);
+        File.WriteAllText(SavePath, new string('x', 17 << 20));
+        save.Play(_ =>
+        {
+            Assert.Equal(1, PrefsStore.GetInt("coins"));
+            Assert.Contains("larger than", Assert.Single(Notices()));
+        });
+    }
+
+    [Fact]
     public void With_both_copies_damaged_a_new_game_starts_and_both_are_kept()
     {
         File.WriteAllText(SavePath, "one");
         File.WriteAllText(save.PathOf("save.backup.txt"), "two");
-        save.Play(_ => Assert.Contains("new game", Assert.Single(Notices())));
+        save.Play(_ =>
+        {
+            var notice = Assert.Single(Notices());
+            Assert.Contains("new game", notice);
+            Assert.Contains("save.damaged-1.txt", notice);
+            Assert.Contains("save.damaged-2.txt", notice);
+        });
         SaveCoins(1, 2, 3);
 
         Assert.Equal(["one", "two"], Directory.GetFiles(save.Folder, "save.damaged-*").Order().Select(File.ReadAllText));
     }
+
+    [Fact]
+    public void Every_flipped_bit_of_a_save_is_found_and_a_save_without_a_checksum_still_loads()
+    {
+        save.Play(_ =>
+        {
+            PrefsStore.SetInt("NumCoins", 8000);
+            PrefsStore.SetDouble("when", 0.5);
+            PrefsStore.SetString("name", "사탕");
+        });
+        var whole = File.ReadAllBytes(SavePath);
+        Assert.Null(SaveFormat.FindDamage(Encoding.UTF8.GetString(whole)));
+        var missed = Enumerable.Range(0, whole.Length * 8).Where(bit =>
+        {
+            var flipped = whole.ToArray();
+            flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+            return SaveFormat.FindDamage(Encoding.UTF8.GetString(flipped)) == null;
+        });
+        Assert.Empty(missed);
+
+        File.WriteAllText(SavePath, "plumtrack save 1\nint\tcoins\t7\nend\n");
+        save.Play(_ =>
+        {
+            Assert.Equal(7, PrefsStore.GetInt("coins"));
+            Assert.Empty(Notices());
+        });
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "No earlier save is left")]
+    public void A_data_folder_deleted_while_the_game_runs_is_made_again_or_the_notice_says_what_is_lost(bool blocked, string notice)
+    {
+        save.Play(_ =>
+        {
+            PrefsStore.SetInt("coins", 1);
+            PrefsStore.Save();
+            Directory.Delete(save.Folder, recursive: true);
+            if (blocked)
+            {
+                File.WriteAllText(save.Folder, "in the way");
+            }
+
+            PrefsStore.SetInt("coins", 2);
+            PrefsStore.Save();
+            Log.Info("still logging");
+            var notices = Notices();
+            Assert.Equal(blocked ? [notice] : [], notices.ConvertAll(text => text.Contains(notice) ? notice : text));
+            Assert.DoesNotContain(notices, text => text.Contains("untouched"));
+            if (!blocked)
+            {
+                Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+            }
+        });
+        if (blocked)
+        {
+            File.Delete(save.Folder);
+            return;
+        }
+
+        Assert.Contains("still logging", File.ReadAllText(save.PathOf("log.txt")));
+        save.Play(_ => Assert.Equal(2, PrefsStore.GetInt("coins")));
+    }
+
+    [LinuxFact]
+    public void The_log_comes_back_once_the_disk_has_room_again() => save.Play(_ =>
+    {
+        var log = save.PathOf("log.txt");
+        var descriptor = new DirectoryInfo("/proc/self/fd").GetFileSystemInfos().Single(link => link.LinkTarget == log);
+        using (var full = File.OpenWrite("/dev/full"))
+        {
+            // The log's own descriptor now points at a disk that is always full.
+            Assert.NotEqual(-1, Dup2((int)full.SafeFileHandle.DangerousGetHandle(), int.Parse(descriptor.Name)));
+        }
+
+        Log.Info("lost on a full disk");
+        Assert.True(System.Threading.SpinWait.SpinUntil(
+            () =>
+            {
+                Log.Info("back");
+                return File.ReadAllText(log).Contains("back");
+            },
+            TimeSpan.FromMinutes(1)));
+        Assert.DoesNotContain("lost on a full disk", File.ReadAllText(log));
+    });
 
     [Fact]
     public void A_value_of_the_wrong_kind_is_reset_after_the_file_is_copied()
@@ -123,6 +231,9 @@ public sealed class PrefsStoreTests : IDisposable
 
     [Fact]
     public void A_process_killed_while_it_saves_leaves_a_whole_save() => Assert.Empty(Tools.SaveKiller.Run(kills: 20));
+
+    [DllImport("libc", EntryPoint = "dup2")]
+    static extern int Dup2(int from, int to);
 
     static List<string> Notices()
     {

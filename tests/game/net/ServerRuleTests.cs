@@ -212,6 +212,20 @@ public class ServerRuleTests
         Assert.Equal((2, 1), (Player.MyInfo.giftcount_energy, Player.MyInfo.kkomsgdaycount));
     });
 
+    [Fact]
+    public void A_run_whose_levels_cannot_be_read_is_refused_before_its_candy_is_spent()
+    {
+        using var save = new TestSave();
+        save.BreakContent("levels/levelsequence.txt");
+        save.Play(game =>
+        {
+            game.ExpectError("levelsequence.txt, line 1").WithOverlay();
+            var candies = db.NumEnergyCandies;
+            Assert.Equal(Result.SystemError, game.Apply(new EnterGameReq { useEnergyCandyCount = 1 }));
+            Assert.Equal((candies, candies), (db.NumEnergyCandies, Player.Life));
+        });
+    }
+
     static void Wealthy(NetLocalDB db) => (db.NumCoins, db.NumDiamonds) = (1_000_000, 10_000);
 
     static void Penniless(NetLocalDB db)

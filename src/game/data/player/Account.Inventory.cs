@@ -127,7 +127,7 @@ public sealed partial class Account
 
     public void SetBoosterItem(BOOSTER.TYPE type, int count) => BoosterStock(type).Count = count;
 
-    public void AddBoosterItem(BOOSTER.TYPE type, int count) => BoosterStock(type).Count += count;
+    public void AddBoosterItem(BOOSTER.TYPE type, int count) => BoosterStock(type).Count = BoosterStock(type).Count.Plus(count);
 
     public void UseBoosterItem(BOOSTER.TYPE type) => FindBooster(type)?.Count -= 1;
 

@@ -116,11 +116,11 @@ public sealed partial class Account : Component
 
     public void SetCoin(int coin) => MyInfo.NumCoins = coin;
 
-    public void AddCoin(int coin) => MyInfo.NumCoins += coin;
+    public void AddCoin(int coin) => MyInfo.NumCoins = MyInfo.NumCoins.Plus(coin);
 
     public void SetDiamond(int c) => MyInfo.NumDiamonds = c;
 
-    public void AddDiamond(int c) => MyInfo.NumDiamonds += c;
+    public void AddDiamond(int c) => MyInfo.NumDiamonds = MyInfo.NumDiamonds.Plus(c);
 
     public void JianDiamond(int c) => MyInfo.NumDiamonds -= c;
 

@@ -159,7 +159,7 @@ public sealed partial class NetLocalDB
     public ItemInfo AddItems(int sid, int count)
     {
         var item = GetItem(sid) ?? ItemInven.Appended(new() { Sid = sid });
-        item.Count += count;
+        item.Count = item.Count.Plus(count);
         return item;
     }
 

@@ -198,7 +198,10 @@ public sealed partial class NetLocalDB
     void LoadProgress()
     {
         TransferProgress(LoadField, LoadField);
-        FortunePoints = Math.Min(FortunePoints, MaxFortunePoints);
+
+        // No balance can be spent below nothing, so a negative one is damage.
+        FortunePoints = Math.Clamp(FortunePoints, 0, MaxFortunePoints);
+        (mNumCoins, mNumDiamonds, NumEnergyCandies) = (Math.Max(mNumCoins, 0), Math.Max(mNumDiamonds, 0), Math.Max(NumEnergyCandies, 0));
         tutorial = (eTutorialType)ReadInt("Tutorial", out _, 0);
         ReadInt("UserHeadId", out UserHeadId, Rng.Range(1, HeadIcons + 1));
         ReadString("Nickname", out Nickname, PrefsStore.HasKey(FullKey("Nickname")) ? "" : TRUserData.MakeRandomName());
@@ -262,8 +265,18 @@ public sealed partial class NetLocalDB
         }
     }
 
-    List<T> EmptySlots<T>(string countKey) where T : new() =>
-        [.. Enumerable.Range(0, Math.Max(ReadInt(countKey, out _, 0), 0)).Select(_ => new T())];
+    // Every slot is stored under two keys at least, so a count beyond that is damage, and must not fill the memory.
+    List<T> EmptySlots<T>(string countKey) where T : new()
+    {
+        var stored = ReadInt(countKey, out _, 0);
+        var count = Math.Clamp(stored, 0, PrefsStore.Keys.Count / 2);
+        if (count != stored)
+        {
+            Log.Warning($"The saved {FullKey(countKey)} of {stored} cannot be right; {count} slots are read.");
+        }
+
+        return [.. Enumerable.Range(0, count).Select(_ => new T())];
+    }
 
     // Giving up half way would let the next save overwrite everything not yet read.
     void ReportUnreadable(string key) =>

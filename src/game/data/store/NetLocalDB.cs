@@ -159,8 +159,8 @@ public sealed partial class NetLocalDB
             return;
         }
 
-        lottery.DayGetCount[(int)type] += point;
-        SetLotteryPoint(lottery.mLotteryPoint + Math.Min(point, room));
+        lottery.DayGetCount[(int)type] = lottery.DayGetCount[(int)type].Plus(point);
+        SetLotteryPoint(lottery.mLotteryPoint.Plus(Math.Min(point, room)));
     }
 
     public void SetLotteryPoint(int point)
@@ -170,7 +170,7 @@ public sealed partial class NetLocalDB
     }
 
     /// <summary>Adds up to the cap and returns the new total. Does not save.</summary>
-    public int AddFortunePoints(int pointsToAdd) => FortunePoints = Math.Min(FortunePoints + pointsToAdd, MaxFortunePoints);
+    public int AddFortunePoints(int pointsToAdd) => FortunePoints = Math.Min(FortunePoints.Plus(pointsToAdd), MaxFortunePoints);
 
     /// <summary>Always null: the server builds the record, with <see cref="NetModuleLocal.MakeMyInfo()"/>.</summary>
     public MyInfo? ToMyInfo() => null;

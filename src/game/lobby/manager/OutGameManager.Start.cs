@@ -121,6 +121,11 @@ public sealed partial class OutGameManager
 
     void RequestRun()
     {
+        if (!NetModuleLocal.LevelsOfTheRunLoad())
+        {
+            return;
+        }
+
         Player.UseBoostItemUpdate();
         mStartButton.Enabled = false;
         PrefsStore.SetInt("LastPlayScore", 0);

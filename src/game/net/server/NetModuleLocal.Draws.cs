@@ -27,7 +27,7 @@ public sealed partial class NetModuleLocal
             case null:
                 return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
             case CANDYBALL.CoinSource:
-                db.NumCoins += prize.Cball_Prize;
+                db.NumCoins = db.NumCoins.Plus(prize.Cball_Prize);
                 break;
             case CANDYBALL.PartnerSource:
                 db.AddRavarAvester(prize.Cball_Prize);
@@ -61,7 +61,7 @@ public sealed partial class NetModuleLocal
         switch (candy.FcandySource)
         {
             case FORTUNECANDY.FCANDY_SOURCE.COIN:
-                db.NumCoins += prize;
+                db.NumCoins = db.NumCoins.Plus(prize);
                 break;
             case FORTUNECANDY.FCANDY_SOURCE.BOOST:
                 db.AddItems(prize, 1);
@@ -94,7 +94,7 @@ public sealed partial class NetModuleLocal
             raise(raised);
         }
 
-        db.NumCoins += coins;
+        db.NumCoins = db.NumCoins.Plus(coins);
     }
 
     static T? Draw<T>(IEnumerable<T> rows) where T : TABLE =>

@@ -105,7 +105,7 @@ public sealed partial class NetModuleLocal
     {
         var reward = req.tutorial == eTutorialType.Done ? TutorialCoins : 0;
         db.tutorial = req.tutorial;
-        db.NumCoins += reward;
+        db.NumCoins = db.NumCoins.Plus(reward);
         db.Save();
         return new TutorialRes { getCoin = reward };
     }

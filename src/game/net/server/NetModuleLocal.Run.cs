@@ -36,7 +36,7 @@ public sealed partial class NetModuleLocal
             bonusEnergyCandy = (short)ChargeEnergyCandy(),
             energyCandyCount_date = Clock.Now,
         };
-        db.NumEnergyCandies += info.bonusEnergyCandy;
+        db.NumEnergyCandies = db.NumEnergyCandies.Plus(info.bonusEnergyCandy);
         db.Save();
         return new CheckEnergyCandyRes { EnergyCandyInfo = info, server_date = Clock.Now };
     }
@@ -47,6 +47,11 @@ public sealed partial class NetModuleLocal
         if (db.NumEnergyCandies < 1)
         {
             return Refuse<EnterGameRes>(out result, Result.InvalidReq);
+        }
+
+        if (!LevelsOfTheRunLoad())
+        {
+            return Refuse<EnterGameRes>(out result, Result.SystemError);
         }
 
         db.UseItem((int)BOOSTER.TYPE.EXPx2, out var expLeft);
@@ -73,6 +78,30 @@ public sealed partial class NetModuleLocal
         };
     }
 
+    /// <summary>
+    /// Whether the next run's levels can be read; if not, the player is told which file is broken. A run whose levels cannot
+    /// be read would fail while it loads, after its candy was spent. The levels are kept, so the loader reads them only once.
+    /// </summary>
+    public static bool LevelsOfTheRunLoad()
+    {
+        try
+        {
+            var system = GameSystem.DoesInstanceExist();
+            system?.SetSequence(GameSystem.forceToEventLevel ? "EventLevelSequence" : "LevelSequence");
+            if (system is { Sequence: null })
+            {
+                throw new ContentException("levels", 0, "the level sequence of this run is missing");
+            }
+
+            return true;
+        }
+        catch (ContentException broken)
+        {
+            Log.Error(broken);
+            return false;
+        }
+    }
+
     static PlayResultRes HandleRequestPlayResult(PlayResultReq req)
     {
         var rewards = GainExperience(Math.Max(req.Exp, 0));
@@ -86,8 +115,8 @@ public sealed partial class NetModuleLocal
         db.Highscore = Math.Max(db.Highscore, req.Score);
         db.WeeklyHighscore = Math.Max(db.WeeklyHighscore, req.Score);
 
-        res.MyCoin = db.NumCoins += Math.Max(req.Coin, 0) + res.LevelUpRewardCoins;
-        res.MyDiamond = db.NumDiamonds += res.LevelUpRewardDiamonds;
+        res.MyCoin = db.NumCoins = db.NumCoins.Plus(Math.Max(req.Coin, 0)).Plus(res.LevelUpRewardCoins);
+        res.MyDiamond = db.NumDiamonds = db.NumDiamonds.Plus(res.LevelUpRewardDiamonds);
         res.MyFortunePoint = db.AddFortunePoints(res.BestScoreFPoint + res.WeekBestScoreFPoint);
         res.Level = db.Level;
         res.MyExp = db.Exp;
@@ -99,7 +128,7 @@ public sealed partial class NetModuleLocal
     /// <summary>Levels the player up and returns the levels whose rewards are due. The top level pays after every run.</summary>
     static List<LEVEL> GainExperience(int exp)
     {
-        db.Exp += exp;
+        db.Exp = db.Exp.Plus(exp);
         if (db.Level >= MAX_LV)
         {
             return [Get<LEVEL>(MAX_LV)];

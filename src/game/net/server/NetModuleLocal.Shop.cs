@@ -149,13 +149,13 @@ public sealed partial class NetModuleLocal
         switch (product.ShopType)
         {
             case SHOP.SHOP_TYPE.GEM:
-                db.NumDiamonds += product.ItemBuyCount;
+                db.NumDiamonds = db.NumDiamonds.Plus(product.ItemBuyCount);
                 break;
             case SHOP.SHOP_TYPE.COIN:
-                db.NumCoins += product.ItemBuyCount;
+                db.NumCoins = db.NumCoins.Plus(product.ItemBuyCount);
                 break;
             case SHOP.SHOP_TYPE.ENEGYCANDY:
-                db.NumEnergyCandies += product.ItemBuyCount;
+                db.NumEnergyCandies = db.NumEnergyCandies.Plus(product.ItemBuyCount);
                 break;
         }
         db.NumDiamonds -= price;

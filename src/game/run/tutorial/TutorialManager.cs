@@ -96,7 +96,7 @@ public sealed class TutorialManager() : TutorialDirector(Script)
         Run.GoOutGame(true);
         if (GameSystem.Guide)
         {
-            NetModuleLocal.db.NumCoins += RewardCoins;
+            NetModuleLocal.db.NumCoins = NetModuleLocal.db.NumCoins.Plus(RewardCoins);
             NetModuleLocal.db.SetDirty();
             Account.Instance.AddCoin(RewardCoins);
         }

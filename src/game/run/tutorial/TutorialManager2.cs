@@ -49,7 +49,7 @@ public sealed class TutorialManager2() : TutorialDirector(Script)
     protected override void OnScriptEnd()
     {
         var db = NetModuleLocal.db;
-        db.NumCoins += RewardCoins;
+        db.NumCoins = db.NumCoins.Plus(RewardCoins);
         db.Save();
         Account.Instance.SetCoin(db.NumCoins);
     }

@@ -112,8 +112,8 @@ public sealed partial class TRAttendanceWindow : PopupWindow
     static void GrantLastDay()
     {
         var db = NetModuleLocal.db;
-        db.NumCoins += LastDayCoins;
-        db.NumEnergyCandies += LastDayEnergy;
+        db.NumCoins = db.NumCoins.Plus(LastDayCoins);
+        db.NumEnergyCandies = db.NumEnergyCandies.Plus(LastDayEnergy);
         foreach (var (kind, count, _) in lastDayBoosters)
         {
             db.AddItems((int)kind, count);

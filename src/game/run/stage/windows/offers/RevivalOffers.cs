@@ -93,7 +93,7 @@ public abstract class ContinueOffer : RunWindow
         TutoAniIcon.Self.Hide();
 
         var db = NetModuleLocal.db;
-        db.NumCoins += GiftCoins;
+        db.NumCoins = db.NumCoins.Plus(GiftCoins);
         TRUserData.Instance.AddBoosterItem(GiftBooster, 1);
         db.SetDirty();
         Account.Instance.SetCoin(db.NumCoins);

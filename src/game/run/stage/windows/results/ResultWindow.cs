@@ -171,12 +171,12 @@ public sealed partial class ResultWindow : SlidingWindow
         var db = NetModuleLocal.db;
         if (Player.Level >= FollowerTaskLevel)
         {
-            db.TailCount += Run.TailerCount;
+            db.TailCount = db.TailCount.Plus(Run.TailerCount);
         }
 
         if (Player.Level >= CoinTaskLevel)
         {
-            db.Maintaskcoin += mTotalCoin;
+            db.Maintaskcoin = db.Maintaskcoin.Plus(mTotalCoin);
             db.Save();
         }
 
