@@ -6,7 +6,8 @@ namespace Plumtrack.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-    const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+    const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
     const float PreferredScale = 1.6f;
     const float MostOfDisplay = 0.9f;
     const int IconSize = 128;
@@ -80,15 +81,19 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Draw(float blend)
+    /// <summary>Draws the game and shows it, unless nobody could see it. Returns whether it did.</summary>
+    public bool Draw(float blend)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
-        if (IsSeen && width > 0 && height > 0 && surface.Begin(width, height) is { } target)
+        if (!IsSeen || width <= 0 || height <= 0 || surface.Begin(width, height) is not { } target)
         {
-            Runtime.Draw(target.Canvas, width, height, blend);
-            surface.Present();
+            return false;
         }
+
+        Runtime.Draw(target.Canvas, width, height, blend);
+        surface.Present();
+        return true;
     }
 
     public void SetIcon(Picture picture)
