@@ -66,7 +66,7 @@ public static class DesktopHost
 
         Runtime.Step();
         FramesDrawn += window.Draw(blend: 1) ? 1 : 0;
-        Log.Info($"The first picture is up, {SinceStart():0} ms after the process started.");
+        Log.Info($"The first picture is up, {Runtime.MillisecondsSinceStart:0} ms after the process started.");
         Art.ReadAhead();
         var hasIcon = false;
         while (!Runtime.HasQuit)
@@ -91,16 +91,9 @@ public static class DesktopHost
             }
 
             // One picture for each refresh of the display, and while there is none to draw, one pass for each step.
-            var rest = pacer.Rest(watch.Elapsed, drew ? window.FrameInterval : TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond));
-            if (rest > TimeSpan.Zero)
-            {
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
-            }
+            FramePacer.Sleep(pacer.Rest(watch.Elapsed, drew ? window.FrameInterval : TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond)));
         }
     }
-
-    /// <summary>Milliseconds since the process started.</summary>
-    public static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     // SDL gives up when it cannot make the folder. The game can still be played, and says so when it first fails to save.
     static string FindDataFolder() => SDL_GetPrefPath("", Title) ?? Path.Combine(

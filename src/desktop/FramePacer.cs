@@ -45,4 +45,13 @@ public sealed class FramePacer
         beat = last + interval;
         return last + interval - now;
     }
+
+    /// <summary>Sleeps for a rest that <see cref="Rest"/> gave, more finely than the runtime's own timer would.</summary>
+    public static void Sleep(TimeSpan rest)
+    {
+        if (rest > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using SkiaSharp;
@@ -17,6 +18,9 @@ public static class Runtime
     public static Host Host => host ?? throw new InvalidOperationException("The engine has not been booted.");
 
     public static bool HasQuit { get; private set; }
+
+    /// <summary>Milliseconds of the clock on the wall since the process started, for the log's account of a start.</summary>
+    public static double MillisecondsSinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Starts the engine with the scenes and templates that the assemblies declare. No scene is loaded yet.</summary>
     public static void Boot(Host newHost, params ReadOnlySpan<Assembly> assemblies)
