@@ -28,7 +28,7 @@ public static class DesktopHost
 
             // Making the window and reading the game's declarations take about as long as each other, so they share the wait.
             var booting = Task.Run(() => Runtime.Boot(host, game));
-            using var window = new GameWindow();
+            using var window = OpenWindowWhile(booting);
             booting.GetAwaiter().GetResult();
             using var sound = new SoundDevice();
             Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
@@ -54,6 +54,20 @@ public static class DesktopHost
         finally
         {
             DataFolder.Close();
+        }
+    }
+
+    // A window that cannot be opened ends the start, but not before the boot is done with the data folder.
+    static GameWindow OpenWindowWhile(Task booting)
+    {
+        try
+        {
+            return new GameWindow();
+        }
+        catch (Exception)
+        {
+            ((IAsyncResult)booting).AsyncWaitHandle.WaitOne();
+            throw;
         }
     }
 

@@ -26,7 +26,8 @@ public static class Runtime
     public static void Boot(Host newHost, params ReadOnlySpan<Assembly> assemblies)
     {
         host = newHost;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // A host may boot on another thread than the one that plays.
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         DataFolder.Open(newHost.DataFolder);
         Settings.Load(newHost.ContentFolder);
         Resources.Index(newHost.ContentFolder);
