@@ -22,7 +22,6 @@ public static class DesktopHost
                 ContentFolder = ContentFolder.Find(),
                 DataFolder = FindDataFolder(),
                 Platform = new DesktopPlatform(),
-                SweepsGarbage = true,
             };
             Log.Written += EchoErrors;
 
@@ -30,6 +29,11 @@ public static class DesktopHost
             var booting = Task.Run(() => Runtime.Boot(host, game));
             using var window = OpenWindowWhile(booting);
             booting.GetAwaiter().GetResult();
+            if (window.WithoutOpenGl is { } reason)
+            {
+                Log.Warning($"Drawing without OpenGL: {reason}");
+            }
+
             using var sound = new SoundDevice();
             Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
             Loop(window);

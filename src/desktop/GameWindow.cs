@@ -24,7 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
         IWindowSurface? accelerated = GlSurface.TryCreate(window);
         if (accelerated == null)
         {
-            Log.Warning($"Drawing without OpenGL: {SDL_GetError()}");
+            WithoutOpenGl = SDL_GetError();
             SDL_DestroyWindow(window);
 
             // Every pixel now costs the processor, so the window starts small.
@@ -61,6 +61,11 @@ public sealed unsafe class GameWindow : IDisposable
             return (width, height);
         }
     }
+
+    /// <summary>
+    /// Why OpenGL could not be had, or null. The window may be made before the log is open, so whoever made it reports this.
+    /// </summary>
+    public string? WithoutOpenGl { get; }
 
     /// <summary>Whether OpenGL draws, as opposed to the processor alone.</summary>
     public bool IsAccelerated => surface is GlSurface;
