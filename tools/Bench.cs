@@ -6,8 +6,10 @@ namespace Plumtrack.Tools;
 #pragma warning disable RS0030 // A command answers on the terminal that ran it.
 
 /// <summary>
-/// Times a seeded, scripted run in the real window, drawing every step as fast as it can: fevers, a full train of followers
-/// and a boss, all at once for much of it. No sound is mixed. Also times the game's first picture and the way into a run.
+/// Times a seeded, scripted run in the real window, paced as the game paces itself: fevers, a full train of followers and a
+/// boss, all at once for much of it. No sound is mixed. Also what the title and the lobby cost a frame, how soon the game
+/// shows itself and its title, and the way into a run. Processor time counts every thread of the process, and holds better
+/// than the time on the wall when the machine is busy.
 /// </summary>
 static class Bench
 {
@@ -19,6 +21,10 @@ static class Bench
     const int StepsBetweenBosses = 2 * Time.StepsPerSecond;
     const float LookAhead = 50;
     const string Boss = "boss_start_04";
+    const int StepsAtRest = 5 * Time.StepsPerSecond;
+
+    // The screen on which ./play opens its window 1152 x 691, as a player's laptop would.
+    const string VirtualScreen = "1280x768x24";
 
     static readonly string[] Followers = ["tail_01", "tail_doublecoin", "tail_bodyguard", "tail_04", "tail_tsunami", "tail_07"];
 
@@ -36,40 +42,56 @@ static class Bench
             return MeasureOnVirtualDisplay();
         }
 
-        var firstPicture = FirstPicture();
+        var (firstPicture, title, titlePeak) = Start();
         TestGame.Play(game =>
         {
             GameWindow.StartVideo();
             using var window = new GameWindow();
 
-            // As the game does once its first picture is up.
+            // As the game does once its first picture is up. The frames at rest are measured once it is done.
             Art.ReadAhead();
             Console.WriteLine($"window: {window.Size.Width}x{window.Size.Height}");
             Console.WriteLine($"drawing: {(window.IsAccelerated ? "OpenGL" : "processor only")}");
             Console.WriteLine($"first_picture_ms: {firstPicture}");
+            Console.WriteLine($"title_ms: {title}");
+            Console.WriteLine($"title_peak_mb: {titlePeak}");
+            game.OpenTitle();
+            Art.FinishReadingAhead();
+            Console.WriteLine($"title_cpu_ms_per_frame: {Paced(game, window, StepsAtRest).ProcessorPerFrame:0.0}");
+            game.EnterQuietLobby();
+            Console.WriteLine($"lobby_cpu_ms_per_frame: {Paced(game, window, StepsAtRest).ProcessorPerFrame:0.0}");
+            game.Tap("PlayButton").Until(() => game.CanTap("StartButton"));
             Console.WriteLine($"run_load_ms: {LoadRun(game, window)}");
             Play(game, window);
         });
         return 0;
     }
 
-    /// <summary>Starts the game on an empty save and reads in its log when its first picture was up.</summary>
-    static string FirstPicture()
+    /// <summary>
+    /// Starts the game on an empty save and reads in its log when its first picture and its title were up, in milliseconds
+    /// from the start of its process; and how much memory it had taken by then.
+    /// </summary>
+    static (string FirstPicture, string Title, string PeakMb) Start()
     {
-        const string Line = "The first picture is up, ";
+        const string Picture = "The first picture is up, ";
+        const string Title = "The title is up, ";
         using var save = new TestSave();
         var log = Path.Combine(save.Folder, DesktopHost.Title, "log.txt");
         using var game = ChildProcess.Ours(DesktopHost.Title, [], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = save.Folder });
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); System.Threading.Thread.Sleep(20))
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(60); System.Threading.Thread.Sleep(20))
         {
-            if (Read(log).Split('\n').FirstOrDefault(line => line.Contains(Line)) is { } found)
+            var lines = Read(log).Split('\n');
+            if (lines.FirstOrDefault(line => line.Contains(Title)) is { } title)
             {
+                var peak = PeakMb(game.Id);
                 game.AskToEnd();
-                return found[(found.IndexOf(Line) + Line.Length)..].Split(' ')[0];
+                return (After(lines.First(line => line.Contains(Picture)), Picture), After(title, Title), peak);
             }
         }
 
-        return "none: the game showed nothing within 30 s";
+        return ("none", "none: the game showed no title within 60 s", "none");
+
+        static string After(string line, string start) => line[(line.IndexOf(start) + start.Length)..].Split(' ')[0];
 
         static string Read(string path)
         {
@@ -83,6 +105,57 @@ static class Bench
                 return "";
             }
         }
+
+        // The most memory the process has held, as the system counts it.
+        static string PeakMb(int process) =>
+            File.ReadLines($"/proc/{process}/status").FirstOrDefault(line => line.StartsWith("VmHWM:")) is { } line
+                ? $"{long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10}"
+                : "unknown";
+    }
+
+    /// <summary>What some paced steps cost: the pictures drawn, and the processor time of all the threads.</summary>
+    sealed record Pace(int Frames, TimeSpan Wall, TimeSpan Processor)
+    {
+        public double ProcessorPerFrame => Processor.TotalMilliseconds / Math.Max(1, Frames);
+
+        public double FramesPerSecond => Frames / Wall.TotalSeconds;
+    }
+
+    /// <summary>
+    /// Steps and draws for so many steps as the game's own loop does: one picture for each refresh of the display at most.
+    /// </summary>
+    /// <param name="step">Runs one step, given its number; by default a plain one.</param>
+    /// <param name="frameTimes">Gets the milliseconds of each frame's steps and picture.</param>
+    static Pace Paced(GameDriver game, GameWindow window, int steps, Action<int>? step = null, List<double>? frameTimes = null)
+    {
+        var pacer = new FramePacer();
+        var (watch, lastFrame, done, frames) = (Stopwatch.StartNew(), TimeSpan.Zero, 0, 0);
+        var processor = ProcessorTime();
+        while (done < steps)
+        {
+            var now = watch.Elapsed;
+            for (var owed = pacer.Advance(now - lastFrame); owed > 0 && done < steps; owed--)
+            {
+                (step ?? (_ => game.Step()))(done++);
+            }
+
+            lastFrame = now;
+            if (window.Draw(pacer.Blend))
+            {
+                frames++;
+                frameTimes?.Add((watch.Elapsed - now).TotalMilliseconds);
+            }
+
+            FramePacer.Sleep(pacer.Rest(watch.Elapsed, window.FrameInterval));
+        }
+
+        return new Pace(frames, watch.Elapsed, ProcessorTime() - processor);
+    }
+
+    static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     /// <summary>
@@ -92,7 +165,6 @@ static class Bench
     /// </summary>
     static long LoadRun(GameDriver game, GameWindow window)
     {
-        game.EnterQuietLobby().Tap("PlayButton").Until(() => game.CanTap("StartButton"));
         game.Tap("StartButton");
         var working = TimeSpan.Zero;
         for (var wasInRun = false; !wasInRun;)
@@ -112,7 +184,7 @@ static class Bench
 
     static int MeasureOnVirtualDisplay()
     {
-        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x900x24"]);
+        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen]);
         var display = new Dictionary<string, string?> { ["DISPLAY"] = $":{server.ReadLine()}" };
         using var bench = ChildProcess.Ours("Plumtrack.Tools", ["bench"], display);
         Console.Write(bench.ReadToEnd());
@@ -123,23 +195,21 @@ static class Bench
 
     static void Play(GameDriver game, GameWindow window)
     {
-        var (stepTimes, frameTimes) = (new double[Steps], new double[Steps]);
+        var (stepTimes, frameTimes) = (new double[Steps], new List<double>());
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
-        for (var step = 0; step < Steps; step++)
+        var pace = Paced(game, window, Steps, step =>
         {
             Steer(game, step);
             var start = Stopwatch.GetTimestamp();
             game.Step();
             stepTimes[step] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            window.Draw(blend: 1);
-            frameTimes[step] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
             var runner = Run.mCharacter;
             fevers += runner.mFeverControler.IsIng ? 1 : 0;
             fullTrain += runner.mTailers.Count == runner.Status.MaxTailer ? 1 : 0;
             boss += Obstructor.Self != null ? 1 : 0;
-        }
+        }, frameTimes);
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Console.WriteLine($"play_seconds: {Run.PlayTime:0}");
@@ -148,9 +218,12 @@ static class Bench
         Console.WriteLine($"steps_with_full_train: {100 * fullTrain / Steps}%");
         Console.WriteLine($"steps_with_boss: {100 * boss / Steps}%");
         Report("step", stepTimes);
-        Report("frame", frameTimes);
+        Report("frame", [.. frameTimes]);
+        Console.WriteLine($"frames_per_second: {pace.FramesPerSecond:0.0}");
+        Console.WriteLine($"run_cpu_ms_per_frame: {pace.ProcessorPerFrame:0.0}");
         Console.WriteLine($"alloc_bytes_per_step: {allocated / Steps}");
         Console.WriteLine($"full_collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
+        Console.WriteLine($"pixels_kept_mb: {Picture.PixelBytesKept >> 20}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
     }
 

@@ -8,8 +8,8 @@ public static class DesktopHost
 {
     public const string Title = "Plumtrack";
 
-    // Waking a little early leaves the exact moment to the display's own sync, where there is one.
-    const double EarlyWake = 0.9;
+    /// <summary>The pictures shown so far.</summary>
+    public static int FramesDrawn { get; private set; }
 
     /// <summary>Plays from the first scene of the assembly, and returns the exit code.</summary>
     public static int Run(Assembly game)
@@ -24,8 +24,16 @@ public static class DesktopHost
                 Platform = new DesktopPlatform(),
             };
             Log.Written += EchoErrors;
-            Runtime.Boot(host, game);
-            using var window = new GameWindow();
+
+            // Making the window and reading the game's declarations take about as long as each other, so they share the wait.
+            var booting = Task.Run(() => Runtime.Boot(host, game));
+            using var window = OpenWindowWhile(booting);
+            booting.GetAwaiter().GetResult();
+            if (window.WithoutOpenGl is { } reason)
+            {
+                Log.Warning($"Drawing without OpenGL: {reason}");
+            }
+
             using var sound = new SoundDevice();
             Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
             Loop(window);
@@ -55,6 +63,20 @@ public static class DesktopHost
         }
     }
 
+    // A window that cannot be opened ends the start, but not before the boot is done with the data folder.
+    static GameWindow OpenWindowWhile(Task booting)
+    {
+        try
+        {
+            return new GameWindow();
+        }
+        catch (Exception)
+        {
+            ((IAsyncResult)booting).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+    }
+
     static void Loop(GameWindow window)
     {
         using var events = new EventPump(window);
@@ -62,15 +84,11 @@ public static class DesktopHost
         var watch = Stopwatch.StartNew();
         var lastFrame = TimeSpan.Zero;
 
-        // The icon can wait until there is a picture.
         Runtime.Step();
-        window.Draw(blend: 1);
-#pragma warning disable RS0030 // The process's start is on the machine's own clock, so the time since it is measured there.
-        Log.Info($"The first picture is up, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms "
-            + "after the process started.");
-#pragma warning restore RS0030
-        Log.Guard(() => window.SetIcon(Art.Get("icon")));
+        FramesDrawn += window.Draw(blend: 1) ? 1 : 0;
+        Log.Info($"The first picture is up, {Runtime.MillisecondsSinceStart:0} ms after the process started.");
         Art.ReadAhead();
+        var hasIcon = false;
         while (!Runtime.HasQuit)
         {
             var now = watch.Elapsed;
@@ -82,14 +100,18 @@ public static class DesktopHost
 
             lastFrame = now;
             window.ShowTextEntry(Input.TextEntry);
-            window.Draw(pacer.Blend);
+            var drew = window.Draw(pacer.Blend);
+            FramesDrawn += drew ? 1 : 0;
 
-            // A hidden window, or a driver that ignores the sync, would otherwise spin.
-            var rest = now + window.FrameInterval * EarlyWake - watch.Elapsed;
-            if (rest > TimeSpan.Zero)
+            // Parsed on the main thread, the icon would hold up the first seconds; once the art is read it costs nothing.
+            if (!hasIcon && Art.HasReadAhead)
             {
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+                hasIcon = true;
+                Log.Guard(() => window.SetIcon(Art.Get("icon")));
             }
+
+            // One picture for each refresh of the display, and while there is none to draw, one pass for each step.
+            FramePacer.Sleep(pacer.Rest(watch.Elapsed, drew ? window.FrameInterval : TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond)));
         }
     }
 

@@ -6,7 +6,8 @@ namespace Plumtrack.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-    const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+    const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
     const float PreferredScale = 1.6f;
     const float MostOfDisplay = 0.9f;
     const int IconSize = 128;
@@ -23,7 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
         IWindowSurface? accelerated = GlSurface.TryCreate(window);
         if (accelerated == null)
         {
-            Log.Warning($"Drawing without OpenGL: {SDL_GetError()}");
+            WithoutOpenGl = SDL_GetError();
             SDL_DestroyWindow(window);
 
             // Every pixel now costs the processor, so the window starts small.
@@ -61,6 +62,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Why OpenGL could not be had, or null. The window may be made before the log is open, so whoever made it reports this.
+    /// </summary>
+    public string? WithoutOpenGl { get; }
+
     /// <summary>Whether OpenGL draws, as opposed to the processor alone.</summary>
     public bool IsAccelerated => surface is GlSurface;
 
@@ -80,15 +86,19 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Draw(float blend)
+    /// <summary>Draws the game and shows it, unless nobody could see it. Returns whether it did.</summary>
+    public bool Draw(float blend)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
-        if (IsSeen && width > 0 && height > 0 && surface.Begin(width, height) is { } target)
+        if (!IsSeen || width <= 0 || height <= 0 || surface.Begin(width, height) is not { } target)
         {
-            Runtime.Draw(target.Canvas, width, height, blend);
-            surface.Present();
+            return false;
         }
+
+        Runtime.Draw(target.Canvas, width, height, blend);
+        surface.Present();
+        return true;
     }
 
     public void SetIcon(Picture picture)

@@ -17,8 +17,10 @@ sealed unsafe class GlSurface : IWindowSurface
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058;
 
-    // Drawings keep textures of their own; the cache holds the glyphs, the bitmaps and the passing layers of a scene.
-    const long TextureCacheBytes = 64 << 20;
+    // Drawings keep textures of their own; the cache holds the glyphs, the bitmaps and the passing layers of a scene, which
+    // scale with the window: so many windows' worth of pixels, and never less than a little.
+    const int WindowsOfTextures = 4;
+    const long LeastTextureBytes = 12 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -31,7 +33,6 @@ sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.context = context;
         this.skia = skia;
-        skia.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -70,6 +71,7 @@ sealed unsafe class GlSurface : IWindowSurface
         if (target == null || target.Width != width || target.Height != height)
         {
             ReleaseTarget();
+            skia.SetResourceCacheLimit(Math.Max(LeastTextureBytes, WindowsOfTextures * 4L * width * height));
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }

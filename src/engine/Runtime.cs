@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using SkiaSharp;
@@ -18,11 +19,17 @@ public static class Runtime
 
     public static bool HasQuit { get; private set; }
 
+    /// <summary>Milliseconds of the clock on the wall since the process started, for the log's account of a start.</summary>
+#pragma warning disable RS0030 // The process's start is on the machine's own clock, so the time since it is measured there.
+    public static double MillisecondsSinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
+
     /// <summary>Starts the engine with the scenes and templates that the assemblies declare. No scene is loaded yet.</summary>
     public static void Boot(Host newHost, params ReadOnlySpan<Assembly> assemblies)
     {
         host = newHost;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // A host may boot on another thread than the one that plays.
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         DataFolder.Open(newHost.DataFolder);
         Settings.Load(newHost.ContentFolder);
         Resources.Index(newHost.ContentFolder);

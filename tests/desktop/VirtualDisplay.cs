@@ -32,6 +32,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public string ReadDataFile(string name) => File.ReadAllText(home.PathOf(Path.Combine("Plumtrack", name)));
 
+    public void WriteDataFile(string name, string text) => File.WriteAllText(home.PathOf(Path.Combine("Plumtrack", name)), text);
+
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string commands)
     {

@@ -40,6 +40,48 @@ public class WindowTests
         Assert.Equal(!openGl, display.ReadDataFile("log.txt").Contains("without OpenGL"));
     }
 
+    [LinuxFact]
+    public void The_window_draws_no_more_than_its_steps_and_nothing_while_hidden_yet_the_steps_go_on()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], display.Environment);
+        Assert.Equal("ready", game.ReadLine());
+        var window = display.Do("search --name ^Plumtrack$");
+
+        // The display here has no sync to wait for, so the pace is the window's own: a picture for each step, at most.
+        var shown = Count(display, game);
+        var later = CountAfter(display, game, shown, 120);
+        Assert.InRange(later.Drawn - shown.Drawn, 1, (later.Steps - shown.Steps) * 61 / 60 + 2);
+
+        display.Do($"windowunmap --sync {window}");
+        var hidden = CountAfter(display, game, later, 10);
+        var stillHidden = CountAfter(display, game, hidden, 120);
+        Assert.Equal(hidden.Drawn, stillHidden.Drawn);
+
+        display.Do($"windowmap --sync {window}");
+        Assert.True(CountAfter(display, game, stillHidden, 10).Drawn > stillHidden.Drawn, "Shown again, the window stayed blank.");
+        Assert.Equal(0, game.AskToEnd());
+    }
+
+    static (int Steps, int Drawn) Count(VirtualDisplay display, ChildProcess probe)
+    {
+        display.WriteDataFile(WindowProbe.CountFile, "");
+        return probe.ReadLine().Split(' ') is ["steps", var steps, "drawn", var drawn]
+            ? (int.Parse(steps), int.Parse(drawn))
+            : throw new InvalidOperationException("The probe did not count.");
+    }
+
+    static (int Steps, int Drawn) CountAfter(VirtualDisplay display, ChildProcess probe, (int Steps, int Drawn) since, int steps)
+    {
+        var count = Count(display, probe);
+        while (count.Steps < since.Steps + steps)
+        {
+            count = Count(display, probe);
+        }
+
+        return count;
+    }
+
     [LinuxTheory]
     [InlineData(null)]
     [InlineData(":4711")]
@@ -72,6 +114,41 @@ public class WindowTests
 
         Assert.Equal(FramePacer.MostStepsPerFrame, pacer.Advance(TimeSpan.FromSeconds(5)));
         Assert.Equal(0, pacer.Advance(TimeSpan.Zero));
+    }
+
+    // A second of frames on a display of some rate: each frame works for so long, the swap may wait for the display's next
+    // refresh (at a phase of its own), and each sleep may overrun.
+    [Theory]
+    [InlineData(60, 2, false, 0, 60)]
+    [InlineData(60, 2, false, 3, 60)]
+    [InlineData(144, 2, false, 1, 144)]
+    [InlineData(60, 5, true, 0, 60)]
+    [InlineData(60, 14, true, 0, 60)]
+    [InlineData(144, 3, true, 0, 144)]
+    [InlineData(60, 25, false, 0, 40)]
+    [InlineData(60, 25, true, 0, 30)]
+    public void One_picture_is_drawn_for_each_refresh_whether_or_not_the_swap_waits_for_it(
+        int hertz, double workMs, bool swapWaits, double oversleepMs, int frames)
+    {
+        var (pacer, interval, phase) = (new FramePacer(), TimeSpan.FromSeconds(1.0 / hertz), TimeSpan.FromMilliseconds(7));
+        var (now, drawn, slept) = (TimeSpan.Zero, 0, TimeSpan.Zero);
+        for (; now < TimeSpan.FromSeconds(1); drawn++)
+        {
+            now += TimeSpan.FromMilliseconds(workMs);
+            if (swapWaits)
+            {
+                now = phase + interval * Math.Ceiling((now - phase) / interval);
+            }
+
+            var rest = pacer.Rest(now, interval);
+            slept += rest;
+            now += rest + (rest > TimeSpan.Zero ? TimeSpan.FromMilliseconds(oversleepMs) : TimeSpan.Zero);
+        }
+
+        Assert.InRange(drawn, frames - 1, frames + 1);
+
+        // Past the first frame, which finds its phase, a swap that waited is never followed by a sleep that could miss a refresh.
+        Assert.True(!swapWaits || slept < interval, $"slept {slept.TotalMilliseconds} ms");
     }
 }
 

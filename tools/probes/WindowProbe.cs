@@ -4,10 +4,15 @@ namespace Plumtrack.Tools;
 
 #pragma warning disable RS0030 // A command answers on the terminal that ran it.
 
-/// <summary>A plain scene in the real window that prints the input it gets. Enter turns typing on and off.</summary>
+/// <summary>
+/// A plain scene in the real window that prints the input it gets. Enter turns typing on and off. A file named "count" in the
+/// data folder has it print the steps taken and the pictures drawn so far, and is taken away.
+/// </summary>
 public sealed class WindowProbe : Component
 {
     public const int Backdrop = 0x35c992;
+
+    public const string CountFile = "count";
 
     int presses;
 
@@ -16,6 +21,12 @@ public sealed class WindowProbe : Component
         if (Time.Frame == 2)
         {
             Console.WriteLine("ready");
+        }
+
+        if (File.Exists(DataFolder.PathOf(CountFile)))
+        {
+            File.Delete(DataFolder.PathOf(CountFile));
+            Console.WriteLine($"steps {Time.Frame} drawn {DesktopHost.FramesDrawn}");
         }
 
         if (Input.Pressed)

@@ -23,7 +23,7 @@ public sealed class SoundClip
     /// <summary>The sound was written to repeat: its end runs into its beginning.</summary>
     public bool IsSeamless => recipe.Loops;
 
-    internal bool IsRendered => samples.IsValueCreated;
+    public bool IsRendered => samples.IsValueCreated;
 
     /// <summary>The samples, channels interleaved. The first call renders them, which takes too long for a game step.</summary>
     public ReadOnlySpan<short> Render() => samples.Value;

@@ -84,6 +84,9 @@ public static class Art
         }
     }
 
+    /// <summary>Whether <see cref="ReadAhead"/> has finished, or was never started.</summary>
+    public static bool HasReadAhead => readingAhead.IsCompleted;
+
     /// <summary>Waits for <see cref="ReadAhead"/> to finish, where one was started. A run calls it while it loads.</summary>
     public static void FinishReadingAhead() => readingAhead.Wait();
 

@@ -8,6 +8,12 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
 /// <summary>Something to draw: a drawing from the art folder, a drawing made in code, or a bitmap.</summary>
 public abstract class Picture
 {
+    /// <summary>Drawings keep the pixels of at most this many windows, but for those on show in the last second.</summary>
+    public const int WindowsOfPixelsKept = 16;
+
+    /// <summary>The bytes of pixels that drawings keep now, in main memory or on the graphics card.</summary>
+    public static long PixelBytesKept => VectorPicture.BytesInMemory;
+
     /// <summary>What it covers, in units around its pivot, y up.</summary>
     public abstract Rect Bounds { get; }
 

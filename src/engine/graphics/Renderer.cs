@@ -32,7 +32,7 @@ static class Renderer
 
         painter.End();
         entries.Clear();
-        VectorPicture.ReleaseIdle();
+        VectorPicture.ReleaseIdle((long)width * height);
     }
 
     static void DrawThrough(Camera camera, Matrix3x2 screenToPixels, float blend)

@@ -17,8 +17,7 @@ abstract class VectorPicture : Picture
     // A picture may be enlarged by this much before the next size is worth making.
     const float Slack = 1.2f;
 
-    // Pixels are kept while they fit in this many bytes; past it, the pictures drawn longest ago give theirs back...
-    const long PixelBudget = 64 << 20;
+    // Pixels are kept while they fit in a few windows' worth; past it, the pictures drawn longest ago give theirs back...
 
     // ...but never those shown within the last second, and none is kept unused for longer than a minute.
     const int ShownSteps = Time.StepsPerSecond;
@@ -37,9 +36,13 @@ abstract class VectorPicture : Picture
     /// <summary>The density of the screen that the pixels were made for; 0 while there are none.</summary>
     protected float Density { get; private set; }
 
+    public static long BytesInMemory => bytesInMemory;
+
     /// <summary>Frees the pixels of pictures that are no longer on show, once they take more than their share.</summary>
-    public static void ReleaseIdle()
+    /// <param name="windowPixels">The pixels of the window drawn on, which set the share.</param>
+    public static void ReleaseIdle(long windowPixels)
     {
+        var budget = WindowsOfPixelsKept * windowPixels * BytesPerPixel;
         for (var i = inMemory.Count - 1; i >= 0; i--)
         {
             if (Time.Frame - inMemory[i].lastDrawn > IdleSteps)
@@ -49,14 +52,14 @@ abstract class VectorPicture : Picture
             }
         }
 
-        if (bytesInMemory <= PixelBudget)
+        if (bytesInMemory <= budget)
         {
             return;
         }
 
         inMemory.Sort(drawnLongestAgo);
         var released = 0;
-        while (released < inMemory.Count && bytesInMemory > PixelBudget && Time.Frame - inMemory[released].lastDrawn > ShownSteps)
+        while (released < inMemory.Count && bytesInMemory > budget && Time.Frame - inMemory[released].lastDrawn > ShownSteps)
         {
             inMemory[released++].Release();
         }

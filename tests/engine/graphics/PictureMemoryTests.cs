@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Plumtrack.Tests;
 
 public class PictureMemoryTests
@@ -27,6 +29,33 @@ public class PictureMemoryTests
         Assert.Equal((2, 1), (paints["first"], paints["kept"]));
         Assert.All(paints.Values, count => Assert.InRange(count, 1, 2));
     });
+
+    // Pictures as large as the window, each shown for a moment: once the last has been off the screen for a second, the
+    // pixels kept are those of a few windows, so a larger window keeps fewer of them and a smaller one does not hoard.
+    [Theory]
+    [InlineData(400, 240)]
+    [InlineData(800, 480)]
+    [InlineData(1600, 960)]
+    public void The_pixels_kept_are_a_few_windows_worth_whatever_the_size_of_the_window(int width, int height) =>
+        TestGame.Play(game =>
+        {
+            new SceneObject("Camera").With(new Camera());
+            using var pixels = new SKBitmap(width, height);
+            using var canvas = new SKCanvas(pixels);
+            var paints = new Dictionary<string, int>();
+            for (var i = 0; i < 3 * Picture.WindowsOfPixelsKept; i++)
+            {
+                var shown = Screenful($"{i}", paints);
+                game.Wait(0.1f);
+                Runtime.Draw(canvas, width, height);
+                shown.Active = false;
+            }
+
+            game.Wait(1.1f);
+            Runtime.Draw(canvas, width, height);
+            var window = 4L * width * height;
+            Assert.InRange(Picture.PixelBytesKept, window, Picture.WindowsOfPixelsKept * window);
+        });
 
     static SceneObject Screenful(string name, Dictionary<string, int> paints)
     {

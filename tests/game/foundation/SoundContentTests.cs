@@ -64,5 +64,20 @@ public class SoundContentTests
         Assert.Equal(32, sound.sources.Count);
     });
 
+    [Fact]
+    public void Effects_are_rendered_as_the_sound_starts_and_each_piece_of_music_once_it_is_first_played() => TestGame.Play(game =>
+    {
+        _ = new Listener(game);
+        new SceneObject("Sound").Add<PTSound>().Init();
+        PTSound.Rendering.Wait();
+        var clips = SoundLibrary.Clips.Values.ToList();
+        Assert.All(clips, clip => Assert.Equal(clip.Channels == 1, clip.IsRendered));
+
+        PTSound.Play("bgm_lobby");
+        PTSound.Play("bgm_lobby");
+        PTSound.Rendering.Wait();
+        Assert.Equal(["bgm_lobby"], clips.Where(clip => clip.Channels == 2 && clip.IsRendered).Select(clip => clip.Name));
+    });
+
     static PTSoundBank Bank() => PTSoundBank.Load(PTSoundBank.Path)!;
 }

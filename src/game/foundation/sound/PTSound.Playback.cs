@@ -7,6 +7,9 @@ public sealed partial class PTSound
 
     static List<PTSoundSource> Pool => DoesInstanceExist()?.sources ?? noSources;
 
+    /// <summary>Done once every sound asked for so far can be heard: the effects, and the music played.</summary>
+    public static Task Rendering { get; private set; } = Task.CompletedTask;
+
     public static void Play(
         string clipName, float volume = 1, float pitch = 1, float delay = 0, float fadeInDuration = 0, float fadeInDelay = 0)
     {
@@ -21,6 +24,10 @@ public sealed partial class PTSound
         source.Pitch = pitch * PTSoundClip.TransformPitch(Spread(clip.randomPitchRange));
         source.Play(delay + (clip.randomDelayTime == 0 ? 0 : Rng.Range(0, clip.randomDelayTime)), fadeInDuration, fadeInDelay);
         clip.lastPlayedTime = (float)Time.Real.Seconds;
+        if (Mixer.Output != null && clip.audioClip is { IsRendered: false } music)
+        {
+            Rendering = Task.WhenAll(Rendering, Mixer.Prepare([music]));
+        }
     }
 
     public static void Stop(string name, float fadeOutDuration = 0, float fadeOutDelay = 0) =>

@@ -77,9 +77,10 @@ public sealed partial class PTSound : SingletonComponent<PTSound>
             AddVolumeGroup(clip.volumeGroupName, root);
         }
 
+        // A piece of music is many megabytes, so each is rendered once it is first played; it is heard as soon as it is ready.
         if (Mixer.Output != null)
         {
-            Mixer.Prepare(bank.clips.Select(clip => clip.audioClip!));
+            Rendering = Mixer.Prepare(bank.clips.Select(clip => clip.audioClip!).Where(clip => clip.Channels == 1));
         }
     }
 

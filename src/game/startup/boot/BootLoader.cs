@@ -53,8 +53,10 @@ public sealed class BootLoader : Component
         }
     }
 
+    // The very first picture, up while the rest starts: the game's own plum, rather than a black window.
     [Scene("Boot", First = true)]
-    static void BootScene() => new SceneObject("BootLoader").Add<BootLoader>();
+    static void BootScene() =>
+        new SceneObject("BootLoader").With(new Camera { Background = Palette.Plum, TakesInput = false }).Add<BootLoader>();
 
     // Entered once, which makes it the home of the objects that live as long as the process.
     [Scene("Init")]

@@ -19,6 +19,8 @@ public sealed class TitleScreen : Component
     readonly List<SceneObject> letters = [];
     readonly List<SceneObject> sweets = [];
     SceneObject hurdle = null!;
+    bool isUp;
+    int stepsTaken;
 
     public static SceneObject Layout()
     {
@@ -51,6 +53,13 @@ public sealed class TitleScreen : Component
 
     protected override void OnStep()
     {
+        // The gate's fade begins after the title's first step, which is taken from OnStart.
+        if (!isUp && stepsTaken++ > 0 && !PTSceneFade.IsFading())
+        {
+            isUp = true;
+            Log.Info($"The title is up, {Runtime.MillisecondsSinceStart:0} ms after the process started.");
+        }
+
         scenery.Travelled += Speed * Time.Delta;
         var seconds = scenery.Travelled / Speed;
         hurdle.LocalX = HurdleAt - (float)(scenery.Travelled % Lap);
