@@ -71,6 +71,7 @@ public sealed partial class GameDriver : IDisposable
         {
             save.Now += TimeSpan.FromTicks(TicksAt(Time.Frame + 1) - TicksAt(Time.Frame));
             Runtime.Step();
+            save.LoseWrites();
             HoldBackOffers();
             CheckLog();
         }
@@ -107,6 +108,7 @@ public sealed partial class GameDriver : IDisposable
     void IDisposable.Dispose()
     {
         DataFolder.Close(save: !EndsInCrash);
+        save.LoseWrites();
         SynchronizationContext.SetSynchronizationContext(callersContext);
     }
 
