@@ -30,7 +30,8 @@ public class PlayInTheWindowTests
         // "Show me" will be, so the welcome is known by its panel and both its buttons, and a click that it missed as it
         // appeared is given again: the welcome answers nothing else, so a lost click would leave it up for ever.
         Click(display, -60, -195, until: IsTitleShown);
-        bool IsWelcomeShown() => IsGreen(display, 30, -112) && IsNear(display, -180, -112, 0xD4A6C5) && IsNear(display, 0, 60, 0xFFF3E3);
+        bool IsWelcomeShown() =>
+            IsGreen(display, 30, -112) && IsNear(display, -180, -112, 0xD4A6C5) && IsNear(display, 0, 60, 0xFFF3E3);
         Click(display, 118, -104, until: IsWelcomeShown);
         Expect(display, SpinUntil(() =>
         {
@@ -93,7 +94,8 @@ public class PlayInTheWindowTests
     static bool IsNear(VirtualDisplay display, int x, int y, int expected)
     {
         var color = display.ColorAt(Width / 2 + x, Height / 2 - y);
-        return Enumerable.Range(0, 3).All(channel => Math.Abs((color >> (8 * channel) & 0xFF) - (expected >> (8 * channel) & 0xFF)) < 24);
+        return Enumerable.Range(0, 3)
+            .All(channel => Math.Abs((color >> (8 * channel) & 0xFF) - (expected >> (8 * channel) & 0xFF)) < 24);
     }
 
     static bool SpinUntil(Func<bool> condition) => System.Threading.SpinWait.SpinUntil(condition, Patience);

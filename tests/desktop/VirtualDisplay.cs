@@ -31,7 +31,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What a program needs in order to run on this display.</summary>
     public Dictionary<string, string?> Environment { get; }
 
-    public string ReadDataFile(string name) => File.ReadAllText(home.PathOf(Path.Combine("Plumtrack", name)));
+    public string ReadDataFile(string name) => File.ReadAllText(DataFile(name));
 
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string commands)
@@ -64,7 +64,7 @@ public sealed class VirtualDisplay : IDisposable
             }
 
             picture.SaveAsPng(Path.Combine(folder, "screen.png"));
-            foreach (var log in new[] { "log.txt", "log.previous.txt" }.Select(name => home.PathOf(Path.Combine("Plumtrack", name))))
+            foreach (var log in new[] { "log.txt", "log.previous.txt" }.Select(DataFile))
             {
                 if (File.Exists(log))
                 {
@@ -80,7 +80,9 @@ public sealed class VirtualDisplay : IDisposable
         return $"The screen is in {folder}/screen.png and the game's log in {folder}/log.txt.";
     }
 
-    /// <summary>The window dump in which the server keeps its screen: a header, a colour table, then rows of 32-bit pixels.</summary>
+    string DataFile(string name) => home.PathOf(Path.Combine("Plumtrack", name));
+
+    /// <summary>The window dump in which the server keeps its screen: a header, a colour table, rows of 32-bit pixels.</summary>
     readonly struct ScreenDump(byte[] dump)
     {
         public int ColorAt(int x, int y)
