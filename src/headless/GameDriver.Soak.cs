@@ -13,7 +13,7 @@ public sealed partial class GameDriver
 
     static readonly InputKind[] Keys = [InputKind.Back, InputKind.SpaceDown, InputKind.SpaceUp, InputKind.Enter];
     // What leads from the title through the windows of the lobby into a run, in the order in which it is tried.
-    static readonly string[] WayToARun = ["StartButton", "PlayButton", "Play", "Show me", "CloseButton", "OK"];
+    static readonly string[] WayToARun = ["StartButton", "PlayButton", "Play", "Show me", "Enter", "CloseButton", "OK"];
 
     static readonly string[] Typed = ["a", "Plum 7", "사탕", "\t", "    ", "%s{0}"];
 
@@ -31,7 +31,7 @@ public sealed partial class GameDriver
         var anywhere = new Vector2(hand.NextSingle() * Screen.Width, hand.NextSingle() * Screen.Height);
         switch (hand.Next(100))
         {
-            case < 12:
+            case < 20:
                 // The lobby opens a window for every new day, and random taps rarely find their way past them all.
                 var way = WayToARun.Select(name => PointOn(Matching(name))).FirstOrDefault(point => point != null) ?? anywhere;
                 TapAt(way.X, way.Y);
