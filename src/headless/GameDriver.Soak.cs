@@ -12,6 +12,7 @@ public sealed partial class GameDriver
     const int LookSteps = Time.StepsPerSecond;
 
     static readonly InputKind[] Keys = [InputKind.Back, InputKind.SpaceDown, InputKind.SpaceUp, InputKind.Enter];
+
     // What leads from the title through the windows of the lobby into a run, in the order in which it is tried.
     static readonly string[] WayToARun = ["StartButton", "PlayButton", "Play", "Show me", "Enter", "CloseButton", "OK"];
 
