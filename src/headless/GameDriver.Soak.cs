@@ -125,7 +125,7 @@ public sealed partial class GameDriver
     public string? Disagreement()
     {
         // The gate holds the account of the last login until the next one, and a run, from its loading on, the characters and
-        // boosters it was started with, which it settles at its end.
+        // boosters, random one included, that it was started with, which it settles at its end.
         var player = Account.Instance;
         if (!player.IsInit || GameSystem.isGuestMode || Scenes.Current == "Gate")
         {
@@ -153,7 +153,7 @@ public sealed partial class GameDriver
                 disk.Slots("Items", "ItemInvenSlot", "Count")),
             ("random booster", info.ItemInven.RandomBoosterSid, db.RandomBoosterItemSid, disk.Number("RandomBoosterItemSid")),
         ];
-        var differences = facts.Where(fact => !isRun || fact.Account is int)
+        var differences = facts.Where(fact => !isRun || fact.What is "coins" or "gems" or "energy candies" or "level")
             .Select(fact => (fact.What, Account: $"{fact.Account}", Stored: $"{fact.Stored}", OnDisk: fact.OnDisk ?? "nothing"))
             .Where(fact => fact.Account != fact.Stored || fact.Stored != fact.OnDisk)
             .Select(fact => fact.Account == fact.Stored
