@@ -20,14 +20,20 @@ public static class Log
 
     public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
 
-    /// <summary>Logs an exception. If a content file is to blame the player is told too, once for each fault.</summary>
+    /// <summary>
+    /// Logs an exception. A broken content file is no fault of the code: it gets one line, once, without a stack trace, and the
+    /// player is told too.
+    /// </summary>
     public static void Error(Exception exception, string context = "")
     {
-        Error(context + exception);
-        if ((exception as ContentException ?? exception.InnerException as ContentException) is { } broken
-            && reportedFaults.Add(broken.Message))
+        if ((exception as ContentException ?? exception.InnerException as ContentException) is not { } broken)
         {
-            PlayerNotices.Post($"One of the game's files is broken.\n{broken.Message}");
+            Error(context + exception);
+        }
+        else if (reportedFaults.Add(broken.Message))
+        {
+            Error(context + broken.Message);
+            PlayerNotices.Show($"One of the game's files is broken.\n{broken.Message}");
         }
     }
 

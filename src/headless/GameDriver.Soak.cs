@@ -5,7 +5,7 @@ namespace Plumtrack.Headless;
 #pragma warning disable RS0030 // The soak's hand has chance of its own, which must leave the game's generator alone.
 
 // A careless player for long unattended plays: it taps, drags and presses anything, moves the calendar, and is watched for
-// states that no input can leave and for an account that has drifted away from the stored player.
+// states that no input can leave and for an account that has drifted away from the player in the save on disk.
 public sealed partial class GameDriver
 {
     /// <summary>How long, in seconds of real time, a state may last before it counts as one that no input can leave.</summary>
@@ -14,6 +14,10 @@ public sealed partial class GameDriver
     const int LookSteps = Time.StepsPerSecond;
 
     static readonly InputKind[] Keys = [InputKind.Back, InputKind.SpaceDown, InputKind.SpaceUp, InputKind.Enter];
+
+    // What leads from the title through the windows of the lobby into a run, in the order in which it is tried.
+    static readonly string[] WayToARun = ["StartButton", "PlayButton", "Play", "Show me", "Enter", "CloseButton", "OK"];
+
     static readonly string[] Typed = ["a", "Plum 7", "사탕", "\t", "    ", "%s{0}"];
 
     // The frames of the play at which each doubtful state was first seen; null while it does not hold.
@@ -21,12 +25,20 @@ public sealed partial class GameDriver
     int lookedAt = int.MinValue / 2;
     string stillScreen = "";
 
+    /// <summary>How often <see cref="Watch"/> has looked, how often it compared the player, and whether it saw a run.</summary>
+    public (int Looks, int Compared, bool SawRun) Looked;
+
     /// <summary>Does one thing at random, as a player who does not look would, and lets up to a few seconds pass.</summary>
     public GameDriver Fumble(Random hand)
     {
         var anywhere = new Vector2(hand.NextSingle() * Screen.Width, hand.NextSingle() * Screen.Height);
         switch (hand.Next(100))
         {
+            case < 20:
+                // The lobby opens a window for every new day, and random taps rarely find their way past them all.
+                var way = WayToARun.Select(name => PointOn(Matching(name))).FirstOrDefault(point => point != null) ?? anywhere;
+                TapAt(way.X, way.Y);
+                break;
             case < 45:
                 var controls = Scenes.FindAll<Collider>();
                 hand.Shuffle(controls);
@@ -79,11 +91,12 @@ public sealed partial class GameDriver
         }
 
         lookedAt = Time.Frame;
+        Looked.Looks++;
+        Looked.SawRun |= Scenes.Current == "InGame";
         var controls = Tappable.ToList();
         var screen = $"{Scenes.Current} {string.Join(" | ", Texts)} {RunnerProgress()}";
         var network = NetConn.DoesInstanceExist()?.netModule;
         var isWaiting = network == null || network.requestQueue.Count > 0 || network.responseQueue.Count > 0;
-        var hasWindow = controls.Exists(control => control.Layer >= UILayer.Popups);
 
         // The run's own windows, pause among them, lie on the screen's layer, where all but the pause button is theirs.
         var runAnswers = controls.Exists(control => control.Layer >= UILayer.Screen && control.Name != "PauseButton");
@@ -96,7 +109,7 @@ public sealed partial class GameDriver
                 $"Nothing can be tapped and nothing moves. The screen says: {screen}")
             ?? Lasting(ref frozenSince, Scenes.Current == "InGame" && Time.Scale == 0 && !runAnswers,
                 "The run stands still at time scale 0 with no window open.")
-            ?? (isWaiting || hasWindow ? null : Disagreement());
+            ?? (isWaiting ? null : Disagreement());
 
         string? Lasting(ref int? since, bool holds, string problem)
         {
@@ -108,42 +121,99 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Where the lobby stands at rest, what <see cref="Account"/> holds that the stored player does not, or the other way
-    /// round.
+    /// Whatever <see cref="Account"/>, the stored player in memory and the save on disk disagree on, once no request is on its
+    /// way. The save is read straight from the file, so a write that never reached the disk shows as a difference.
     /// </summary>
     public string? Disagreement()
     {
+        // The gate holds the account of the last login until the next one, and a run, from its loading on, the characters and
+        // boosters, random one included, that it was started with, which it settles at its end.
         var player = Account.Instance;
-        if (Scenes.Current != "OutGame" || !player.IsInit || PTSceneFade.IsFading()
-            || Scenes.FindAll<PopupWindow>().Length > 0)
+        if (!player.IsInit || GameSystem.isGuestMode || Scenes.Current == "Gate")
         {
             return null;
         }
 
+        var isRun = Scenes.Current is "GameLoading" or "InGame";
+
+        Looked.Compared++;
         var db = NetModuleLocal.db;
         var info = player.MyInfo;
-        (string What, object Account, object Stored)[] facts =
+        var disk = StoredOnDisk.Read(save.PathOf("save.txt"), db.configPrefix, GameSystem.fastIteration ? "_fast" : "");
+        (string What, object Account, object Stored, string? OnDisk)[] facts =
         [
-            ("coins", player.Coin, db.NumCoins),
-            ("gems", player.Cash, db.NumDiamonds),
-            ("energy candies", player.Life, db.NumEnergyCandies),
-            ("level", player.Level, db.Level),
+            ("coins", player.Coin, db.NumCoins, disk.Number("NumCoins")),
+            ("gems", player.Cash, db.NumDiamonds, disk.Number("NumDiamonds")),
+            ("energy candies", player.Life, db.NumEnergyCandies, disk.Number("NumEnergyCandies")),
+            ("level", player.Level, db.Level, disk.Number("Level")),
             ("characters", List(player.MyCharacters.Select(c => (c.Sid, c.Level))),
-                List(db.CharacterInven.Select(c => (c.Sid, c.Level)))),
+                List(db.CharacterInven.Select(c => (c.Sid, c.Level))), disk.Slots("Characters", "CharInvenSlot", "Lvl")),
             ("partners", List(player.MyPartners.Select(p => (p.Sid, (int)p.Level))),
-                List(db.RavaraveInven.Select(p => (p.Sid, (int)p.Level)))),
+                List(db.RavaraveInven.Select(p => (p.Sid, (int)p.Level))), disk.Slots("Ravaraves", "RavaraveInvenSlot", "Lvl")),
             ("boosters", List(info.ItemInven.Items.Where(b => b.Count != 0).Select(b => (b.Sid, b.Count))),
-                List(db.ItemInven.Where(b => b.Count != 0).Select(b => (b.Sid, b.Count)))),
-            ("random booster", info.ItemInven.RandomBoosterSid, db.RandomBoosterItemSid),
+                List(db.ItemInven.Where(b => b.Count != 0).Select(b => (b.Sid, b.Count))),
+                disk.Slots("Items", "ItemInvenSlot", "Count")),
+            ("random booster", info.ItemInven.RandomBoosterSid, db.RandomBoosterItemSid, disk.Number("RandomBoosterItemSid")),
         ];
-        var differences = facts.Where(fact => !fact.Account.Equals(fact.Stored))
-            .Select(fact => $"{fact.What} {fact.Account} against {fact.Stored} stored").ToList();
+        var differences = facts.Where(fact => !isRun || fact.What is "coins" or "gems" or "energy candies" or "level")
+            .Select(fact => (fact.What, Account: $"{fact.Account}", Stored: $"{fact.Stored}", OnDisk: fact.OnDisk ?? "nothing"))
+            .Where(fact => fact.Account != fact.Stored || fact.Stored != fact.OnDisk)
+            .Select(fact => fact.Account == fact.Stored
+                ? $"{fact.What} {fact.Account} in the game against {fact.OnDisk} on disk"
+                : $"{fact.What} {fact.Account} against {fact.Stored} stored and {fact.OnDisk} on disk")
+            .ToList();
         return differences.Count == 0
             ? null
-            : $"The account disagrees with the save: {string.Join(", ", differences)} (step {Time.Frame})";
+            : $"The account disagrees with the save: {string.Join(", ", differences)} (scene '{Scenes.Current}', windows: "
+                + $"{string.Join(" ", OpenWindows)}, step {Time.Frame})";
+    }
 
-        static string List(IEnumerable<(int Sid, int Count)> entries) =>
-            string.Join(" ", entries.Order().Select(entry => $"{entry.Sid}:{entry.Count}"));
+    static IEnumerable<string> OpenWindows =>
+        Scenes.FindAll<PopupWindow>().Where(window => window.Object.IsActiveInTree).Select(window => window.GetType().Name);
+
+    static string List(IEnumerable<(int Sid, int Count)> entries) =>
+        string.Join(" ", entries.Order().Select(entry => $"{entry.Sid}:{entry.Count}"));
+
+    /// <summary>
+    /// The player's values as save.txt has them, read on their own: one line of kind, key and value per value. Lines of any
+    /// other shape are passed over, so the check does not lean on the store's own reader.
+    /// </summary>
+    sealed class StoredOnDisk(Dictionary<string, string> values, string prefix, string suffix)
+    {
+        public static StoredOnDisk Read(string path, string prefix, string suffix)
+        {
+            var values = new Dictionary<string, string>();
+            var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+            foreach (var line in lines)
+            {
+                if (line.Split('\t') is [_, var key, var value])
+                {
+                    values[key] = value;
+                }
+            }
+
+            return new StoredOnDisk(values, prefix, suffix);
+        }
+
+        public string? Number(string field) => values.GetValueOrDefault(prefix + field + suffix);
+
+        /// <summary>The sid and one more number of each slot, as <see cref="List"/> writes them, without the empty ones.</summary>
+        public string? Slots(string count, string slot, string second)
+        {
+            if (!int.TryParse(Number("Num" + count), out var slots))
+            {
+                return null;
+            }
+
+            var entries = Enumerable.Range(0, slots)
+                .Select(i => (Sid: Number($"{slot}{i}_SID"), Second: Number($"{slot}{i}_{second}")))
+                .Select(entry => (Whole(entry.Sid), Whole(entry.Second)))
+                .Where(entry => second != "Count" || entry.Item2 != 0);
+            return List(entries);
+        }
+
+        // A value that cannot be read as a whole number shows as -1, which no count or sid can be.
+        static int Whole(string? text) => int.TryParse(text, out var number) ? number : -1;
     }
 
     static float RunnerProgress() => Scenes.Current == "InGame" && LevelViewer.Self.Live() is { } track

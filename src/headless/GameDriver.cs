@@ -78,6 +78,7 @@ public sealed partial class GameDriver : IDisposable
         {
             save.Now += TimeSpan.FromTicks(TicksAt(Time.Frame + 1) - TicksAt(Time.Frame));
             Runtime.Step();
+            save.LoseWrites();
             if (bootsGame)
             {
                 HoldBackOffers();
@@ -118,6 +119,7 @@ public sealed partial class GameDriver : IDisposable
     void IDisposable.Dispose()
     {
         DataFolder.Close(save: !EndsInCrash);
+        save.LoseWrites();
         SynchronizationContext.SetSynchronizationContext(callersContext);
     }
 

@@ -25,7 +25,41 @@ public sealed partial class TestSave : IDisposable
 
     internal const string GameAssembly = "Plumtrack.Game";
 
+    /// <summary>
+    /// Makes the disk lose every save from now on, as a disk would that says yes to writes it never keeps: after each step, and
+    /// after the save on the way out, the save and its backup are put back as they were. It shows that a check can see lost
+    /// progress.
+    /// </summary>
+    public bool LosesWrites
+    {
+        get => keptFiles != null;
+        set => keptFiles = value
+            ? SaveFiles.ToDictionary(name => name, name => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null)
+            : null;
+    }
+
+    static readonly string[] SaveFiles = ["save.txt", "save.backup.txt"];
+
+    Dictionary<string, byte[]?>? keptFiles;
+
     public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>Undoes the writes since <see cref="LosesWrites"/> was set, if it is.</summary>
+    internal void LoseWrites()
+    {
+        foreach (var (name, kept) in keptFiles ?? [])
+        {
+            var path = PathOf(name);
+            if (kept == null)
+            {
+                File.Delete(path);
+            }
+            else if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(kept))
+            {
+                File.WriteAllBytes(path, kept);
+            }
+        }
+    }
 
     /// <summary>
     /// Boots the engine with fresh statics and no scene, runs the script, and shuts down, which saves. The script may read and

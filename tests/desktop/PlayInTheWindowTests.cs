@@ -26,14 +26,29 @@ public class PlayInTheWindowTests
             return IsGreen(display, -100, -190);
         }
 
-        // The title's Play button, then "Show me" in the first run's welcome: both green buttons.
+        // The title's Play button, then "Show me" in the first run's welcome. One of the loading pictures is green where
+        // "Show me" will be, so the welcome is known by its panel and both its buttons, and a click that it missed as it
+        // appeared is given again: the welcome answers nothing else, so a lost click would leave it up for ever.
         Click(display, -60, -195, until: IsTitleShown);
-        Click(display, 118, -104, until: () => IsGreen(display, 30, -112));
+        bool IsWelcomeShown() =>
+            IsGreen(display, 30, -112) && IsNear(display, -180, -112, 0xD4A6C5) && IsNear(display, 0, 60, 0xFFF3E3);
+        Click(display, 118, -104, until: IsWelcomeShown);
+        Expect(display, SpinUntil(() =>
+        {
+            System.Threading.Thread.Sleep(1000);
+            if (!IsWelcomeShown())
+            {
+                return true;
+            }
+
+            Click(display, 118, -104);
+            return false;
+        }), "The welcome never took the click on \"Show me\".");
 
         // The story, the lessons and the run take the one button, until the lobby asks a new player for a name.
         display.Do("mousemove 1 1");
         bool IsAskedForAName() => IsGreen(display, -80, -135) && IsGreen(display, 80, -135);
-        Assert.True(SpinUntil(() =>
+        Expect(display, SpinUntil(() =>
         {
             display.Do("key space");
             System.Threading.Thread.Sleep(400);
@@ -42,7 +57,7 @@ public class PlayInTheWindowTests
 
         System.Threading.Thread.Sleep(TimeSpan.FromSeconds(1));
         Click(display, 0, -129);
-        Assert.True(SpinUntil(() => !IsAskedForAName()), "The lobby never took the name.");
+        Expect(display, SpinUntil(() => !IsAskedForAName()), "The lobby never took the name.");
 
         // Asked to end, it tidies up, and what was played is in the save.
         Assert.True(game.AskToEnd() == 0, game.Errors);
@@ -55,10 +70,18 @@ public class PlayInTheWindowTests
     {
         if (until != null)
         {
-            Assert.True(SpinUntil(until), $"The window never showed the game: {display.ColorAt(Width / 2 + x, Height / 2 - y):x6} at ({x}, {y}).");
+            Expect(display, SpinUntil(until), $"The window never showed the game: {display.ColorAt(Width / 2 + x, Height / 2 - y):x6} at ({x}, {y}).");
         }
 
         display.Do($"mousemove {Width / 2 + x} {Height / 2 - y} click 1");
+    }
+
+    static void Expect(VirtualDisplay display, bool holds, string problem)
+    {
+        if (!holds)
+        {
+            Assert.Fail($"{problem} {display.KeepEvidence()}");
+        }
     }
 
     static bool IsGreen(VirtualDisplay display, int x, int y)
@@ -66,6 +89,13 @@ public class PlayInTheWindowTests
         var color = display.ColorAt(Width / 2 + x, Height / 2 - y);
         var (red, green, blue) = (color >> 16, (color >> 8) & 0xFF, color & 0xFF);
         return green > 180 && red < 150 && blue < 110;
+    }
+
+    static bool IsNear(VirtualDisplay display, int x, int y, int expected)
+    {
+        var color = display.ColorAt(Width / 2 + x, Height / 2 - y);
+        return Enumerable.Range(0, 3)
+            .All(channel => Math.Abs((color >> (8 * channel) & 0xFF) - (expected >> (8 * channel) & 0xFF)) < 24);
     }
 
     static bool SpinUntil(Func<bool> condition) => System.Threading.SpinWait.SpinUntil(condition, Patience);

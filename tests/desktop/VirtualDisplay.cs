@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Plumtrack.Tools;
+using SkiaSharp;
 
 namespace Plumtrack.Tests;
 
@@ -30,7 +31,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What a program needs in order to run on this display.</summary>
     public Dictionary<string, string?> Environment { get; }
 
-    public string ReadDataFile(string name) => File.ReadAllText(home.PathOf(Path.Combine("Plumtrack", name)));
+    public string ReadDataFile(string name) => File.ReadAllText(DataFile(name));
 
     public void WriteDataFile(string name, string text) => File.WriteAllText(home.PathOf(Path.Combine("Plumtrack", name)), text);
 
@@ -43,13 +44,56 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left corner.</summary>
-    public int ColorAt(int x, int y)
+    public int ColorAt(int x, int y) => new ScreenDump(File.ReadAllBytes(home.PathOf("Xvfb_screen0"))).ColorAt(x, y);
+
+    /// <summary>
+    /// Copies a picture of the screen and the game's logs into a folder that outlives the test, and says where, for the message
+    /// of a failure.
+    /// </summary>
+    public string KeepEvidence()
     {
-        // The server keeps its screen in a window dump: a header, a colour table, then rows of 32-bit pixels.
-        var dump = File.ReadAllBytes(home.PathOf("Xvfb_screen0"));
+        var folder = Directory.CreateTempSubdirectory("plumtrack-window-test-").FullName;
+        try
+        {
+            var dump = new ScreenDump(File.ReadAllBytes(home.PathOf("Xvfb_screen0")));
+            using var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    picture.SetPixel(x, y, new SKColor((uint)dump.ColorAt(x, y) | 0xFF000000));
+                }
+            }
+
+            picture.SaveAsPng(Path.Combine(folder, "screen.png"));
+            foreach (var log in new[] { "log.txt", "log.previous.txt" }.Select(DataFile))
+            {
+                if (File.Exists(log))
+                {
+                    File.Copy(log, Path.Combine(folder, Path.GetFileName(log)));
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"Keeping the screen and the log in {folder} failed: {error.Message}";
+        }
+
+        return $"The screen is in {folder}/screen.png and the game's log in {folder}/log.txt.";
+    }
+
+    string DataFile(string name) => home.PathOf(Path.Combine("Plumtrack", name));
+
+    /// <summary>The window dump in which the server keeps its screen: a header, a colour table, rows of 32-bit pixels.</summary>
+    readonly struct ScreenDump(byte[] dump)
+    {
+        public int ColorAt(int x, int y)
+        {
+            var (headerBytes, rowBytes, colors) = (Field(0), Field(12), Field(19));
+            return BitConverter.ToInt32(dump, headerBytes + 12 * colors + y * rowBytes + 4 * x) & 0xFFFFFF;
+        }
+
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
-        var (headerBytes, rowBytes, colors) = (Field(0), Field(12), Field(19));
-        return BitConverter.ToInt32(dump, headerBytes + 12 * colors + y * rowBytes + 4 * x) & 0xFFFFFF;
     }
 
     public void Dispose()

@@ -8,8 +8,16 @@ public class SoakTests
     public void A_short_soak_finds_nothing(int seed) => Assert.Null(Tools.Soak.Play(seed, minutes: 0.5f));
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_soak_on_a_disk_that_keeps_no_save_reports_it(int seed) =>
+        Assert.Contains("on disk", Tools.Soak.PlayAndCount(seed, minutes: 0.5f, losesWrites: true).Fault);
+
+    [Theory]
     [InlineData("coins", false, "coins 50000 against 50007 stored")]
     [InlineData("partner", false, "partners 1:1 against 1:1 4:1 stored")]
+    [InlineData("unsaved", false, "coins 50007 in the game against 50000 on disk")]
+    [InlineData("window", false, "gems 0 in the game against 5 on disk")]
     [InlineData("overlay", true, "waiting overlay")]
     [InlineData("frozen", true, "time scale 0")]
     [InlineData("empty", true, "Nothing can be tapped")]
@@ -24,6 +32,16 @@ public class SoakTests
                 case "coins":
                     game.EnterQuietLobby(db => db.NumCoins = 50_000);
                     NetModuleLocal.db.NumCoins += 7;
+                    break;
+                case "unsaved":
+                    game.EnterQuietLobby(db => db.NumCoins = 50_000);
+                    NetModuleLocal.db.NumCoins += 7;
+                    Account.Instance.MyInfo.NumCoins += 7;
+                    break;
+                case "window":
+                    game.EnterQuietLobby().Tap("Options");
+                    PrefsStore.SetInt("localdb_40001NumDiamonds_fast", 5);
+                    PrefsStore.Save();
                     break;
                 case "partner":
                     game.EnterQuietLobby();

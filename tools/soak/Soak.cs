@@ -16,12 +16,16 @@ public static class Soak
 
     /// <summary>Plays one game and says what went wrong in it, or null.</summary>
     /// <param name="minutes">Of game time, restarts included.</param>
-    public static string? Play(int seed, float minutes)
+    public static string? Play(int seed, float minutes) => PlayAndCount(seed, minutes).Fault;
+
+    /// <param name="losesWrites">Plays on a disk that keeps none of the saves, which the watch must notice.</param>
+    public static SoakGame PlayAndCount(int seed, float minutes, bool losesWrites = false)
     {
-        using var save = new TestSave { Seed = seed };
+        using var save = new TestSave { Seed = seed, LosesWrites = losesWrites };
         var hand = new Random(seed);
         var stepsLeft = (int)(minutes * 60 * Time.StepsPerSecond);
         string? fault = null;
+        var (looks, compared, starts, runs) = (0, 0, 0, 0);
 
         // Half the games begin as a player past the tutorial with money to spend, so the shops see more.
         var isRich = seed % 2 == 1;
@@ -37,6 +41,7 @@ public static class Soak
                         game.WithPlayer(db => (db.NumCoins, db.NumDiamonds, db.NumEnergyCandies) = (90_000, 300, 40));
                     }
 
+                    starts++;
                     game.Start();
                     while (stepsLeft > 0 && !Runtime.HasQuit && fault == null)
                     {
@@ -49,6 +54,10 @@ public static class Soak
                             break;
                         }
                     }
+
+                    looks += game.Looked.Looks;
+                    compared += game.Looked.Compared;
+                    runs += game.Looked.SawRun ? 1 : 0;
                 });
                 fault = fault == null ? null : $"{place}: {fault}";
             }
@@ -58,7 +67,7 @@ public static class Soak
             }
         }
 
-        return fault;
+        return new SoakGame(fault, looks, compared, starts, runs);
     }
 
     [Command("soak [GAMES] [FIRST_SEED] [MINUTES]", "random input over the whole game: 200 games of 10 minutes by default")]
@@ -68,15 +77,17 @@ public static class Soak
         var firstSeed = arguments.Length > 1 ? int.Parse(arguments[1]) : 1;
         var minutes = arguments.Length > 2 ? float.Parse(arguments[2]) : 10;
         var watch = Stopwatch.StartNew();
-        var faults = new string?[games];
+        var played = new SoakGame[games];
         Parallel.For(0, games, new ParallelOptions { MaxDegreeOfParallelism = Workers }, game =>
         {
-            faults[game] = Play(firstSeed + game, minutes);
-            Console.WriteLine(faults[game] ?? $"seed {firstSeed + game}: nothing found");
+            played[game] = PlayAndCount(firstSeed + game, minutes);
+            Console.WriteLine(played[game].Fault ?? $"seed {firstSeed + game}: nothing found");
         });
 
-        var found = faults.Count(fault => fault != null);
+        var found = played.Count(game => game.Fault != null);
         Console.WriteLine($"{games} games of {minutes} minutes from seed {firstSeed}, {found} with faults, in {watch.Elapsed:h\\:mm\\:ss}");
+        Console.WriteLine($"{played.Sum(game => game.Compared)} of {played.Sum(game => game.Looks)} looks compared the player, "
+            + $"{played.Sum(game => game.StartsWithRun)} of {played.Sum(game => game.Starts)} starts reached a run");
         return found == 0 ? 0 : 1;
     }
 
@@ -104,3 +115,6 @@ public static class Soak
         return late < early * 1.1 ? 0 : 1;
     }
 }
+
+/// <summary>What one soak game found, and how much of the game it saw.</summary>
+public sealed record SoakGame(string? Fault, int Looks, int Compared, int Starts, int StartsWithRun);

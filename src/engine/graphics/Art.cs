@@ -32,7 +32,7 @@ public static class Art
             collection = new SpriteCollection();
             foreach (var sheet in Resources.List($"{Folder}/{path}", Extension).Select(file => file[(Folder.Length + 1)..]).Prepend(path))
             {
-                foreach (var (name, picture) in (Read(sheet) ?? []).Where(entry => entry.Key != ""))
+                foreach (var (name, picture) in (ReadOrReport(sheet, collection) ?? []).Where(entry => entry.Key != ""))
                 {
                     collection.Add(name, picture);
                 }
@@ -93,13 +93,30 @@ public static class Art
     internal static void RegisterFamily(string collection, Func<IEnumerable<(string, Picture)>> list) =>
         families.Add((collection, list));
 
+    // A broken sheet is reported once and left out, so that the rest of the collection, and the dialog that names the file,
+    // can still be drawn.
+    static Dictionary<string, Picture>? ReadOrReport(string sheet, SpriteCollection collection)
+    {
+        try
+        {
+            return Read(sheet);
+        }
+        catch (ContentException broken)
+        {
+            files[sheet] = null;
+            collection.IsIncomplete = true;
+            Log.Error(broken);
+            return null;
+        }
+    }
+
     static Dictionary<string, Picture>? Read(string path)
     {
         if (!files.TryGetValue(path, out var pictures))
         {
             var resource = $"{Folder}/{path}";
             pictures = files[path] = Resources.FileName(resource, Extension) is { } file
-                ? SvgPicture.Read(file, Resources.Text(resource, Extension)!)
+                ? SvgPicture.Read(file, Resources.Text(resource, Extension)!, check: true)
                 : null;
         }
 
@@ -113,6 +130,9 @@ public sealed class SpriteCollection
     readonly Dictionary<string, Picture> pictures = new(StringComparer.OrdinalIgnoreCase);
 
     public IEnumerable<string> Names => pictures.Keys;
+
+    /// <summary>A sheet of it could not be read, so a name may be missing for that reason alone.</summary>
+    public bool IsIncomplete { get; internal set; }
 
     public Picture? Find(string name) => pictures.GetValueOrDefault(name);
 

@@ -48,7 +48,8 @@ sealed class SvgPicture : VectorPicture
         parsed.GetOrAdd($"{file}#{part?.Attribute("id")!.Value}", _ => Parse());
 
     /// <summary>The pictures of a file: its top-level groups by their ids, and the whole file under the empty name.</summary>
-    public static Dictionary<string, Picture> Read(string file, string text)
+    /// <param name="check">Names in the log any path data and colours that cannot be read.</param>
+    public static Dictionary<string, Picture> Read(string file, string text, bool check = false)
     {
         XElement root;
         try
@@ -58,6 +59,11 @@ sealed class SvgPicture : VectorPicture
         catch (XmlException exception)
         {
             throw new ContentException(file, exception.LineNumber, exception.Message, exception);
+        }
+
+        if (check)
+        {
+            SvgCheck.Report(file, root);
         }
 
         Dictionary<string, Picture> pictures = new(StringComparer.OrdinalIgnoreCase);

@@ -10,8 +10,11 @@ public static class PlayerNotices
     public static void Post(string message, Exception? cause = null)
     {
         Log.Warning(cause == null ? message : $"{message} ({cause.Message})");
-        waiting.Enqueue(message);
+        Show(message);
     }
+
+    /// <summary>Posts a notice whose cause is in the log already.</summary>
+    public static void Show(string message) => waiting.Enqueue(message);
 
     /// <summary>Takes the oldest notice not yet shown.</summary>
     public static bool TryTake([NotNullWhen(true)] out string? message) => waiting.TryDequeue(out message);

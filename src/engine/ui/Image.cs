@@ -40,6 +40,9 @@ public class Image(string spriteName = "") : Widget
     /// <summary>Enlarges the borders of a sliced picture, so that a big button gets big corners.</summary>
     public float BorderScale { get; set; } = 1;
 
+    /// <summary>A flat colour that fills the box when there is no picture to show, such as when its drawing is broken.</summary>
+    public Color? StandIn { get; set; }
+
     /// <summary>When set, the picture is repeated this often across and up.</summary>
     public Vector2? Repeats { get; set; }
 
@@ -56,6 +59,11 @@ public class Image(string spriteName = "") : Widget
         var size = Vector2.Abs(Size) / BorderScale;
         if (Picture is not { } shown)
         {
+            if (StandIn is { } plain)
+            {
+                painter.Fill(AroundPivot(Vector2.One), plain);
+            }
+
             ReportMissing();
         }
         else if (size.X > 0 && size.Y > 0)
@@ -86,7 +94,8 @@ public class Image(string spriteName = "") : Widget
 
     void ReportMissing()
     {
-        if (spriteName != "" && !reportedMissing)
+        // When a sheet is broken, its file has been named already.
+        if (spriteName != "" && !reportedMissing && !Sprites.IsIncomplete)
         {
             reportedMissing = true;
             Log.Warning($"'{Object.Path}' shows the sprite '{spriteName}', which does not exist.");

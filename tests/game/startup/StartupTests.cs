@@ -118,6 +118,70 @@ public class StartupTests
         save.Play(game => game.ExpectError("wordmark.svg").Start().UntilSees("wordmark.svg, line 1"));
     }
 
+    [Theory]
+    [InlineData("art/ui/buttons.svg")]
+    [InlineData("art/ui/surfaces.svg")]
+    [InlineData("art/title/wordmark.svg")]
+    public void A_drawing_cut_short_even_of_the_dialogs_own_parts_is_named_in_a_dialog_and_in_one_line_of_the_log(string file)
+    {
+        using var save = new TestSave();
+        save.EditContent(file, text => text[..(text.Length / 2)]);
+        var name = Path.GetFileName(file);
+        save.Play(game =>
+        {
+            game.ExpectError(name).Start().UntilSees($"{name}, line").Wait(1);
+
+            // The dialog's panel and its button, drawn or plain, lie behind the message and the word on the button.
+            using var screen = game.Screenshot();
+            var (panel, button) = (screen.GetPixel(Screen.Width / 2 - 250, Screen.Height / 2 - 100),
+                screen.GetPixel(Screen.Width / 2 - 60, Screen.Height / 2 + 86));
+            Assert.True(
+                panel is { Red: > 240, Green: > 220 and < 250, Blue: > 195 and < 235 }, $"The dialog is not drawn: {panel}");
+            Assert.True(button.Red + button.Green + button.Blue < 400, $"Its button is not drawn: {button}");
+
+            var lines = game.Logged.Where(line => line.Contains(name)).ToList();
+            Assert.Single(lines);
+            Assert.DoesNotContain("   at ", lines[0]);
+            game.Tap("OK");
+        });
+    }
+
+    [Theory]
+    [InlineData("d=\"M", "d=\"M 0 0 L x", "the path data")]
+    [InlineData("fill=\"#", "fill=\"#12345g\" data-old=\"", "fill \"#12345g\" is not a colour")]
+    [InlineData("fill=\"#", "fill=\"candyfloss\" data-old=\"", "fill \"candyfloss\" is not a colour")]
+    [InlineData("fill=\"#", "style=\"stroke:rgb(1,2)\" fill=\"#", "stroke \"rgb(1,2)\" is not a colour")]
+    [InlineData("fill=\"#", "fill=\"url(#nowhere)\" data-old=\"", "fill \"url(#nowhere)\" is not a colour")]
+    public void A_drawing_with_a_path_or_colour_that_cannot_be_read_is_named_in_the_log(
+        string first, string spoilt, string problem)
+    {
+        using var save = new TestSave();
+        var at = 0;
+        save.EditContent("art/slides/ci.svg", text =>
+        {
+            at = text.IndexOf(first, StringComparison.Ordinal);
+            return text[..at] + spoilt + text[(at + first.Length)..];
+        });
+        save.Play(game =>
+        {
+            Assert.NotNull(Art.Find("slides/ci"));
+            var text = File.ReadAllText(Path.Combine(save.Folder, "content", "art", "slides", "ci.svg"));
+            var line = text[..at].Count(c => c == '\n') + 1;
+            Assert.Contains(game.Logged, logged => logged.Contains($"ci.svg, line {line}: ") && logged.Contains(problem));
+        });
+    }
+
+    [Fact]
+    public void The_game_s_own_drawings_have_no_path_or_colour_that_cannot_be_read() => TestGame.Play(game =>
+    {
+        foreach (var sheet in Resources.List("art", ".svg"))
+        {
+            Art.Find(sheet["art/".Length..]);
+        }
+
+        Assert.Empty(game.Logged.Where(line => line.Contains("cannot be read") || line.Contains("is not a colour")));
+    });
+
     [Fact]
     public void The_terms_need_both_ticks_and_are_asked_once()
     {

@@ -119,6 +119,7 @@ public static partial class Kit
     {
         var key = Surface(name, sprite, width, height).Out(out Image face);
         face.BorderScale = Math.Clamp(height / FaceHeight, 0.7f, 1.35f);
+        face.StandIn = Palette.Plum;
         return key;
     }
 

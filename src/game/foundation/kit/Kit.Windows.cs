@@ -23,8 +23,15 @@ public static partial class Kit
     public static SceneObject Popup(PopupWindow window, string title, float width, float height, bool closable = true) =>
         Dialog(window.GetType().Name, title, width, height, closable ? window.Hide : null).With(window);
 
-    /// <summary>The stitched cream panel alone. Presses do not pass through it.</summary>
-    public static SceneObject Panel(string name, float width, float height) =>
-        Group(name, Image("Panel", "panel", width, height), Group("Stitches").With(new Stitches(width - 20, height - 20)))
+    /// <summary>
+    /// The stitched cream panel alone. Presses do not pass through it. Without its drawing it is a plain cream box, and a button
+    /// on it a plain plum one, so that the notice of a broken drawing can still be read.
+    /// </summary>
+    public static SceneObject Panel(string name, float width, float height)
+    {
+        var panel = Image("Panel", "panel", width, height);
+        panel.Require<Image>().StandIn = Palette.Cream;
+        return Group(name, panel, Group("Stitches").With(new Stitches(width - 20, height - 20)))
             .With(new BoxCollider(width, height));
+    }
 }

@@ -44,8 +44,10 @@ public static partial class Kit
     {
         // Wide enough to cover the screen from a window that is still sliding in.
         var (width, height) = (Screen.Width * 4, Screen.Height * 4);
-        return Group(name, Image("Shade", "white", width, height).Tinted(Palette.Night with { A = opacity }))
-            .With(new BoxCollider(width, height));
+        var shade = Palette.Night with { A = opacity };
+        var cover = Image("Shade", "white", width, height).Tinted(shade);
+        cover.Require<Image>().StandIn = shade;
+        return Group(name, cover).With(new BoxCollider(width, height));
     }
 
     static SceneObject Spread(SceneObject group, Vector2 pitch)
