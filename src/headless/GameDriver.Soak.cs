@@ -126,15 +126,18 @@ public sealed partial class GameDriver
     /// </summary>
     public string? Disagreement()
     {
-        // The gate holds the account of the last login until the next one, and a run, from its loading on, the characters and
-        // boosters, random one included, that it was started with, which it settles at its end.
+        // The gate holds the account of the last login until the next one, and a run, from the accepted start on (the lobby
+        // then fades out with its start button off), the characters and boosters, random one included, that it was started
+        // with, which it settles at its end.
         var player = Account.Instance;
         if (!player.IsInit || GameSystem.isGuestMode || Scenes.Current == "Gate")
         {
             return null;
         }
 
-        var isRun = Scenes.Current is "GameLoading" or "InGame";
+        var isRun = Scenes.Current is "GameLoading" or "InGame"
+            || (Scenes.Current == "OutGame" && OutGameManager.Instance.Live() is { mStartButton.Enabled: false });
+        var lotteryOwes = LotteryPrizeInFlight();
 
         Looked.Compared++;
         var db = NetModuleLocal.db;
@@ -156,6 +159,7 @@ public sealed partial class GameDriver
             ("random booster", info.ItemInven.RandomBoosterSid, db.RandomBoosterItemSid, disk.Number("RandomBoosterItemSid")),
         ];
         var differences = facts.Where(fact => !isRun || fact.What is "coins" or "gems" or "energy candies" or "level")
+            .Where(fact => !lotteryOwes.Contains(fact.What))
             .Select(fact => (fact.What, Account: $"{fact.Account}", Stored: $"{fact.Stored}", OnDisk: fact.OnDisk ?? "nothing"))
             .Where(fact => fact.Account != fact.Stored || fact.Stored != fact.OnDisk)
             .Select(fact => fact.Account == fact.Stored
@@ -167,6 +171,19 @@ public sealed partial class GameDriver
             : $"The account disagrees with the save: {string.Join(", ", differences)} (scene '{Scenes.Current}', windows: "
                 + $"{string.Join(" ", OpenWindows)}, step {Time.Frame})";
     }
+
+    /// <summary>
+    /// What the lottery's prize touches while its window shows it: the server has stored the prize, and the window gives it to
+    /// the account as it reveals it (a level, or the coins of a repeated win) and when it closes (the rest).
+    /// </summary>
+    static string[] LotteryPrizeInFlight() => FortuneWindow.Self.Live()?.mData?.FcandySource switch
+    {
+        SysTable.FORTUNECANDY.FCANDY_SOURCE.COIN => ["coins"],
+        SysTable.FORTUNECANDY.FCANDY_SOURCE.BOOST => ["boosters"],
+        SysTable.FORTUNECANDY.FCANDY_SOURCE.CHARACTER => ["characters", "coins"],
+        SysTable.FORTUNECANDY.FCANDY_SOURCE.RAVARAVE => ["partners", "coins"],
+        _ => [],
+    };
 
     static IEnumerable<string> OpenWindows =>
         Scenes.FindAll<PopupWindow>().Where(window => window.Object.IsActiveInTree).Select(window => window.GetType().Name);

@@ -13,6 +13,46 @@ public class SoakTests
     public void A_soak_on_a_disk_that_keeps_no_save_reports_it(int seed) =>
         Assert.Contains("on disk", Tools.Soak.PlayAndCount(seed, minutes: 0.5f, losesWrites: true).Fault);
 
+    // Both moments hold a change that the server has stored and the account takes later: the lottery's window gives its prize
+    // when it closes, and the run, from the accepted start on, settles the boosters it was started with at its end.
+    [Theory]
+    [InlineData("lottery")]
+    [InlineData("start")]
+    public void The_watch_lets_a_change_settle_where_the_game_settles_it_later(string moment) => TestGame.Play(game =>
+    {
+        var (partner, booster) = (2, (int)SysTable.BOOSTER.TYPE.EXPx2);
+        var player = Account.Instance;
+        if (moment == "lottery")
+        {
+            game.EnterQuietLobby(db => db.SetLotteryPoint(150));
+            SysTable.Datas<SysTable.FORTUNECANDY>().Values.ToList()
+                .ForEach(row => (row.FcandySource, row.FcandyPrize) = (SysTable.FORTUNECANDY.FCANDY_SOURCE.RAVARAVE, partner));
+            LotteryManager.Self.Show();
+            game.Tap("lotteryButton").Tap("Candy/3").Until(() => FortuneWindow.Self.mData != null);
+            Assert.Equal((true, false), (NetModuleLocal.db.GetRavarave(partner) != null, player.GetMyPartners(partner) != null));
+        }
+        else
+        {
+            game.EnterQuietLobby(db => db.AddItems(booster, 1)).Tap("PlayButton").Tap("StartButton")
+                .Until(() => NetModuleLocal.db.GetItemCount(booster) == 0 && !NetReqWindow.Self.shown);
+            Assert.Equal(("OutGame", 1), (Scenes.Current, player.GetBoosterItemCount((SysTable.BOOSTER.TYPE)booster)));
+        }
+
+        Assert.Null(game.Disagreement());
+        if (moment == "lottery")
+        {
+            game.UntilSees("A partner joins you!").Tap("OK").Until(() => !FortuneWindow.Self.Object.Active);
+        }
+        else
+        {
+            game.UntilScene("InGame").Wait(20).RunToResult().CloseWindows().UntilScene("OutGame").CloseWindows();
+        }
+
+        Assert.Null(game.Disagreement());
+        Assert.Equal((moment == "lottery" ? 1 : 0, 0),
+            (player.GetMyPartners(partner)?.Level ?? 0, player.GetBoosterItemCount((SysTable.BOOSTER.TYPE)booster)));
+    });
+
     [Theory]
     [InlineData("coins", false, "coins 50000 against 50007 stored")]
     [InlineData("partner", false, "partners 1:1 against 1:1 4:1 stored")]
