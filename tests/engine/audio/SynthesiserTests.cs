@@ -41,5 +41,17 @@ public class SynthesiserTests
         Assert.True(Listener.SteepestMove(twice) < 0.02f);
     }
 
+    [Theory]
+    [InlineData("effect x step=1 loop\n organ release=0.2 echo=0.5: A2 - . .")]
+    [InlineData("effect x step=0.7\n organ release=0.5 echo=0.5: A2 - - . A2 -")]
+    public void A_long_sound_is_smooth_from_end_to_end(string text)
+    {
+        var samples = Listener.LeftOf(Read(text));
+        float[] twice = [.. samples, .. samples];
+
+        Assert.True(Listener.Peak(samples) > 0.1f);
+        Assert.True(Listener.SteepestMove(text.Contains("loop") ? twice : samples) < 0.02f);
+    }
+
     static SoundClip Read(string text) => SoundLibrary.Read(("test.synth", Organ + text))["x"];
 }

@@ -17,98 +17,199 @@ static class Synthesiser
     /// <summary>The ear makes little of what lies below this, so it does not count toward loudness.</summary>
     const float LowestLoudFrequency = 110;
 
+    /// <summary>
+    /// The sound is mixed a second at a time, twice: once to measure how loud it is and once to write it at that gain.
+    /// Holding the whole of a long piece as floating-point numbers, with its echoes beside it, would take four times
+    /// the memory of its samples.
+    /// </summary>
     public static short[] Render(Recipe recipe)
     {
-        float[][] ears = recipe.IsMusic ? [new float[recipe.Frames], new float[recipe.Frames]] : [new float[recipe.Frames]];
-        var toRoom = new float[recipe.Frames];
-        PlayNotes(recipe, ears, toRoom);
-        for (var ear = 0; ear < ears.Length; ear++)
-        {
-            AddRoom(new Room(recipe.EchoDelay, ear), toRoom, ears[ear], recipe.Loops);
-        }
-
+        var mix = new Mix(recipe);
         (var loudness, var window) = recipe.IsMusic ? (MusicLoudness, MusicWindow) : (EffectLoudness, EffectWindow);
-        var gain = ears.Min(ear => GainFor(ear, loudness, window));
-        var samples = new short[recipe.Frames * ears.Length];
-        for (var frame = 0; frame < recipe.Frames; frame++)
+        var meters = Enumerable.Range(0, mix.Channels).Select(_ => new Meter(window)).ToArray();
+        mix.Run((_, ears) =>
         {
-            var fade = recipe.Loops ? 1 : Math.Min(1, (recipe.Frames - 1f - frame) / FadeFrames);
             for (var ear = 0; ear < ears.Length; ear++)
             {
-                samples[frame * ears.Length + ear] = (short)(ears[ear][frame] * gain * fade * short.MaxValue);
+                meters[ear].Measure(ears[ear]);
             }
-        }
+        });
+
+        var gain = meters.Min(meter => meter.Gain(loudness));
+        var samples = new short[recipe.Frames * mix.Channels];
+        mix.Run((start, ears) =>
+        {
+            for (var i = 0; i < ears[0].Length; i++)
+            {
+                var frame = start + i;
+                var fade = recipe.Loops ? 1 : Math.Min(1, (recipe.Frames - 1f - frame) / FadeFrames);
+                for (var ear = 0; ear < ears.Length; ear++)
+                {
+                    samples[frame * ears.Length + ear] = (short)(ears[ear][i] * gain * fade * short.MaxValue);
+                }
+            }
+        });
         return samples;
     }
 
-    static void PlayNotes(Recipe recipe, float[][] ears, float[] toRoom)
+    /// <summary>One note where it sounds. A note that rings past the end of a loop is placed again, a loop earlier.</summary>
+    readonly record struct Placement(int Start, float[] Samples, float Left, float Right, float Echo);
+
+    delegate void ChunkAction(int start, float[][] ears);
+
+    /// <summary>The notes of a sound and their echoes, mixed a stretch at a time in order.</summary>
+    sealed class Mix
     {
-        // Music repeats itself a great deal, so each distinct note is rendered once.
-        foreach (var alike in recipe.Notes.GroupBy(note => note with { Start = 0, Length = Math.Round(note.Length, 4) }))
+        const int ChunkFrames = Mixer.SampleRate;
+
+        readonly Recipe recipe;
+        readonly List<Placement> placements = [];
+        readonly int chunkFrames;
+        readonly float[][] ears;
+        readonly float[] toRoom;
+
+        public Mix(Recipe recipe)
         {
-            var samples = NoteRenderer.Render(alike.Key);
-            var voice = alike.Key.Instrument;
-            foreach (var note in alike)
+            this.recipe = recipe;
+            Channels = recipe.IsMusic ? 2 : 1;
+            chunkFrames = Math.Clamp(recipe.Frames, 1, ChunkFrames);
+            ears = [.. Enumerable.Range(0, Channels).Select(_ => new float[chunkFrames])];
+            toRoom = new float[chunkFrames];
+
+            // Music repeats itself a great deal, so each distinct note is rendered once.
+            foreach (var alike in recipe.Notes.GroupBy(note => note with { Start = 0, Length = Math.Round(note.Length, 4) }))
             {
-                var start = (int)(note.Start * Mixer.SampleRate);
-                for (var ear = 0; ear < ears.Length; ear++)
+                var samples = NoteRenderer.Render(alike.Key);
+                var voice = alike.Key.Instrument;
+                (var left, var right) = Channels == 1 ? (1f, 1f) : (MathF.Sqrt(1 - voice.Pan), MathF.Sqrt(1 + voice.Pan));
+                foreach (var note in alike)
                 {
-                    float side = ears.Length == 1 ? 0 : ear * 2 - 1;
-                    Add(samples, MathF.Sqrt(1 + side * voice.Pan), ears[ear], start, recipe.Loops);
+                    // A note that starts past the end of a loop is heard from its beginning.
+                    var start = Math.Min((int)(note.Start * Mixer.SampleRate), recipe.Frames);
+                    do
+                    {
+                        placements.Add(new(start, samples, left, right, voice.Echo));
+                        start -= recipe.Frames;
+                    }
+                    while (recipe.Loops && start + samples.Length > 0);
                 }
-                Add(samples, voice.Echo, toRoom, start, recipe.Loops);
             }
         }
-    }
 
-    static void Add(ReadOnlySpan<float> samples, float gain, float[] target, int start, bool wrap)
-    {
-        if (gain == 0)
+        public int Channels { get; }
+
+        /// <summary>Hands over the ears' frames from the first on, a chunk at a time, each chunk's frames from its start.</summary>
+        public void Run(ChunkAction action)
         {
-            return;
-        }
-        do
-        {
-            var room = target.AsSpan(Math.Min(start, target.Length));
-            var count = Math.Min(samples.Length, room.Length);
-            for (var i = 0; i < count; i++)
+            var rooms = Enumerable.Range(0, Channels).Select(ear => new Room(recipe.EchoDelay, ear)).ToArray();
+            if (recipe.Loops)
             {
-                room[i] += samples[i] * gain;
+                // A loop begins in a room that is still ringing with the loop's end.
+                var frames = recipe.Frames;
+                var from = ((frames - RoomMemory) % frames + frames) % frames;
+                for (var left = RoomMemory; left > 0;)
+                {
+                    var count = Math.Min(Math.Min(left, chunkFrames), frames - from);
+                    MixNotes(from, count);
+                    foreach (var room in rooms)
+                    {
+                        for (var i = 0; i < count; i++)
+                        {
+                            room.Next(toRoom[i]);
+                        }
+                    }
+                    left -= count;
+                    from = from + count == frames ? 0 : from + count;
+                }
             }
-            samples = samples[count..];
-            start = 0;
+
+            for (var start = 0; start < recipe.Frames; start += chunkFrames)
+            {
+                var count = Math.Min(chunkFrames, recipe.Frames - start);
+                MixNotes(start, count);
+                for (var ear = 0; ear < Channels; ear++)
+                {
+                    for (var i = 0; i < count; i++)
+                    {
+                        ears[ear][i] += rooms[ear].Next(toRoom[i]);
+                    }
+                }
+                if (count < chunkFrames)
+                {
+                    action(start, [.. ears.Select(ear => ear[..count])]);
+                }
+                else
+                {
+                    action(start, ears);
+                }
+            }
         }
-        while (wrap && !samples.IsEmpty);
+
+        /// <summary>Sums the notes heard in the frames from start into the ears and the room.</summary>
+        void MixNotes(int start, int count)
+        {
+            foreach (var ear in ears)
+            {
+                Array.Clear(ear);
+            }
+            Array.Clear(toRoom);
+            foreach (var placement in placements)
+            {
+                var from = Math.Max(start, placement.Start);
+                var to = Math.Min(start + count, placement.Start + placement.Samples.Length);
+                if (from >= to)
+                {
+                    continue;
+                }
+                var samples = placement.Samples.AsSpan(from - placement.Start, to - from);
+                for (var ear = 0; ear < Channels; ear++)
+                {
+                    Add(samples, ear == 0 ? placement.Left : placement.Right, ears[ear].AsSpan(from - start));
+                }
+                Add(samples, placement.Echo, toRoom.AsSpan(from - start));
+            }
+        }
+
+        static void Add(ReadOnlySpan<float> samples, float gain, Span<float> target)
+        {
+            if (gain == 0)
+            {
+                return;
+            }
+            for (var i = 0; i < samples.Length; i++)
+            {
+                target[i] += samples[i] * gain;
+            }
+        }
     }
 
-    static void AddRoom(Room room, float[] input, float[] output, bool loops)
+    /// <summary>Follows how loud a sound is as it goes, for <see cref="Gain"/> once all of it has gone by.</summary>
+    sealed class Meter(int window)
     {
-        // A loop begins in a room that is still ringing with the loop's end.
-        for (var before = loops ? RoomMemory : 0; before > 0; before--)
-        {
-            room.Next(input[^((before - 1) % input.Length + 1)]);
-        }
-        for (var i = 0; i < input.Length; i++)
-        {
-            output[i] += room.Next(input[i]);
-        }
-    }
+        StateFilter weighting = Tuned();
+        float power;
+        float mostPower;
+        float peak;
 
-    /// <summary>The gain that brings the loudest stretch to the loudness, unless the peak reaches the ceiling first.</summary>
-    static float GainFor(float[] samples, float loudness, int window)
-    {
-        var weighting = new StateFilter();
-        weighting.Tune(LowestLoudFrequency);
-        float power = 0;
-        float mostPower = 0;
-        float peak = 0;
-        foreach (var sample in samples)
+        public void Measure(ReadOnlySpan<float> samples)
         {
-            var heard = weighting.Next(sample, FilterKind.High);
-            power += (heard * heard - power) / window;
-            mostPower = Math.Max(mostPower, power);
-            peak = Math.Max(peak, Math.Abs(sample));
+            foreach (var sample in samples)
+            {
+                var heard = weighting.Next(sample, FilterKind.High);
+                power += (heard * heard - power) / window;
+                mostPower = Math.Max(mostPower, power);
+                peak = Math.Max(peak, Math.Abs(sample));
+            }
         }
-        return peak == 0 ? 0 : Math.Min(loudness / MathF.Sqrt(mostPower), Ceiling / peak);
+
+        /// <summary>The gain that brings the loudest stretch to the loudness, unless the peak reaches the ceiling first.</summary>
+        public float Gain(float loudness) => peak == 0 ? 0 : Math.Min(loudness / MathF.Sqrt(mostPower), Ceiling / peak);
+
+        static StateFilter Tuned()
+        {
+            var filter = new StateFilter();
+            filter.Tune(LowestLoudFrequency);
+            return filter;
+        }
     }
 }
