@@ -14,6 +14,9 @@ public abstract class Picture
     /// <summary>The bytes of pixels that drawings keep now, in main memory or on the graphics card.</summary>
     public static long PixelBytesKept => VectorPicture.BytesInMemory;
 
+    /// <summary>How many times a drawing has been turned into pixels again, at a size it had given back.</summary>
+    public static int PicturesRemade => VectorPicture.Remade;
+
     /// <summary>What it covers, in units around its pivot, y up.</summary>
     public abstract Rect Bounds { get; }
 

@@ -27,16 +27,22 @@ abstract class VectorPicture : Picture
     static readonly List<VectorPicture> inMemory = [];
     static readonly Comparison<VectorPicture> drawnLongestAgo = (a, b) => a.lastDrawn.CompareTo(b.lastDrawn);
     static long bytesInMemory;
+    static int remade;
 
     readonly SKImage?[] images = new SKImage?[LargestPower - SmallestPower + 1];
     GRContext? gpu;
     int lastDrawn;
     long bytes;
 
+    // The sizes made so far, one bit for each power, so that making one again is counted.
+    int madeBefore;
+
     /// <summary>The density of the screen that the pixels were made for; 0 while there are none.</summary>
     protected float Density { get; private set; }
 
     public static long BytesInMemory => bytesInMemory;
+
+    public static int Remade => remade;
 
     /// <summary>Frees the pixels of pictures that are no longer on show, once they take more than their share.</summary>
     /// <param name="windowPixels">The pixels of the window drawn on, which set the share.</param>
@@ -85,7 +91,15 @@ abstract class VectorPicture : Picture
         var wanted = MathF.Ceiling(MathF.Log2(magnification / density / Slack));
         var fits = MathF.Floor(MathF.Log2(LargestOnScreen / MathF.Max(Size.X, Size.Y)));
         var power = (int)Math.Clamp(MathF.Min(wanted, fits), SmallestPower, LargestPower);
-        return images[power - SmallestPower] ??= Rasterize(float.ScaleB(density, power));
+        var slot = power - SmallestPower;
+        if (images[slot] == null)
+        {
+            remade += (madeBefore >> slot) & 1;
+            madeBefore |= 1 << slot;
+            images[slot] = Rasterize(float.ScaleB(density, power));
+        }
+
+        return images[slot]!;
     }
 
     /// <summary>Draws the picture so that its bounds fill the canvas from the top left corner.</summary>

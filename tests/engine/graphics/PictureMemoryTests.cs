@@ -28,6 +28,7 @@ public class PictureMemoryTests
         game.Screenshot().Dispose();
         Assert.Equal((2, 1), (paints["first"], paints["kept"]));
         Assert.All(paints.Values, count => Assert.InRange(count, 1, 2));
+        Assert.Equal(paints.Values.Sum() - paints.Count, Picture.PicturesRemade);
     });
 
     // Pictures as large as the window, each shown for a moment: once the last has been off the screen for a second, the
