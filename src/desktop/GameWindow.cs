@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Plumtrack.Desktop;
@@ -18,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
+        GiveLargeBlocksMappingsOfTheirOwn();
         var size = Screen.Size * StartingScale();
         GlSurface.ChooseFormat();
         window = SDL_CreateWindow(DesktopHost.Title, (int)size.X, (int)size.Y, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -146,6 +148,29 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
+
+    // The pixels of pictures, and through a software OpenGL their textures too, are large blocks that come and go. In a heap
+    // of their own they would leave holes behind that the process keeps; mapped one by one, a block given back leaves the
+    // process at once, so a cache that gives pixels back shrinks the memory with it.
+    static void GiveLargeBlocksMappingsOfTheirOwn()
+    {
+        const int MapThreshold = -3;
+        const int LargestInHeap = 128 << 10;
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                mallopt(MapThreshold, LargestInHeap);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A C library without the setting keeps its own ways.
+            }
+        }
+    }
+
+    [DllImport("libc")]
+    static extern int mallopt(int parameter, int value);
 
     static float StartingScale()
     {
