@@ -39,7 +39,7 @@ static class Bench
     {
         if (!HasDisplay)
         {
-            return MeasureOnVirtualDisplay();
+            return OnVirtualDisplay("bench", arguments);
         }
 
         var (firstPicture, title, titlePeak) = Start();
@@ -182,11 +182,66 @@ static class Bench
         return loading;
     }
 
-    static int MeasureOnVirtualDisplay()
+    [Command("bench-lobby [RUNS]", "the memory in the lobby, in the real window, after each of some runs (7 by default)")]
+    static int LobbyAfterRuns(string[] arguments)
+    {
+        const int StepsOfRun = 20 * Time.StepsPerSecond;
+        if (!HasDisplay)
+        {
+            return OnVirtualDisplay("bench-lobby", arguments);
+        }
+
+        var runs = arguments.Length > 0 ? int.Parse(arguments[0]) : 7;
+        TestGame.Play(game =>
+        {
+            GameWindow.StartVideo();
+            using var window = new GameWindow();
+            Art.ReadAhead();
+            game.OpenTitle();
+            Art.FinishReadingAhead();
+            game.EnterQuietLobby(db => (db.NumEnergyCandies, db.NumCoins) = (runs + 10, 90_000));
+            Paced(game, window, StepsAtRest);
+            Console.WriteLine($"before the first run: {InLobby()}");
+            for (var run = 1; run <= runs; run++)
+            {
+                game.Tap("PlayButton").Tap("StartButton");
+                Shown(game, window, () => Scenes.Current == "InGame" && LevelViewer.Self.viewerPosition > 0);
+                Paced(game, window, StepsOfRun);
+                game.RunToResult().CloseWindows().UntilScene("OutGame").CloseWindows();
+                Paced(game, window, StepsAtRest);
+                Console.WriteLine($"after run {run}: {InLobby()}");
+            }
+        });
+        return 0;
+
+        static string InLobby()
+        {
+            using var process = Process.GetCurrentProcess();
+            return $"working_set_mb {process.WorkingSet64 >> 20}, peak_mb {process.PeakWorkingSet64 >> 20}, "
+                + $"pixels_kept_mb {Picture.PixelBytesKept >> 20}, heap_mb {GC.GetTotalMemory(forceFullCollection: true) >> 20}";
+        }
+    }
+
+    /// <summary>Steps and draws every step until the condition holds.</summary>
+    static void Shown(GameDriver game, GameWindow window, Func<bool> condition)
+    {
+        for (var steps = 0; !condition(); steps++)
+        {
+            if (steps > 60 * Time.StepsPerSecond)
+            {
+                throw new TimeoutException("The game never came to what the bench waits for.");
+            }
+
+            game.Step();
+            window.Draw(blend: 1);
+        }
+    }
+
+    static int OnVirtualDisplay(string command, string[] arguments)
     {
         using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen]);
         var display = new Dictionary<string, string?> { ["DISPLAY"] = $":{server.ReadLine()}" };
-        using var bench = ChildProcess.Ours("Plumtrack.Tools", ["bench"], display);
+        using var bench = ChildProcess.Ours("Plumtrack.Tools", [command, .. arguments], display);
         Console.Write(bench.ReadToEnd());
         Console.Error.Write(bench.Errors);
         server.AskToEnd();
@@ -198,6 +253,7 @@ static class Bench
         var (stepTimes, frameTimes) = (new double[Steps], new List<double>());
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
+        var remade = Picture.PicturesRemade;
         var pace = Paced(game, window, Steps, step =>
         {
             Steer(game, step);
@@ -224,6 +280,7 @@ static class Bench
         Console.WriteLine($"alloc_bytes_per_step: {allocated / Steps}");
         Console.WriteLine($"full_collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
         Console.WriteLine($"pixels_kept_mb: {Picture.PixelBytesKept >> 20}");
+        Console.WriteLine($"pictures_remade: {Picture.PicturesRemade - remade}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
     }
 
