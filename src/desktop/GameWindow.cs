@@ -162,9 +162,9 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 mallopt(MapThreshold, LargestInHeap);
             }
-            catch (EntryPointNotFoundException)
+            catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
             {
-                // A C library without the setting keeps its own ways.
+                // A C library without the setting, or found under another name, keeps its own ways.
             }
         }
     }
