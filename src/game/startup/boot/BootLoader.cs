@@ -59,7 +59,7 @@ public sealed class BootLoader : Component
     [Scene(Scene, First = true)]
     static void BootScene()
     {
-        new SceneObject("BootLoader").With(new Camera { Background = Palette.Plum, TakesInput = false }).Add<BootLoader>();
+        new SceneObject("BootLoader").With(new Camera { Background = Palette.Plum, LayerMask = 0, TakesInput = false }).Add<BootLoader>();
         new SceneObject("StartupWarmup").Add<StartupWarmup>();
     }
 

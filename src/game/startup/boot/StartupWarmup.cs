@@ -127,9 +127,9 @@ public sealed class StartupWarmup : Component
 
     static SceneObject Logo()
     {
-        var logo = new Image { Picture = Art.Find(Splash.Logo) };
-        logo.SizeToPicture();
-        return new SceneObject("Logo").With(logo);
+        var logo = new SceneObject("Logo").With(new Image { Picture = Art.Find(Splash.Logo) });
+        logo.Require<Image>().SizeToPicture();
+        return logo;
     }
 
     // The title without its behaviour, which would start the music.
