@@ -55,7 +55,8 @@ public sealed class BootLoader : Component
         }
     }
 
-    // The very first picture, up while the rest starts: the game's own plum, rather than a black window.
+    // The very first picture, up while the rest starts: the game's own plum, rather than a black window. It shows no object, so
+    // that what is drawn ahead beneath it stays out of sight.
     [Scene(Scene, First = true)]
     static void BootScene()
     {
