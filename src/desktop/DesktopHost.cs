@@ -34,7 +34,6 @@ public static class DesktopHost
                 Log.Warning($"Drawing without OpenGL: {reason}");
             }
 
-            using var sound = new SoundDevice();
             Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
             Loop(window);
             return 0;
@@ -87,6 +86,9 @@ public static class DesktopHost
         Runtime.Step();
         FramesDrawn += window.Draw(blend: 1) ? 1 : 0;
         Log.Info($"The first picture is up, {Runtime.MillisecondsSinceStart:0} ms after the process started.");
+
+        // Nothing sounds before "Init", so the device is opened once the window shows something.
+        using var sound = new SoundDevice();
         Art.ReadAhead();
         var hasIcon = false;
         while (!Runtime.HasQuit)

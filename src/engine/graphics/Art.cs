@@ -30,7 +30,7 @@ public static class Art
         if (!collections.TryGetValue(path, out var collection))
         {
             collection = new SpriteCollection();
-            foreach (var sheet in Resources.List($"{Folder}/{path}", Extension).Select(file => file[(Folder.Length + 1)..]).Prepend(path))
+            foreach (var sheet in Sheets(path).Prepend(path))
             {
                 foreach (var (name, picture) in (ReadOrReport(sheet, collection) ?? []).Where(entry => entry.Key != ""))
                 {
@@ -49,6 +49,10 @@ public static class Art
         return collection;
     }
 
+    /// <summary>The sheets in a folder and below it, such as "ui/icons"; <see cref="Find"/> reads each whole.</summary>
+    public static IEnumerable<string> Sheets(string folder) =>
+        Resources.List($"{Folder}/{folder}", Extension).Select(file => file[(Folder.Length + 1)..]);
+
     /// <summary>
     /// Parses every drawing on a thread of its own, so that nothing new has to be parsed in the middle of play. A host with a
     /// window starts it once its first picture is up.
@@ -57,7 +61,9 @@ public static class Art
     {
         var parsed = Runtime.Host.ParsedArt;
         var sheets = Resources.List(Folder, Extension).ToList();
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        // It runs through the first scenes, whose main thread has work of its own to do ahead; a quarter of the cores still has
+        // it done well before the first run.
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
         readingAhead = Task.Factory.StartNew(() =>
         {
             Parallel.ForEach(sheets, threads, sheet =>

@@ -9,8 +9,11 @@ public class Image(string spriteName = "") : Widget
     Picture? picture;
     bool reportedMissing;
 
+    /// <summary>The folder of art that <see cref="Sprites"/> gathers.</summary>
+    public const string SpritesFolder = "ui";
+
     /// <summary>The sprites of every sheet under content/art/ui, and any that the game adds.</summary>
-    public static SpriteCollection Sprites => Art.Collection("ui");
+    public static SpriteCollection Sprites => Art.Collection(SpritesFolder);
 
     /// <summary>The sprite to show; an empty name shows nothing. The size stays as it is.</summary>
     public string SpriteName

@@ -205,6 +205,34 @@ public class StartupTests
     }
 
     [Fact]
+    public void What_the_first_scenes_draw_ahead_stays_out_of_sight_and_silent_and_leaves_nothing_behind() => TestGame.Play(game =>
+    {
+        static bool IsShown() => Scenes.Find<Camera>("Rehearsal") is { Draws: true };
+
+        // The splash's logo and the title are each drawn once, beneath the boot's plum or the splash's held logo: the screen is
+        // the same with them as after them, and no music begins.
+        var rehearsals = 0;
+        for (game.Start(); game.Until(() => IsShown() || Scenes.Current == GameGate.Scene) != null; rehearsals++)
+        {
+            if (Scenes.Current == GameGate.Scene)
+            {
+                break;
+            }
+
+            using var during = game.Screenshot();
+            Assert.Null(PTSound.GetBGMSource());
+            game.Until(() => !IsShown());
+            using var after = game.Screenshot();
+            Assert.True(during.GetPixelSpan().SequenceEqual(after.GetPixelSpan()), $"A rehearsal showed in '{Scenes.Current}'.");
+        }
+
+        Assert.Equal(2, rehearsals);
+        game.Step();
+        Assert.Null(Scenes.Find("StartupWarmup"));
+        Assert.Null(Scenes.Find("Rehearsal"));
+    });
+
+    [Fact]
     public void The_back_key_asks_before_quitting_and_a_quit_cannot_be_taken_back() => TestGame.Play(game =>
     {
         Assert.True(game.OpenTitle().Back().Sees("Quit the game?"));

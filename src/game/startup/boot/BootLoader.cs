@@ -3,6 +3,8 @@ namespace Plumtrack.Game;
 /// <summary>The first scene: sets up what the whole process shares, then hands over to "Init".</summary>
 public sealed class BootLoader : Component
 {
+    public const string Scene = "Boot";
+
     const float StaySeconds = 0.5f;
     const string MarkFile = "mark.txt";
 
@@ -53,10 +55,14 @@ public sealed class BootLoader : Component
         }
     }
 
-    // The very first picture, up while the rest starts: the game's own plum, rather than a black window.
-    [Scene("Boot", First = true)]
-    static void BootScene() =>
-        new SceneObject("BootLoader").With(new Camera { Background = Palette.Plum, TakesInput = false }).Add<BootLoader>();
+    // The very first picture, up while the rest starts: the game's own plum, rather than a black window. It shows no object, so
+    // that what is drawn ahead beneath it stays out of sight.
+    [Scene(Scene, First = true)]
+    static void BootScene()
+    {
+        new SceneObject("BootLoader").With(new Camera { Background = Palette.Plum, LayerMask = 0, TakesInput = false }).Add<BootLoader>();
+        new SceneObject("StartupWarmup").Add<StartupWarmup>();
+    }
 
     // Entered once, which makes it the home of the objects that live as long as the process.
     [Scene("Init")]

@@ -3,6 +3,9 @@ namespace Plumtrack.Game;
 /// <summary>Shows each logo slide in turn, brightening from black and darkening again, then loads the next scene.</summary>
 public sealed class Splash : Component
 {
+    /// <summary>The built-in slide.</summary>
+    public const string Logo = "Slides/ci";
+
     public string nextSceneName = "Gate";
     public readonly List<Slide> slides = [];
     public Flow flow;
@@ -79,7 +82,7 @@ public sealed class Splash : Component
     {
         activeCamera = Camera.Main;
         Helper.SetupResolutionUI_Size(Screen.Width, Screen.Height);
-        var logo = Art.Find("Slides/ci");
+        var logo = Art.Find(Logo);
         slides.Add(new Slide { texture = logo, backgroundColor = Color.White, offsetY = -5, interruptable = true });
         (currentSlide, currentAlpha) = (0, 1);
         SetSlide(0, Color.Black);

@@ -2,10 +2,12 @@ namespace Plumtrack.Game;
 
 public sealed partial class GameGate
 {
+    public const string Scene = "Gate";
+
     // The controls lie on the side of the cake, under the runners' feet.
     const float ControlsY = -196;
 
-    [Scene("Gate")]
+    [Scene(Scene)]
     static void Layout()
     {
         var bridge = new ZUKSdk();
