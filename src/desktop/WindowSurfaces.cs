@@ -21,6 +21,7 @@ sealed unsafe class GlSurface : IWindowSurface
     // scale with the window: so many windows' worth of pixels, and never less than a little.
     const int WindowsOfTextures = 4;
     const long LeastTextureBytes = 12 << 20;
+    const int GlyphPageBytes = 2 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -57,7 +58,11 @@ sealed unsafe class GlSurface : IWindowSurface
         // GLX hands out an address for any name at all, and Skia would call the "egl" ones.
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions != null && GRContext.CreateGl(functions) is { } skia)
+
+        // Skia's glyph atlas adds a page whenever the ones it has are full. By default a page is 4 MB; half of that is a
+        // large texture still for the few faces and sizes of a screen of the game's text.
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPageBytes };
+        if (functions != null && GRContext.CreateGl(functions, options) is { } skia)
         {
             return new GlSurface(window, context, skia);
         }

@@ -9,6 +9,10 @@ public static class Art
     const string Folder = "art";
     const string Extension = ".svg";
 
+    // Two threads read all the art long before anyone can reach a run, even on a busy machine. Each thread more keeps
+    // memory of its own and its garbage, and takes time from the splash and the title that are being drawn meanwhile.
+    const int MostReaders = 2;
+
     static readonly Dictionary<string, Dictionary<string, Picture>?> files = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, SpriteCollection> collections = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<(string Collection, Func<IEnumerable<(string, Picture)>> List)> families = [];
@@ -61,9 +65,7 @@ public static class Art
     {
         var parsed = Runtime.Host.ParsedArt;
         var sheets = Resources.List(Folder, Extension).ToList();
-        // It runs through the first scenes, whose main thread has work of its own to do ahead; a quarter of the cores still has
-        // it done well before the first run.
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, MostReaders) };
         readingAhead = Task.Factory.StartNew(() =>
         {
             Parallel.ForEach(sheets, threads, sheet =>

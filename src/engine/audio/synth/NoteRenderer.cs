@@ -10,11 +10,14 @@ static class NoteRenderer
     const float HighestFrequency = Rate * 0.42f;
     const float VibratoOnset = 0.12f;
 
+    /// <summary>How many samples the note rings for, its release included.</summary>
+    public static int Frames(Note note) => (int)((Held(note) + note.Instrument.Release) * Rate);
+
     public static float[] Render(Note note)
     {
         var voice = note.Instrument;
-        var held = (float)note.Length * voice.Gate;
-        var samples = new float[(int)((held + voice.Release) * Rate)];
+        var held = Held(note);
+        var samples = new float[Frames(note)];
         var detune = voice.Detune > 0 ? MathF.Pow(2, voice.Detune / 24) : 1;
         var first = new Oscillator();
         var second = new Oscillator();
@@ -51,6 +54,8 @@ static class NoteRenderer
         }
         return samples;
     }
+
+    static float Held(Note note) => (float)note.Length * note.Instrument.Gate;
 
     static float Frequency(Note note, float time, float held)
     {

@@ -53,7 +53,26 @@ static class Synthesiser
     }
 
     /// <summary>One note where it sounds. A note that rings past the end of a loop is placed again, a loop earlier.</summary>
-    readonly record struct Placement(int Start, float[] Samples, float Left, float Right, float Echo);
+    readonly record struct Placement(int Start, Sound Sound, float Left, float Right, float Echo);
+
+    /// <summary>
+    /// The samples of one distinct note, shared by every place it sounds. They are rendered when the mix first reaches one of
+    /// those places and let go after the last, so that a long piece holds only the notes around the stretch being mixed: its
+    /// notes all at once would take nearly twice the memory of the finished piece.
+    /// </summary>
+    sealed class Sound(Note note)
+    {
+        float[]? samples;
+
+        public int Length { get; } = NoteRenderer.Frames(note);
+
+        /// <summary>The frame after the last that any place of it reaches.</summary>
+        public int End { get; set; }
+
+        public float[] Samples => samples ??= NoteRenderer.Render(note);
+
+        public void Release() => samples = null;
+    }
 
     delegate void ChunkAction(int start, float[][] ears);
 
@@ -64,6 +83,7 @@ static class Synthesiser
 
         readonly Recipe recipe;
         readonly List<Placement> placements = [];
+        readonly List<Sound> sounds = [];
         readonly int chunkFrames;
         readonly float[][] ears;
         readonly float[] toRoom;
@@ -76,22 +96,24 @@ static class Synthesiser
             ears = [.. Enumerable.Range(0, Channels).Select(_ => new float[chunkFrames])];
             toRoom = new float[chunkFrames];
 
-            // Music repeats itself a great deal, so each distinct note is rendered once.
+            // Music repeats itself a great deal, so each distinct note is rendered once for each pass over the piece.
             foreach (var alike in recipe.Notes.GroupBy(note => note with { Start = 0, Length = Math.Round(note.Length, 4) }))
             {
-                var samples = NoteRenderer.Render(alike.Key);
+                var sound = new Sound(alike.Key);
+                sounds.Add(sound);
                 var voice = alike.Key.Instrument;
                 (var left, var right) = Channels == 1 ? (1f, 1f) : (MathF.Sqrt(1 - voice.Pan), MathF.Sqrt(1 + voice.Pan));
                 foreach (var note in alike)
                 {
                     // A note that starts past the end of a loop is heard from its beginning.
                     var start = Math.Min((int)(note.Start * Mixer.SampleRate), recipe.Frames);
+                    sound.End = Math.Max(sound.End, Math.Min(start + sound.Length, recipe.Frames));
                     do
                     {
-                        placements.Add(new(start, samples, left, right, voice.Echo));
+                        placements.Add(new(start, sound, left, right, voice.Echo));
                         start -= recipe.Frames;
                     }
-                    while (recipe.Loops && start + samples.Length > 0);
+                    while (recipe.Loops && start + sound.Length > 0);
                 }
             }
         }
@@ -121,6 +143,9 @@ static class Synthesiser
                     left -= count;
                     from = from + count == frames ? 0 : from + count;
                 }
+
+                // The notes of the loop's end are heard again only once the mix gets there.
+                ReleaseSoundsBefore(frames);
             }
 
             for (var start = 0; start < recipe.Frames; start += chunkFrames)
@@ -142,6 +167,20 @@ static class Synthesiser
                 {
                     action(start, ears);
                 }
+
+                ReleaseSoundsBefore(start + count);
+            }
+        }
+
+        /// <summary>Lets go of the samples of the notes that sound nowhere from this frame on.</summary>
+        void ReleaseSoundsBefore(int frame)
+        {
+            foreach (var sound in sounds)
+            {
+                if (sound.End <= frame)
+                {
+                    sound.Release();
+                }
             }
         }
 
@@ -156,12 +195,12 @@ static class Synthesiser
             foreach (var placement in placements)
             {
                 var from = Math.Max(start, placement.Start);
-                var to = Math.Min(start + count, placement.Start + placement.Samples.Length);
+                var to = Math.Min(start + count, placement.Start + placement.Sound.Length);
                 if (from >= to)
                 {
                     continue;
                 }
-                var samples = placement.Samples.AsSpan(from - placement.Start, to - from);
+                var samples = placement.Sound.Samples.AsSpan(from - placement.Start, to - from);
                 for (var ear = 0; ear < Channels; ear++)
                 {
                     Add(samples, ear == 0 ? placement.Left : placement.Right, ears[ear].AsSpan(from - start));
