@@ -47,7 +47,13 @@ public sealed partial class TestSave : IDisposable
     /// <summary>Undoes the writes since <see cref="LosesWrites"/> was set, if it is.</summary>
     internal void LoseWrites()
     {
-        foreach (var (name, kept) in keptFiles ?? [])
+        // Called at every step: an empty dictionary in place of none would be made each time.
+        if (keptFiles == null)
+        {
+            return;
+        }
+
+        foreach (var (name, kept) in keptFiles)
         {
             var path = PathOf(name);
             if (kept == null)
