@@ -198,6 +198,7 @@ static class Bench
         var (stepTimes, frameTimes) = (new double[Steps], new List<double>());
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var pace = Paced(game, window, Steps, step =>
         {
             Steer(game, step);
@@ -223,6 +224,7 @@ static class Bench
         Console.WriteLine($"run_cpu_ms_per_frame: {pace.ProcessorPerFrame:0.0}");
         Console.WriteLine($"alloc_bytes_per_step: {allocated / Steps}");
         Console.WriteLine($"full_collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
+        Console.WriteLine($"methods_compiled_in_run: {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled}");
         Console.WriteLine($"pixels_kept_mb: {Picture.PixelBytesKept >> 20}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
     }
