@@ -25,10 +25,12 @@ public static class Code
         }
 
         started = true;
-        var types = assemblies.Prepend(typeof(Code).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())
-            .Where(type => !type.ContainsGenericParameters).ToList();
         var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        compiling = Task.Factory.StartNew(() => Parallel.ForEach(types, threads, Compile), TaskCreationOptions.LongRunning);
+        compiling = Task.Factory.StartNew(() =>
+        {
+            var types = assemblies.Prepend(typeof(Code).Assembly).Distinct().SelectMany(TypesOf);
+            Parallel.ForEach(types.Where(type => !type.ContainsGenericParameters), threads, type => Attempt(() => Compile(type)));
+        }, TaskCreationOptions.LongRunning);
     }
 
     /// <summary>Waits for <see cref="CompileAhead"/> to finish, where one was started. A run calls it while it loads.</summary>
@@ -46,17 +48,30 @@ public static class Code
         {
             if (CanCompile(method))
             {
-                Attempt(method);
+                Attempt(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
             }
         }
     }
 
-    // A method that cannot be compiled fails again where it is called, and is reported there.
-    static void Attempt(MethodBase method)
+    // The types that cannot be loaded fail where the game first needs them; the rest are compiled all the same.
+    static IEnumerable<Type> TypesOf(Assembly assembly)
     {
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
+    }
+
+    // Compiling ahead only saves time: what fails here fails again where the game calls it, and is reported there.
+    static void Attempt(Action work)
+    {
+        try
+        {
+            work();
         }
         catch (Exception)
         {
