@@ -43,7 +43,10 @@ static class Bench
         }
 
         var (firstPicture, title, titlePeak) = Start();
-        TestGame.Play(game =>
+
+        // The game compiles ahead in a process of its own.
+        using var save = new TestSave { CompilesAhead = true };
+        save.Play(game =>
         {
             GameWindow.StartVideo();
             using var window = new GameWindow();

@@ -15,11 +15,11 @@ public static class Code
     static Task compiling = Task.CompletedTask;
     static bool started;
 
-    /// <summary>Starts compiling, once in a process; later calls do nothing.</summary>
+    /// <summary>Starts compiling, once in a process, where the host asks for it; later calls do nothing.</summary>
     /// <param name="assemblies">The game's own, besides the engine.</param>
     public static void CompileAhead(params Assembly[] assemblies)
     {
-        if (started)
+        if (started || !Runtime.Host.CompilesAhead)
         {
             return;
         }
