@@ -43,7 +43,10 @@ static class Bench
         }
 
         var (firstPicture, title, titlePeak) = Start();
-        TestGame.Play(game =>
+
+        // The game compiles ahead in a process of its own.
+        using var save = new TestSave { CompilesAhead = true };
+        save.Play(game =>
         {
             GameWindow.StartVideo();
             using var window = new GameWindow();
@@ -254,6 +257,7 @@ static class Bench
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
         var remade = Picture.PicturesRemade;
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var pace = Paced(game, window, Steps, step =>
         {
             Steer(game, step);
@@ -279,6 +283,7 @@ static class Bench
         Console.WriteLine($"run_cpu_ms_per_frame: {pace.ProcessorPerFrame:0.0}");
         Console.WriteLine($"alloc_bytes_per_step: {allocated / Steps}");
         Console.WriteLine($"full_collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
+        Console.WriteLine($"methods_compiled_in_run: {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled}");
         Console.WriteLine($"pixels_kept_mb: {Picture.PixelBytesKept >> 20}");
         Console.WriteLine($"pictures_remade: {Picture.PicturesRemade - remade}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");

@@ -22,6 +22,7 @@ public static class DesktopHost
                 ContentFolder = ContentFolder.Find(),
                 DataFolder = FindDataFolder(),
                 Platform = new DesktopPlatform(),
+                CompilesAhead = true,
             };
             Log.Written += EchoErrors;
 

@@ -23,4 +23,10 @@ public sealed record Host
 
     /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>
     public bool SweepsGarbage { get; init; }
+
+    /// <summary>
+    /// Set by a host that has the process to itself: a whole game compiled ahead takes memory maps that many games in one
+    /// process would run out of.
+    /// </summary>
+    public bool CompilesAhead { get; init; }
 }

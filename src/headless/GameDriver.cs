@@ -37,6 +37,7 @@ public sealed partial class GameDriver : IDisposable
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
             Platform = Platform,
+            CompilesAhead = save.CompilesAhead,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
         // Loaded by this copy of the driver, which has the play's own copies of our assemblies.

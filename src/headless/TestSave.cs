@@ -25,6 +25,9 @@ public sealed partial class TestSave : IDisposable
 
     internal const string GameAssembly = "Plumtrack.Game";
 
+    /// <summary>Whether the game compiles its code ahead before a run, as it does with a process to itself.</summary>
+    public bool CompilesAhead { get; init; }
+
     /// <summary>
     /// Makes the disk lose every save from now on, as a disk would that says yes to writes it never keeps: after each step, and
     /// after the save on the way out, the save and its backup are put back as they were. It shows that a check can see lost
@@ -47,7 +50,13 @@ public sealed partial class TestSave : IDisposable
     /// <summary>Undoes the writes since <see cref="LosesWrites"/> was set, if it is.</summary>
     internal void LoseWrites()
     {
-        foreach (var (name, kept) in keptFiles ?? [])
+        // Called at every step: an empty dictionary in place of none would be made each time.
+        if (keptFiles == null)
+        {
+            return;
+        }
+
+        foreach (var (name, kept) in keptFiles)
         {
             var path = PathOf(name);
             if (kept == null)

@@ -35,6 +35,16 @@ public class HarnessTests
         Assert.Equal(new Rect(0, 0, 3, 3), area);
     }
 
+    // The bench counts what the game allocates in a step through a play's steps.
+    [Fact]
+    public void A_step_of_a_play_at_rest_allocates_nothing() => TestEngine.Play(game =>
+    {
+        game.Load(() => Parts.Root(Parts.Button("Go", () => { }))).Wait(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    });
+
     [Fact]
     public void A_play_fails_on_an_unexpected_error_a_missing_one_and_a_wait_in_vain()
     {

@@ -63,6 +63,7 @@ public sealed partial class GameLoader : LoadingScreen
 
     protected override void OnStart()
     {
+        Code.CompileAhead(typeof(GameLoader).Assembly);
         Helper.SetupResolutionUI_Size(Screen.Width, Screen.Height);
         PTSound.Stop("bgm_lobby", MusicFadeSeconds);
         if (GameSystem.forceToTutorialLevel)
@@ -99,6 +100,7 @@ public sealed partial class GameLoader : LoadingScreen
         {
             loadLevelRequested = true;
             Art.FinishReadingAhead();
+            Code.FinishCompilingAhead();
             LoadRun();
         }
 

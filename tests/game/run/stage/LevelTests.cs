@@ -129,6 +129,18 @@ public class LevelTests
         }
     });
 
+    [Fact]
+    public void The_boss_that_a_levels_marker_brings_is_pooled_before_the_run() => TestGame.Play(_ =>
+    {
+        Assert.Equal("", SysTable.Load());
+        PTSequenceDataV2.Load("levels/levelsequence")!.Precache();
+        var pooled = ResourcesToLoading.Entries.Select(resource => resource.name).ToList();
+        var bosses = pooled.Select(Obstructor.StartedBy).OfType<string>().ToList();
+        Assert.Contains("boss_baron", bosses);
+        Assert.All(bosses, boss => Assert.Contains(boss, pooled));
+        Assert.Equal([null, null], new[] { "boss_end", "boss_start_99" }.Select(Obstructor.StartedBy));
+    });
+
     static PTRtLevelData Level(int columns, params PTRtLevelData.Sheet[] sheets) =>
         new() { sizeX = columns, sizeY = 2, sheets = sheets.Length > 0 ? sheets : [new(2, [])] };
 

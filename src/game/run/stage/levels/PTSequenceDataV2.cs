@@ -54,7 +54,19 @@ public sealed class PTSequenceDataV2 : IContentAsset<PTSequenceDataV2>
     }
 
     /// <summary>Asks for the pools that the levels draw on to be filled before the run.</summary>
-    public void Precache() => requiredResources.ForEach(resource => ResourcesToLoading.Add(resource.name, resource.count));
+    public void Precache()
+    {
+        foreach (var (name, count) in requiredResources)
+        {
+            ResourcesToLoading.Add(name, count);
+
+            // Otherwise the boss would be made in the step that its marker passes.
+            if (Obstructor.StartedBy(name) is { } boss)
+            {
+                ResourcesToLoading.Add(boss, 1);
+            }
+        }
+    }
 
     static PTRtLevelData LevelNamed(string name, GridLine line) =>
         LevelReader.Load($"levels/{name}") ?? throw line.Error($"there is no level \"{name}\"");

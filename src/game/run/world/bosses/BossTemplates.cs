@@ -8,7 +8,7 @@ static class BossTemplates
     [
         .. Poolables.Of<SysTable.BOSS>(row => row.ModelName, Boss),
         .. Poolables.Of<SysTable.BOSS>(
-            row => $"boss_start_{row.ID:00}", (root, _) => root.With(TriggerBox(), new BossStartTrigger())),
+            row => $"{Obstructor.StartMarker}{row.ID:00}", (root, _) => root.With(TriggerBox(), new BossStartTrigger())),
         Poolables.Of("boss_end", root => root.With(TriggerBox(), new BossEndTrigger())),
     ];
 

@@ -11,6 +11,9 @@ public sealed partial class Obstructor : Animatable
     public const int LargeThunderer = 3;
     public const int Announcer = 4;
 
+    /// <summary>The model of a boss's start marker is this and the boss's id in two digits.</summary>
+    public const string StartMarker = "boss_start_";
+
     const int CountedBoss = 7;
     const float SmallScale = 0.8f;
     const float FlyThroughSeconds = 8.2f;
@@ -49,6 +52,14 @@ public sealed partial class Obstructor : Animatable
     float LimitX => Data.ActionType == SmallThunderer ? 400 : 600;
 
     /// <param name="name">Ends in the boss's two-digit id.</param>
+    /// <summary>The model of the boss that a start marker brings; null for any other model.</summary>
+    public static string? StartedBy(string marker) =>
+        marker.StartsWith(StartMarker, StringComparison.Ordinal)
+        && int.TryParse(marker.AsSpan(StartMarker.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+        && SysTable.TryGet<SysTable.BOSS>(id) is { } row
+            ? row.ModelName
+            : null;
+
     public static Obstructor Create(string name)
     {
         var id = int.Parse(name.AsSpan()[^2..], CultureInfo.InvariantCulture);
