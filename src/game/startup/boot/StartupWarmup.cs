@@ -139,6 +139,13 @@ public sealed class StartupWarmup : Component
             yield return piece;
         }
 
+        // What the first scenes were made of and threw away is swept up while the splash's logo stands still, and the memory
+        // it took given back, so that the title does not begin on top of it. A collection stops every game in the process,
+        // so only a host that has the process to itself sweeps.
+        if (Runtime.Host.CompilesAhead)
+        {
+            yield return () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     static SceneObject Logo()
