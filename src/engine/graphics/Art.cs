@@ -16,7 +16,11 @@ public static class Art
     static readonly Dictionary<string, Dictionary<string, Picture>?> files = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, SpriteCollection> collections = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<(string Collection, Func<IEnumerable<(string, Picture)>> List)> families = [];
+    static readonly List<string> readFirst = [];
+    static readonly ManualResetEventSlim mayReadTheRest = new(initialState: true);
     static Task readingAhead = Task.CompletedTask;
+    static bool hasStartedReading;
+    static volatile bool hasReadFirst;
 
     /// <summary>The picture at a path, or null.</summary>
     public static Picture? Find(string path)
@@ -59,24 +63,31 @@ public static class Art
 
     /// <summary>
     /// Parses every drawing on a thread of its own, so that nothing new has to be parsed in the middle of play. A host with a
-    /// window starts it once its first picture is up.
+    /// window starts it once its first picture is up. What <see cref="ReadFirst"/> named is parsed first, and the rest waits
+    /// for <see cref="ReadTheRest"/>.
     /// </summary>
     public static void ReadAhead()
     {
         var parsed = Runtime.Host.ParsedArt;
-        var sheets = Resources.List(Folder, Extension).ToList();
+        var sheets = Resources.List(Folder, Extension).ToLookup(IsReadFirst);
         var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, MostReaders) };
+        hasStartedReading = true;
         readingAhead = Task.Factory.StartNew(() =>
         {
-            Parallel.ForEach(sheets, threads, sheet =>
-            {
-                var pictures = Attempt(() => SvgPicture.Read(Resources.FileName(sheet, Extension)!, Resources.Text(sheet, Extension)!));
-                foreach (var picture in pictures?.Values ?? Enumerable.Empty<Picture>())
-                {
-                    Attempt(() => ((SvgPicture)picture).ParsedIn(parsed));
-                }
-            });
+            Parallel.ForEach(sheets[true], threads, Parse);
+            hasReadFirst = true;
+            mayReadTheRest.Wait();
+            Parallel.ForEach(sheets[false], threads, Parse);
         }, TaskCreationOptions.LongRunning);
+
+        void Parse(string sheet)
+        {
+            var pictures = Attempt(() => SvgPicture.Read(Resources.FileName(sheet, Extension)!, Resources.Text(sheet, Extension)!));
+            foreach (var picture in pictures?.Values ?? Enumerable.Empty<Picture>())
+            {
+                Attempt(() => ((SvgPicture)picture).ParsedIn(parsed));
+            }
+        }
 
         // Whatever fails here fails again when the game first draws the picture, and is reported there with the rest of its kind.
         static T? Attempt<T>(Func<T> work) where T : class
@@ -92,11 +103,43 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// Has the read-ahead parse the sheets under these paths first ("ui" is a folder, "items/sweets" a sheet), and hold back the
+    /// rest until <see cref="ReadTheRest"/>: what the first screens show is ready as soon as it can be, and what only later screens
+    /// show is neither parsed nor kept while those first screens start. Too late once the read-ahead has started.
+    /// </summary>
+    public static void ReadFirst(IEnumerable<string> paths)
+    {
+        if (!hasStartedReading)
+        {
+            readFirst.AddRange(paths);
+            mayReadTheRest.Reset();
+        }
+    }
+
+    /// <summary>Lets the read-ahead go on past what <see cref="ReadFirst"/> named.</summary>
+    public static void ReadTheRest() => mayReadTheRest.Set();
+
+    /// <summary>Whether the read-ahead has parsed what <see cref="ReadFirst"/> named and is waiting for <see cref="ReadTheRest"/>.</summary>
+    public static bool IsHoldingBack => hasReadFirst && !mayReadTheRest.IsSet;
+
     /// <summary>Whether <see cref="ReadAhead"/> has finished, or was never started.</summary>
     public static bool HasReadAhead => readingAhead.IsCompleted;
 
     /// <summary>Waits for <see cref="ReadAhead"/> to finish, where one was started. A run calls it while it loads.</summary>
-    public static void FinishReadingAhead() => readingAhead.Wait();
+    public static void FinishReadingAhead()
+    {
+        ReadTheRest();
+        readingAhead.Wait();
+    }
+
+    // A sheet is read first where it is named, or lies in a folder that is.
+    static bool IsReadFirst(string sheet)
+    {
+        var name = sheet[(Folder.Length + 1)..];
+        return readFirst.Any(path =>
+            name.Equals(path, StringComparison.OrdinalIgnoreCase) || name.StartsWith(path + "/", StringComparison.OrdinalIgnoreCase));
+    }
 
     internal static void RegisterFamily(string collection, Func<IEnumerable<(string, Picture)>> list) =>
         families.Add((collection, list));

@@ -15,4 +15,17 @@ public class ArtReadAheadTests
             Assert.Throws<ContentException>(() => Art.Find("items/sweets/coin"));
         });
     }
+
+    [Fact]
+    public void Waiting_for_the_read_ahead_lets_it_read_what_was_held_back()
+    {
+        using var save = new TestSave { Boots = [] };
+        save.Play(_ =>
+        {
+            Art.ReadFirst(["slides"]);
+            Art.ReadAhead();
+            Assert.True(System.Threading.SpinWait.SpinUntil(() => Art.IsHoldingBack, TimeSpan.FromMinutes(2)));
+            Assert.True(Task.Run(Art.FinishReadingAhead).Wait(TimeSpan.FromMinutes(2)));
+        });
+    }
 }

@@ -25,12 +25,27 @@ public sealed class StartupWarmup : Component
     double lastWorkEnded = double.NegativeInfinity;
     SceneObject? rehearsal;
 
+    /// <summary>
+    /// The art of the splash, the title and the gate's controls, which the read-ahead parses before all else. The rest waits
+    /// until the title is up, so that the start does not hold in memory what only the lobby and the runs show.
+    /// </summary>
+    public static readonly string[] OpeningArt =
+    [
+        "slides", "icon", "title", "worlds/candy", "hurdles/candy", "hurdles/common", "items/sweets", "track/tailers",
+        "characters/kong", "characters/roller", "characters/biscuit", "characters/berry", "characters/faces",
+        "partners/unicorn", "partners/butterfly", "ui/buttons", "ui/icons", "ui/surfaces", "common",
+    ];
+
     public StartupWarmup() => pieces = Pieces().GetEnumerator();
 
     static bool ScreenStandsStill =>
         Scenes.Current == BootLoader.Scene || Scenes.Find<Splash>("Splash") is { flow: Splash.Flow.Hold };
 
-    protected override void OnCreate() => Object.KeepAcrossScenes = true;
+    protected override void OnCreate()
+    {
+        Object.KeepAcrossScenes = true;
+        Art.ReadFirst(OpeningArt);
+    }
 
     protected override void OnStep()
     {
@@ -122,6 +137,14 @@ public sealed class StartupWarmup : Component
         foreach (var piece in Rehearse(Title))
         {
             yield return piece;
+        }
+
+        // What the first scenes were made of and threw away is swept up while the splash's logo stands still, and the memory
+        // it took given back, so that the title does not begin on top of it. A collection stops every game in the process,
+        // so only a host that has the process to itself sweeps.
+        if (Runtime.Host.CompilesAhead)
+        {
+            yield return () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 

@@ -58,6 +58,9 @@ public sealed class TitleScreen : Component
         {
             isUp = true;
             Log.Info($"The title is up, {Runtime.MillisecondsSinceStart:0} ms after the process started.");
+
+            // The player looks at the title a while before tapping, time enough to read what the lobby shows.
+            Art.ReadTheRest();
         }
 
         scenery.Travelled += Speed * Time.Delta;
@@ -81,6 +84,15 @@ public sealed class TitleScreen : Component
         for (var i = 0; i < letters.Count; i++)
         {
             letters[i].LocalY = 7 * (float)Math.Pow(Math.Max(0, Math.Sin(seconds * 2.2 - i * 0.35)), 12);
+        }
+    }
+
+    // A gate left before its title was up lets the read-ahead go on all the same; a title drawn ahead, which never starts, does not.
+    protected override void OnDestroy()
+    {
+        if (stepsTaken > 0)
+        {
+            Art.ReadTheRest();
         }
     }
 
