@@ -21,7 +21,11 @@ sealed unsafe class GlSurface : IWindowSurface
     // scale with the window: so many windows' worth of pixels, and never less than a little.
     const int WindowsOfTextures = 4;
     const long LeastTextureBytes = 12 << 20;
-    const int GlyphPageBytes = 2 << 20;
+    const int GlyphPageBytes = 1 << 20;
+
+    // Through OpenGL a glyph's pixels are wanted only until they are copied into the atlas, which keeps them from then on;
+    // the processor's own cache of them would otherwise grow to its default of 2 MB beside the atlas.
+    const long GlyphImageBytes = 512 << 10;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -59,11 +63,13 @@ sealed unsafe class GlSurface : IWindowSurface
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
 
-        // Skia's glyph atlas adds a page whenever the ones it has are full. By default a page is 4 MB; half of that is a
-        // large texture still for the few faces and sizes of a screen of the game's text.
+        // Skia's glyph atlas adds a page whenever the ones it has are full, up to four of each kind, and keeps a copy in
+        // memory of every part of a page it has filled. By default a page is 4 MB; a quarter of that still holds a screen of
+        // the game's text, and smaller pages leave less room unused.
         var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPageBytes };
         if (functions != null && GRContext.CreateGl(functions, options) is { } skia)
         {
+            SKGraphics.SetFontCacheLimit(GlyphImageBytes);
             return new GlSurface(window, context, skia);
         }
 
