@@ -123,6 +123,14 @@ public sealed class StartupWarmup : Component
         {
             yield return piece;
         }
+
+        // Reading the art ahead leaves the heap several times what is live, which would all go into the title's peak.
+        while (!Art.HasReadAhead)
+        {
+            yield return null;
+        }
+
+        yield return Runtime.Sweep;
     }
 
     static SceneObject Logo()
