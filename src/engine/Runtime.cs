@@ -71,6 +71,7 @@ public static class Runtime
     /// </summary>
     public static void Sweep()
     {
+        Art.ForgetParsedSources();
         if (Host.SweepsGarbage)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
