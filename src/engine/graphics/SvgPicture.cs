@@ -110,7 +110,8 @@ sealed class SvgPicture : VectorPicture
     ParsedDrawing Parse()
     {
         var root = this.root ?? throw new InvalidOperationException($"{key} was let go of before it was parsed");
-        var drawing = new SKSvg().FromSvg((part == null ? root : PageFor(root, part)).ToString(SaveOptions.DisableFormatting))
+        using var page = (part == null ? root : PageFor(root, part)).CreateReader();
+        var drawing = new SKSvg().Load(page)
             ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
         return new ParsedDrawing(drawing, bounds == null ? Measure(drawing) : null);
     }
@@ -135,9 +136,7 @@ sealed class SvgPicture : VectorPicture
         List<XElement> needed = [group, .. styles];
         for (var i = 0; i < needed.Count; i++)
         {
-            var references = needed[i].ToString(SaveOptions.DisableFormatting).Split('#').Skip(1)
-                .Select(text => text[..Math.Max(text.AsSpan().IndexOfAny(")\"'"), 0)]);
-            foreach (var target in references.SelectMany(id => byId[id]))
+            foreach (var target in References(needed[i]).SelectMany(id => byId[id]))
             {
                 if (!target.AncestorsAndSelf().Any(needed.Contains))
                 {
@@ -153,6 +152,14 @@ sealed class SvgPicture : VectorPicture
             new XAttribute("width", 2 * Reach), new XAttribute("height", 2 * Reach),
             new XElement(svg + "defs", needed.Skip(1)), alone);
     }
+
+    // The ids after a '#' in the values and the text of an element and all within it, as in "url(#shine)" or "#stem".
+    static IEnumerable<string> References(XElement element) =>
+        element.DescendantsAndSelf()
+            .SelectMany(e => e.Attributes().Select(a => a.Value).Concat(e.Nodes().OfType<XText>().Select(text => text.Value)))
+            .Where(value => value.Contains('#'))
+            .SelectMany(value => value.Split('#').Skip(1))
+            .Select(text => text.AsSpan().IndexOfAny(")\"'") is var end and >= 0 ? text[..end] : text);
 
     static Rect Measure(SKPicture drawing)
     {
