@@ -44,8 +44,8 @@ static class Bench
 
         var (firstPicture, title, titlePeak) = Start();
 
-        // The game compiles ahead in a process of its own.
-        using var save = new TestSave { CompilesAhead = true };
+        // The game compiles ahead and sweeps its garbage in a process of its own.
+        using var save = new TestSave { CompilesAhead = true, SweepsGarbage = true };
         save.Play(game =>
         {
             GameWindow.StartVideo();

@@ -23,6 +23,7 @@ public static class DesktopHost
                 DataFolder = FindDataFolder(),
                 Platform = new DesktopPlatform(),
                 CompilesAhead = true,
+                SweepsGarbage = true,
             };
             Log.Written += EchoErrors;
 

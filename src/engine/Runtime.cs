@@ -65,15 +65,22 @@ public static class Runtime
     /// <summary>Asks to quit at the end of this step. Any component may object from its <c>OnQuit</c>.</summary>
     public static void Quit() => quitRequested = true;
 
-    /// <summary>Collects garbage now, where a pause does not show, so that none is due during play.</summary>
+    /// <summary>
+    /// Collects all the garbage now, where a pause does not show, so that none is due during play; and gives back to the system
+    /// the memory that the collector held for it, which it would otherwise keep for the next garbage.
+    /// </summary>
     public static void Sweep()
     {
+        Art.ForgetParsedSources();
         if (Host.SweepsGarbage)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Sweeps++;
         }
     }
+
+    /// <summary>How many times <see cref="Sweep"/> has collected.</summary>
+    public static int Sweeps { get; private set; }
 
     public static void CancelQuit() => quitCancelled = true;
 

@@ -38,6 +38,7 @@ public sealed partial class GameDriver : IDisposable
             Clock = new SteppedClock(save),
             Platform = Platform,
             CompilesAhead = save.CompilesAhead,
+            SweepsGarbage = save.SweepsGarbage,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
         // Loaded by this copy of the driver, which has the play's own copies of our assemblies.

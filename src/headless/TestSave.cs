@@ -28,6 +28,9 @@ public sealed partial class TestSave : IDisposable
     /// <summary>Whether the game compiles its code ahead before a run, as it does with a process to itself.</summary>
     public bool CompilesAhead { get; init; }
 
+    /// <summary>Whether the game collects its garbage at the loading screens, as it does with a process to itself.</summary>
+    public bool SweepsGarbage { get; init; }
+
     /// <summary>
     /// Makes the disk lose every save from now on, as a disk would that says yes to writes it never keeps: after each step, and
     /// after the save on the way out, the save and its backup are put back as they were. It shows that a check can see lost

@@ -141,6 +141,25 @@ public static class Art
             name.Equals(path, StringComparison.OrdinalIgnoreCase) || name.StartsWith(path + "/", StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>
+    /// Lets every sheet read so far go of the elements of the drawings that are parsed already, which nothing needs again.
+    /// </summary>
+    internal static void ForgetParsedSources()
+    {
+        foreach (var pictures in files.Values)
+        {
+            ForgetParsedSources(pictures);
+        }
+    }
+
+    static void ForgetParsedSources(Dictionary<string, Picture>? pictures)
+    {
+        foreach (var picture in pictures?.Values ?? Enumerable.Empty<Picture>())
+        {
+            ((SvgPicture)picture).ForgetSourceIfParsed();
+        }
+    }
+
     internal static void RegisterFamily(string collection, Func<IEnumerable<(string, Picture)>> list) =>
         families.Add((collection, list));
 
@@ -169,6 +188,9 @@ public static class Art
             pictures = files[path] = Resources.FileName(resource, Extension) is { } file
                 ? SvgPicture.Read(file, Resources.Text(resource, Extension)!, check: true)
                 : null;
+
+            // Once the art is read ahead, a sheet read for the first time needs its elements no longer than this.
+            ForgetParsedSources(pictures);
         }
 
         return pictures;

@@ -17,13 +17,18 @@ sealed class SvgPicture : VectorPicture
     const int Margin = 1;
 
     readonly string file;
-    readonly XElement root;
-    readonly XElement? part;
+    readonly string key;
+    readonly bool isPart;
+
+    // The file's elements, which only parsing needs. Once the drawing is in the host's store they are let go.
+    XElement? root;
+    XElement? part;
     Rect? bounds;
 
     SvgPicture(string file, XElement root, XElement? part)
     {
-        (this.file, this.root, this.part) = (file, root, part);
+        (this.file, this.root, this.part, isPart) = (file, root, part, part != null);
+        key = $"{file}#{part?.Attribute("id")!.Value}";
         if (part == null)
         {
             bounds = Rect.Around(Vector2.Zero, new Vector2(Numbers(root, "width", 1)![0], Numbers(root, "height", 1)![0]));
@@ -44,8 +49,16 @@ sealed class SvgPicture : VectorPicture
     ParsedDrawing Parsed => field ??= ParsedIn(Runtime.Host.ParsedArt);
 
     /// <summary>The drawing from the host's store, parsed into it first if it is not there yet. Safe on any thread.</summary>
-    internal ParsedDrawing ParsedIn(ConcurrentDictionary<string, ParsedDrawing> parsed) =>
-        parsed.GetOrAdd($"{file}#{part?.Attribute("id")!.Value}", _ => Parse());
+    internal ParsedDrawing ParsedIn(ConcurrentDictionary<string, ParsedDrawing> parsed) => parsed.GetOrAdd(key, _ => Parse());
+
+    /// <summary>Lets go of the file's elements if the drawing is parsed already, in the host's store.</summary>
+    internal void ForgetSourceIfParsed()
+    {
+        if (Runtime.Host.ParsedArt.ContainsKey(key))
+        {
+            (root, part) = (null, null);
+        }
+    }
 
     /// <summary>The pictures of a file: its top-level groups by their ids, and the whole file under the empty name.</summary>
     /// <param name="check">Names in the log any path data and colours that cannot be read.</param>
@@ -86,7 +99,7 @@ sealed class SvgPicture : VectorPicture
     protected override void Paint(SKCanvas canvas, Vector2 scale)
     {
         canvas.Scale(scale.X, scale.Y);
-        if (part != null)
+        if (isPart)
         {
             canvas.Translate(-Reach - Bounds.Left, -Reach + Bounds.Top);
         }
@@ -96,7 +109,9 @@ sealed class SvgPicture : VectorPicture
 
     ParsedDrawing Parse()
     {
-        var drawing = new SKSvg().FromSvg((part == null ? root : PageFor(part)).ToString(SaveOptions.DisableFormatting))
+        var root = this.root ?? throw new InvalidOperationException($"{key} was let go of before it was parsed");
+        using var page = (part == null ? root : PageFor(root, part)).CreateReader();
+        var drawing = new SKSvg().Load(page)
             ?? throw new ContentException(file, Line(part ?? root), "this cannot be drawn");
         return new ParsedDrawing(drawing, bounds == null ? Measure(drawing) : null);
     }
@@ -113,7 +128,7 @@ sealed class SvgPicture : VectorPicture
     }
 
     // Parsing is the slow step, so the page holds only the part, the styles, and whatever the part refers to.
-    XElement PageFor(XElement group)
+    static XElement PageFor(XElement root, XElement group)
     {
         var svg = root.Name.Namespace;
         var styles = root.Descendants(svg + "style").ToList();
@@ -121,9 +136,7 @@ sealed class SvgPicture : VectorPicture
         List<XElement> needed = [group, .. styles];
         for (var i = 0; i < needed.Count; i++)
         {
-            var references = needed[i].ToString(SaveOptions.DisableFormatting).Split('#').Skip(1)
-                .Select(text => text[..Math.Max(text.AsSpan().IndexOfAny(")\"'"), 0)]);
-            foreach (var target in references.SelectMany(id => byId[id]))
+            foreach (var target in References(needed[i]).SelectMany(id => byId[id]))
             {
                 if (!target.AncestorsAndSelf().Any(needed.Contains))
                 {
@@ -139,6 +152,14 @@ sealed class SvgPicture : VectorPicture
             new XAttribute("width", 2 * Reach), new XAttribute("height", 2 * Reach),
             new XElement(svg + "defs", needed.Skip(1)), alone);
     }
+
+    // The ids after a '#' in the values and the text of an element and all within it, as in "url(#shine)" or "#stem".
+    static IEnumerable<string> References(XElement element) =>
+        element.DescendantsAndSelf()
+            .SelectMany(e => e.Attributes().Select(a => a.Value).Concat(e.Nodes().OfType<XText>().Select(text => text.Value)))
+            .Where(value => value.Contains('#'))
+            .SelectMany(value => value.Split('#').Skip(1))
+            .Select(text => text.AsSpan().IndexOfAny(")\"'") is var end and >= 0 ? text[..end] : text);
 
     static Rect Measure(SKPicture drawing)
     {

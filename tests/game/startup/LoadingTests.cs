@@ -47,4 +47,19 @@ public class LoadingTests
         save.BreakContent("levels/levelsequence.txt");
         save.Play(game => game.WithPlayer().LogInAndStay().Load("GameLoading").UntilSees("levelsequence.txt, line 1"));
     }
+
+    [Fact]
+    public void A_host_with_the_process_to_itself_sweeps_while_the_splash_holds_and_once_the_run_is_loaded()
+    {
+        using var save = new TestSave { SweepsGarbage = true };
+        save.Play(game =>
+        {
+            game.OpenTitle();
+            var atTitle = Runtime.Sweeps;
+            game.WithoutPopups().WithPlayer().LogInAndStay().Load("GameLoading").Until(() => ResourcesToLoading.IsCompleted);
+            var poolsFilled = Runtime.Sweeps;
+            game.Until(() => Scenes.Current == "InGame");
+            Assert.Equal((1, true), (atTitle, Runtime.Sweeps > poolsFilled));
+        });
+    }
 }

@@ -139,13 +139,14 @@ public sealed class StartupWarmup : Component
             yield return piece;
         }
 
-        // What the first scenes were made of and threw away is swept up while the splash's logo stands still, and the memory
-        // it took given back, so that the title does not begin on top of it. A collection stops every game in the process,
-        // so only a host that has the process to itself sweeps.
-        if (Runtime.Host.CompilesAhead)
+        // Reading the opening's art ahead leaves the heap several times what is live, which would all go into the title's
+        // peak. It is swept up while the splash's logo stands still, once that art is read.
+        while (!Art.IsHoldingBack && !Art.HasReadAhead)
         {
-            yield return () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            yield return null;
         }
+
+        yield return Runtime.Sweep;
     }
 
     static SceneObject Logo()

@@ -101,6 +101,9 @@ public sealed partial class GameLoader : LoadingScreen
             loadLevelRequested = true;
             Art.FinishReadingAhead();
             Code.FinishCompilingAhead();
+
+            // The garbage of loading, and the memory held for it, are gone before the run.
+            PTUtil.SweepGarbages();
             LoadRun();
         }
 
