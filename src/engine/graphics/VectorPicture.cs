@@ -29,6 +29,9 @@ abstract class VectorPicture : Picture
     static long bytesInMemory;
     static int remade;
 
+    // Drawings not drawn since this step give their pixels back after the next picture.
+    static int unseenBefore = int.MinValue;
+
     readonly SKImage?[] images = new SKImage?[LargestPower - SmallestPower + 1];
     GRContext? gpu;
     int lastDrawn;
@@ -44,6 +47,9 @@ abstract class VectorPicture : Picture
 
     public static int Remade => remade;
 
+    /// <inheritdoc cref="Picture.GiveBackUnseen"/>
+    public static void ReleaseUnseen() => unseenBefore = Time.Frame;
+
     /// <summary>Frees the pixels of pictures that are no longer on show, once they take more than their share.</summary>
     /// <param name="windowPixels">The pixels of the window drawn on, which set the share.</param>
     public static void ReleaseIdle(long windowPixels)
@@ -51,12 +57,14 @@ abstract class VectorPicture : Picture
         var budget = WindowsOfPixelsKept * windowPixels * BytesPerPixel;
         for (var i = inMemory.Count - 1; i >= 0; i--)
         {
-            if (Time.Frame - inMemory[i].lastDrawn > IdleSteps)
+            if (Time.Frame - inMemory[i].lastDrawn > IdleSteps || inMemory[i].lastDrawn < unseenBefore)
             {
                 inMemory[i].Release();
                 inMemory.RemoveAt(i);
             }
         }
+
+        unseenBefore = int.MinValue;
 
         if (bytesInMemory <= budget)
         {
@@ -72,6 +80,11 @@ abstract class VectorPicture : Picture
 
         inMemory.RemoveRange(0, released);
     }
+
+    public override long PixelBytes => bytes;
+
+    // Idle as long as a picture may be: the next look at the pictures in memory gives its pixels back.
+    public override void GiveBackPixels() => lastDrawn = Math.Min(lastDrawn, Time.Frame - IdleSteps - 1);
 
     internal override SKImage ImageFor(float magnification, float density, GRContext? gpu)
     {
