@@ -25,9 +25,9 @@ public abstract class Picture
     public Slices? Slices { get; init; }
 
     /// <summary>
-    /// Gives back, once the next picture of the screen has been drawn, the pixels of every drawing that it does not show: for a
-    /// screen that shows little of the scene before and the one after, such as a loading screen, where nobody sees a drawing
-    /// made again.
+    /// Gives back, once the next picture of the screen has been drawn, the pixels of every drawing that it does not show but
+    /// the smallest: for a screen that shows little of the scene before and the one after, such as a loading screen, where
+    /// nobody sees a drawing made again.
     /// </summary>
     public static void GiveBackUnseen() => VectorPicture.ReleaseUnseen();
 

@@ -24,6 +24,10 @@ abstract class VectorPicture : Picture
     const int IdleSteps = 60 * Time.StepsPerSecond;
     const int BytesPerPixel = 4;
 
+    // Drawings smaller than this share of the window are kept when the unseen are given back: they hold little, and are the
+    // ones most likely to be shown again by the scene after, such as the runner, coins and followers.
+    const int SmallestUnseenShare = 64;
+
     static readonly List<VectorPicture> inMemory = [];
     static readonly Comparison<VectorPicture> drawnLongestAgo = (a, b) => a.lastDrawn.CompareTo(b.lastDrawn);
     static long bytesInMemory;
@@ -55,11 +59,13 @@ abstract class VectorPicture : Picture
     public static void ReleaseIdle(long windowPixels)
     {
         var budget = WindowsOfPixelsKept * windowPixels * BytesPerPixel;
+        var smallest = windowPixels * BytesPerPixel / SmallestUnseenShare;
         for (var i = inMemory.Count - 1; i >= 0; i--)
         {
-            if (Time.Frame - inMemory[i].lastDrawn > IdleSteps || inMemory[i].lastDrawn < unseenBefore)
+            var picture = inMemory[i];
+            if (Time.Frame - picture.lastDrawn > IdleSteps || (picture.lastDrawn < unseenBefore && picture.bytes >= smallest))
             {
-                inMemory[i].Release();
+                picture.Release();
                 inMemory.RemoveAt(i);
             }
         }

@@ -96,6 +96,26 @@ public class BackgroundTests
             Assert.Equal(0, Picture.PicturesRemade);
         });
 
+    // The loading screen may have drawn the first world of the run, which begins with no world on show.
+    [Fact]
+    public void A_world_drawn_before_the_run_keeps_its_pixels_for_the_first_level() => TestGame.Play(game =>
+    {
+        var layers = new[] { "sky", "high", "far", "mid", "near" }
+            .Select(layer => new SceneObject(layer).With(new Sprite(Art.Get($"worlds/candy/backdrop/{layer}"))));
+        SceneObject before = null!;
+        game.Load(() => new SceneObject("Camera").At(400, 240).With(new Camera())
+            .With(before = new SceneObject("Before").With(layers)));
+        game.Screenshot().Dispose();
+        before.Active = false;
+
+        var set = PTSys.Spawn<PTBackgroundSet>("backgrounds/backgroundset_lowspec")!;
+        set.defaultBackgroundName = "";
+        game.Step().Screenshot().Dispose();
+        set.SetBackground("candy");
+        game.Screenshot().Dispose();
+        Assert.Equal(0, Picture.PicturesRemade);
+    });
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0.75f)]

@@ -126,7 +126,8 @@ public sealed partial class PTBackgroundSet : PTPoolable
         ForeCover.cover?.Active = false;
         feverBackground?.Active = false;
         backgrounds.ForEach(background => background.Active = false);
-        SetBackground(defaultBackgroundName);
+        // Whatever world the loading screen has shown may be the first of the run.
+        Show(defaultBackgroundName);
         overrideSpeed_Time = Time.Now;
     }
 
