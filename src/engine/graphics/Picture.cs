@@ -24,6 +24,24 @@ public abstract class Picture
 
     public Slices? Slices { get; init; }
 
+    /// <summary>
+    /// Gives back, once the next picture of the screen has been drawn, the pixels of every drawing that it does not show but
+    /// the smallest: for a screen that shows little of the scene before and the one after, such as a loading screen, where
+    /// nobody sees a drawing made again.
+    /// </summary>
+    public static void GiveBackUnseen() => VectorPicture.ReleaseUnseen();
+
+    /// <summary>The bytes of pixels that it keeps now.</summary>
+    public virtual long PixelBytes => 0;
+
+    /// <summary>
+    /// Says that it is not wanted for a while: its pixels are given back after the next picture of the screen, unless that
+    /// picture shows it. They are made again if it is shown later.
+    /// </summary>
+    public virtual void GiveBackPixels()
+    {
+    }
+
     /// <summary>A picture drawn by code, such as an icon made from a model. Like all art it is sharp at any size.</summary>
     public static Picture FromDrawing(Rect bounds, Action<Painter> draw) => new CodePicture(bounds, draw);
 

@@ -24,10 +24,17 @@ abstract class VectorPicture : Picture
     const int IdleSteps = 60 * Time.StepsPerSecond;
     const int BytesPerPixel = 4;
 
+    // Drawings smaller than this share of the window are kept when the unseen are given back: they hold little, and are the
+    // ones most likely to be shown again by the scene after, such as the runner, coins and followers.
+    const int SmallestUnseenShare = 64;
+
     static readonly List<VectorPicture> inMemory = [];
     static readonly Comparison<VectorPicture> drawnLongestAgo = (a, b) => a.lastDrawn.CompareTo(b.lastDrawn);
     static long bytesInMemory;
     static int remade;
+
+    // Drawings not drawn since this step give their pixels back after the next picture.
+    static int unseenBefore = int.MinValue;
 
     readonly SKImage?[] images = new SKImage?[LargestPower - SmallestPower + 1];
     GRContext? gpu;
@@ -44,19 +51,26 @@ abstract class VectorPicture : Picture
 
     public static int Remade => remade;
 
+    /// <inheritdoc cref="Picture.GiveBackUnseen"/>
+    public static void ReleaseUnseen() => unseenBefore = Time.Frame;
+
     /// <summary>Frees the pixels of pictures that are no longer on show, once they take more than their share.</summary>
     /// <param name="windowPixels">The pixels of the window drawn on, which set the share.</param>
     public static void ReleaseIdle(long windowPixels)
     {
         var budget = WindowsOfPixelsKept * windowPixels * BytesPerPixel;
+        var smallest = windowPixels * BytesPerPixel / SmallestUnseenShare;
         for (var i = inMemory.Count - 1; i >= 0; i--)
         {
-            if (Time.Frame - inMemory[i].lastDrawn > IdleSteps)
+            var picture = inMemory[i];
+            if (Time.Frame - picture.lastDrawn > IdleSteps || (picture.lastDrawn < unseenBefore && picture.bytes >= smallest))
             {
-                inMemory[i].Release();
+                picture.Release();
                 inMemory.RemoveAt(i);
             }
         }
+
+        unseenBefore = int.MinValue;
 
         if (bytesInMemory <= budget)
         {
@@ -72,6 +86,11 @@ abstract class VectorPicture : Picture
 
         inMemory.RemoveRange(0, released);
     }
+
+    public override long PixelBytes => bytes;
+
+    // Idle as long as a picture may be: the next look at the pictures in memory gives its pixels back.
+    public override void GiveBackPixels() => lastDrawn = Math.Min(lastDrawn, Time.Frame - IdleSteps - 1);
 
     internal override SKImage ImageFor(float magnification, float density, GRContext? gpu)
     {

@@ -58,6 +58,36 @@ public class PictureMemoryTests
             Assert.InRange(Picture.PixelBytesKept, window, Picture.WindowsOfPixelsKept * window);
         });
 
+    // A screen that asks, such as a loading screen, keeps the pixels of what it shows, of what lasts across scenes and of the
+    // smallest drawings, and no others; asked before its first picture, it keeps what that picture shows.
+    [Fact]
+    public void Pixels_that_the_next_picture_does_not_show_are_given_back_when_asked() => TestEngine.Play(game =>
+    {
+        var (left, shownAgain, lasting, shownLater) = (Drawing(100), Drawing(100), Drawing(100), Drawing(100));
+        var small = Drawing(20);
+        game.Load(() => new SceneObject("Camera").With(new Camera())
+            .With(Shown(left), Shown(shownAgain), Shown(shownLater), Shown(small)));
+        new SceneObject("Lasting") { KeepAcrossScenes = true }.With(new Sprite(lasting));
+        game.Screenshot().Dispose();
+
+        game.Load(() => new SceneObject("Camera").With(new Camera()).With(Shown(shownAgain), Shown(shownLater).Inactive()));
+        Picture.GiveBackUnseen();
+        game.Screenshot().Dispose();
+        game.Wait(1).Screenshot().Dispose();
+        Assert.Equal(
+            [false, true, true, false, true],
+            new[] { left, shownAgain, lasting, shownLater, small }.Select(picture => picture.PixelBytes > 0));
+        Assert.Equal(0, Picture.PicturesRemade);
+
+        static Picture Drawing(float side)
+        {
+            var area = new Rect(-side / 2, -side / 2, side, side);
+            return Picture.FromDrawing(area, painter => painter.Fill(area, Color.White));
+        }
+
+        static SceneObject Shown(Picture picture) => new SceneObject("Shown").With(new Sprite(picture));
+    });
+
     static SceneObject Screenful(string name, Dictionary<string, int> paints)
     {
         var area = new Rect(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);

@@ -40,6 +40,26 @@ public class LoadingTests
         Assert.False(OutGameLoader.mRandomNumber);
     });
 
+    // Nobody sees a picture made again behind a loading screen, so it keeps only what it shows, and its own picture, a
+    // screenful, goes with it.
+    [Fact]
+    public void A_loading_screen_gives_back_the_pixels_of_the_scene_before_and_its_own_as_it_goes() => TestGame.Play(game =>
+    {
+        var area = new Rect(-50, -50, 100, 100);
+        var before = Picture.FromDrawing(area, painter => painter.Fill(area, Color.White));
+        Scenes.Register("OutGame", () => { });
+        game.WithPlayer().LogInAndStay();
+        game.Load(() => new SceneObject("Camera").With(new Camera()).With(new SceneObject("Shown").With(new Sprite(before))));
+        game.Screenshot().Dispose();
+
+        game.Load("OutGameLoading").Screenshot().Dispose();
+        var own = Scenes.Require<Image>("UI Root/Texture").Picture!;
+        game.Step().Screenshot().Dispose();
+        Assert.Equal(("OutGameLoading", 0, true), (Scenes.Current, before.PixelBytes, own.PixelBytes > 0));
+        game.UntilScene("OutGame").Screenshot().Dispose();
+        Assert.Equal(0, own.PixelBytes);
+    });
+
     [Fact]
     public void A_broken_level_is_named_on_the_loading_screen()
     {

@@ -15,8 +15,12 @@ public static partial class PTUtil
 
     public static void OpenURL(string? url) => Web.OpenInBrowser(url);
 
-    /// <summary>Collects garbage between scenes, where the pause does not show.</summary>
-    public static void SweepGarbages() => Runtime.Sweep();
+    /// <summary>Between scenes, where a pause does not show: collects garbage and gives back the pixels not on show.</summary>
+    public static void SweepGarbages()
+    {
+        Runtime.Sweep();
+        Picture.GiveBackUnseen();
+    }
 
     /// <summary>Shuffles so that no element keeps its place.</summary>
     public static void Shuffle<T>(IList<T> items)

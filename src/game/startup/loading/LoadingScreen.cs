@@ -10,6 +10,8 @@ public abstract class LoadingScreen : Component
     /// <summary>The tips held when the scene started: none before the first tip of the process has been asked for.</summary>
     public int TipsCount;
 
+    Picture? picture;
+
     /// <summary>The scene loader's message.</summary>
     public void AsyncLevelLoadingDone() => PTSceneManager.ActivateLoadedLevel();
 
@@ -26,8 +28,11 @@ public abstract class LoadingScreen : Component
         counter = counter > TipsCount ? 0 : counter;
         PrefsStore.SetInt(counterKey, counter);
         uiTipText.Text = TipTexts.GetText(Math.Max(counter - 1, 0));
-        Scenes.Require<Image>("UI Root/Texture").Picture = LoadingPictures.Random();
+        Scenes.Require<Image>("UI Root/Texture").Picture = picture = LoadingPictures.Random();
     }
+
+    // A screenful of pixels, which the scene that comes does not show.
+    protected override void OnDestroy() => picture?.GiveBackPixels();
 
     /// <summary>Loads a scene with this screen as the listener, which shows the progress and then lets it in.</summary>
     protected void LoadWatched(string scene)

@@ -72,6 +72,50 @@ public class BackgroundTests
         Assert.Equal(["frost"], Showing(set));
     });
 
+    // Each world holds some megabytes of pixels: only the world on show, the one coming and fever's keep theirs.
+    [Fact]
+    public void A_world_that_the_run_has_left_gives_its_pixels_back_and_the_one_coming_and_fever_keep_theirs() =>
+        TestGame.Play(game =>
+        {
+            var set = Spawn(game);
+            game.Screenshot().Dispose();
+            ChangeTo(game, set, "frost");
+            Assert.Equal((false, true), (HasPixels(set, "candy"), HasPixels(set, "frost")));
+
+            set.EnterFeverMode(0.5f, 0.5f, null, Color.White);
+            game.Until(() => set.feverBackground!.Active, 1).Screenshot().Dispose();
+            set.ExitFeverMode(0.5f, 0.5f, null, Color.White);
+            game.Until(() => !set.feverBackground!.Active, 1).Screenshot().Dispose();
+
+            // Called back while it dissolves away, a world is the one coming, and keeps its pixels to come back with.
+            set.SetBackground("lagoon", 1, null, Color.Black);
+            game.Until(() => set.currentBackgroundName == "lagoon", 1.1f).Wait(0.5f).Screenshot().Dispose();
+            ChangeTo(game, set, "frost");
+            Assert.Equal((false, false, true), (HasPixels(set, "candy"), HasPixels(set, "lagoon"), HasPixels(set, "frost")));
+            Assert.True(set.feverBackground!.Get<PTBackground>()!.sprites.All(entry => entry.sprite.Picture!.PixelBytes > 0));
+            Assert.Equal(0, Picture.PicturesRemade);
+        });
+
+    // The loading screen may have drawn the first world of the run, which begins with no world on show.
+    [Fact]
+    public void A_world_drawn_before_the_run_keeps_its_pixels_for_the_first_level() => TestGame.Play(game =>
+    {
+        var layers = new[] { "sky", "high", "far", "mid", "near" }
+            .Select(layer => new SceneObject(layer).With(new Sprite(Art.Get($"worlds/candy/backdrop/{layer}"))));
+        SceneObject before = null!;
+        game.Load(() => new SceneObject("Camera").At(400, 240).With(new Camera())
+            .With(before = new SceneObject("Before").With(layers)));
+        game.Screenshot().Dispose();
+        before.Active = false;
+
+        var set = PTSys.Spawn<PTBackgroundSet>("backgrounds/backgroundset_lowspec")!;
+        set.defaultBackgroundName = "";
+        game.Step().Screenshot().Dispose();
+        set.SetBackground("candy");
+        game.Screenshot().Dispose();
+        Assert.Equal(0, Picture.PicturesRemade);
+    });
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0.75f)]
@@ -107,6 +151,18 @@ public class BackgroundTests
         game.Step();
         return set;
     }
+
+    // Fades to a world, drawing now and then as the screen would, until the world before has dissolved away.
+    static void ChangeTo(GameDriver game, PTBackgroundSet set, string world)
+    {
+        set.SetBackground(world, 1, null, Color.Black);
+        game.Wait(0.5f).Screenshot().Dispose();
+        game.Until(() => set.currentBackgroundName == world, 0.6f).Screenshot().Dispose();
+        game.Wait(1.1f).Screenshot().Dispose();
+    }
+
+    static bool HasPixels(PTBackgroundSet set, string world) =>
+        set.GetBackground(world)!.Get<PTBackground>()!.sprites.Any(entry => entry.sprite.Picture!.PixelBytes > 0);
 
     static int[] Channels(int color) => [color >> 16 & 0xFF, color >> 8 & 0xFF, color & 0xFF];
 

@@ -65,6 +65,7 @@ public sealed partial class PTBackgroundSet
             BackCover.fadeState = FadeState.None;
             BackCover.cover?.Active = false;
             SwitchToPending();
+            GiveBackWorldsAway();
         }
 
         ShowFever(true);
@@ -80,7 +81,8 @@ public sealed partial class PTBackgroundSet
     {
         if (nextBackgroundName != "")
         {
-            SetBackground(nextBackgroundName);
+            // The world that leaves may still dissolve into the one that comes.
+            Show(nextBackgroundName);
             nextBackgroundName = "";
         }
     }
@@ -100,9 +102,10 @@ public sealed partial class PTBackgroundSet
         {
             leavingBackground.Alpha = dusk;
         }
-        else
+        else if (leavingBackground != null)
         {
             EndDissolve();
+            GiveBackWorldsAway();
         }
     }
 

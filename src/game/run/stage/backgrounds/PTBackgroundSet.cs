@@ -49,6 +49,28 @@ public sealed partial class PTBackgroundSet : PTPoolable
     /// <summary>Switches at once. A name that matches nothing hides every background.</summary>
     public void SetBackground(string newBackgroundName)
     {
+        Show(newBackgroundName);
+        GiveBackWorldsAway();
+    }
+
+    /// <summary>
+    /// Gives back the pixels of the worlds that are neither on show, nor hidden by a fever, nor coming next: a world that the
+    /// run has left comes back only after all the others, which would take its pixels' room for a minute. Fever's stay, since
+    /// a fever can come at any time.
+    /// </summary>
+    void GiveBackWorldsAway()
+    {
+        foreach (var background in backgrounds)
+        {
+            if (!background.Active && background != currentBackground && background.Name != nextBackgroundName)
+            {
+                background.Get<PTBackground>()?.GiveBackPixels();
+            }
+        }
+    }
+
+    void Show(string newBackgroundName)
+    {
         if (newBackgroundName == currentBackgroundName)
         {
             return;
@@ -104,7 +126,8 @@ public sealed partial class PTBackgroundSet : PTPoolable
         ForeCover.cover?.Active = false;
         feverBackground?.Active = false;
         backgrounds.ForEach(background => background.Active = false);
-        SetBackground(defaultBackgroundName);
+        // Whatever world the loading screen has shown may be the first of the run.
+        Show(defaultBackgroundName);
         overrideSpeed_Time = Time.Now;
     }
 
