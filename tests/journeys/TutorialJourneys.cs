@@ -43,6 +43,9 @@ public class TutorialJourneys
             }, $"line {line}"));
 
             Assert.True(Run.Coin > 2910);
+
+            // What the run meets, down to the balloon's bonus, was pooled by its loading.
+            Assert.DoesNotContain(game.Logged, line => line.Contains("allocate new object"));
             game.UntilScene("OutGameLoading");
             Assert.Equal(StartingCoins + 3000, Account.Instance.Coin);
         });

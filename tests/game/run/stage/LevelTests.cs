@@ -141,6 +141,23 @@ public class LevelTests
         Assert.Equal([null, null], new[] { "boss_end", "boss_start_99" }.Select(Obstructor.StartedBy));
     });
 
+    [Fact]
+    public void What_a_gate_drops_is_pooled_for_as_many_gates_as_a_level_holds_at_once() => TestGame.Play(_ =>
+    {
+        Assert.Equal("", SysTable.Load());
+        PTSequenceDataV2.Load("levels/tutoriallevelsequence")!.Precache();
+        var pooled = ResourcesToLoading.Entries.ToDictionary(resource => resource.name, resource => resource.count);
+        Assert.Equal(2, pooled["obj_gate"]);
+
+        // One bonus can hold the same item twice, and two gates drop twice as much.
+        var drops = Gate.Drops("obj_gate", 2).ToDictionary();
+        Assert.Equal(
+            (2, 2, 4, 22),
+            (drops["power_item01"], drops["power_item02"], drops["point_item_megacandy01"], drops["coin_item_bigcoin"]));
+        Assert.All(drops, drop => Assert.True(pooled[drop.Key] >= drop.Value, drop.Key));
+        Assert.Empty(Gate.Drops("obj_cage01", 1));
+    });
+
     static PTRtLevelData Level(int columns, params PTRtLevelData.Sheet[] sheets) =>
         new() { sizeX = columns, sizeY = 2, sheets = sheets.Length > 0 ? sheets : [new(2, [])] };
 

@@ -60,13 +60,17 @@ public sealed class PTSequenceDataV2 : IContentAsset<PTSequenceDataV2>
         {
             ResourcesToLoading.Add(name, count);
 
-            // Otherwise the boss would be made in the step that its marker passes.
-            if (Obstructor.StartedBy(name) is { } boss)
+            // Otherwise they would be made in the step that brings them.
+            foreach (var (brought, most) in Brought(name, count))
             {
-                ResourcesToLoading.Add(boss, 1);
+                ResourcesToLoading.Add(brought, most);
             }
         }
     }
+
+    // What that many of a placed model make as the run meets them: a marker its boss, gates the bonus they drop.
+    static IEnumerable<(string Name, int Count)> Brought(string name, int count) =>
+        Obstructor.StartedBy(name) is { } boss ? [(boss, 1)] : Gate.Drops(name, count);
 
     static PTRtLevelData LevelNamed(string name, GridLine line) =>
         LevelReader.Load($"levels/{name}") ?? throw line.Error($"there is no level \"{name}\"");

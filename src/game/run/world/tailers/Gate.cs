@@ -94,6 +94,22 @@ public sealed class Gate : Animatable
 
     public void GateOut() => PTSys.Unspawn(Object);
 
+    /// <summary>The items that so many gates of that model may drop at most, by model; none for any other model.</summary>
+    public static IEnumerable<(string Name, int Count)> Drops(string model, int gates)
+    {
+        var isGate = SysTable.Datas<SysTable.OBJ>().Values
+            .Any(row => row.Type == SysTable.OBJ.TYPE.GATE && row.ModelName.Equals(model, StringComparison.OrdinalIgnoreCase));
+        return isGate
+            ? from bonus in SysTable.Datas<SysTable.ESCAPEBONUS>().Values
+              from drop in bonus.BonusItems.CountBy(item => item)
+                  .Append(new(BigCoinItem, bonus.BonusBigCoin))
+                  .Append(new(UltraCoinItem, bonus.BonusUltraCoin))
+              where drop.Key > 0 && drop.Value > 0
+              group drop.Value by drop.Key into counts
+              select (SysTable.Get<SysTable.ITEM>(counts.Key).PrefabName, counts.Max() * gates)
+            : [];
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
