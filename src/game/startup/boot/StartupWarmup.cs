@@ -24,6 +24,7 @@ public sealed class StartupWarmup : Component
     readonly IEnumerator<Action?> pieces;
     double lastWorkEnded = double.NegativeInfinity;
     SceneObject? rehearsal;
+    bool hasSwept;
 
     /// <summary>
     /// The art of the splash, the title and the gate's controls, which the read-ahead parses before all else. The rest waits
@@ -57,6 +58,13 @@ public sealed class StartupWarmup : Component
 
         if (Scenes.Current == GameGate.Scene)
         {
+            // On a busy machine the splash can let go before the opening's art is read. The sweep it owes is not left to the
+            // run's loading, whose peak it would join: it is made here, in the gate's first step, while the title fades in.
+            if (!hasSwept)
+            {
+                Sweep();
+            }
+
             Object.Destroy();
             return;
         }
@@ -146,7 +154,13 @@ public sealed class StartupWarmup : Component
             yield return null;
         }
 
-        yield return Runtime.Sweep;
+        yield return Sweep;
+    }
+
+    void Sweep()
+    {
+        hasSwept = true;
+        Runtime.Sweep();
     }
 
     static SceneObject Logo()
