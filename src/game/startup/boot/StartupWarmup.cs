@@ -58,7 +58,7 @@ public sealed class StartupWarmup : Component
 
         if (Scenes.Current == GameGate.Scene)
         {
-            // On a busy machine the splash can let go before the opening's art is read. The sweep it owes is not left to the
+            // On a busy machine the splash can let go before the pieces reach their sweep. The sweep is not left to the
             // run's loading, whose peak it would join: it is made here, in the gate's first step, while the title fades in.
             if (!hasSwept)
             {
