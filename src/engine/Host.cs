@@ -17,6 +17,12 @@ public sealed record Host
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// Starts work that goes on beside the steps, such as reading ahead. A host whose clock moves only with its steps does it
+    /// in place: no time passes there for a thread to use, so what the work is waited for by would come or not by chance.
+    /// </summary>
+    public Func<Action, Task> RunBeside { get; init; } = Task.Run;
+
+    /// <summary>
     /// The drawings parsed so far. A host that boots many engines shares one, since parsing is most of a start.
     /// </summary>
     public ConcurrentDictionary<string, ParsedDrawing> ParsedArt { get; init; } = new();

@@ -36,6 +36,7 @@ public sealed partial class GameDriver : IDisposable
             ContentFolder = save.Content,
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
+            RunBeside = save.StallsWorkBeside ? _ => new TaskCompletionSource().Task : InPlace,
             Platform = Platform,
             CompilesAhead = save.CompilesAhead,
             SweepsGarbage = save.SweepsGarbage,
@@ -173,6 +174,19 @@ public sealed partial class GameDriver : IDisposable
             {
                 throw Failure($"An error was logged: {error}");
             }
+        }
+    }
+
+    static Task InPlace(Action work)
+    {
+        try
+        {
+            work();
+            return Task.CompletedTask;
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException(failure);
         }
     }
 

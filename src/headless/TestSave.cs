@@ -32,6 +32,12 @@ public sealed partial class TestSave : IDisposable
     public bool SweepsGarbage { get; init; }
 
     /// <summary>
+    /// Whether work started beside the steps never ends, as on a machine too busy to give its thread any time before the
+    /// title. Otherwise it is done in place when it starts.
+    /// </summary>
+    public bool StallsWorkBeside { get; init; }
+
+    /// <summary>
     /// Makes the disk lose every save from now on, as a disk would that says yes to writes it never keeps: after each step, and
     /// after the save on the way out, the save and its backup are put back as they were. It shows that a check can see lost
     /// progress.

@@ -68,10 +68,13 @@ public class LoadingTests
         save.Play(game => game.WithPlayer().LogInAndStay().Load("GameLoading").UntilSees("levelsequence.txt, line 1"));
     }
 
-    [Fact]
-    public void A_host_with_the_process_to_itself_sweeps_while_the_splash_holds_and_once_the_run_is_loaded()
+    // Stalled, the warmup never gets to its sweep while the splash holds, and sweeps as the title comes instead.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_host_with_the_process_to_itself_sweeps_once_before_the_title_and_once_the_run_is_loaded(bool stalled)
     {
-        using var save = new TestSave { SweepsGarbage = true };
+        using var save = new TestSave { SweepsGarbage = true, StallsWorkBeside = stalled };
         save.Play(game =>
         {
             game.OpenTitle();

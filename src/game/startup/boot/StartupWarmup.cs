@@ -113,8 +113,8 @@ public sealed class StartupWarmup : Component
     IEnumerable<Action?> Pieces()
     {
         // The interface's icons are drawn from the rigs of the cast and the partners. Their index is the longest piece, and
-        // touches nothing else, so it is read on a thread of its own while the pieces before the rigs go on.
-        var indexing = Task.Run(() => Do(() => _ = Rigs.Names.Any()));
+        // touches nothing else, so it is read beside the steps while the pieces before the rigs go on.
+        var indexing = Runtime.Host.RunBeside(() => Do(() => _ = Rigs.Names.Any()));
         foreach (var sheet in Art.Sheets(Engine.Image.SpritesFolder))
         {
             yield return () => Art.Find(sheet);
