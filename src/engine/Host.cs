@@ -18,7 +18,7 @@ public sealed record Host
 
     /// <summary>
     /// Starts work that goes on beside the steps, such as reading ahead. A host whose clock moves only with its steps does it
-    /// in place: no time passes there for a thread to use, so what the work is waited for by would come or not by chance.
+    /// in place: no time passes there for a thread to use, and whatever waits for the work would find it done or not by chance.
     /// </summary>
     public Func<Action, Task> RunBeside { get; init; } = Task.Run;
 
