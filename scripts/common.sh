@@ -28,12 +28,26 @@ need() {
     echo "They could not be installed; trying without them." >&2
 }
 
-# build FOLDER CONFIGURATION: silent unless it fails. The projects form a chain, so more build nodes only add start-up time.
-build() {
+# What the game is compiled to native code with (scripts/common.sh's publish).
+native_packages=(gcc libc6-dev zlib1g-dev)
+
+# quietly DESCRIPTION COMMAND...: runs a build, silent unless it fails; then it prints the errors and returns 1.
+quietly() {
   local output
-  if ! output=$(dotnet build "$root/$1" -c "$2" -v quiet -m:1 2>&1); then
+  if ! output=$("${@:2}" 2>&1); then
     grep -E 'error|warning' <<<"$output" | sed 's/ \[[^]]*proj\]$//' | sort -u >&2 || echo "$output" >&2
-    echo "The build failed." >&2
-    exit 1
+    echo "$1 failed." >&2
+    return 1
   fi
+}
+
+# build FOLDER CONFIGURATION: a .NET build. The projects form a chain, so more build nodes only add start-up time.
+build() {
+  quietly "The build" dotnet build "$root/$1" -c "$2" -v quiet -m:1 || exit 1
+}
+
+# publish FOLDER: compiles the project to native code into artifacts/native, where the game and the bench stand side by side.
+publish() {
+  quietly "Compiling to native code" dotnet publish "$root/$1" -c Release -p:SelfContained=true -o "$root/artifacts/native" \
+    -v quiet -m:1
 }

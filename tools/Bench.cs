@@ -92,7 +92,8 @@ static class Bench
             }
         }
 
-        return ("none", "none: the game showed no title within 60 s", "none");
+        game.Kill();
+        throw new InvalidOperationException($"The game showed no title within 60 s.\n{game.Errors}\n{Read(log)}");
 
         static string After(string line, string start) => line[(line.IndexOf(start) + start.Length)..].Split(' ')[0];
 

@@ -1,4 +1,4 @@
-using System.Reflection;
 using Plumtrack.Desktop;
+using Plumtrack.Game;
 
-return DesktopHost.Run(Assembly.Load("Plumtrack.Game"));
+return DesktopHost.Run(typeof(GameSystem).Assembly);

@@ -42,9 +42,12 @@ public sealed partial class GameDriver : IDisposable
             SweepsGarbage = save.SweepsGarbage,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
-        // Loaded by this copy of the driver, which has the play's own copies of our assemblies.
+        // Loaded by this copy of the driver, which has the play's own copies of our assemblies; compiled to native code, the
+        // process has only the one.
         var context = AssemblyLoadContext.GetLoadContext(typeof(GameDriver).Assembly)!;
-        Runtime.Boot(host, [.. save.Boots.Select(name => context.LoadFromAssemblyName(new AssemblyName(name)))]);
+        Runtime.Boot(host, [.. save.Boots.Select(name => RuntimeFeature.IsDynamicCodeSupported
+            ? context.LoadFromAssemblyName(new AssemblyName(name))
+            : Assembly.Load(name))]);
         bootsGame = save.Boots.Contains(TestSave.GameAssembly);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Plumtrack.Tools;
 
@@ -35,8 +36,10 @@ public sealed class ChildProcess : IDisposable
     /// program gets the signal's default, as from a terminal. env runs it in its own place, under the same process id.
     /// </remarks>
     public static ChildProcess Ours(string name, string[] arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
-        new("env", ["--default-signal=HUP", "dotnet", Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments],
-            environment);
+        new("env", ["--default-signal=HUP", .. Start(Path.Combine(AppContext.BaseDirectory, name)), .. arguments], environment);
+
+    // Compiled to native code, the tools are published beside the game, compiled the same way.
+    static string[] Start(string program) => RuntimeFeature.IsDynamicCodeSupported ? ["dotnet", program + ".dll"] : [program];
 
     public string ReadLine() => Await(Task.Factory.StartNew(process.StandardOutput.ReadLine, TaskCreationOptions.LongRunning))
         ?? throw new InvalidOperationException($"{process.StartInfo.FileName} ended early: {Errors}");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -19,7 +20,7 @@ public static class Code
     /// <param name="assemblies">The game's own, besides the engine.</param>
     public static void CompileAhead(params Assembly[] assemblies)
     {
-        if (started || !Runtime.Host.CompilesAhead)
+        if (started || !Runtime.Host.CompilesAhead || !RuntimeFeature.IsDynamicCodeCompiled)
         {
             return;
         }
@@ -42,6 +43,8 @@ public static class Code
         && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
         && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
+    // What a trimmed game has left out is never called, so there is nothing to compile for it.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Reason)]
     static void Compile(Type type)
     {
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
@@ -54,6 +57,7 @@ public static class Code
     }
 
     // The types that cannot be loaded fail where the game first needs them; the rest are compiled all the same.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Reason)]
     static IEnumerable<Type> TypesOf(Assembly assembly)
     {
         try

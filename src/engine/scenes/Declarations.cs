@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Plumtrack.Engine;
@@ -44,6 +45,8 @@ static class Declarations
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Reason)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Reason)]
     public static void Collect(Assembly assembly)
     {
         foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Plumtrack.Engine;
@@ -132,6 +133,7 @@ public sealed partial class SceneObject
 
     static bool Accepts(Type type, object? argument) => argument == null ? !type.IsValueType : type.IsInstanceOfType(argument);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Reason)]
     static MethodInfo? FindReceiver(Type? type, string name, object? argument)
     {
         const BindingFlags Declared =

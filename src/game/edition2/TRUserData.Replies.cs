@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Plumtrack.Game;
 
@@ -7,8 +8,6 @@ namespace Plumtrack.Game;
 // so does one whose members do not fit: each parser reads the whole reply before it changes anything.
 public sealed partial class TRUserData
 {
-    static readonly JsonSerializerOptions ByFieldName = new() { IncludeFields = true };
-
     /// <summary>The player's data at sign-in: ids, head icon, best score, the login series and, for a known player, the save.</summary>
     public void GetUserDataFinc(string? text)
     {
@@ -196,8 +195,11 @@ public sealed partial class TRUserData
         [.. rewards.Select(reward => new TRGiftClass { type = reward.Text("type"), count = reward.Int("count") })];
 
     static List<T> ByName<T>(JsonArray list)
-        where T : class =>
-        [.. list.Select(entry => (entry == null ? null : entry.Deserialize<T>(ByFieldName)) ?? throw new JsonException("an entry is empty"))];
+        where T : class
+    {
+        var byFieldName = (JsonTypeInfo<T>)SavedJson.Default.GetTypeInfo(typeof(T))!;
+        return [.. list.Select(entry => entry?.Deserialize(byFieldName) ?? throw new JsonException("an entry is empty"))];
+    }
 
     /// <summary>Reads what <see cref="addActivityRewards"/> will, so that a reward that does not fit is refused whole.</summary>
     static void CheckActivityRewards(JsonNode reward)

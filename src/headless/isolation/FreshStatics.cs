@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
 namespace Plumtrack.Headless;
@@ -9,9 +10,26 @@ namespace Plumtrack.Headless;
 /// </summary>
 public static class FreshStatics
 {
-    /// <summary>Captured variables are carried in, and carried back when <paramref name="action"/> returns.</summary>
+    static bool ranOnce;
+
+    /// <summary>
+    /// Captured variables are carried in, and carried back when <paramref name="action"/> returns. Compiled to native code, a
+    /// process has a single copy of each assembly, so it runs the action on the statics it has, once: a bench does that.
+    /// </summary>
     public static void Run(Action action)
     {
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            if (ranOnce)
+            {
+                throw new InvalidOperationException("A process compiled to native code has one set of statics: it plays once.");
+            }
+
+            ranOnce = true;
+            action();
+            return;
+        }
+
         var context = new Context();
         try
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
@@ -8,6 +9,7 @@ namespace Plumtrack.Headless;
 /// Carries a delegate and what it captured into another load context, where each of our types has a twin. Objects of shared
 /// types (texts, numbers, lists of them) pass as they are; objects of our own types are copied field by field.
 /// </summary>
+[RequiresDynamicCode("The twins of generic types and of arrays are made as the carried objects need them.")]
 sealed class Transplant(AssemblyLoadContext destination)
 {
     const BindingFlags OwnFields =

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Plumtrack.Game;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Plumtrack.Game;
 /// lists and nested records, and a refused response leaves them unset, so read the result code first. Balances in a
 /// response are totals, never differences.
 /// </summary>
+// A server that takes forms reads a request's properties by name (the remote module's signed form).
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
 public class Protocol(ProtocolID id = ProtocolID.None)
 {
     /// <summary>The kind of request or response; <c>None</c> for the records carried inside them.</summary>

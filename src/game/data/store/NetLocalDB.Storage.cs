@@ -16,8 +16,6 @@ public sealed partial class NetLocalDB
     const int StartingEnergyCandies = 10;
     const int HeadIcons = 5;
 
-    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
-
     public string configPrefix = "localdb_40001";
 
     /// <summary>Reads or writes one field, so that loading and saving share one list of keys.</summary>
@@ -43,7 +41,7 @@ public sealed partial class NetLocalDB
         WriteInt("UserHeadId", UserHeadId);
         WriteString("Nickname", Nickname);
         WriteString(RechargeKey, EnergyCandyChargingStartedTime.ToString(CultureInfo.InvariantCulture));
-        WriteString(LotteryKey, JsonSerializer.Serialize(mLotteryPointNifo, WithFields));
+        WriteString(LotteryKey, JsonSerializer.Serialize(mLotteryPointNifo, SavedJson.Default.LotteryPointNifo));
 
         WriteInt("NumCharacters", CharacterInven.Count);
         WriteInt("NumRavaraves", RavaraveInven.Count);

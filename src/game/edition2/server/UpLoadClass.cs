@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 
 namespace Plumtrack.Game;
@@ -15,6 +16,7 @@ public sealed class UpLoadClass
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        TypeInfoResolver = SavedJson.Default,
     };
 
     public int tutorial;
@@ -91,7 +93,7 @@ public sealed class UpLoadClass
         ItemInven = [.. (info.ItemInven?.Items ?? []).Select(item => new uItemInfo { Sid = item.Sid, Count = item.Count })],
     };
 
-    public string ToJson() => JsonSerializer.Serialize(this, Writing);
+    public string ToJson() => JsonSerializer.Serialize(this, (JsonTypeInfo<UpLoadClass>)Writing.GetTypeInfo(typeof(UpLoadClass)));
 
     /// <summary>The value of the upload's form field: the JSON text's UTF-8 bytes in Base64.</summary>
     public string ToUploadData() => Convert.ToBase64String(Encoding.UTF8.GetBytes(ToJson()));

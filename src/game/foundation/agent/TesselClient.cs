@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.Loader;
@@ -77,6 +78,9 @@ public sealed class TesselClient : AgentSingleton<TesselClient>
             : "TesselCore was not loaded: its digest is not the trusted one in the setting agent.sha256";
     }
 
+    // The module is loaded whole and starts by names it is known to have; it can be loaded only where the game runs as .NET
+    // code, not compiled to native code.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The module is not trimmed.")]
     string? Load()
     {
         try
@@ -90,8 +94,14 @@ public sealed class TesselClient : AgentSingleton<TesselClient>
         {
             return "TesselCore assembly cannot be loaded correctly";
         }
+        catch (PlatformNotSupportedException)
+        {
+            return "TesselCore cannot be loaded: this build of the game is compiled to native code and runs only its own";
+        }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2077", Justification = "The module is not trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "The module is not trimmed.")]
     string? StartAgent()
     {
         if (tesselStartType is not { } starter || !starter.IsSubclassOf(typeof(Component)))
