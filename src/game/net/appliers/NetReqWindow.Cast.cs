@@ -108,25 +108,34 @@ public sealed partial class NetReqWindow
 
         var res = (DrawRavaraveRes)rar.Res;
         var db = NetModuleLocal.db;
-        Player.SetDiamond(db.NumDiamonds);
-        Player.SetCoin(db.NumCoins);
-        Player.AddFortunePoint(res.getFortunePoint);
-        Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
-        Lobby?.SetCoin();
-        Lobby?.SetCash();
 
         // A prize of coins comes as its amount, and has no window to show it.
         if (db.GetRavarave(res.CballSid) is not { } prize)
         {
+            Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
+            TakeDrawCurrencies(res);
             return;
         }
 
-        Grade(Player.AddMyPartner(prize.Sid));
-        Player.SetPartnerLv(prize.Sid, prize.Level);
-        Lobby?.SetPartnerList();
+        // The server has granted the prize already, so its level there tells a new partner from a raised one.
         PrizeLooks.HushMusic(seconds: 0.25f);
+        Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
+        var won = Player.AddMyPartner(prize.Sid);
+        Player.SetPartnerLv(prize.Sid, prize.Level);
         RavaravePickWindow.Self.Live()?.RavaraveLevelUp = prize.Level > 1;
+        Lobby?.SetPartnerList();
+        TakeDrawCurrencies(res);
+        Grade(won);
         RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);
+    }
+
+    static void TakeDrawCurrencies(DrawRavaraveRes res)
+    {
+        Player.SetDiamond(NetModuleLocal.db.NumDiamonds);
+        Player.SetCoin(NetModuleLocal.db.NumCoins);
+        Player.AddFortunePoint(res.getFortunePoint);
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
     }
 
     public void OnDrawFortuneCandy(KIRO.ReqAndRes rar)

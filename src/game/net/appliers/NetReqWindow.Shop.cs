@@ -62,6 +62,7 @@ public sealed partial class NetReqWindow
 
     public void OnBuyCash(KIRO.ReqAndRes rar)
     {
+        Hide();
         Lobby?.ResetGemList();
         if (!Accept(rar))
         {
