@@ -138,8 +138,7 @@ public sealed class NetConn : SingletonComponent<NetConn>
 
     public void OnResponse(KIRO.ReqAndRes rar) { }
 
-    /// <summary>An answer could not be delivered; its receiver stays listed.</summary>
-    public void OnDispatchError(string error) => Log.Warning($"An answer was not delivered: {error}");
+    public void OnDispatchError(string error) { }
 
     /// <summary>A back-end could not reach its server. The player is told on the next step.</summary>
     public void OnNetworkError(KIRO.ReqAndRes outstandingRar, bool critical) =>

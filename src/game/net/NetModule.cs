@@ -140,8 +140,7 @@ public class NetModule : Component
         }
         catch (Exception error)
         {
-            // What got past the delivery's own guard may not even tell its message.
-            parent.OnDispatchError($"{error.GetType().Name} ({item.request.ProtocolID})");
+            parent.OnDispatchError(error.Message);
             return false;
         }
     }

@@ -5,11 +5,11 @@ static class BrokenContent
 {
     const string Headline = "The game's files could not be loaded.";
 
-    /// <summary>Runs a load and tells whether it came through.</summary>
-    public static bool Survives(Action load) => !Report(Headline, TextTable.FailureOf(load));
+    /// <summary>Runs a load and tells whether it came through; a failure names the file.</summary>
+    public static bool Survives(Action load) => TextTable.FailureOf(load) is var failure && !Report(failure, $"{Headline}\n{failure}");
 
-    /// <summary>Shows a failure and returns true; the empty text is no failure.</summary>
-    public static bool Report(string headline, string failure)
+    /// <summary>Shows the message of a failure and returns true; the empty text is no failure. The log names the file.</summary>
+    public static bool Report(string failure, string message)
     {
         if (failure == "")
         {
@@ -17,7 +17,7 @@ static class BrokenContent
         }
 
         Log.Warning(failure);
-        SysDlg_OK.Push($"{headline}\n{failure}", "GameGet Error", "OK", Runtime.Quit);
+        SysDlg_OK.Push(message, "GameGet Error", "OK", Runtime.Quit);
         return true;
     }
 }

@@ -7,7 +7,7 @@ public class RemotePictureTests
     static byte[] Png => new Texture(4, 2).EncodeAsPng();
 
     [Fact]
-    public void Requests_share_a_download_go_oldest_first_and_a_cancel_silences_only_its_own() => TestGame.Play(game =>
+    public void Requests_share_a_download_go_oldest_first_and_a_cancelled_download_answers_none_of_them() => TestGame.Play(game =>
     {
         List<string> answers = [];
         uint Ask(string name, string url) => PTRemoteFileCache.Request(url, texture => answers.Add($"{name}:{texture?.Width}"));
@@ -24,7 +24,7 @@ public class RemotePictureTests
         game.Step(5);
         Ask("cached", Site + "a");
 
-        Assert.Equal(["sharing:4", "missing:", "cached:4"], answers);
+        Assert.Equal(["missing:", "cached:4"], answers);
         Assert.Equal([Site + "a", Site + "b"], game.Platform.Requests.Select(request => request.Address));
     });
 

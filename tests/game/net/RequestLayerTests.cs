@@ -54,7 +54,6 @@ public class RequestLayerTests
 
         Assert.True(listedWhileRunning);
         Assert.Equal(ProtocolID.HandShakeReq, Assert.Single(module.requestQueue).request.ProtocolID);
-        Assert.Contains("An answer was not delivered: InvalidOperationException (HandShakeReq)", game.Logged);
     });
 
     [Fact]

@@ -121,19 +121,25 @@ public class ServerRuleTests
     });
 
     [Fact]
-    public void A_refused_gift_does_not_make_the_next_purchase_free() => Play(Penniless, game =>
+    public void A_refused_gift_or_raise_comes_with_the_next_purchase_and_only_that_one() => Play(Penniless, game =>
     {
         OutGameManager.isShopItem = true;
-        game.Apply(new BuyAbilityReq { AbilityType = 3 });
-        Assert.Equal(Result.NotEnoughMoney, game.Apply(new BuyAbilityReq()));
+        Assert.Equal(Result.InvalidIndex, game.Apply(new BuyAbilityReq { AbilityType = 3 }));
+        Assert.Equal(Result.OK, game.Apply(new BuyAbilityReq()));
+        Assert.Equal(Result.NotEnoughMoney, game.Apply(new BuyAbilityReq { AbilityType = 1 }));
 
         TRPayManager.IsGiftVip = false;
-        game.Apply(new BuyBoosterItemReq { Sid = 99 });
+        Assert.Equal(Result.InvalidIndex, game.Apply(new BuyBoosterItemReq { Sid = 99 }));
+        Assert.Equal(Result.OK, game.Apply(new BuyBoosterItemReq { Sid = 2 }));
         Assert.Equal(Result.NotEnoughMoney, game.Apply(new BuyBoosterItemReq { Sid = 2 }));
 
         GameSystem.PartnerGift = false;
-        game.Apply(new LevelUpRavaraveReq { Sid = 99 });
+        Assert.Equal(Result.InvalidIndex, game.Apply(new LevelUpRavaraveReq { Sid = 99 }));
+        Assert.Equal(Result.OK, game.Apply(new LevelUpRavaraveReq { Sid = 1 }));
         Assert.Equal(Result.NotEnoughMoney, game.Apply(new LevelUpRavaraveReq { Sid = 1 }));
+
+        Assert.Equal((30, 5, 2, 0), (Player.PointUpLv, db.GetItemCount(2), db.UsedRavaraveLevel, db.NumCoins));
+        AssertAccountMatchesDatabase();
     });
 
     [Fact]

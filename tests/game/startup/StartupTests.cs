@@ -91,18 +91,19 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData("tables/ITEM.csv", "SysTable.Load fail")]
-    [InlineData("tables/STRING.tsv", "StringTable.Load fail")]
-    [InlineData("tables/ResourceDB.csv", "could not be loaded")]
-    [InlineData("sounds/bank.txt", "could not be loaded")]
-    public void A_broken_content_file_is_named_and_the_button_quits(string file, string headline)
+    [InlineData("tables/ITEM.csv", "SysTable.Load fail", false)]
+    [InlineData("tables/STRING.tsv", "StringTable.Load fail", false)]
+    [InlineData("tables/ResourceDB.csv", "could not be loaded", true)]
+    [InlineData("sounds/bank.txt", "could not be loaded", true)]
+    public void A_broken_content_file_halts_the_gate_and_the_button_quits(string file, string headline, bool named)
     {
         using var save = new TestSave();
         save.BreakContent(file);
         save.Play(game =>
         {
             game.OpenTitle().Tap("Play").UntilSees(headline).Step(2);
-            Assert.True(game.Sees($"{Path.GetFileName(file)}, line 1"), string.Join('|', game.Texts));
+            Assert.True(game.Sees($"{Path.GetFileName(file)}, line 1") == named, string.Join('|', game.Texts));
+            Assert.Contains(game.Logged, line => line.Contains($"{Path.GetFileName(file)}, line 1"));
             Assert.Equal(Halted, Gate.asyncFlow);
             Assert.False(PTSound.IsPlaying("bgm_lobby"));
             game.Tap("OK").Step();

@@ -16,9 +16,6 @@ public sealed partial class NetReqWindow
         var res = (BuyCharacterRes)rar.Res;
         Lobby?.TopBar.BuyCharFPoint += res.MyFortunePoint - Player.FortunePoint;
         Player.SetBuyCharacterRes(res);
-        Player.MyInfo.UsedCharacterSid = res.Sid;
-        Player.MyInfo.UsedCharacterLevel = 1;
-        GameSystem.UseExperimentalChar(res.Sid);
 
         // With the second character the first becomes the relief runner.
         if (Player.GetCharacterCount() == 2)
@@ -26,10 +23,16 @@ public sealed partial class NetReqWindow
             WalkTagSlot.Choose(Player.MyCharacters.First(character => character.Sid != res.Sid).Sid);
         }
 
+        Player.MyInfo.UsedCharacterSid = res.Sid;
+        Player.MyInfo.UsedCharacterLevel = 1;
+        GameSystem.UseExperimentalChar(res.Sid);
+
+        Lobby?.SetCash();
         Lobby?.SetWalkTagList();
+        Lobby?.SetCoin();
         Lobby?.UpdateFriendList();
         WalkTagSlot.ResetSlots();
-        ShowCastPurchase();
+        Lobby?.ShowBuyOkWindow(-1);
     }
 
     public void OnLevelUpCharacter(KIRO.ReqAndRes rar)
@@ -41,9 +44,11 @@ public sealed partial class NetReqWindow
         }
 
         var res = (LevelUpRes)rar.Res;
-        Player.SetCharacterLv(res.Sid, res.Level);
         PayForLevel(res);
+        Player.SetCharacterLv(res.Sid, res.Level);
         CharacterSlot.ResetSlots();
+        Lobby?.SetCoin();
+        Lobby?.ShowBuyOkWindow(-1);
         CharacterLevelUpWindow.Self.Live()?.ResetCharacter();
     }
 
@@ -66,10 +71,12 @@ public sealed partial class NetReqWindow
         }
 
         var res = (LevelUpRes)rar.Res;
-        Player.SetPartnerLv(res.Sid, res.Level);
         PayForLevel(res);
+        Player.SetPartnerLv(res.Sid, res.Level);
         PartnerSlot.ResetSlots();
+        Lobby?.SetCoin();
         PartnerLevelUpWindow.Self.Live()?.ResetPartner();
+        Lobby?.ShowBuyOkWindow(-1);
     }
 
     public void OnBuyRavarave(KIRO.ReqAndRes rar)
@@ -83,10 +90,12 @@ public sealed partial class NetReqWindow
         Player.SetDiamond(res.MyDiamond);
         GainFortunePoints(res.MyFortunePoint);
         Grade(Player.AddMyPartner(sid));
-        Player.ChoosePartner(sid);
+        Lobby?.SetCash();
+        Lobby?.ShowBuyOkWindow(-1);
         PartnerBuyWindow.Self.Live()?.ResetPartner();
         Lobby?.SetPartnerList();
-        ShowCastPurchase();
+        Player.ChoosePartner(sid);
+        PartnerSlot.ResetSlots();
     }
 
     public void OnDrawRavarave(KIRO.ReqAndRes rar)
@@ -99,25 +108,34 @@ public sealed partial class NetReqWindow
 
         var res = (DrawRavaraveRes)rar.Res;
         var db = NetModuleLocal.db;
-        Player.SetDiamond(db.NumDiamonds);
-        Player.SetCoin(db.NumCoins);
-        Player.AddFortunePoint(res.getFortunePoint);
-        Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
-        Lobby?.SetCoin();
-        Lobby?.SetCash();
 
         // A prize of coins comes as its amount, and has no window to show it.
         if (db.GetRavarave(res.CballSid) is not { } prize)
         {
+            Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
+            TakeDrawCurrencies(res);
             return;
         }
 
-        Grade(Player.AddMyPartner(prize.Sid));
-        Player.SetPartnerLv(prize.Sid, prize.Level);
-        Lobby?.SetPartnerList();
+        // The server has granted the prize already, so its level there tells a new partner from a raised one.
         PrizeLooks.HushMusic(seconds: 0.25f);
+        Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
+        var won = Player.AddMyPartner(prize.Sid);
+        Player.SetPartnerLv(prize.Sid, prize.Level);
         RavaravePickWindow.Self.Live()?.RavaraveLevelUp = prize.Level > 1;
+        Lobby?.SetPartnerList();
+        TakeDrawCurrencies(res);
+        Grade(won);
         RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);
+    }
+
+    static void TakeDrawCurrencies(DrawRavaraveRes res)
+    {
+        Player.SetDiamond(NetModuleLocal.db.NumDiamonds);
+        Player.SetCoin(NetModuleLocal.db.NumCoins);
+        Player.AddFortunePoint(res.getFortunePoint);
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
     }
 
     public void OnDrawFortuneCandy(KIRO.ReqAndRes rar)
@@ -138,14 +156,6 @@ public sealed partial class NetReqWindow
     {
         Player.SetCoin(res.MyCoin);
         GainFortunePoints(res.MyFortunePoint);
-        ShowCastPurchase();
-    }
-
-    static void ShowCastPurchase()
-    {
-        Lobby?.SetCoin();
-        Lobby?.SetCash();
-        Lobby?.ShowBuyOkWindow(-1);
     }
 
     /// <summary>Gives an owned partner the code of its class.</summary>

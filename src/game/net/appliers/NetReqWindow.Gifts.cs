@@ -14,7 +14,8 @@ public sealed partial class NetReqWindow
 
     public void OnSendEnergyCandy(KIRO.ReqAndRes rar)
     {
-        if (!Accept(rar))
+        Hide();
+        if (Refused(rar))
         {
             return;
         }
@@ -123,16 +124,15 @@ public sealed partial class NetReqWindow
     // "Failed" only means that no messenger message went with the gift.
     public void OnSendEnergyCandySucceed(string? name) => Tell($"向{Shorten(name)}\n赠送了能量糖果", GiftNoticeZ);
 
-    public void OnSendEnergyCandyFailed(string? name) =>
-        Tell($"向{Shorten(name)}\n赠送的能量糖果已在游戏内用信息\n通知。不会发送kakao talk\n信息", GiftNoticeZ);
+    public void OnSendEnergyCandyFailed(string? name) => TellInGameOnly(name, "能量糖果");
 
     public void OnSendFortunePointSucceed(string? name) => Tell($"已向{Shorten(name)}\n赠送了幸运点数", GiftNoticeZ);
 
-    public void OnSendFortunePointFailed(string? name) => TellInGameOnly(name, "fortune points");
+    public void OnSendFortunePointFailed(string? name) => TellInGameOnly(name, "幸运点数");
 
     public void OnSendDiaSucceed(string? name) => Tell($"已向{Shorten(name)}\n赠送了钻石", GiftNoticeZ);
 
-    public void OnSendDiaFailed(string? name) => TellInGameOnly(name, "gems");
+    public void OnSendDiaFailed(string? name) => TellInGameOnly(name, "钻石");
 
     public void OnSendKakaoMessageComplete() => (IsWaitKakaoMessage, IsSendKakaoMessage) = (false, true);
 
@@ -161,7 +161,7 @@ public sealed partial class NetReqWindow
     }
 
     static void TellInGameOnly(string? name, string gift) =>
-        Tell($"{Shorten(name)} was told of your {gift}\nhere in the game.\nNo messenger message was sent.", GiftNoticeZ);
+        Tell($"向{Shorten(name)}\n赠送的{gift}已在游戏内用信息\n通知。不会发送kakao talk\n信息", GiftNoticeZ);
 
     static string Shorten(string? name) => Helper.Substring(name ?? "", ShownNameLength);
 

@@ -18,7 +18,6 @@ public sealed partial class NetReqWindow
         var days = ((AttendanceRes)rar.Res).attendanceCount;
         EventAttendanceWindow.Self.Live()?.Show(days);
         Player.MyInfo.attendance_count = days;
-        Player.MyInfo.attendance_date = Clock.Now;
         Player.AddFortunePoint(AttendancePoints);
 
         if (SysTable.TryGet<SysTable.ATTENDANCEEVENT>(days) is { } reward
@@ -26,6 +25,12 @@ public sealed partial class NetReqWindow
         {
             Grant(new GoodsInfo { goodstype = (eGoodsType)reward.reward_type, goodscount = reward.reward_count });
         }
+        else
+        {
+            Lobby?.SetCounters();
+        }
+
+        Player.MyInfo.attendance_date = Clock.Now;
     }
 
     public void OnReview(KIRO.ReqAndRes rar)
@@ -57,7 +62,8 @@ public sealed partial class NetReqWindow
 
     public void OnEventDone(KIRO.ReqAndRes rar)
     {
-        if (!Accept(rar))
+        Hide();
+        if (Refused(rar))
         {
             return;
         }

@@ -16,7 +16,14 @@ public sealed partial class NetReqWindow
         // The effect starts at the first icon that is empty, and goes left from there for each further candy.
         var (spent, left) = (((EnterGameReq)rar.Req).useEnergyCandyCount, ((EnterGameRes)rar.Res).MyEnergyCandy);
         Player.PlayCount++;
-        Player.SetEnergyCandy(spent < 2 ? left : Player.Life - 1);
+        if (spent < 2)
+        {
+            Player.SetEnergyCandy(left);
+            Lobby?.UseEnergyCandy(spent);
+            return;
+        }
+
+        Player.SetEnergyCandy(Player.Life - 1);
         Lobby?.UseEnergyCandy(spent);
         Player.SetEnergyCandy(left);
         Lobby?.SetLifeCount();

@@ -13,8 +13,13 @@ public sealed partial class NetReqWindow
         }
 
         var res = (BuyAbilityRes)rar.Res;
+        Lobby?.TopBar.BuyItemFPoint += res.MyFortunePoint - Player.FortunePoint;
         Player.SetBuyAbilityRes(res);
-        PayForItem(res.MyCoin, res.MyFortunePoint);
+        Player.SetCoin(res.MyCoin);
+        Player.SetFortunePoint(res.MyFortunePoint);
+        Lobby?.SetCoin();
+        Lobby?.SetUpgradeItems();
+        Lobby?.UpdateShopItemBuyPopup();
     }
 
     public void OnBuyBoosterItem(KIRO.ReqAndRes rar)
@@ -25,13 +30,16 @@ public sealed partial class NetReqWindow
         }
 
         var res = (BuyBoosterItemRes)rar.Res;
+        PayForItem(res.MyCoin, res.MyFortunePoint);
         var kind = (SysTable.BOOSTER.TYPE)res.Sid;
         if (SysTable.BOOSTER.Stocked.Contains(kind))
         {
             Player.SetBoosterItem(kind, res.BoosterCount);
         }
 
-        PayForItem(res.MyCoin, res.MyFortunePoint);
+        Lobby?.SetCoin();
+        Lobby?.SetBoosterItemCount();
+        Lobby?.UpdateShopItemBuyPopup();
     }
 
     public void OnBuyRandomBoosterItem(KIRO.ReqAndRes rar)
@@ -42,8 +50,13 @@ public sealed partial class NetReqWindow
         }
 
         var res = (BuyRandomBoosterItemRes)rar.Res;
-        Player.AddRandomBoosterItem(res.Sid);
         PayForItem(res.MyCoin, res.MyFortunePoint);
+        Player.AddRandomBoosterItem(res.Sid);
+
+        // The play menu names the held random booster; left alone it would go on naming the one just replaced.
+        Lobby?.SetBoosterItemCount();
+        Lobby?.SetCoin();
+        Lobby?.UpdateShopItemBuyPopup();
     }
 
     public void OnBuyProduct(KIRO.ReqAndRes rar)
@@ -62,6 +75,7 @@ public sealed partial class NetReqWindow
 
     public void OnBuyCash(KIRO.ReqAndRes rar)
     {
+        Hide();
         Lobby?.ResetGemList();
         if (!Accept(rar))
         {
@@ -105,12 +119,9 @@ public sealed partial class NetReqWindow
 
     static void PayForItem(int coins, int fortunePoints)
     {
+        Lobby?.TopBar.BuyItemFPoint += fortunePoints - Player.FortunePoint;
         Player.SetCoin(coins);
-        var gain = TakeFortunePoints(fortunePoints);
-        Lobby?.TopBar.BuyItemFPoint += gain;
-        Lobby?.SetCounters();
-        Lobby?.SetUpgradeItems();
-        Lobby?.UpdateShopItemBuyPopup();
+        Player.SetFortunePoint(fortunePoints);
     }
 
     /// <summary>Whatever the answer, the buttons of the popup that waited for it work again.</summary>

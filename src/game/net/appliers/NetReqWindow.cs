@@ -86,10 +86,15 @@ public sealed partial class NetReqWindow : Component
         Lobby?.TopBar.AddFPoint += gain;
     }
 
-    /// <summary>How every applier begins: the wait is over, and a failure is reported and not applied.</summary>
+    /// <summary>How every applier begins: a failure is reported and not applied; otherwise the wait is over.</summary>
     bool Accept(KIRO.ReqAndRes rar)
     {
+        if (Refused(rar))
+        {
+            return false;
+        }
+
         Hide();
-        return !Refused(rar);
+        return true;
     }
 }

@@ -21,11 +21,21 @@ public sealed partial class NetModuleLocal
             return Refuse<DrawRavaraveRes>(out result, Result.NotEnoughMoney);
         }
 
-        var prize = Draw(Datas<CANDYBALL>().Values.Where(row => row.Cball_class == req.CballClass && CanBeWon(row)));
-        switch (prize?.Cball_source)
+        // A partner held at the top level is drawn again. When nothing of the class can be won, drawing again would never end.
+        var balls = Datas<CANDYBALL>().Values.Where(row => row.Cball_class == req.CballClass).ToList();
+        if (!balls.Any(CanBeWon))
         {
-            case null:
-                return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
+            return Refuse<DrawRavaraveRes>(out result, Result.InvalidReq);
+        }
+
+        var prize = Draw(balls)!;
+        while (!CanBeWon(prize))
+        {
+            prize = Draw(balls)!;
+        }
+
+        switch (prize.Cball_source)
+        {
             case CANDYBALL.CoinSource:
                 db.NumCoins = db.NumCoins.Plus(prize.Cball_Prize);
                 break;

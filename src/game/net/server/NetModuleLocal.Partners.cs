@@ -24,10 +24,8 @@ public sealed partial class NetModuleLocal
 
     static LevelUpRavaraveRes HandleRequestLevelUpRavarave(LevelUpRavaraveReq req, ref Result result)
     {
-        // The flag covers this one request, however it ends.
+        // A refused gift leaves the flag clear, so the gift comes with the next level-up.
         var gift = !GameSystem.PartnerGift;
-        GameSystem.PartnerGift = true;
-
         if (db.GetRavarave(req.Sid) is not { } partner)
         {
             return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (not exist)");
@@ -43,6 +41,8 @@ public sealed partial class NetModuleLocal
             return Refuse<LevelUpRavaraveRes>(out result, Result.InvalidIndex, $"Invalid ravarave={req.Sid} (table miss)");
         }
 
+        // A gift is not refused for want of coins: the flag does not outlive the process, so the gift would be lost, and the
+        // account shows its level already.
         var oneKey = req is ZUKLevelUpRavaraveReq { OneKeyFull: true };
         var price = skill.P_upcostLv[partner.Level];
         if (!TryPay(price, free: oneKey || gift))
@@ -51,6 +51,7 @@ public sealed partial class NetModuleLocal
         }
 
         db.SetLevel(partner, oneKey ? SKILL.MaxLevel : partner.Level + 1);
+        GameSystem.PartnerGift = true;
         db.Save();
         return LevelledUp<LevelUpRavaraveRes>(req.Sid, partner.Level);
     }

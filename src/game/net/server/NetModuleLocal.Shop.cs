@@ -8,10 +8,8 @@ public sealed partial class NetModuleLocal
 
     static BuyAbilityRes HandleRequestBuyAbility(BuyAbilityReq req, ref Result result)
     {
-        // The flag covers this one request, however it ends.
+        // A refused one-key raise leaves the flag set, so the raise the player paid for comes with the next purchase.
         var oneKey = OutGameManager.isShopItem;
-        OutGameManager.isShopItem = false;
-
         // A track that does not exist counts as level 1, so a table without a second row refuses it as such.
         var known = req.AbilityType is >= 0 and <= 3;
         var current = known ? UpgradeLevel(req.AbilityType) : 1;
@@ -36,6 +34,7 @@ public sealed partial class NetModuleLocal
         level = oneKey ? AVILITY.TopLevel : level + 1;
         db.NumCoins -= price;
         db.Save();
+        OutGameManager.isShopItem = false;
         return new BuyAbilityRes
         {
             AbilityType = req.AbilityType,
@@ -62,26 +61,26 @@ public sealed partial class NetModuleLocal
     /// <summary>Sells one booster, or hands out a pack's boosters when one of the gift flags is clear.</summary>
     static BuyBoosterItemRes HandleRequestBuyBoosterItem(BuyBoosterItemReq req, ref Result result)
     {
-        var amount = TRPayManager.BoostersPerRequest;
-        var free = TRPayManager.BoostersAreFree;
-        var booster = TryGet<BOOSTER>(req.Sid);
-        var paid = booster != null && TryPay(booster.Cost, free);
-        if (free || !paid)
-        {
-            TRPayManager.RestGiftFlags();
-        }
-
-        if (booster == null)
+        if (TryGet<BOOSTER>(req.Sid) is not { } booster)
         {
             return Refuse<BuyBoosterItemRes>(out result, Result.InvalidIndex, $"Invalid booster {req.Sid}");
         }
 
-        if (!paid)
+        // A pack's boosters are paid for already. The gift flags do not outlive the process, so a pack refused for want of
+        // coins would never be delivered.
+        var free = TRPayManager.BoostersAreFree;
+        if (!free && db.NumCoins < booster.Cost)
         {
             return Refuse<BuyBoosterItemRes>(out result, Result.NotEnoughMoney);
         }
 
-        var count = db.AddItems(req.Sid, amount).Count;
+        var count = db.AddItems(req.Sid, TRPayManager.BoostersPerRequest).Count;
+        TryPay(booster.Cost, free);
+        if (free)
+        {
+            TRPayManager.RestGiftFlags();
+        }
+
         db.Save();
         return new BuyBoosterItemRes
         {

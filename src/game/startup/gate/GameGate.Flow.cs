@@ -33,8 +33,8 @@ public sealed partial class GameGate
     {
         var loaded = BrokenContent.Survives(PTResourceDB.ReloadData)
             && BrokenContent.Survives(StartSound)
-            && !BrokenContent.Report("SysTable.Load fail", SysTable.Load())
-            && !BrokenContent.Report("StringTable.Load fail", StringTable.Load())
+            && !BrokenContent.Report(SysTable.Load(), "SysTable.Load fail")
+            && !BrokenContent.Report(StringTable.Load(), "StringTable.Load fail")
             && BrokenContent.Survives(PTShapeSet.Init);
         GoOnIf(loaded, GameSystem.isGuestUser ? AsyncFlow.LoadMyInfo : AsyncFlow.LoadUserData);
         if (loaded)
