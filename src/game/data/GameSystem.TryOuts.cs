@@ -41,15 +41,19 @@ public sealed partial class GameSystem
             return;
         }
 
-        var tried = PrefsStore.GetString(TriedIDsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
-        if (tried.Length == 0)
+        var tried = PrefsStore.GetString(TriedIDsKey);
+        if (tried == "")
         {
             return;
         }
 
+        // Only the first two ids count. One that is not a number (a damaged save) counts as none, rather than
+        // stopping the start-up.
+        var used = tried.Split(',');
+        int[] usedIds = [TriedId(used[0]), used.Length > 1 ? TriedId(used[1]) : 0];
         for (var slot = 0; slot < experimentalCharIDs.Length; slot++)
         {
-            if (tried.Take(2).Contains(experimentalCharIDs[slot].ToString(CultureInfo.InvariantCulture)))
+            if (usedIds.Contains(experimentalCharIDs[slot]))
             {
                 experimentalCharIDs[slot] = experimentalRavaraveIDs[slot] = 0;
             }
@@ -96,13 +100,18 @@ public sealed partial class GameSystem
                 return;
             }
 
-            var row = new TableRow(line);
+            // Each id is stored as soon as it is read, so a short line leaves those before the gap in place.
+            var row = new TableRow(line.Trim());
             set = row.Int(0);
-            TableRow.Many(row.Int, 1, 2).CopyTo(experimentalCharIDs, 0);
-            TableRow.Many(row.Int, 3, 2).CopyTo(experimentalRavaraveIDs, 0);
+            experimentalCharIDs[0] = row.Int(1);
+            experimentalCharIDs[1] = row.Int(2);
+            experimentalRavaraveIDs[0] = row.Int(3);
+            experimentalRavaraveIDs[1] = row.Int(4);
         });
         return set;
     }
+
+    static int TriedId(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var id) ? id : -1;
 
     static void StartTryOutSet(int set)
     {

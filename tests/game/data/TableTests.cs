@@ -7,6 +7,8 @@ public class TableTests
     [Fact]
     public void Every_table_loads_once() => TestGame.Play(game =>
     {
+        // Before the tables load there is nothing to look in, not an empty table.
+        Assert.Throws<InvalidOperationException>(() => TryGet<CHARACTER>(1));
         Assert.Equal("", Load());
         var first = Get<CHARACTER>(1);
         Assert.Equal("", Load());

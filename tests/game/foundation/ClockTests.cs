@@ -27,6 +27,31 @@ public class ClockTests
     });
 
     [Fact]
+    public void A_timer_reset_during_a_pause_counts_the_rest_of_that_pause_but_not_the_next() => TestGame.Play(game =>
+    {
+        var timer = new Timer();
+        Timer.Stop();
+        game.Wait(1);
+        timer.Reset();
+        game.Wait(1);
+        timer.Update();
+        Assert.Equal((1, 1), (Math.Round(timer.ElapsedTime, 3), Math.Round(timer.DeltaTime, 3)));
+
+        game.Wait(1);
+        Timer.Begin();
+        game.Wait(1);
+        timer.Update();
+        Assert.Equal((3, 2), (Math.Round(timer.ElapsedTime, 3), Math.Round(timer.DeltaTime, 3)));
+
+        Timer.Stop();
+        game.Wait(5);
+        Timer.Begin();
+        game.Wait(1);
+        timer.Update();
+        Assert.Equal((4, 1), (Math.Round(timer.ElapsedTime, 3), Math.Round(timer.DeltaTime, 3)));
+    });
+
+    [Fact]
     public void A_time_source_follows_its_own_clock_and_its_pauses() => TestGame.Play(game =>
     {
         var real = new PTTimeSource(PTTimeSource.TimeType.RealTime, true);

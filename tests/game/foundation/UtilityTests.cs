@@ -22,6 +22,21 @@ public class UtilityTests
     public void Numbers_are_grouped_in_threes(long number, string shown) => Assert.Equal(shown, Numbers.Grouped(number));
 
     [Fact]
+    public void The_buffer_pool_hands_out_the_next_power_of_two_and_keeps_only_its_own_sizes()
+    {
+        var pool = G.Util.MemoryPool.Instance;
+        Assert.Same(pool, G.Util.MemoryPool.Instance);
+        Assert.Equal([16, 16, 32, 65536], new[] { -5, 16, 17, 65536 }.Select(size => pool.CheckOut(size)!.Length));
+        Assert.Null(pool.CheckOut(65537));
+
+        var kept = new byte[128];
+        pool.CheckIn(new byte[100]);
+        pool.CheckIn(kept);
+        Assert.Same(kept, pool.CheckOut128());
+        Assert.NotSame(kept, pool.CheckOut(100));
+    }
+
+    [Fact]
     public void Paths_wildcards_and_key_lines()
     {
         Assert.Equal("c", PTUtil.GetPureFilename(@"a\b/c.d"));

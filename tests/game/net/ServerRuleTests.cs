@@ -154,7 +154,9 @@ public class ServerRuleTests
         game.Step();
         Assert.Equal((30, 5, 10, 2), (Player.PointUpLv, db.GetItemCount(3), Player.GetCharacterLv(1), db.UsedRavaraveLevel));
 
+        // A gift that sends no level-up of its own leaves the next one free; the one after it is charged again.
         db.AddGiftRavarave(5);
+        Assert.Equal(Result.OK, game.Apply(new LevelUpRavaraveReq { Sid = 5 }));
         Assert.Equal(Result.NotEnoughMoney, game.Apply(new LevelUpRavaraveReq { Sid = 5 }));
         AssertAccountMatchesDatabase();
     });

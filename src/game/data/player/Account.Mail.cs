@@ -49,7 +49,8 @@ public sealed partial class Account
     public void AddEventCandyCount(int count) =>
         ProgressIn(eConditionType.EVENT_CANDY).ForEach(progress => progress.state += count);
 
-    public int GetEventCandyCount() => ProgressIn(eConditionType.EVENT_CANDY).Select(progress => progress.state).Append(0).Max();
+    public int GetEventCandyCount() =>
+        ProgressIn(eConditionType.EVENT_CANDY).Select(progress => progress.state).DefaultIfEmpty(0).Max();
 
     static bool IsNotice(MailItem3 mail) => mail.mailType == eMailType.Client_Notice;
 

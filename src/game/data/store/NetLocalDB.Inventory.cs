@@ -67,20 +67,24 @@ public sealed partial class NetLocalDB
             return;
         }
 
-        UsedCharacterSid = sid;
         UsedCharacterLevel = AddCharacter(sid).Level;
 
+        // The account takes the level held here: raising an owned character there, as a plain grant would, would show
+        // a level that the save does not have.
         var account = Account.Instance;
         account.OwnCharacter(sid).Level = UsedCharacterLevel;
+        CharacterSlot.ResetSlots();
+        var lobby = OutGameManager.Instance.Live();
+        lobby?.SetCharacterList();
         account.SendCharacterID = true;
         account.SelectCharacter.SetCharacter(sid);
+
+        // The lobby prefers the stored choice to the server's at its next start, so the grant must be stored too, or the
+        // old character would come back.
         PrefsStore.SetInt(Account.SelectedCharacterKey, sid);
+        UsedCharacterSid = sid;
         Save();
-        if (OutGameManager.Instance.Live() is { } lobby)
-        {
-            lobby.SetCharacterList();
-            lobby.UpdateCharacter(account.SelectCharacter.Data.ModelName, account.SelectPartner.Data.ModelName);
-        }
+        lobby?.UpdateCharacter(account.SelectCharacter.Data.ModelName, account.SelectPartner.Data.ModelName);
     }
 
     public RavaraveInfo? GetRavarave(int sid) => RavaraveInven.Find(partner => partner.Sid == sid);
@@ -114,26 +118,36 @@ public sealed partial class NetLocalDB
     /// </summary>
     public void AddRavarAvester(int sid)
     {
-        var wasOwned = GetRavarave(sid) != null;
-        AddOrRaiseRavarave(sid);
-        if (wasOwned)
+        if (GetRavarave(sid) != null)
         {
+            AddOrRaiseRavarave(sid);
             return;
         }
 
-        Account.Instance.AddMyPartner(sid);
-        Account.Instance.ChoosePartner(sid);
+        AddRavarave(sid);
+        var account = Account.Instance;
+        account.AddMyPartner(sid);
+        account.SendRavaraveID = true;
+        account.SelectPartner.SetPartner(sid);
+        OutGameManager.Instance.Live()?.SetPartnerList();
+        PrefsStore.SetInt(Account.SelectedPartnerKey, sid);
+        PrefsStore.Save();
+        PartnerSlot.ResetSlots();
         UsedRavaraveSid = sid;
         Save();
-        OutGameManager.Instance.Live()?.SetPartnerList();
     }
 
-    /// <summary>Gives a partner as a present: a new one joins the collection, an owned one gets a free level-up.</summary>
+    /// <summary>
+    /// Gives a partner as a present: a new one joins the collection, an owned one gets a level-up that is not charged.
+    /// The next level-up is free either way: the server charges again only after one.
+    /// </summary>
     public RavaraveInfo AddGiftRavarave(int sid)
     {
+        GameSystem.PartnerGift = false;
         var account = Account.Instance;
         if (GetRavarave(sid) is not { } owned)
         {
+            // The account learns of the new partner at once, so that the collection shows it before the next login.
             account.AddMyPartner(sid);
             return AddRavarave(sid);
         }
@@ -141,9 +155,8 @@ public sealed partial class NetLocalDB
         if (account.GetPartnerLv(sid) is >= 1 and < SKILL.MaxLevel and var level)
         {
             account.SetPartnerLv(sid, level + 1);
-            GameSystem.PartnerGift = false;
             NetReqWindow.Request(new LevelUpRavaraveReq { Sid = sid }, OnGiftLevelUp, true);
-            GameSystem.PartnerGift = true;
+            RavaravePickWindow.Self.Live()?.RavaraveLevelUp = true;
         }
         return owned;
     }

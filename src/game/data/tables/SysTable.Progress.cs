@@ -122,9 +122,9 @@ public static partial class SysTable
             Name = row.Text(1);
             SourceFile = row.Int(2);
             SkillID = row.Int(3);
-            SkillLv = row.Int(4);
             CharacterSkill = SourceFile == 1 ? Get<CHARACTERSKILL>(SkillID) : null;
             PartnerSkill = SourceFile == 2 ? Get<PARTNERSKILL>(SkillID) : null;
+            SkillLv = row.Int(4);
         }
     }
 

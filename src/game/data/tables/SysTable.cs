@@ -24,6 +24,29 @@ public static partial class SysTable
         DATACASH.mDatasFromMarketID.Clear();
         FORTUNECANDY.OpenGroupList.Clear();
 
+        DATA<LEVEL>.Create();
+        DATA<AVILITY>.Create();
+        DATA<ITEM>.Create();
+        DATA<TAILER>.Create();
+        DATA<CHARACTER>.Create();
+        DATA<CHARACTERSKILL>.Create();
+        DATA<PARTNER>.Create();
+        DATA<PARTNERSKILL>.Create();
+        DATA<BOOSTER>.Create();
+        DATA<RANDOMBOOSTER>.Create();
+        DATA<HURDLE>.Create();
+        DATA<BOSS>.Create();
+        DATA<OBJ>.Create();
+        DATA<SHOP>.Create();
+        DATA<DATACASH>.Create();
+        DATA<FORTUNECANDY>.Create();
+        DATA<CANDYBALL>.Create();
+        DATA<ESCAPEBONUS>.Create();
+        DATA<INVITEREWARD>.Create();
+        DATA<ATTENDANCEEVENT>.Create();
+        DATA<EVENT>.Create();
+        DATA<FULLLEVEL>.Create();
+
         DATA<LEVEL>.Load();
         DATA<AVILITY>.Load();
         PTDebug.Log("DATA<AVILITY>.Load()");
@@ -70,12 +93,19 @@ public static partial class SysTable
     /// <summary>The storage of one table.</summary>
     public static class DATA<T> where T : TABLE, new()
     {
-        // Nothing is ever removed, so the dictionary iterates in file order.
-        public static readonly Dictionary<int, T> mDatas = [];
+        // Nothing is ever removed, so the dictionary iterates in file order. Until the tables load there is no map,
+        // and every lookup fails rather than answering as if the table were empty.
+        static Dictionary<int, T>? datas;
+
+        public static Dictionary<int, T> mDatas =>
+            datas ?? throw new InvalidOperationException($"Table {typeof(T).Name} is read before the tables are loaded");
+
+        public static void Create() => datas = [];
 
         public static void Load()
         {
-            mDatas.Clear();
+            datas ??= [];
+            datas.Clear();
             TextTable.ReadLines("Tables/" + typeof(T).Name, Add);
         }
 

@@ -42,7 +42,7 @@ public sealed class UIBanner : Component
     {
         var texture = Cached();
         SetTexture(texture);
-        if (texture == null)
+        if (texture == null && !string.IsNullOrEmpty(_textureName))
         {
             PTRemoteFileCache.Request(_textureName, TextureLoadingCompleted);
         }

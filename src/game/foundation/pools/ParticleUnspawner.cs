@@ -32,8 +32,14 @@ public sealed class ParticleUnspawner : PTPoolable
             return;
         }
 
+        if (!mParticleSystem.IsAlive)
+        {
+            PTSys.Unspawn(Object);
+            return;
+        }
+
         Object.X -= DriftSpeed * Time.Delta;
-        if (!mParticleSystem.IsAlive || Object.X < LeftLimit)
+        if (Object.X < LeftLimit)
         {
             mParticleSystem.Stop();
             mParticleSystem.Clear();

@@ -3,9 +3,20 @@ namespace Plumtrack.Game;
 /// <summary>General helpers for scene objects, sizes and sequences. Those for texts are in PTUtil.Text.cs.</summary>
 public static partial class PTUtil
 {
+    static Vector2 cachedViewSize;
+
     public static Vector2 ViewSize => GetViewSize();
 
-    public static Vector2 GetViewSize() => GetViewSize(Screen.Width, Screen.Height);
+    /// <summary>The screen in units of the 800 x 480 design, measured once.</summary>
+    public static Vector2 GetViewSize()
+    {
+        if (cachedViewSize.X == 0)
+        {
+            cachedViewSize = GetViewSize(800, 480);
+        }
+
+        return cachedViewSize;
+    }
 
     /// <summary>The screen measured in units of a design: one side equals the design's, the other may be longer.</summary>
     public static Vector2 GetViewSize(float nativeSizeX, float nativeSizeY) =>

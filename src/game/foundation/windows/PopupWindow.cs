@@ -43,10 +43,8 @@ public class PopupWindow : Component
         Object.IsDepthGroup = true;
     }
 
-    public virtual void Show() => ShowAt(HomePlace, dimmed: true);
+    public virtual void Show() => ShowAt(Vector2.Zero, dimmed: true);
 
-    /// <summary>Where <see cref="Show()"/> puts the window; one that opens over another may sit lower, clear of its ribbon.</summary>
-    protected virtual Vector2 HomePlace => Vector2.Zero;
 
     /// <summary>Shows the window low on the left, as a speech.</summary>
     /// <param name="backflag">Whether it takes a dimmer.</param>

@@ -80,8 +80,8 @@ public partial class SysDlg : Component
 
     public static SysDlg PushDialog(string templatePath, float timeout, TimeoutAction timeoutAction)
     {
-        var dialog = Templates.Instantiate(templatePath).Require<SysDlg>();
         ActivateSysUIRoot();
+        var dialog = Templates.Instantiate(templatePath).Require<SysDlg>();
         (dialog.timeout, dialog.timeoutAction, dialog.pushedTime) = (timeout, timeoutAction, dialog.time.GetTime());
         stack.Add(dialog);
         ReLayout();

@@ -110,8 +110,8 @@ public sealed partial class OutGameManager
     public static void StandLineUp(SceneObject modelRoot, int heroId, int partnerId)
     {
         Empty(modelRoot);
-        var character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoModel;
-        var partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoModel;
+        var character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoFriendModel;
+        var partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoFriendModel;
         Stand(CharacterModel(character), modelRoot, 287, -20, -1, scale: 1);
         Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, scale: 1);
     }

@@ -8,7 +8,10 @@ public sealed partial class OutGameManager
     public const int GenieId = 21;
 
     const string InspectorModel = "character_Lupin";
+
+    // Names that no model has, so that the silhouette stands in.
     const string NoModel = "_____";
+    const string NoFriendModel = "____________________";
     const float ModelScale = 1.5f;
 
     // The values of IsCharacter.

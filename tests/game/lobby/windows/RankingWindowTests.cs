@@ -318,18 +318,17 @@ public class RankingWindowTests
     });
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData(Me, true)]
-    public void A_card_shows_an_id_only_when_there_is_one_and_greys_the_removal(string gameId, bool shown) =>
-        TestGame.Play(game =>
-        {
-            game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.FriendLBData) = (gameId, "Pip", Friends));
-            game.Tap("Ranking").Wait(1).Tap("Pip").Wait(1);
-            var card = TRPlayerInfoWindow.Self;
-            Assert.Equal(shown, card.mIDLabel.Object.Parent!.Active);
+    [InlineData("")]
+    [InlineData(Me)]
+    public void A_card_shows_its_figures_as_plain_numbers_and_greys_the_removal(string gameId) => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.FriendLBData) = (gameId, "Pip", Friends));
+        game.Tap("Ranking").Wait(1).Tap("Pip").Wait(1);
+        var card = TRPlayerInfoWindow.Self;
+        Assert.Equal(gameId, card.mIDLabel.Text);
 
-            game.Back().Wait(1).Tap("Sugar Sprinter").Wait(1);
-            Assert.Equal((true, "901", false), (card.mIDLabel.Object.Parent!.Active, card.mIDLabel.Text,
-                card.Deletefriend.Require<Button>().Enabled));
-        });
+        game.Back().Wait(1).Tap("Sugar Sprinter").Wait(1);
+        Assert.Equal(("901", "41", "9000", "9120", false), (card.mIDLabel.Text, card.mLvLabel.Text, card.mScoresLabel.Text,
+            card.mGoldLabel.Text, card.Deletefriend.Require<Button>().Enabled));
+    });
 }

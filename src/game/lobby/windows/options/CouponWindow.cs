@@ -37,8 +37,6 @@ public sealed class CouponWindow : GuardedPopup
         return popup.With(input);
     }
 
-    // Low enough that the ribbon of the options window below stays readable.
-    protected override Vector2 HomePlace => new(0, -30);
 
     public override void Show()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumtrack.Game;
 
 /// <summary>
@@ -54,13 +56,10 @@ public sealed class TRPlayerInfoWindow : PopupWindow
     {
         mData = entry;
         mNameLabel.Text = InputLabel.Text = entry.name;
-        mLvLabel.Text = Numbers.Grouped(entry.lv);
+        mLvLabel.Text = Plain(entry.lv);
         mIDLabel.Text = entry.gameid;
-
-        // A player whom the game server never gave an id has none to show.
-        mIDLabel.Object.Parent!.Active = entry.gameid != "";
-        mScoresLabel.Text = Numbers.Grouped(entry.highscore);
-        mGoldLabel.Text = Numbers.Grouped(entry.highcoin);
+        mScoresLabel.Text = Plain(entry.highscore);
+        mGoldLabel.Text = Plain(entry.highcoin);
 
         var user = TRUserData.Instance;
         var own = entry.gameid == user.UserGameId;
@@ -182,4 +181,6 @@ public sealed class TRPlayerInfoWindow : PopupWindow
             Kit.Icon("icon", icon, 28).At(-268, y),
             Kit.Label("Caption", caption, TextStyle.Small, 110, Pivot.Left).At(-246, y),
             Kit.Label("Value", "", TextStyle.Heading, 130, Pivot.Right, size: 20).At(0, y).Out(out value));
+
+    static string Plain(int number) => number.ToString(CultureInfo.InvariantCulture);
 }

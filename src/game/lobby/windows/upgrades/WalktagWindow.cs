@@ -19,9 +19,6 @@ public sealed class WalktagWindow : PopupWindow
             Kit.IconButton("Button", "icon_shop", "See runners", Tone.Go, window.Ok, 220).At(0, -102));
     }
 
-    // Low enough to cover the relay page's own line about the missing runner, which would peek out below.
-    protected override Vector2 HomePlace => new(0, -16);
-
     public override void Show()
     {
         base.Show();
