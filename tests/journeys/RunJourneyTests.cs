@@ -86,6 +86,21 @@ public class RunJourneyTests
     });
 
     [Fact]
+    public void A_death_and_the_offers_after_it_are_not_paused() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        var status = Run.mCharacter.Status;
+        status.CandyTime = status.BoostCandyTime = 0;
+        game.Until(() => Run.mCharacter.IsDying);
+        Run.Pause();
+        Assert.False(Run.IsPaused);
+
+        game.RunUntilAsked();
+        Run.Pause();
+        Assert.False(Run.IsPaused);
+    });
+
+    [Fact]
     public void The_count_after_a_pause_is_as_long_from_whichever_step_it_starts() => TestGame.Play(game =>
     {
         game.StartRun();

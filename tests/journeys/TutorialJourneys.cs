@@ -4,9 +4,6 @@ public class TutorialJourneys
 {
     const int StartingCoins = 8000;
 
-    // The top of the ground, in the interface's units.
-    const float TrackTop = 96 - Screen.Height / 2;
-
     static InGameManager Run => InGameManager.Self;
 
     static Character Runner => Run.mCharacter;
@@ -77,22 +74,20 @@ public class TutorialJourneys
     });
 
     [Fact]
-    public void A_replay_pays_nothing_keeps_its_lines_below_the_gauges_its_prompts_under_the_track_and_ends_with_the_help_pictures()
+    public void A_replay_pays_nothing_speaks_over_the_runner_prompts_at_the_button_and_ends_with_the_help_pictures()
         => TestGame.Play(game =>
     {
         game.EnterLobby(db => db.tutorial = eTutorialType.Done);
         TutorialWindow.Self.PlayTutorial();
         game.UntilScene("Tutorial").FollowTutorial(line =>
         {
-            var bubble = Director.mTextRoot.Require<Image>("Background");
-            Assert.True(bubble.Bounds.Top <= Gauges.TopBandBottom + 0.5f, $"line {line}");
+            Assert.Equal(Runner.Object, Director.mTextRoot.Parent);
+            Assert.Equal((0, 150), (Director.mTextRoot.LocalX, Director.mTextRoot.LocalY));
 
-            // What comes in at the right edge stands on the track, so the prompt keeps below it.
-            foreach (var prompt in (SceneObject[])[Director.mTabIcon, Director.mTouchIcon])
-            {
-                var face = prompt.Require<Image>("Face/Background").Bounds;
-                Assert.True(face.Top < TrackTop || face.Top < -Screen.Height, $"line {line}");
-            }
+            var jump = Director.mTutorialSay[line].isJump;
+            var (prompt, parked) = jump ? (Director.mTouchIcon, Director.mTabIcon) : (Director.mTabIcon, Director.mTouchIcon);
+            Assert.Equal(Director.mIsWait ? new Vector3(309, -148, 0) : new Vector3(0, -10000, 0), prompt.LocalPosition);
+            Assert.Equal(-10000, parked.LocalY);
         });
         Assert.True(Run.Coin < 910);
         Assert.False(game.UntilSees("Well done!").Sees("3,000"));

@@ -15,13 +15,13 @@ public static class RunScene
 
         // The world's own news lies under the whole interface, whatever its depths, so nothing that flies by hides a gauge.
         Kit.Group("Feedback", Kit.Camera("Camera", UILayer.Feedback).With(
-                PointText.Layout(),
                 Kit.Group("Deliveries", ComboText.Layout()).At(-190, -112),
                 ItemText.Layout().At(10, 122),
                 FeverWindow.Layout()))
             .OnLayer(UILayer.Feedback);
         Kit.Root(
         [
+            PointText.Layout(),
             Gauges.Top(manager.Pause),
             Gauges.Bottom(),
             TutoAniIcon.Layout(),

@@ -21,8 +21,7 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     const float WalkOffX = Screen.Width + 400;
 
     static readonly Vector3 parked = new(0, -10000, 0);
-    // In the band under the track, where a monster coming in at the right edge is not hidden by it.
-    static readonly Vector3 promptPlace = new(309, -190, 0);
+    static readonly Vector3 promptPlace = new(309, -148, 0);
 
     public readonly TutorialSay[] mTutorialSay = script;
     public int mTextIndex;
@@ -117,7 +116,9 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     protected override void OnStart()
     {
         GameSystem.firstTutorial |= Account.Instance.MyInfo.tutorial is eTutorialType.None or eTutorialType.Skip;
-        mTextRoot.Require<SpeechBubble>().Follow(Runner.Object, BubbleHeight);
+        Runner.Object.With(mTextRoot);
+        mTextRoot.LocalPosition = new Vector3(0, BubbleHeight, Runner.Object.Z);
+        mTextRoot.LocalScale = Vector3.One;
         Say(Line.text);
         mQuitMessage.Active = GameSystem.firstTutorial;
     }
@@ -127,17 +128,22 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
         if (mIsEnd)
         {
             WalkOff();
+            return;
         }
-        else if (!mIsWait)
-        {
-            mElapsedTime += Time.Delta;
-            UpdateText();
-        }
-        else if (Input.Pressed && Input.FromKeyboard && Time.Scale > 0)
+
+        if (mIsWait && Input.Pressed && Input.FromKeyboard && Time.Scale > 0)
         {
             // Space is the jump key of a run, so it answers here too.
             mTab.Require<Button>().Click();
+            return;
         }
+
+        if (!mIsWait)
+        {
+            mElapsedTime += Time.Delta;
+        }
+
+        UpdateText();
     }
 
     static void Play() => SetMoving(true);

@@ -72,12 +72,17 @@ public sealed class TutorialManager() : TutorialDirector(Script)
     protected override void Decorate(int line)
     {
         (mGirlTalk1.Active, mGirlTalk2.Active) = (line == 1, line == 2);
-        PointAt(line switch
+
+        // The opening pictures leave the arrow where it is.
+        if (line is not (1 or 2))
         {
-            ScoreLine => new Vector2(0, 146),
-            CoinLine => new Vector2(325.5f, 117),
-            _ => null,
-        });
+            PointAt(line switch
+            {
+                ScoreLine => new Vector2(0, 146),
+                CoinLine => new Vector2(325.5f, 117),
+                _ => null,
+            });
+        }
 
         // The score is a long way from that place, so its line has an arrow of its own.
         scoreArrow.Active = line == ScoreLine;

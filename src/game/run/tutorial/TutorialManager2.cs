@@ -37,13 +37,18 @@ public sealed class TutorialManager2() : TutorialDirector(Script)
     protected override void Decorate(int line)
     {
         mGirlTalk1.Active = line == 1;
-        PointAt(line switch
+
+        // The opening picture leaves the arrow where it is.
+        if (line != 1)
         {
-            3 => new Vector2(-129, -146),
-            11 or 13 => new Vector2(0, -146),
-            18 => new Vector2(0, 50),
-            _ => null,
-        });
+            PointAt(line switch
+            {
+                3 => new Vector2(-129, -146),
+                11 or 13 => new Vector2(0, -146),
+                18 => new Vector2(0, 50),
+                _ => null,
+            });
+        }
     }
 
     protected override void OnScriptEnd()

@@ -31,26 +31,24 @@ public class BackgroundTests
     });
 
     [Fact]
-    public void A_change_of_world_dims_to_dusk_and_dissolves_into_the_new_one() => TestGame.Play(game =>
+    public void A_change_of_world_darkens_to_black_in_a_straight_line_and_switches_in_the_dark() => TestGame.Play(game =>
     {
         var set = Spawn(game);
-        var candy = set.GetBackground("candy")!;
         set.SetBackground("frost", 2, null, Color.Black);
         game.Wait(1);
+        Assert.Equal(0.5f, set.brightness, 0.02f);
         set.SetBackground("frost", 2, null, Color.Black);
         Assert.Equal(["candy"], Showing(set));
         game.Until(() => set.currentBackgroundName == "frost", 1.1f);
 
-        // Never black: the world that leaves lies over the one that comes, both at dusk, and fades away.
-        Assert.Equal(["candy", "frost"], Showing(set));
-        Assert.InRange(set.brightness, 0.4f, 0.5f);
-        Assert.NotEqual(0, game.ColorAt(400, 400) & 0xFFFFFF);
-        Assert.True(candy.Z < set.GetBackground("frost")!.Z);
-        game.Wait(1);
-        Assert.InRange(candy.Alpha, 0.1f, 0.9f);
-        game.Wait(1.1f);
         Assert.Equal(["frost"], Showing(set));
-        Assert.Equal((1, 1, 0), (set.brightness, candy.Alpha, candy.LocalZ));
+        Assert.Equal(0, set.brightness);
+        game.Step();
+        Assert.Equal(0, set.currentBackgroundComponent!.sprites[0].sprite.Color.R, 0.02f);
+        game.Wait(1);
+        Assert.Equal(0.5f, set.brightness, 0.02f);
+        game.Wait(1.1f);
+        Assert.Equal(1, set.brightness);
     });
 
     [Fact]
@@ -61,9 +59,9 @@ public class BackgroundTests
         set.SetBackground("frost", 2.5f, null, Color.Black);
         set.EnterFeverMode(1, 2, _ => covered = true, Color.White);
         game.Until(() => covered, 1.1f);
-        // A glare, not a flat white frame.
-        Assert.All(Channels(game.ColorAt(5, 5)), channel => Assert.InRange(channel, 0xE0, 0xFF));
-        Assert.InRange(set.covers[1].coverSprite!.Color.A, 0.85f, 0.95f);
+        // Fully covered, the screen is white.
+        Assert.All(Channels(game.ColorAt(5, 5)), channel => Assert.Equal(0xFF, channel));
+        Assert.Equal(1, set.covers[1].coverSprite!.Color.A);
         game.Wait(3);
         Assert.Equal(["fever"], Showing(set));
         Assert.NotEqual(0, set.feverBackground!.Require("near").X);
@@ -87,7 +85,7 @@ public class BackgroundTests
             set.ExitFeverMode(0.5f, 0.5f, null, Color.White);
             game.Until(() => !set.feverBackground!.Active, 1).Screenshot().Dispose();
 
-            // Called back while it dissolves away, a world is the one coming, and keeps its pixels to come back with.
+            // Called back before the cover has opened, a world is the one coming, and keeps its pixels to come back with.
             set.SetBackground("lagoon", 1, null, Color.Black);
             game.Until(() => set.currentBackgroundName == "lagoon", 1.1f).Wait(0.5f).Screenshot().Dispose();
             ChangeTo(game, set, "frost");
@@ -152,7 +150,7 @@ public class BackgroundTests
         return set;
     }
 
-    // Fades to a world, drawing now and then as the screen would, until the world before has dissolved away.
+    // Fades to a world, drawing now and then as the screen would, until the cover has opened again.
     static void ChangeTo(GameDriver game, PTBackgroundSet set, string world)
     {
         set.SetBackground(world, 1, null, Color.Black);

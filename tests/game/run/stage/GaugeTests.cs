@@ -119,7 +119,7 @@ public class GaugeTests
     });
 
     [Fact]
-    public void What_the_world_reports_lies_under_the_gauges_and_rises_no_higher_than_them() => TestGame.Play(game =>
+    public void A_banner_lies_under_the_gauges() => TestGame.Play(game =>
     {
         game.StartRun();
         Run.mCharacter.Enabled = false;
@@ -137,12 +137,37 @@ public class GaugeTests
         Assert.True(game.Step().Sees("Super shield!"));
         Assert.Equal(before, game.ColorAt(x, y));
 
-        // Points won by a boss at the top of the screen stay below the gauges.
-        PointText.Self.ShowPointText(3000, new Vector3(600, 460, 0));
-        game.Wait(1.9f);
-        Assert.InRange(Shown("3000").Bounds.Top, 0, Gauges.TopBandBottom);
-
         static Label Shown(string text) => Scenes.FindAll<Label>().Single(label => label.Text == text);
+    });
+
+    [Fact]
+    public void A_text_rises_thirty_units_evenly_and_a_seventh_takes_the_first_ones_slot() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        Run.mCharacter.Enabled = false;
+        LevelViewer.Self.Enabled = false;
+        game.Wait(2);
+        var texts = Scenes.Require("UI Root/Camera/CenterAnchor/ItemTexts");
+        var first = texts.Require("PointText0");
+
+        // From the top of the screen, too: nothing holds it down.
+        PointText.Self.ShowPointText(3000, new Vector3(600, 460, 0));
+        Assert.Equal(new Vector3(200, 280, 0), first.LocalPosition);
+        game.Wait(1);
+        Assert.Equal(295, first.LocalY, 1f);
+        game.Wait(1.1f);
+        Assert.False(first.Active);
+        Assert.Equal(60, PointText.Self.mOffset);
+
+        // Slots 1 to 5, then slot 0 again for the seventh text.
+        for (var i = 1; i <= 6; i++)
+        {
+            PointText.Self.ShowPointText(1_000_000 + i, new Vector3(400, 0, 0));
+        }
+
+        Assert.Equal("1000006", first.Require<Label>("Text").Text);
+        Assert.Equal(-240 + 60 + 5 * 65, first.LocalY);
+        Assert.Equal(60 + 6 * 65, PointText.Self.mOffset);
     });
 
     [Fact]

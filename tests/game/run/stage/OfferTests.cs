@@ -55,7 +55,7 @@ public class OfferTests
     });
 
     [Fact]
-    public void The_jet_is_offered_three_times_and_not_spent_when_it_could_not_start() => TestGame.Play(game =>
+    public void The_jet_is_offered_three_times_and_each_tap_spends_a_booster() => TestGame.Play(game =>
     {
         game.StartRun(db => db.AddItems(Jet, 5)).Tap("Tap for a jet!").Wait(1);
         Assert.Equal((Character.CONTROL.JET, 4), (Run.mCharacter.Control, Db.GetItemCount(Jet)));
@@ -66,7 +66,7 @@ public class OfferTests
         Run.FeverCount = 140;
         Assert.Equal((0, Character.CONTROL.FEVER), (Run.FeverCount, Run.mCharacter.Control));
         game.Tap("Tap for a jet!").Wait(1);
-        Assert.Equal(4, Db.GetItemCount(Jet));
+        Assert.Equal(3, Db.GetItemCount(Jet));
 
         var offer = AskZetGliderWindow.Instance;
         offer.Show();
@@ -76,7 +76,7 @@ public class OfferTests
     });
 
     [Fact]
-    public void A_jet_taken_by_a_falling_runner_is_neither_spent_nor_started() => TestGame.Play(game =>
+    public void A_jet_taken_by_a_falling_runner_is_spent_all_the_same() => TestGame.Play(game =>
     {
         game.StartRun(db => db.AddItems(Jet, 5)).Wait(1);
         Run.mCharacter.SetDead(DeadControler.TYPE.NORMAL);
@@ -84,7 +84,7 @@ public class OfferTests
         offer.Show();
         offer.Use();
         game.Wait(1);
-        Assert.Equal((false, false, 5), (offer.Object.Active, Run.mCharacter.mJetBubbleControler.IsIng, Db.GetItemCount(Jet)));
+        Assert.Equal((false, 4), (offer.Object.Active, Db.GetItemCount(Jet)));
     });
 
     [Fact]

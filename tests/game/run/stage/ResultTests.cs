@@ -72,7 +72,7 @@ public class ResultTests
     });
 
     [Fact]
-    public void A_try_out_is_offered_nothing_and_records_nothing() => TestGame.Play(game =>
+    public void A_try_out_is_offered_nothing_and_sends_nothing_and_its_best_leads_to_no_popup() => TestGame.Play(game =>
     {
         game.StartRun(choose: () =>
         {
@@ -81,9 +81,21 @@ public class ResultTests
         });
         Run.Score = 50_000;
         game.EndRun().UntilSees("not recorded");
-        Assert.Equal((0, 0, 0), (Player.HighScore, Player.WeeklyHighscore, NetModuleLocal.db.Exp));
+
+        // The window shows the best as it shows it for any run; the server hears nothing of it.
+        Assert.Equal((Result.mTotalScore, Result.mTotalScore), (Player.HighScore, Player.WeeklyHighscore));
+        Assert.True(Result.mMyBast && Result.Object.Require("highicon").Active);
+        Assert.Equal((0, 0), (NetModuleLocal.db.Highscore, NetModuleLocal.db.Exp));
         Assert.False(Result.Object.Require<Button>("Button1/Boast").Enabled);
         game.Tap("OK").UntilScene("OutGameLoading");
+    });
+
+    [Fact]
+    public void An_ordinary_run_hides_the_try_out_line_and_leaves_boasting_on() => TestGame.Play(game =>
+    {
+        game.StartRun().RunToResult();
+        Assert.False(Result.Object.Require("DemoTextRoot").Active);
+        Assert.True(Result.Object.Require<Button>("Button1/Boast").Enabled);
     });
 
     [Fact]

@@ -6,21 +6,6 @@ public sealed partial class PTBackgroundSet
     const float BackCoverZ = 52;
     const float ForeCoverZ = -92;
 
-    // A change of world dims the scenery to dusk, never to black, and the world that leaves dissolves into the one that
-    // comes: a runner lit in front of a black sky looks like a fault.
-    const float DuskBrightness = 0.45f;
-
-    // In front of the world that comes, while it dissolves; still far behind the track.
-    const float LeavingZ = -8;
-
-    // The flash rises slowly and falls away fast, so the screen is nearly white only for a moment, and it never becomes a
-    // flat white frame; the change behind it is lost in the glare.
-    const float FlashPeak = 0.9f;
-    const float FlashRise = 2;
-    const float FlashFall = 3;
-
-    SceneObject? leavingBackground;
-
     public readonly Cover[] covers = [new(), new()];
 
     public enum FadeState
@@ -81,7 +66,7 @@ public sealed partial class PTBackgroundSet
     {
         if (nextBackgroundName != "")
         {
-            // The world that leaves may still dissolve into the one that comes.
+            // The world that leaves gives its pixels back only once the cover has opened: it may be called back before.
             Show(nextBackgroundName);
             nextBackgroundName = "";
         }
@@ -92,43 +77,10 @@ public sealed partial class PTBackgroundSet
         Fade(BackCover);
         Fade(ForeCover);
         ForeCover.cover?.Active = ForeCover.fadeState != FadeState.None;
-        var glare = MathF.Pow(ForeCover.coverAlpha, ForeCover.fadeState == FadeState.FadeOut ? FlashRise : FlashFall);
-        ForeCover.coverSprite?.Color = ForeCover.coverColor with { A = ForeCover.coverColor.A * FlashPeak * glare };
+        ForeCover.coverSprite?.Color = ForeCover.coverColor with { A = ForeCover.coverColor.A * ForeCover.coverAlpha };
 
-        // The back cover is never drawn: dimming the layers looks the same and fills no pixels.
-        var dusk = Easing.SineInOut.Apply(BackCover.coverAlpha);
-        brightness = BackCover.fadeState == FadeState.None ? 1 : 1 - (1 - DuskBrightness) * dusk;
-        if (BackCover.fadeState == FadeState.FadeIn && leavingBackground != null)
-        {
-            leavingBackground.Alpha = dusk;
-        }
-        else if (leavingBackground != null)
-        {
-            EndDissolve();
-            GiveBackWorldsAway();
-        }
-    }
-
-    /// <summary>Keeps the world that leaves in front of the one that comes, to fade it out as the cover opens.</summary>
-    void Dissolve(SceneObject? leaving)
-    {
-        EndDissolve();
-        if (leaving != null)
-        {
-            leaving.Active = true;
-            leaving.LocalZ = LeavingZ;
-            leavingBackground = leaving;
-        }
-    }
-
-    void EndDissolve()
-    {
-        if (leavingBackground is { } leaving)
-        {
-            leaving.Active = leaving == currentBackground;
-            (leaving.LocalZ, leaving.Alpha) = (0, 1);
-            leavingBackground = null;
-        }
+        // The back cover is never drawn: it darkens the layers instead.
+        brightness = BackCover.fadeState == FadeState.None ? 1 : 1 - BackCover.coverAlpha;
     }
 
     void Fade(Cover cover)
@@ -142,13 +94,7 @@ public sealed partial class PTBackgroundSet
             case FadeState.FadeOutDone:
                 cover.fadeDoneAction?.Invoke(nextBackgroundName);
                 cover.fadeDoneActionUser?.Invoke(nextBackgroundName);
-                var leaving = currentBackground;
                 SwitchToPending();
-                if (cover == BackCover && leaving != currentBackground)
-                {
-                    Dissolve(leaving);
-                }
-
                 cover.fadeState = FadeState.FadeIn;
                 cover.fadeTimer.ReStart();
                 break;
@@ -158,6 +104,11 @@ public sealed partial class PTBackgroundSet
                 break;
             case FadeState.FadeInDone:
                 cover.fadeState = FadeState.None;
+                if (cover == BackCover)
+                {
+                    GiveBackWorldsAway();
+                }
+
                 break;
         }
     }

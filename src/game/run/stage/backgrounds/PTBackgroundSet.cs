@@ -76,7 +76,6 @@ public sealed partial class PTBackgroundSet : PTPoolable
             return;
         }
 
-        EndDissolve();
         foreach (var background in backgrounds)
         {
             background.Active = background.Name == newBackgroundName;
@@ -121,7 +120,6 @@ public sealed partial class PTBackgroundSet : PTPoolable
     protected override void OnStart()
     {
         currentBackgroundName = "";
-        EndDissolve();
         BackCover.cover?.Active = false;
         ForeCover.cover?.Active = false;
         feverBackground?.Active = false;

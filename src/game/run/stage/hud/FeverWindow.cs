@@ -27,7 +27,7 @@ public sealed class FeverWindow : Component
 
     public void Show()
     {
-        Object.At(StartX, Rest.Y, 0);
+        Object.At(StartX, 0, 0);
         Array.ForEach(mUITweeners, tween => tween.PlayForward());
     }
 

@@ -4,24 +4,26 @@ namespace Plumtrack.Game;
 public sealed class PointText : Component
 {
     const int Slots = 6;
+    const string SlotsPath = "UI Root/Camera/CenterAnchor/ItemTexts/";
     const float FirstOffset = 60;
     const float StackPitch = 65;
     const float StackSeconds = 1.5f;
     const float Rise = 30;
     const float RiseSeconds = 2;
-    const float FadeSeconds = 0.4f;
-    const float LabelHalfHeight = 18;
+
+    // The centre anchor sits at the middle of the 800 x 480 screen.
+    static readonly Vector3 AnchorOrigin = new(400, 240, 0);
 
     public static PointText Self { get; private set; } = null!;
 
-    // When each of the stacked texts stops holding up the next.
-    readonly Queue<Moment> stacked = new();
-    Slot[] points = [];
-    Slot[] coins = [];
+    public float mOffset = FirstOffset;
+
+    Label[] mPointLabels = [];
+    PositionTween[] mPointTweenPositions = [];
+    Label[] mCoinLabels = [];
+    PositionTween[] mCoinTweenPositions = [];
     int mPointIndex;
     int mCointIndex;
-
-    public float mOffset => FirstOffset + StackPitch * stacked.Count;
 
     /// <summary>The labels, which belong under the interface's centre anchor.</summary>
     public static SceneObject Layout()
@@ -32,55 +34,60 @@ public sealed class PointText : Component
             .With(numbers.Select(i =>
                 Rising(Kit.Amount($"CoinText{i}", Currency.Coin, "", TextStyle.Light).Renaming("Label", "Text"))));
 
-        static SceneObject Rising(SceneObject slot) => slot.Inactive().With(
-            new PositionTween { Duration = RiseSeconds, Easing = Easing.QuadOut, Enabled = false },
-            new AlphaTween { From = 1, To = 0, Delay = RiseSeconds - FadeSeconds, Duration = FadeSeconds, Enabled = false });
+        static SceneObject Rising(SceneObject slot) =>
+            slot.Inactive().With(new PositionTween { Duration = RiseSeconds, Easing = Easing.Linear, Enabled = false });
     }
 
     public static void OnFinished(Tween tween) => tween.Object.Active = false;
 
-    public void ShowPointText(int point, Vector3 position) => Show(points, ref mPointIndex, point, position);
+    public void ShowPointText(int point, Vector3 position)
+    {
+        mPointLabels[mPointIndex].SetNumber(point, "D");
+        Show(mPointTweenPositions, ref mPointIndex, position);
+    }
 
-    public void ShowCoinText(int coin, Vector3 position) => Show(coins, ref mCointIndex, coin, position);
+    public void ShowCoinText(int coin, Vector3 position)
+    {
+        mCoinLabels[mCointIndex].SetNumber(coin, "D");
+        Show(mCoinTweenPositions, ref mCointIndex, position);
+    }
 
     protected override void OnCreate()
     {
         Self = this;
-        points = FindSlots("PointText");
-        coins = FindSlots("CoinText");
+        (mPointLabels, mPointTweenPositions) = FindSlots("PointText");
+        (mCoinLabels, mCoinTweenPositions) = FindSlots("CoinText");
     }
 
-    protected override void OnStep()
+    static (Label[] Labels, PositionTween[] Tweens) FindSlots(string name)
     {
-        while (stacked.TryPeek(out var until) && until <= Time.Now)
+        var slots = Enumerable.Range(0, Slots).Select(i => Scenes.Require($"{SlotsPath}{name}{i}")).ToArray();
+        foreach (var slot in slots)
         {
-            stacked.Dequeue();
+            slot.Active = false;
         }
+
+        return ([.. slots.Select(slot => slot.Require<Label>("Text"))], [.. slots.Select(slot => slot.Require<PositionTween>())]);
     }
 
-    static Slot[] FindSlots(string name) => [.. Enumerable.Range(0, Slots).Select(i =>
+    void Show(PositionTween[] tweens, ref int index, Vector3 position)
     {
-        var slot = Scenes.Require($"Feedback/Camera/ItemTexts/{name}{i}");
-        var rise = slot.Require<PositionTween>();
-        rise.Finished = () => OnFinished(rise);
-        return new Slot(slot.Require<Label>("Text"), rise, slot.Require<AlphaTween>());
-    })];
-
-    void Show(Slot[] pool, ref int index, int count, Vector3 position)
-    {
-        var (label, rise, fade) = pool[index];
-        index = (index + 1) % Slots;
-        label.SetNumber(count, "D");
+        var offset = mOffset;
+        mOffset += StackPitch;
+        var rise = tweens[index];
         rise.Object.Active = true;
-        rise.From = position + new Vector3(-Screen.Width / 2, mOffset - Screen.Height / 2, 0);
-
-        // A number won high up, from a boss or in the air, must not rise among the gauges.
-        rise.From = rise.From with { Y = Math.Min(rise.From.Y, Gauges.TopBandBottom - Rise - LabelHalfHeight) };
+        rise.From = position - AnchorOrigin + new Vector3(0, offset, 0);
         rise.To = rise.From + new Vector3(0, Rise, 0);
+        rise.Duration = RiseSeconds;
+        rise.Finished = () => OnFinished(rise);
+        StartRoutine(Unstack());
         rise.Restart();
-        fade.Restart();
-        stacked.Enqueue(Time.Now + StackSeconds);
+        index = (index + 1) % Slots;
     }
 
-    sealed record Slot(Label Label, PositionTween Rise, AlphaTween Fade);
+    IEnumerator Unstack()
+    {
+        yield return Wait.Seconds(StackSeconds);
+        mOffset -= StackPitch;
+    }
 }

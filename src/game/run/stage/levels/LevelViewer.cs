@@ -161,7 +161,8 @@ public sealed partial class LevelViewer : Component
     void PrepareView()
     {
         var first = (int)(viewerPosition / CellSize);
-        var last = first + (int)MathF.Ceiling(viewSize / CellSize);
+        var width = (int)viewSize;
+        var last = first + width / CellSize + (width % CellSize != 0 ? 1 : 0);
         var x = -(viewerPosition % CellSize) - ColumnsBehind * CellSize;
         for (var column = first - ColumnsBehind; column <= last; column++, x += CellSize)
         {
@@ -199,7 +200,8 @@ public sealed partial class LevelViewer : Component
 
     void ProcessLevelChanged()
     {
-        if (nextLevel == null || nextLevel == lastLevel || nextLevel.backgroundName == PTBackgroundSet.FeverName)
+        if (nextLevel == null || nextLevel == lastLevel || nextLevel.backgroundName == PTBackgroundSet.FeverName
+            || lastLevel?.backgroundName == PTBackgroundSet.FeverName)
         {
             return;
         }

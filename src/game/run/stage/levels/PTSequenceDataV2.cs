@@ -59,16 +59,11 @@ public sealed class PTSequenceDataV2 : IContentAsset<PTSequenceDataV2>
         foreach (var (name, count) in requiredResources)
         {
             ResourcesToLoading.Add(name, count);
-
-            // Otherwise they would be made in the step that brings them.
-            foreach (var (brought, most) in Brought(name, count))
-            {
-                ResourcesToLoading.Add(brought, most);
-            }
         }
     }
 
     // What that many of a placed model make as the run meets them: a marker its boss, gates the bonus they drop.
+    // Listed too, or they would be made in the step that brings them.
     static IEnumerable<(string Name, int Count)> Brought(string name, int count) =>
         Obstructor.StartedBy(name) is { } boss ? [(boss, 1)] : Gate.Drops(name, count);
 
@@ -79,12 +74,18 @@ public sealed class PTSequenceDataV2 : IContentAsset<PTSequenceDataV2>
     void CountResources()
     {
         var sheets = entries.Select(entry => entry.levelData).Concat(feverLevels).SelectMany(level => level?.sheets ?? []);
-        requiredResources =
+        List<RequiredResourceInfo> placed =
         [
             .. from sheet in sheets
                from kind in sheet.data.GroupBy(PTRtLevelData.Sheet.Sid, PTRtLevelData.Sheet.Column)
                group MostAlive([.. kind.Order()]) by kind.Key into counts
                select new RequiredResourceInfo(PTResourceDB.GetRecord(counts.Key)!.modelName, counts.Max()),
+        ];
+        requiredResources =
+        [
+            .. placed.SelectMany(resource =>
+                Brought(resource.name, resource.count).Select(brought => new RequiredResourceInfo(brought.Name, brought.Count))
+                    .Prepend(resource)),
         ];
     }
 

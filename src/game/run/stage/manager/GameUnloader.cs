@@ -14,7 +14,7 @@ public sealed class GameUnloader : Component
         else
         {
             Scenes.Load("OutGameLoading");
-            Log.Info($"OutGameLoading spend={Helper.GetTimeStamp() - start:0}");
+            Log.Info($"OutGameLoading spend={(Helper.GetTimeStamp() - start) / 1000}");
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class InGameManager
 
     bool Freeze()
     {
-        if (IsPaused || IsRunnerDown)
+        if (IsPaused || mCharacter.IsDying)
         {
             return false;
         }

@@ -36,17 +36,10 @@ public sealed class AskZetGliderWindow : TimedOffer
 
     public void Use()
     {
-        Hide();
-
-        // No jet could start now, and the booster would be wasted.
-        if (Run.IsRunnerDown || Run.mCharacter.Control == Character.CONTROL.FEVER)
-        {
-            return;
-        }
-
         NetConn.Request(new UseBoosterItemReq { Sid = (int)Jet });
         Account.Instance.UseBoosterItem(Jet);
         Run.mCharacter.BeginJetBubble(JetBubbleControler.TYPE.Jet);
+        Hide();
         TutoAniIcon.Self.Hide();
     }
 

@@ -14,7 +14,6 @@ public sealed partial class ResultWindow
     Label mLevelBonusCountLabel = null!;
     Label mTailerScoreLabel = null!;
     Label mTailerCountLabel = null!;
-    Label otherBonusLabel = null!;
     Label mHighScore = null!;
     Label mXPLabel = null!;
     Label mCoinLabel = null!;
@@ -60,8 +59,7 @@ public sealed partial class ResultWindow
             Kit.Well("Scores", 336, TableHeight).At(-8, TableY).With(Kit.Column("Lines", 38,
                 ScoreLine("Run", "icon_candy", "Run score", out _, out baseScoreLabel),
                 ScoreLine("LevelBonus", "icon_up", "Level bonus", out mLevelBonusCountLabel, out mLevelBonusLabel),
-                ScoreLine("Followers", "icon_follower", "Followers", out mTailerCountLabel, out mTailerScoreLabel),
-                ScoreLine("Other", "icon_sparkle", "Skills and boosts", out _, out otherBonusLabel))),
+                ScoreLine("Followers", "icon_follower", "Followers", out mTailerCountLabel, out mTailerScoreLabel))),
             Kit.Column("Rewards", 57.5f,
                 Reward("Coin", "icon_coin", "Coins", out mCoinLabel),
                 Reward("XP", "icon_xp", "Experience", out mXPLabel),

@@ -48,6 +48,9 @@ public sealed partial class ResultWindow
         mTailerScore = Run.TailerCount * PointsPerFollower;
         mLevelBonusScore = Ceiling(mScore * levelData.Lvbonus * 0.01f);
         mTotalScore = Raised(mScore + mLevelBonusScore + mAddScore + mTailerScore, IsVip ? VipScoreBonus : 0);
+        baseScoreLabel.SetNumber(mScore);
+        mLevelBonusLabel.SetNumber(mLevelBonusScore);
+        mTailerScoreLabel.SetNumber(mTailerScore);
 
         if (RandomBooster is { SourceFile: 1, CharacterSkill: { ID: ScoreSkill } skill } booster)
         {

@@ -49,6 +49,7 @@ public sealed partial class ResultWindow : SlidingWindow
         CalcXP(levelData);
         mLevelBonusCountLabel.Text = $"x{levelData.Lvbonus:N0}%";
         mTailerCountLabel.Text = $"x{Run.TailerCount:N0}마리";
+        mTailerScoreLabel.SetNumber(mTailerScore);
         mResultWindowBack.Active = true;
 
         if (GameSystem.isExperimentalMode)
@@ -79,30 +80,36 @@ public sealed partial class ResultWindow : SlidingWindow
 
     public void ShowImpl()
     {
-        var tryOut = GameSystem.isExperimentalMode;
         PTSound.Play("r_score");
-        SlideIn();
         (mVipOn.Active, mVipOff.Active) = (IsVip, !IsVip);
+        Array.ForEach([mHighScore, mScoreLabel, mXPLabel, mCoinLabel], label => label.Text = "0");
+        SlideIn();
         if (!Run.IsTutorial)
         {
             StartRoutine(ShowEffect());
         }
 
-        // A try-out is never recorded, so it cannot be a best.
-        mHighIcon.Active = mMyBast = !tryOut && Player.HighScore < mTotalScore;
-        if (!tryOut)
+        mMyBast = Player.HighScore < mTotalScore;
+        if (mMyBast)
         {
-            Player.HighScore = Math.Max(Player.HighScore, mTotalScore);
-            Player.WeeklyHighscore = Math.Max(Player.WeeklyHighscore, mTotalScore);
+            Player.HighScore = mTotalScore;
         }
 
-        InGameManager.dcoin = true;
+        mHighIcon.Active = mMyBast;
+        Player.WeeklyHighscore = Math.Max(Player.WeeklyHighscore, mTotalScore);
+
         ShowTotals();
         Array.ForEach(mTextTweeners, tween => tween.Restart());
         ShowEmblem();
         StartRoutine(CountScore());
-        boastButton.Enabled = !tryOut;
-        demoText.Active = tryOut;
+        if (GameSystem.isExperimentalMode)
+        {
+            boastButton.Enabled = false;
+        }
+        else if (!Run.IsTutorial)
+        {
+            demoText.Active = false;
+        }
     }
 
     /// <summary>Goes on to the next popup or, after the last, to the lobby. Each popup calls this again as it closes.</summary>
@@ -186,14 +193,12 @@ public sealed partial class ResultWindow : SlidingWindow
 
     void ShowTotals()
     {
-        mScoreLabel.SetNumber(mScore);
-        baseScoreLabel.SetNumber(mScore);
-        mLevelBonusLabel.SetNumber(mLevelBonusScore);
-        mTailerScoreLabel.SetNumber(mTailerScore);
-        otherBonusLabel.SetNumber(mTotalScore - mScore - mLevelBonusScore - mTailerScore);
         mHighScore.SetNumber(Player.HighScore);
+        mLevelBonusLabel.SetNumber(mLevelBonusScore);
         mXPLabel.SetNumber(mTotalXP);
         mCoinLabel.SetNumber(mTotalCoin);
+        InGameManager.dcoin = true;
+        mScoreLabel.SetNumber(mScore);
         if (SurpassedPercent(mScore) is { } percent)
         {
             mTranscendLabel.Text = $"[ff8800]You surpass [ff0000]{percent}%[ff8800] players in the world.";

@@ -5,7 +5,7 @@ public abstract class SlidingWindow : Component
 {
     const float SlideSeconds = 0.4f;
 
-    static readonly Vector3 Rest = new(0, -6, -30);
+    static readonly Vector3 Rest = new(0, 0, -30);
 
     readonly PositionTween mTweener = new()
     {
