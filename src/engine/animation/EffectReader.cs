@@ -9,6 +9,9 @@ abstract class EffectReader<T>
     /// <summary>What has been read so far, by name.</summary>
     public Dictionary<string, T> Entries { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The file that each entry was read from.</summary>
+    public Dictionary<string, string> Files { get; } = new(StringComparer.OrdinalIgnoreCase);
+
     protected ContentLine Line { get; private set; } = null!;
 
     protected bool HasMore => next < Line.Words.Length;
@@ -43,7 +46,11 @@ abstract class EffectReader<T>
 
     protected abstract void ReadLine();
 
-    protected T Declare(string name, T entry) => Entries.TryAdd(name, entry) ? entry : throw Line.Error($"\"{name}\" is declared twice");
+    protected T Declare(string name, T entry)
+    {
+        Files.TryAdd(name, Line.File);
+        return Entries.TryAdd(name, entry) ? entry : throw Line.Error($"\"{name}\" is declared twice");
+    }
 
     protected string Word() => Line[next++];
 

@@ -3,9 +3,9 @@ namespace Plumtrack.Engine;
 /// <summary>An effect as written under content/particles: layers of particles that play together, back to front.</summary>
 public sealed class ParticleRecipe
 {
-    static Dictionary<string, ParticleRecipe>? all;
+    static ParticleReader? read;
 
-    public static IReadOnlyDictionary<string, ParticleRecipe> All => all ??= new ParticleReader().ReadFolder("particles");
+    public static IReadOnlyDictionary<string, ParticleRecipe> All => (read ??= ReadFolder()).Entries;
 
     /// <summary>How long layers with a rate go on emitting, unless the effect loops.</summary>
     public float Duration { get; internal set; }
@@ -14,8 +14,15 @@ public sealed class ParticleRecipe
 
     internal List<ParticleLayer> Layers { get; } = [];
 
-    public static ParticleRecipe Get(string name) =>
-        All.GetValueOrDefault(name) ?? throw new ContentException("particles", 0, $"there is no effect \"{name}\"");
+    public static ParticleRecipe Get(string name) => All.GetValueOrDefault(name)
+        ?? throw ContentException.Missing("effect", name, read!.Files.Select(entry => (entry.Key, entry.Value)), "particles");
+
+    static ParticleReader ReadFolder()
+    {
+        var reader = new ParticleReader();
+        reader.ReadFolder("particles");
+        return reader;
+    }
 
     /// <summary>Reads effects from text that is not in the content folder.</summary>
     public static IReadOnlyDictionary<string, ParticleRecipe> Parse(string file, string text)

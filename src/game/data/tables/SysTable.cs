@@ -73,10 +73,16 @@ public static partial class SysTable
         // Nothing is ever removed, so the dictionary iterates in file order.
         public static readonly Dictionary<int, T> mDatas = [];
 
+        /// <summary>Reads the table anew. A table with no rows is as broken as a missing one: every table has some.</summary>
         public static void Load()
         {
             mDatas.Clear();
-            TextTable.ReadLines("Tables/" + typeof(T).Name, Add);
+            var path = "Tables/" + typeof(T).Name;
+            TextTable.ReadLines(path, Add);
+            if (mDatas.Count == 0)
+            {
+                throw new ContentException(Resources.FileName(path)!, 0, "the table has no rows");
+            }
         }
 
         public static T Get(int id) => TryGet(id) ?? throw new KeyNotFoundException($"Table {typeof(T).Name} has no row {id}");

@@ -91,7 +91,8 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
         var clip = new PTSoundClip
         {
             name = line.Name,
-            audioClip = sounds.GetValueOrDefault(line.Name) ?? throw new FormatException($"there is no sound '{line.Name}'"),
+            audioClip = sounds.GetValueOrDefault(line.Name) ?? throw ContentException.Missing(
+                "sound", line.Name, sounds.Values.Select(sound => (sound.Name, sound.File)), "sounds", $"{line.File}, line {line.Number}"),
         };
         string? volumeGroup = null;
         foreach (var setting in line.Settings(2))

@@ -35,7 +35,8 @@ public sealed partial class GameGate
             && BrokenContent.Survives(StartSound)
             && !BrokenContent.Report("SysTable.Load fail", SysTable.Load())
             && !BrokenContent.Report("StringTable.Load fail", StringTable.Load())
-            && BrokenContent.Survives(PTShapeSet.Init);
+            && BrokenContent.Survives(PTShapeSet.Init)
+            && BrokenContent.Survives(TRUserData.CheckTables);
         GoOnIf(loaded, GameSystem.isGuestUser ? AsyncFlow.LoadMyInfo : AsyncFlow.LoadUserData);
         if (loaded)
         {
