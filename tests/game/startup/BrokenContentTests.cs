@@ -22,10 +22,12 @@ public class BrokenContentTests
     [InlineData("particles/bursts.particles", "rename:effect fx/fx_item_pinkstar:effect fx/fx_item_pink", "particles/bursts.particles: ", false)]
     [InlineData("sounds/effects/interface.synth", "rename:effect ui_click:effect ui_clik", "sounds/effects/interface.synth: ", false)]
     [InlineData("sounds/bank.txt", "nonsense", "sounds/bank.txt, line 1", false)]
+    [InlineData("sounds/bank.txt", "empty", "sounds/bank.txt: the bank names no sounds", false)]
     [InlineData("art/title/wordmark.svg", "nonsense", "art/title/wordmark.svg, line 1", false)]
     [InlineData("art/icon.svg", "half", "art/icon.svg, line", false)]
     [InlineData("particles/bursts.particles", "nonsense", "particles/bursts.particles, line 1", false)]
     [InlineData("shapes/shapeset.txt", "nonsense", "shapes/shapeset.txt, line 1", false)]
+    [InlineData("shapes/shapeset.txt", "empty", "shapes/shapeset.txt: it holds no shapes", false)]
     [InlineData("settings.txt", "nonsense", "settings.txt, line 1", true)]
     [InlineData("BuiltInfo.txt", "nonsense", "BuiltInfo.txt, line 1", true)]
     public void A_broken_file_is_named_in_a_dialog_after_which_the_game_goes_on_or_closes(
