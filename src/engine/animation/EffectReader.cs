@@ -17,15 +17,19 @@ abstract class EffectReader<T>
     protected bool HasMore => next < Line.Words.Length;
 
     /// <summary>Reads every file of a content folder; the folder's name is also the files' extension.</summary>
-    public Dictionary<string, T> ReadFolder(string folder)
+    public EffectReader<T> ReadFolder(string folder)
     {
         foreach (var path in Resources.List(folder, $".{folder}"))
         {
             Read(Resources.FileName(path, $".{folder}")!, Resources.Text(path, $".{folder}")!);
         }
 
-        return Entries;
+        return this;
     }
+
+    /// <summary>An entry that was asked for and not read, blamed on the file of its kin.</summary>
+    public ContentException Missing(string what, string name, string folder) =>
+        ContentException.Missing(what, name, Files.Select(entry => (entry.Key, entry.Value)), folder);
 
     public void Read(string file, string text)
     {
