@@ -35,11 +35,11 @@ public static class Log
         }
 
         // Told once, and once more if what went on without the file comes to need it after all.
-        var wentOn = reportedFaults.TryGetValue(broken.Message, out var before);
-        if (!wentOn || (before && !goesOn))
+        var wasTold = reportedFaults.TryGetValue(broken.Message, out var wentOn);
+        if (!wasTold || (wentOn && !goesOn))
         {
             reportedFaults[broken.Message] = goesOn;
-            if (!wentOn)
+            if (!wasTold)
             {
                 Error(context + broken.Message);
             }

@@ -87,22 +87,19 @@ public static class SaveKiller
 
     // Every value of a save holds that save's number, so a mixture of two shows.
     [Command("save-loop DIR", "saves for ever; a victim of kill-saves")]
-    // The engine alone is booted: its log, which a notice of a damaged save is written to, reads the calendar.
+    // The engine alone is booted, with no game: its log, which a notice of a damaged save is written to, reads the calendar.
     static int SaveForEver(string[] arguments)
     {
-        new TestSave(arguments[0]) { Boots = [] }.Play(_ =>
+        Runtime.Boot(new Host { ContentFolder = ContentFolder.Find(), DataFolder = arguments[0], Platform = new HeadlessPlatform() });
+        var keys = Enumerable.Range(0, Values).Select(i => $"value{i}").ToList();
+        var loaded = keys.Select(key => PrefsStore.GetInt(key)).Distinct().ToList();
+        Console.WriteLine(PlayerNotices.TryTake(out var notice) ? notice : string.Join(" and ", loaded));
+        for (var number = loaded.Max() + 1; ; number++)
         {
-            var keys = Enumerable.Range(0, Values).Select(i => $"value{i}").ToList();
-            var loaded = keys.Select(key => PrefsStore.GetInt(key)).Distinct().ToList();
-            Console.WriteLine(PlayerNotices.TryTake(out var notice) ? notice : string.Join(" and ", loaded));
-            for (var number = loaded.Max() + 1; ; number++)
-            {
-                keys.ForEach(key => PrefsStore.SetInt(key, number));
-                PrefsStore.Save();
-                Console.WriteLine(number);
-            }
-        });
-        return 0;
+            keys.ForEach(key => PrefsStore.SetInt(key, number));
+            PrefsStore.Save();
+            Console.WriteLine(number);
+        }
     }
 
     // Runs end and things are bought in turn, and the candies bought keep the runs going.

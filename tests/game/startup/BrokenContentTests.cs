@@ -51,6 +51,26 @@ public class BrokenContentTests
         });
     }
 
+    [Fact]
+    public void A_broken_file_that_was_gone_on_without_is_told_again_when_it_cannot_be_any_more() => TestEngine.Play(game =>
+    {
+        var broken = new ContentException("art/items/sweets.svg", 3, "this cannot be drawn");
+        game.ExpectError("sweets.svg, line 3");
+        List<bool> closes = [];
+        foreach (var goesOn in new[] { true, true, false, false, true })
+        {
+            Log.Error(broken, goesOn: goesOn);
+            while (PlayerNotices.TryTake(out var notice, out var closesGame))
+            {
+                Assert.Contains("art/items/sweets.svg, line 3", notice);
+                closes.Add(closesGame);
+            }
+        }
+
+        Assert.Equal([false, true], closes);
+        Assert.Single(game.Logged, line => line.Contains("sweets.svg"));
+    });
+
     static void Spoil(TestSave save, string file, string spoil)
     {
         switch (spoil.Split(':'))
