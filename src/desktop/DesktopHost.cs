@@ -111,6 +111,7 @@ public static class DesktopHost
             if (!hasIcon && Art.HasReadAhead)
             {
                 hasIcon = true;
+                Art.TellBrokenSheets();
                 Log.Guard(() => window.SetIcon(Art.Get("icon")));
             }
 

@@ -10,7 +10,8 @@ public enum LogLevel
 /// <summary>Diagnostics. The host decides where they go.</summary>
 public static class Log
 {
-    static readonly HashSet<string> reportedFaults = [];
+    // Each broken file's message, and whether the game went on after it.
+    static readonly Dictionary<string, bool> reportedFaults = [];
 
     public static event Action<LogLevel, string>? Written;
 
@@ -22,18 +23,29 @@ public static class Log
 
     /// <summary>
     /// Logs an exception. A broken content file is no fault of the code: it gets one line, once, without a stack trace, and the
-    /// player is told too.
+    /// player is told too. Unless the caller has left out what the file holds and can go on without it, the game cannot be
+    /// trusted to show anything after it, so the notice's button closes the game.
     /// </summary>
-    public static void Error(Exception exception, string context = "")
+    public static void Error(Exception exception, string context = "", bool goesOn = false)
     {
         if ((exception as ContentException ?? exception.InnerException as ContentException) is not { } broken)
         {
             Error(context + exception);
+            return;
         }
-        else if (reportedFaults.Add(broken.Message))
+
+        // Told once, and once more if what went on without the file comes to need it after all.
+        var wasTold = reportedFaults.TryGetValue(broken.Message, out var wentOn);
+        if (!wasTold || (wentOn && !goesOn))
         {
-            Error(context + broken.Message);
-            PlayerNotices.Show($"One of the game's files is broken.\n{broken.Message}");
+            reportedFaults[broken.Message] = goesOn;
+            if (!wasTold)
+            {
+                Error(context + broken.Message);
+            }
+
+            PlayerNotices.Show(
+                $"One of the game's files is broken.\n{broken.Message}{(goesOn ? "" : "\nThe game has to close.")}", !goesOn);
         }
     }
 

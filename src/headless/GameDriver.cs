@@ -17,6 +17,7 @@ public sealed partial class GameDriver : IDisposable
     readonly TestSave save;
     readonly List<string> errors = [];
     readonly List<string> expectedErrors = [];
+    readonly List<string> allowedErrors = [];
     readonly SynchronizationContext? callersContext = SynchronizationContext.Current;
     int checkedErrors;
 
@@ -122,6 +123,13 @@ public sealed partial class GameDriver : IDisposable
         return this;
     }
 
+    /// <summary>Allows errors that contain the text, whether or not one is logged.</summary>
+    public GameDriver AllowErrors(string text)
+    {
+        allowedErrors.Add(text);
+        return this;
+    }
+
     void IDisposable.Dispose()
     {
         DataFolder.Close(save: !EndsInCrash);
@@ -173,7 +181,7 @@ public sealed partial class GameDriver : IDisposable
         while (checkedErrors < errors.Count)
         {
             var error = errors[checkedErrors++];
-            if (!expectedErrors.Exists(error.Contains))
+            if (!expectedErrors.Exists(error.Contains) && !allowedErrors.Exists(error.Contains))
             {
                 throw Failure($"An error was logged: {error}");
             }

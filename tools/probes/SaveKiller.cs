@@ -87,9 +87,10 @@ public static class SaveKiller
 
     // Every value of a save holds that save's number, so a mixture of two shows.
     [Command("save-loop DIR", "saves for ever; a victim of kill-saves")]
+    // The engine alone is booted, with no game: its log, which a notice of a damaged save is written to, reads the calendar.
     static int SaveForEver(string[] arguments)
     {
-        DataFolder.Open(arguments[0]);
+        Runtime.Boot(new Host { ContentFolder = ContentFolder.Find(), DataFolder = arguments[0], Platform = new HeadlessPlatform() });
         var keys = Enumerable.Range(0, Values).Select(i => $"value{i}").ToList();
         var loaded = keys.Select(key => PrefsStore.GetInt(key)).Distinct().ToList();
         Console.WriteLine(PlayerNotices.TryTake(out var notice) ? notice : string.Join(" and ", loaded));

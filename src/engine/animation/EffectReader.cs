@@ -9,20 +9,27 @@ abstract class EffectReader<T>
     /// <summary>What has been read so far, by name.</summary>
     public Dictionary<string, T> Entries { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The file that each entry was read from.</summary>
+    public Dictionary<string, string> Files { get; } = new(StringComparer.OrdinalIgnoreCase);
+
     protected ContentLine Line { get; private set; } = null!;
 
     protected bool HasMore => next < Line.Words.Length;
 
     /// <summary>Reads every file of a content folder; the folder's name is also the files' extension.</summary>
-    public Dictionary<string, T> ReadFolder(string folder)
+    public EffectReader<T> ReadFolder(string folder)
     {
         foreach (var path in Resources.List(folder, $".{folder}"))
         {
             Read(Resources.FileName(path, $".{folder}")!, Resources.Text(path, $".{folder}")!);
         }
 
-        return Entries;
+        return this;
     }
+
+    /// <summary>An entry that was asked for and not read, blamed on the file of its kin.</summary>
+    public ContentException Missing(string what, string name, string folder) =>
+        ContentException.Missing(what, name, Files.Select(entry => (entry.Key, entry.Value)), folder);
 
     public void Read(string file, string text)
     {
@@ -43,7 +50,11 @@ abstract class EffectReader<T>
 
     protected abstract void ReadLine();
 
-    protected T Declare(string name, T entry) => Entries.TryAdd(name, entry) ? entry : throw Line.Error($"\"{name}\" is declared twice");
+    protected T Declare(string name, T entry)
+    {
+        Files.TryAdd(name, Line.File);
+        return Entries.TryAdd(name, entry) ? entry : throw Line.Error($"\"{name}\" is declared twice");
+    }
 
     protected string Word() => Line[next++];
 

@@ -6,14 +6,18 @@ public sealed class SoundClip
     readonly Recipe recipe;
     readonly Lazy<short[]> samples;
 
-    internal SoundClip(string name, Recipe recipe)
+    internal SoundClip(string name, Recipe recipe, string file)
     {
         Name = name;
+        File = file;
         this.recipe = recipe;
         samples = new Lazy<short[]>(() => Synthesiser.Render(recipe));
     }
 
     public string Name { get; }
+
+    /// <summary>The file that it is written in.</summary>
+    public string File { get; }
     public int Frames => recipe.Frames;
     public int Channels => recipe.IsMusic ? 2 : 1;
 

@@ -21,6 +21,6 @@ public static class SoundLibrary
         {
             reader.Read(file, text);
         }
-        return reader.Recipes.ToDictionary(entry => entry.Key, entry => new SoundClip(entry.Key, entry.Value));
+        return reader.Recipes.ToDictionary(entry => entry.Key, entry => new SoundClip(entry.Key, entry.Value, reader.Files[entry.Key]));
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Plumtrack.Engine;
 
 /// <summary>
@@ -19,6 +21,7 @@ public static class Art
     static readonly List<string> readFirst = [];
     static readonly ManualResetEventSlim mayReadTheRest = new(initialState: true);
     static Task readingAhead = Task.CompletedTask;
+    static readonly ConcurrentQueue<string> brokenSheets = new();
     static bool hasStartedReading;
     static volatile bool hasReadFirst;
 
@@ -83,13 +86,19 @@ public static class Art
         void Parse(string sheet)
         {
             var pictures = Attempt(() => SvgPicture.Read(Resources.FileName(sheet, Extension)!, Resources.Text(sheet, Extension)!));
+            if (pictures == null)
+            {
+                brokenSheets.Enqueue(sheet);
+            }
+
             foreach (var picture in pictures?.Values ?? Enumerable.Empty<Picture>())
             {
                 Attempt(() => ((SvgPicture)picture).ParsedIn(parsed));
             }
         }
 
-        // Whatever fails here fails again when the game first draws the picture, and is reported there with the rest of its kind.
+        // Whatever fails here fails again when the game first draws the picture, and is reported there with the rest of its kind;
+        // a sheet that cannot be read at all is told of by TellBrokenSheets too, in case nothing shows it.
         static T? Attempt<T>(Func<T> work) where T : class
         {
             try
@@ -125,6 +134,25 @@ public static class Art
 
     /// <summary>Whether <see cref="ReadAhead"/> has finished, or was never started.</summary>
     public static bool HasReadAhead => readingAhead.IsCompleted;
+
+    /// <summary>
+    /// Tells of the sheets that the read-ahead found broken so far, on the thread that plays, so that the player hears of one
+    /// that the screens seen so far have not shown. The game goes on: a picture of it that is needed fails again where it is.
+    /// </summary>
+    public static void TellBrokenSheets()
+    {
+        while (brokenSheets.TryDequeue(out var sheet))
+        {
+            try
+            {
+                SvgPicture.Read(Resources.FileName(sheet, Extension)!, Resources.Text(sheet, Extension)!);
+            }
+            catch (ContentException broken)
+            {
+                Log.Error(broken, goesOn: true);
+            }
+        }
+    }
 
     /// <summary>Waits for <see cref="ReadAhead"/> to finish, where one was started. A run calls it while it loads.</summary>
     public static void FinishReadingAhead()
@@ -175,7 +203,7 @@ public static class Art
         {
             files[sheet] = null;
             collection.IsIncomplete = true;
-            Log.Error(broken);
+            Log.Error(broken, goesOn: true);
             return null;
         }
     }

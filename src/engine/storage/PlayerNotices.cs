@@ -5,7 +5,7 @@ namespace Plumtrack.Engine;
 /// <summary>Troubles the player must hear of, such as a damaged save. They wait here until the game can show a dialog.</summary>
 public static class PlayerNotices
 {
-    static readonly Queue<string> waiting = new();
+    static readonly Queue<(string Message, bool ClosesGame)> waiting = new();
 
     public static void Post(string message, Exception? cause = null)
     {
@@ -14,8 +14,17 @@ public static class PlayerNotices
     }
 
     /// <summary>Posts a notice whose cause is in the log already.</summary>
-    public static void Show(string message) => waiting.Enqueue(message);
+    /// <param name="closesGame">Whether the game cannot go on after it, so that its button quits.</param>
+    public static void Show(string message, bool closesGame = false) => waiting.Enqueue((message, closesGame));
 
     /// <summary>Takes the oldest notice not yet shown.</summary>
-    public static bool TryTake([NotNullWhen(true)] out string? message) => waiting.TryDequeue(out message);
+    public static bool TryTake([NotNullWhen(true)] out string? message) => TryTake(out message, out _);
+
+    /// <inheritdoc cref="TryTake(out string?)"/>
+    public static bool TryTake([NotNullWhen(true)] out string? message, out bool closesGame)
+    {
+        var taken = waiting.TryDequeue(out var notice);
+        (message, closesGame) = notice;
+        return taken;
+    }
 }

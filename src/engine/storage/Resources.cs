@@ -40,4 +40,43 @@ public static class Resources
 
 /// <summary>A content file that cannot be understood. The message names the file and, where it can, the line.</summary>
 public sealed class ContentException(string file, int line, string problem, Exception? cause = null)
-    : Exception(line > 0 ? $"{file}, line {line}: {problem}" : $"{file}: {problem}", cause);
+    : Exception(line > 0 ? $"{file}, line {line}: {problem}" : $"{file}: {problem}", cause)
+{
+    /// <summary>
+    /// A name that is asked for and not there. It belongs in the file whose names begin most like it, where one of a set of
+    /// kin was renamed or cut off, so that file is blamed, and the line that asked for it is named beside it. A name like none
+    /// there is is more likely mistyped where it was asked for, which is blamed then.
+    /// </summary>
+    /// <param name="what">The kind of thing, such as "rig".</param>
+    /// <param name="known">The names there are, and the file of each.</param>
+    /// <param name="folder">Blamed when there is no name to go by and the name did not come from content.</param>
+    /// <param name="askedBy">The file and line that asked for it, if the name came from content.</param>
+    public static ContentException Missing(string what, string name, IEnumerable<(string Name, string File)> known,
+        string folder, (string File, int Line)? askedBy = null)
+    {
+        var (file, shared) = (folder, 0);
+        foreach (var (other, otherFile) in known)
+        {
+            var length = 0;
+            while (length < Math.Min(name.Length, other.Length) && char.ToLowerInvariant(name[length]) == char.ToLowerInvariant(other[length]))
+            {
+                length++;
+            }
+
+            if (length > shared)
+            {
+                (file, shared) = (otherFile, length);
+            }
+        }
+
+        var problem = $"there is no {what} \"{name}\"";
+        if (askedBy is not (string asker, int line))
+        {
+            return new ContentException(file, 0, problem);
+        }
+
+        return shared == 0
+            ? new ContentException(asker, line, problem)
+            : new ContentException(file, 0, $"{problem}, which {asker}, line {line} asks for");
+    }
+}

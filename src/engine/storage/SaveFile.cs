@@ -142,7 +142,9 @@ sealed class SaveFile(string folder)
             {
                 var aside = FreeName();
                 File.Move(file, aside);
-                problems.Add($"Your save is damaged ({name}, {damage.Message}) and was kept as {Path.GetFileName(aside)}.");
+                problems.Add(damage.Message == SaveFormat.ChangedAfterWriting
+                    ? $"Your save ({name}) {damage.Message}, and was kept as {Path.GetFileName(aside)}."
+                    : $"Your save is damaged ({name}, {damage.Message}) and was kept as {Path.GetFileName(aside)}.");
             }
         }
         catch (Exception error) when (DataFolder.IsFileError(error))

@@ -86,6 +86,9 @@ public static class SaveFormat
         return values;
     }
 
+    /// <summary>What a file whose checksum does not match is told to have undergone, on no line in particular.</summary>
+    public const string ChangedAfterWriting = "was changed after it was written";
+
     // The checksum covers the text exactly as it lies on disk, line ends and all.
     static string[] CheckedLines(string text)
     {
@@ -99,7 +102,8 @@ public static class SaveFormat
 
         if (body[(lastLine + Ending.Length + 1)..] != Checksum(text[..lastLine]))
         {
-            throw new InvalidDataException($"line {lines.Length}: the file was changed after it was written");
+            // A change anywhere shows only here, so the line of the checksum would mislead.
+            throw new InvalidDataException(ChangedAfterWriting);
         }
 
         return lines;

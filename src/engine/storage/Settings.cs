@@ -28,11 +28,11 @@ public static class Settings
 
             if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } key, var value])
             {
-                Log.Error($"{FileName}, line {i + 1}: expected \"key = value\".");
+                Log.Error(new ContentException(FileName, i + 1, "expected \"key = value\""), goesOn: true);
             }
             else if (!values.TryAdd(key, value))
             {
-                Log.Error($"{FileName}, line {i + 1}: \"{key}\" is set twice.");
+                Log.Error(new ContentException(FileName, i + 1, $"\"{key}\" is set twice"), goesOn: true);
             }
         }
     }

@@ -115,9 +115,9 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
     {
         NonScaledTime.Update();
         SysDlg.UpdateSysUIRoot();
-        if (PlayerNotices.TryTake(out var notice))
+        if (PlayerNotices.TryTake(out var notice, out var closesGame))
         {
-            SysDlg_OK.Push(notice, "Notice", "OK", null);
+            SysDlg_OK.Push(notice, "Notice", "OK", closesGame ? Runtime.Quit : null);
         }
     }
 }

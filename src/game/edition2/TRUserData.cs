@@ -81,7 +81,10 @@ public sealed partial class TRUserData : Component
     public static DateTime GetServerDate(long seconds) => ServerEpoch.AddSeconds(seconds);
 
     /// <summary>A first and a last name from the name tables.</summary>
-    public static string MakeRandomName() => $"{RandomLine("Tables/firstName")} {RandomLine("Tables/lastName")}";
+    public static string MakeRandomName() => $"{RandomLine(FirstNames)} {RandomLine(LastNames)}";
+
+    const string FirstNames = "Tables/firstName";
+    const string LastNames = "Tables/lastName";
 
     public string GetRandName() => MakeRandomName();
 
@@ -123,11 +126,30 @@ public sealed partial class TRUserData : Component
         UserId = m_sUserGameId = null;
     }
 
+    /// <summary>
+    /// Reads the tables that only the lobby's windows and a new player's name need, so that a broken one is told at the start
+    /// rather than in the middle of play, or never.
+    /// </summary>
+    /// <exception cref="ContentException">A table is missing or broken.</exception>
+    public static void CheckTables()
+    {
+        TextTable.ReadJson(MainTaskTable);
+        TextTable.ReadJson(AttendanceTable);
+        NamesIn(FirstNames);
+        NamesIn(LastNames);
+    }
+
     static string RandomLine(string path)
+    {
+        var names = NamesIn(path);
+        return names[Rng.Range(0, names.Count)];
+    }
+
+    static List<string> NamesIn(string path)
     {
         var lines = new List<string>();
         TextTable.ReadLines(path, lines.Add);
         lines.RemoveAll(line => line == "");
-        return lines.Count > 0 ? lines[Rng.Range(0, lines.Count)] : throw new ContentException(path, 0, "it holds no names");
+        return lines.Count > 0 ? lines : throw new ContentException(Resources.FileName(path) ?? path, 0, "it holds no names");
     }
 }

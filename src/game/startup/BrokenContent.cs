@@ -8,6 +8,9 @@ static class BrokenContent
     /// <summary>Runs a load and tells whether it came through; a failure names the file.</summary>
     public static bool Survives(Action load) => TextTable.FailureOf(load) is var failure && !Report(failure, $"{Headline}\n{failure}");
 
+    /// <summary>Reports a failure under the gate's own words for what broke, with the file and line beneath them.</summary>
+    public static bool ReportAs(string words, string failure) => Report(failure, $"{words}\n{failure}");
+
     /// <summary>Shows the message of a failure and returns true; the empty text is no failure. The log names the file.</summary>
     public static bool Report(string failure, string message)
     {

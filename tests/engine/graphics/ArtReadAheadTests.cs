@@ -17,6 +17,24 @@ public class ArtReadAheadTests
     }
 
     [Fact]
+    public void A_sheet_that_the_read_ahead_found_broken_is_told_even_if_nothing_shows_it()
+    {
+        using var save = new TestSave { Boots = [] };
+        save.BreakContent("art/characters/apache.svg");
+        save.Play(game =>
+        {
+            game.ExpectError("art/characters/apache.svg, line 1");
+            Art.ReadAhead();
+            Art.FinishReadingAhead();
+            Art.TellBrokenSheets();
+            Assert.True(PlayerNotices.TryTake(out var notice, out var closesGame));
+            Assert.Equal((true, false), (notice.Contains("art/characters/apache.svg, line 1"), closesGame));
+            Art.TellBrokenSheets();
+            Assert.False(PlayerNotices.TryTake(out _));
+        });
+    }
+
+    [Fact]
     public void Waiting_for_the_read_ahead_lets_it_read_what_was_held_back()
     {
         using var save = new TestSave { Boots = [] };

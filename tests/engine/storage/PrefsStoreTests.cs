@@ -39,20 +39,21 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "line 1")]
-    [InlineData("\0\0garbage", "line 1")]
-    [InlineData("plumtrack save 1\nint\tcoins\t2", "line 2")]
-    [InlineData("plumtrack save 1\nint\tgems\t1\nint\tcoins\tmany\nend\n", "line 3")]
-    [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n", "line 3")]
-    [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "line 2")]
-    public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string line)
+    [InlineData("", "save.txt, line 1")]
+    [InlineData("\0\0garbage", "save.txt, line 1")]
+    [InlineData("plumtrack save 1\nint\tcoins\t2", "save.txt, line 2")]
+    [InlineData("plumtrack save 1\nint\tgems\t1\nint\tcoins\tmany\nend\n", "save.txt, line 3")]
+    [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n",
+        "(save.txt) was changed after it was written")]
+    [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "save.txt, line 2")]
+    public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string told)
     {
         SaveCoins(1, 2);
         File.WriteAllText(SavePath, damaged);
         save.Play(_ =>
         {
             Assert.Equal(1, PrefsStore.GetInt("coins"));
-            Assert.Contains($"save.txt, {line}", Assert.Single(Notices()));
+            Assert.Contains(told, Assert.Single(Notices()));
         });
 
         Assert.Equal(damaged, File.ReadAllText(save.PathOf("save.damaged-1.txt")));

@@ -192,14 +192,15 @@ public class SoundTests
 
     [Theory]
     [InlineData("group a\ngroup a", "line 2: 'a' is listed twice")]
-    [InlineData("group a\nclip y group=a", "line 2: there is no sound 'y'")]
+    [InlineData("group a\nclip y group=a", "line 2: there is no sound \"y\"")]
     [InlineData("clip x group=a", "line 1: no group 'a'")]
     [InlineData("group a\n\nclip x group=a volume=3", "line 3: 'volume' takes a number from 0 to 1")]
+    [InlineData("group a\nclip xy group=a", "test.synth: there is no sound \"xy\", which bank, line 2 asks for")]
     public void A_broken_bank_names_its_line(string text, string message)
     {
         var sounds = SoundLibrary.Read(("test.synth", "instrument i\neffect x\n i: C4"));
         var error = Assert.Throws<ContentException>(() => PTSoundBank.Parse("bank", text, sounds));
-        Assert.StartsWith("bank, " + message, error.Message);
+        Assert.StartsWith(message.StartsWith("line") ? "bank, " + message : message, error.Message);
     }
 
     static void Play(Action<GameDriver, PTSound> script) => TestGame.Play(game =>

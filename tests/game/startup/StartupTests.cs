@@ -91,8 +91,8 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData("tables/ITEM.csv", "SysTable.Load fail", false)]
-    [InlineData("tables/STRING.tsv", "StringTable.Load fail", false)]
+    [InlineData("tables/ITEM.csv", "SysTable.Load fail", true)]
+    [InlineData("tables/STRING.tsv", "StringTable.Load fail", true)]
     [InlineData("tables/ResourceDB.csv", "could not be loaded", true)]
     [InlineData("sounds/bank.txt", "could not be loaded", true)]
     public void A_broken_content_file_halts_the_gate_and_the_button_quits(string file, string headline, bool named)

@@ -3,9 +3,9 @@ namespace Plumtrack.Engine;
 /// <summary>A sprite and the clips that move it, as written under content/clips.</summary>
 public sealed class ClipSet
 {
-    static Dictionary<string, ClipSet>? all;
+    static EffectReader<ClipSet>? read;
 
-    public static IReadOnlyDictionary<string, ClipSet> All => all ??= new ClipReader().ReadFolder("clips");
+    public static IReadOnlyDictionary<string, ClipSet> All => (read ??= new ClipReader().ReadFolder("clips")).Entries;
 
     /// <summary>What a clip without frames shows. Where there are several, each animator takes the next.</summary>
     public IReadOnlyList<Picture> Looks { get; internal set; } = [];
@@ -20,8 +20,7 @@ public sealed class ClipSet
 
     internal int LooksHandedOut { get; set; }
 
-    public static ClipSet Get(string name) =>
-        All.GetValueOrDefault(name) ?? throw new ContentException("clips", 0, $"there is no set \"{name}\"");
+    public static ClipSet Get(string name) => All.GetValueOrDefault(name) ?? throw read!.Missing("set", name, "clips");
 
     /// <summary>Reads sets from text that is not in the content folder.</summary>
     public static IReadOnlyDictionary<string, ClipSet> Parse(string file, string text)

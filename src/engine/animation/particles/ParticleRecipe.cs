@@ -3,9 +3,10 @@ namespace Plumtrack.Engine;
 /// <summary>An effect as written under content/particles: layers of particles that play together, back to front.</summary>
 public sealed class ParticleRecipe
 {
-    static Dictionary<string, ParticleRecipe>? all;
+    static EffectReader<ParticleRecipe>? read;
 
-    public static IReadOnlyDictionary<string, ParticleRecipe> All => all ??= new ParticleReader().ReadFolder("particles");
+    public static IReadOnlyDictionary<string, ParticleRecipe> All =>
+        (read ??= new ParticleReader().ReadFolder("particles")).Entries;
 
     /// <summary>How long layers with a rate go on emitting, unless the effect loops.</summary>
     public float Duration { get; internal set; }
@@ -15,7 +16,7 @@ public sealed class ParticleRecipe
     internal List<ParticleLayer> Layers { get; } = [];
 
     public static ParticleRecipe Get(string name) =>
-        All.GetValueOrDefault(name) ?? throw new ContentException("particles", 0, $"there is no effect \"{name}\"");
+        All.GetValueOrDefault(name) ?? throw read!.Missing("effect", name, "particles");
 
     /// <summary>Reads effects from text that is not in the content folder.</summary>
     public static IReadOnlyDictionary<string, ParticleRecipe> Parse(string file, string text)

@@ -12,8 +12,7 @@ public static class Rigs
     public static IEnumerable<string> Names =>
         Sources.Values.Where(source => !source.IsAbstract).Select(source => source.Address);
 
-    static Dictionary<string, RigSource> Sources => field ??= Index(Resources.List(Folder, Extension)
-        .SelectMany(path => RigSource.Split(path[(Folder.Length + 1)..], Resources.Text(path, Extension)!)));
+    static Dictionary<string, RigSource> Sources => field ??= IndexFolder();
 
     /// <summary>The addresses of the rigs in one file, such as "characters/cast".</summary>
     public static IEnumerable<string> NamesIn(string file) => Names.Where(name => Sources[name].FilePath == file);
@@ -28,8 +27,8 @@ public static class Rigs
         return data;
     }
 
-    public static RigData Get(string address) =>
-        Find(address) ?? throw new ContentException($"{Folder}/{address}", 0, "there is no such rig");
+    public static RigData Get(string address) => Find(address) ?? throw ContentException.Missing(
+        "rig", address, Sources.Values.Select(source => (source.Address, $"{Folder}/{source.FilePath}{Extension}")), Folder);
 
     /// <summary>Reads the last rig of a text, as if it were the file at that path. Its bases must be in the same text.</summary>
     public static RigData Parse(string path, string text)
@@ -38,14 +37,32 @@ public static class Rigs
         return Read(sources[^1], Index(sources));
     }
 
-    static Dictionary<string, RigSource> Index(IEnumerable<RigSource> sources)
+    static Dictionary<string, RigSource> Index(IEnumerable<RigSource> sources, Dictionary<string, RigSource>? index = null)
     {
-        Dictionary<string, RigSource> index = new(StringComparer.OrdinalIgnoreCase);
+        index ??= new(StringComparer.OrdinalIgnoreCase);
         foreach (var source in sources)
         {
             if (!index.TryAdd(source.Address, source))
             {
                 throw source.Heading.Error($"there is already a rig \"{source.Address}\"");
+            }
+        }
+        return index;
+    }
+
+    // A broken file is told of, and the rigs of the others stay, so that whatever draws the message still has its own.
+    static Dictionary<string, RigSource> IndexFolder()
+    {
+        Dictionary<string, RigSource> index = new(StringComparer.OrdinalIgnoreCase);
+        foreach (var path in Resources.List(Folder, Extension))
+        {
+            try
+            {
+                Index(RigSource.Split(path[(Folder.Length + 1)..], Resources.Text(path, Extension)!), index);
+            }
+            catch (ContentException broken)
+            {
+                Log.Error(broken);
             }
         }
         return index;

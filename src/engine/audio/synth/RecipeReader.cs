@@ -9,6 +9,9 @@ sealed partial class RecipeReader
 
     public Dictionary<string, Recipe> Recipes { get; } = [];
 
+    /// <summary>The file that each recipe was read from.</summary>
+    public Dictionary<string, string> Files { get; } = [];
+
     /// <summary>Adds a file's sounds. Its instruments stay known to the files read after it.</summary>
     public void Read(string file, string text)
     {
@@ -31,6 +34,11 @@ sealed partial class RecipeReader
         if (!isNew)
         {
             throw new FormatException($"'{head.Name}' is defined twice");
+        }
+
+        if (head.First != "instrument")
+        {
+            Files[head.Name] = head.File;
         }
     }
 

@@ -8,6 +8,8 @@ public static class BuiltInfo
     public const string PlatformName = "Android";
     public const string BuildTypeName = "dev";
 
+    const string Asset = "BuiltInfo";
+
     static DateTime cachedBuiltDate;
     static string cachedAppVersion = "";
     static string cachedChannel = "";
@@ -16,7 +18,10 @@ public static class BuiltInfo
     public static string AppVersion => Read(ref cachedAppVersion);
     public static string Channel => Read(ref cachedChannel);
 
-    /// <summary>Reads the asset once. A failure is logged, leaves the values empty and is tried again next time.</summary>
+    /// <summary>
+    /// Reads the asset once. A failure is told, leaves the values empty and is tried again next time; the game goes on without
+    /// them.
+    /// </summary>
     public static void Init()
     {
         if (cachedBuiltDate != default)
@@ -25,19 +30,20 @@ public static class BuiltInfo
         }
 
         var lines = new List<string>();
-        var failure = TextTable.FailureOf(() =>
+        try
         {
-            TextTable.ReadLines("BuiltInfo", line => lines.Add(line.Trim()));
+            TextTable.ReadLines(Asset, line => lines.Add(line.Trim()));
             if (lines.Count < 3 || !DateTime.TryParse(lines[0], CultureInfo.InvariantCulture, out var date))
             {
-                throw new ContentException("BuiltInfo", 0, "expected three lines: a date, a version and a channel");
+                throw new ContentException(Resources.FileName(Asset) ?? Asset, lines.Count < 3 ? 0 : 1,
+                    "expected three lines: a date, a version and a channel");
             }
 
             (cachedBuiltDate, cachedAppVersion, cachedChannel) = (date, lines[1], lines[2]);
-        });
-        if (failure != "")
+        }
+        catch (Exception failure) when (failure is ContentException or IOException)
         {
-            Log.Error($"BuiltInfo initializing was failed : {failure}");
+            Log.Error(failure, goesOn: true);
         }
     }
 

@@ -102,11 +102,17 @@ public static partial class SysTable
 
         public static void Create() => datas = [];
 
+        /// <summary>Reads the table anew. A table with no rows is as broken as a missing one: every table has some.</summary>
         public static void Load()
         {
             datas ??= [];
             datas.Clear();
-            TextTable.ReadLines("Tables/" + typeof(T).Name, Add);
+            var path = "Tables/" + typeof(T).Name;
+            TextTable.ReadLines(path, Add);
+            if (datas.Count == 0)
+            {
+                throw new ContentException(Resources.FileName(path)!, 0, "the table has no rows");
+            }
         }
 
         public static T Get(int id) => TryGet(id) ?? throw new KeyNotFoundException($"Table {typeof(T).Name} has no row {id}");

@@ -35,7 +35,9 @@ public static class TextTable
         }
         catch (JsonException error)
         {
-            throw new ContentException(Resources.FileName(path)!, (int)(error.LineNumber ?? 0) + 1, error.Message, error);
+            // The parser's own message quotes the text it stopped at, which may be the whole file.
+            throw new ContentException(Resources.FileName(path)!, (int)(error.LineNumber ?? 0) + 1,
+                $"this is not JSON, from byte {(error.BytePositionInLine ?? 0) + 1} of the line on", error);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
             line.Read(() => bank.Add(line, sounds));
         }
 
-        return bank;
+        return bank.clips.Count > 0 ? bank : throw new ContentException(file, 0, "the bank names no sounds");
     }
 
     /// <summary>Builds the maps and links. A parent group is only found when it is listed before its children.</summary>
@@ -91,7 +91,8 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
         var clip = new PTSoundClip
         {
             name = line.Name,
-            audioClip = sounds.GetValueOrDefault(line.Name) ?? throw new FormatException($"there is no sound '{line.Name}'"),
+            audioClip = sounds.GetValueOrDefault(line.Name) ?? throw ContentException.Missing(
+                "sound", line.Name, sounds.Values.Select(sound => (sound.Name, sound.File)), "sounds", (line.File, line.Number)),
         };
         string? volumeGroup = null;
         foreach (var setting in line.Settings(2))

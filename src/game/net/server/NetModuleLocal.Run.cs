@@ -97,7 +97,7 @@ public sealed partial class NetModuleLocal
         }
         catch (ContentException broken)
         {
-            Log.Error(broken);
+            Log.Error(broken, goesOn: true);
             return false;
         }
     }

@@ -33,9 +33,10 @@ public sealed partial class GameGate
     {
         var loaded = BrokenContent.Survives(PTResourceDB.ReloadData)
             && BrokenContent.Survives(StartSound)
-            && !BrokenContent.Report(SysTable.Load(), "SysTable.Load fail")
-            && !BrokenContent.Report(StringTable.Load(), "StringTable.Load fail")
-            && BrokenContent.Survives(PTShapeSet.Init);
+            && !BrokenContent.ReportAs("SysTable.Load fail", SysTable.Load())
+            && !BrokenContent.ReportAs("StringTable.Load fail", StringTable.Load())
+            && BrokenContent.Survives(PTShapeSet.Init)
+            && BrokenContent.Survives(TRUserData.CheckTables);
         GoOnIf(loaded, GameSystem.isGuestUser ? AsyncFlow.LoadMyInfo : AsyncFlow.LoadUserData);
         if (loaded)
         {

@@ -21,6 +21,12 @@ sealed record RigSource(string Address, string FilePath, ContentLine Heading, Li
         {
             if (line.Keyword is "rig" or "base" && !AnimationReader.IsTimeline(line))
             {
+                // A file without headings is one rig; one with them has nothing before the first.
+                if (rigs is [{ Lines: [var first, ..] } unnamed] && unnamed.Heading.Number == first.Number)
+                {
+                    throw first.Error("this is outside any rig: expected \"rig NAME\" or \"base NAME\" first");
+                }
+
                 rigs.Add(new RigSource(folder + line[1], path, line, []));
                 continue;
             }
@@ -28,6 +34,7 @@ sealed record RigSource(string Address, string FilePath, ContentLine Heading, Li
             {
                 rigs.Add(new RigSource(path, path, line with { Words = ["rig", path] }, []));
             }
+
 
             rigs[^1].Lines.Add(line);
         }

@@ -5,7 +5,8 @@ sealed class Legend
 {
     const string SharedPath = "levels/legend";
 
-    readonly Dictionary<char, string> models = [];
+    // Each symbol's model, and the line that defined it, which is to blame for a model that does not exist.
+    readonly Dictionary<char, (string Model, GridLine Line)> models = [];
 
     public Legend()
     {
@@ -25,11 +26,12 @@ sealed class Legend
             throw line.Error("expected one symbol and a model name");
         }
 
-        models[symbol] = model;
+        models[symbol] = (model, line);
     }
 
-    public int SidOf(char symbol, GridLine line) =>
-        SidOf(models.GetValueOrDefault(symbol) ?? throw line.Error($"the symbol '{symbol}' is not in the legend"), line);
+    public int SidOf(char symbol, GridLine line) => models.TryGetValue(symbol, out var defined)
+        ? SidOf(defined.Model, defined.Line)
+        : throw line.Error($"the symbol '{symbol}' is not in the legend, {SharedPath}.txt, nor in a \"key\" line of this file");
 
     public int SidOf(string model, GridLine line)
     {

@@ -26,12 +26,21 @@ public sealed class PTShapeSet : IContentAsset<PTShapeSet>
 
     /// <summary>The shape set at a resource path, or null when there is none.</summary>
     /// <exception cref="ContentException">The file is broken.</exception>
-    public static PTShapeSet? Load(string path) => GridLine.Open(path, ".txt") is { } lines ? Read(lines) : null;
+    public static PTShapeSet? Load(string path)
+    {
+        if (GridLine.Open(path, ".txt") is not { } lines)
+        {
+            return null;
+        }
+
+        var set = Read(lines);
+        return set.shapeMap.Count > 0 ? set : throw new ContentException(Resources.FileName(path, ".txt")!, 0, "it holds no shapes");
+    }
 
     public static bool Contains(string shapeName) => TryGet(shapeName) != null;
 
     public static PTShape Get(string shapeName) =>
-        TryGet(shapeName) ?? throw new KeyNotFoundException($"There is no shape '{shapeName}'.");
+        TryGet(shapeName) ?? throw new ContentException($"{Path}.txt", 0, $"there is no shape \"{shapeName}\"");
 
     public static PTShape? TryGet(string shapeName) => inst?.shapeMap.GetValueOrDefault(shapeName);
 
