@@ -12,8 +12,13 @@ public sealed class DropControler
     public const float ProbeWidth = 10;
 
     public SceneObject TargetTransform = null!;
+    public float mTimeScale = 17;
     public float mJumpPowor = 5.3f;
+    public float mGroundY;
     public float mMovingScale = 1;
+
+    /// <summary>Drawn at every throw; the drift always goes forward.</summary>
+    public float mDirection = 1;
 
     State mState = State.END;
     float mElapsedTime;
@@ -35,6 +40,7 @@ public sealed class DropControler
         (mState, mElapsedTime) = (State.ING, 0);
         mJumpPowor = Rng.Range(10f, 13f);
         mMovingScale = Rng.Range(0.2f, 0.5f);
+        mDirection = Rng.Range(0, 2) == 0 ? 1 : -1;
     }
 
     public void Process()
@@ -45,10 +51,10 @@ public sealed class DropControler
         }
 
         var position = TargetTransform.Position;
-        var ground = Track.GroundUnder(position, ProbeWidth);
-        mElapsedTime += Time.Delta;
-        position.Y += mJumpPowor - mElapsedTime * Gravity;
-        if (position.Y <= ground)
+        mGroundY = Track.GroundUnder(position, ProbeWidth);
+        mElapsedTime += Time.Delta * mTimeScale;
+        position.Y += mJumpPowor - mElapsedTime * 0.98f;
+        if (mGroundY >= position.Y)
         {
             mJumpPowor /= 2;
             if (mJumpPowor <= RestingPower)
@@ -58,7 +64,7 @@ public sealed class DropControler
                 return;
             }
 
-            (mElapsedTime, position.Y) = (0, ground);
+            (mElapsedTime, position.Y) = (0, mGroundY);
         }
 
         position.X += Time.Delta * Track.Speed * mMovingScale;
