@@ -3,9 +3,6 @@ namespace Plumtrack.Game;
 /// <summary>Throws an object up and lets it bounce along the ground, each time with half the power.</summary>
 public sealed class DropControler
 {
-    /// <summary>The rise per step that a thrown object loses in a second.</summary>
-    public const float Gravity = 17 * 0.98f;
-
     /// <summary>A bounce with no more power than this is not made.</summary>
     public const float RestingPower = 1;
 
