@@ -147,15 +147,20 @@ public sealed partial class Hurdle
     void StepAbduction()
     {
         var slowUntil = AbductionSlowShare * mUFOTime;
-        mUFOElapsedTime += mUFOElapsedTime < slowUntil ? Time.Delta / 2 : Time.Delta;
+        var isLifting = mUFOElapsedTime < slowUntil;
+        mUFOElapsedTime += isLifting ? Time.Delta / 2 : Time.Delta;
         if (mUFOElapsedTime >= mUFOTime)
         {
             PTSys.Unspawn(Object);
             return;
         }
 
-        var shrunk = Math.Max(mUFOElapsedTime - slowUntil, 0) / (mUFOTime - slowUntil);
-        Transform.LocalScale = Vector3.Lerp(Vector3.One, AbductedScale, shrunk);
+        if (!isLifting)
+        {
+            var shrunk = Math.Clamp((mUFOElapsedTime - slowUntil) / (mUFOTime - slowUntil), 0, 1);
+            Transform.LocalScale = Vector3.Lerp(Vector3.One, AbductedScale, shrunk);
+        }
+
         Transform.Position = Vector3.Lerp(mUFOStartPosition, mUFOTarget.Position + SaucerHatch, mUFOElapsedTime / mUFOTime);
     }
 }
