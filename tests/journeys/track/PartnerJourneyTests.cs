@@ -78,6 +78,12 @@ public class PartnerJourneyTests : TrackJourney
         Assert.Empty(game.Wait(8).Spawned<Item>());
         game.Lay("boss_end", 10);
         game.Until(() => IsPerforming, 0.1f);
+
+        // A boss holds the clock, but a time that has already run out still counts.
+        game.Until(() => !IsPerforming, 10).Lay("boss_start_02", 10);
+        game.Until(() => Obstructor.Self != null);
+        Pet.SkillValue = 0;
+        game.Until(() => IsPerforming, 0.1f);
     });
 
     // Only the end of the flight back follows the runner's height; the arc is drawn towards the height it set out from.
