@@ -151,6 +151,9 @@ public class PartnerJourneyTests : TrackJourney
                 break;
             case partner_piri:
                 game.Collect("tail_01", "tail_02").Until(() => Runner.mTailers is [BubbleTailer], Patience);
+                var carrier = (BubbleTailer)Runner.mTailers[0];
+                game.Until(() => carrier.mState == BubbleTailer.State.NONE, 5).Step();
+                Assert.All(carrier.mTailers, passenger => Assert.Equal(carrier.Transform.Position, passenger!.Transform.Position));
                 break;
             case partner_franken_2:
                 game.Until(() => Runner.mMagnetControler.IsIng, Patience);
