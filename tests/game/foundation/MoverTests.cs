@@ -40,7 +40,12 @@ public class MoverTests
     public void A_drop_rebounds_three_times() => TestGame.Play(game =>
     {
         var (body, drop, contacts) = (new SceneObject("Body"), new DropControler(), 0);
+        Rng.Seed(7);
         drop.Begin(body, () => contacts++);
+        var afterBegin = Rng.State;
+        Rng.Seed(7);
+        Repeat(3, () => _ = Rng.Value);
+        Assert.Equal(afterBegin, Rng.State);
         Repeat(1000, () =>
         {
             drop.Process();

@@ -76,6 +76,40 @@ public class UtilityTests
         Assert.Equal([0, 1, 0, 3, 2, 4], picks.Select(count => Math.Round(count / 200f)));
     });
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    public void A_weighted_pick_draws_once_for_every_key_it_looks_at(int picked, int draws) => TestGame.Play(game =>
+    {
+        var weights = Enumerable.Range(1, 5).ToDictionary(key => $"{key}", key => key == picked ? 20 : 0);
+        Rng.Seed(3);
+        Assert.Equal(picked, Helper.mRandomNumber(weights));
+        var after = Rng.State;
+        Rng.Seed(3);
+        for (var draw = 0; draw < draws; draw++)
+        {
+            _ = Rng.Value;
+        }
+
+        Assert.Equal(after, Rng.State);
+    });
+
+    [Fact]
+    public void A_cut_label_ends_in_dots_and_the_quad_faces_the_camera() => TestGame.Play(_ =>
+    {
+        var label = new Label();
+        Helper.SetUILabelText(label, "Marshmallow", new Label("Marsh").Width);
+        Assert.EndsWith("...", label.Text);
+        Assert.Equal(0, label.MaxWidth);
+
+        Helper.SetUILabelText(label, "Marshmallow", 0.5f);
+        Assert.Equal("...", label.Text);
+
+        Assert.All(Helper.GetPlaneMesh().Normals, normal => Assert.Equal(-Vector3.UnitZ, normal));
+        Assert.Equal(4, Helper.GetPlaneMesh().Normals.Count);
+    });
+
     [Fact]
     public void A_probe_finds_the_highest_ground_below_it_on_its_layers() => TestGame.Play(_ =>
     {

@@ -18,7 +18,15 @@ public class BossJourneyTests : TrackJourney
         Assert.InRange(game.Spawned<Item>().Count(item => item.mState == Item.State.DROP), 3, 10);
         game.Until(() => boss.IsPlay(attack));
 
-        Assert.True(game.EnterFever().Step().Spawned<Obstructor>()[0].Object.Y < -1000);
+        // Out of sight from the moment the can comes, except while the runner waits in it for the fever sky.
+        var fever = Runner.mFeverControler;
+        Run.FeverCount = InGameManager.FullFever;
+        game.Until(() => fever.mState == FeverControler.STATE.FEVERIN).Step();
+        Assert.True(boss.Object.Y < -1000);
+        game.Until(() => fever.mState == FeverControler.STATE.DOCKING).Step();
+        Assert.Equal(x, boss.Object.X);
+        game.Until(() => fever.mState == FeverControler.STATE.DOWN).Step();
+        Assert.True(boss.Object.Y < -1000);
         game.UntilFeverEnds().Wait(2).Lay($"boss_start_{id:00}", 10);
         Assert.Same(boss, Assert.Single(game.Step(2).Spawned<Obstructor>()));
         Assert.Equal(x, boss.Object.X);
@@ -36,7 +44,9 @@ public class BossJourneyTests : TrackJourney
         Assert.Equal(0, Run.Score);
 
         var bat = Summon(game, 1);
-        Fire(game).Until(() => bat.IsPlay("Damage")).Until(() => bat.IsPlay("Fly-in"));
+        // Nothing is queued after the flinch: the bat holds its last pose.
+        Fire(game).Until(() => bat.IsPlay("Damage")).Until(() => !bat.IsPlay());
+        Assert.Equal("Damage", bat.mAnimation.animationName);
         AssertNothingLeft(game);
         Assert.Same(bat, Obstructor.Self);
         game.Lay("boss_end", 10);

@@ -78,6 +78,12 @@ public class PartnerJourneyTests : TrackJourney
         Assert.Empty(game.Wait(8).Spawned<Item>());
         game.Lay("boss_end", 10);
         game.Until(() => IsPerforming, 0.1f);
+
+        // A boss holds the clock, but a time that has already run out still counts.
+        game.Until(() => !IsPerforming, 10).Lay("boss_start_02", 10);
+        game.Until(() => Obstructor.Self != null);
+        Pet.SkillValue = 0;
+        game.Until(() => IsPerforming, 0.1f);
     });
 
     // Only the end of the flight back follows the runner's height; the arc is drawn towards the height it set out from.
@@ -145,6 +151,9 @@ public class PartnerJourneyTests : TrackJourney
                 break;
             case partner_piri:
                 game.Collect("tail_01", "tail_02").Until(() => Runner.mTailers is [BubbleTailer], Patience);
+                var carrier = (BubbleTailer)Runner.mTailers[0];
+                game.Until(() => carrier.mState == BubbleTailer.State.NONE, 5).Step();
+                Assert.All(carrier.mTailers, passenger => Assert.Equal(carrier.Transform.Position, passenger!.Transform.Position));
                 break;
             case partner_franken_2:
                 game.Until(() => Runner.mMagnetControler.IsIng, Patience);

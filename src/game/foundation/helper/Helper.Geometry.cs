@@ -28,7 +28,7 @@ public static partial class Helper
         PLANE_MESH ??= new Mesh([new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0)], [0, 1, 2, 1, 3, 2])
         {
             TextureCoordinates = [new(0, 1), new(1, 1), new(0, 0), new(1, 0)],
-        };
+        }.RecalculateNormals();
 
     /// <summary>The highest ground under three rays, <paramref name="term"/> apart.</summary>
     public static float CheckCollider(Vector3 pos, float term, int layerMask) => Probe(pos, term, 1, ShortProbe, layerMask, out _);

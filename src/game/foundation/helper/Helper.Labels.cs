@@ -8,9 +8,10 @@ public static partial class Helper
     public static void SetUILabelText(Label label, string text, float maxWidth)
     {
         (label.MaxWidth, label.MaxLines, label.Text) = (maxWidth, 1, text);
-        if (label.ShownText is { Length: > 0 } shown && shown != text)
+        // A label too narrow to show anything still says that its text was cut.
+        if (label.ShownText is var shown && shown != text)
         {
-            (label.Text, label.MaxWidth) = (shown[..^1] + "...", 0);
+            (label.Text, label.MaxWidth) = ((shown.Length > 0 ? shown[..^1] : "") + "...", 0);
         }
     }
 }

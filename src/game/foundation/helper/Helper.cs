@@ -45,13 +45,13 @@ public static partial class Helper
     /// <summary>Milliseconds since 1970.</summary>
     public static double GetTimeStamp() => (Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
-    /// <summary>Picks one of the keys "1" to "5" in proportion to its weight.</summary>
+    /// <summary>Picks one of the keys "1" to "5" in proportion to its weight, with one draw for each key passed over and one for the key taken.</summary>
     public static int mRandomNumber(IReadOnlyDictionary<string, int> dic)
     {
         var weights = Enumerable.Range(1, dic.Count).Select(key => dic[key.ToString(CultureInfo.InvariantCulture)]).ToArray();
         var total = weights.Sum();
         var last = Math.Min(weights.Length, MostWeightedKeys);
-        for (var key = 1; key < last; key++)
+        for (var key = 1; key <= last; key++)
         {
             if (weights[key - 1] >= Rng.Range(1, total + 1))
             {

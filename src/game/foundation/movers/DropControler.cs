@@ -3,17 +3,19 @@ namespace Plumtrack.Game;
 /// <summary>Throws an object up and lets it bounce along the ground, each time with half the power.</summary>
 public sealed class DropControler
 {
-    /// <summary>The rise per step that a thrown object loses in a second.</summary>
-    public const float Gravity = 17 * 0.98f;
-
     /// <summary>A bounce with no more power than this is not made.</summary>
     public const float RestingPower = 1;
 
     public const float ProbeWidth = 10;
 
     public SceneObject TargetTransform = null!;
+    public float mTimeScale = 17;
     public float mJumpPowor = 5.3f;
+    public float mGroundY;
     public float mMovingScale = 1;
+
+    /// <summary>Drawn at every throw; the drift always goes forward.</summary>
+    public float mDirection = 1;
 
     State mState = State.END;
     float mElapsedTime;
@@ -35,6 +37,7 @@ public sealed class DropControler
         (mState, mElapsedTime) = (State.ING, 0);
         mJumpPowor = Rng.Range(10f, 13f);
         mMovingScale = Rng.Range(0.2f, 0.5f);
+        mDirection = Rng.Range(0, 2) == 0 ? 1 : -1;
     }
 
     public void Process()
@@ -45,10 +48,10 @@ public sealed class DropControler
         }
 
         var position = TargetTransform.Position;
-        var ground = Track.GroundUnder(position, ProbeWidth);
-        mElapsedTime += Time.Delta;
-        position.Y += mJumpPowor - mElapsedTime * Gravity;
-        if (position.Y <= ground)
+        mGroundY = Track.GroundUnder(position, ProbeWidth);
+        mElapsedTime += Time.Delta * mTimeScale;
+        position.Y += mJumpPowor - mElapsedTime * 0.98f;
+        if (mGroundY >= position.Y)
         {
             mJumpPowor /= 2;
             if (mJumpPowor <= RestingPower)
@@ -58,7 +61,7 @@ public sealed class DropControler
                 return;
             }
 
-            (mElapsedTime, position.Y) = (0, ground);
+            (mElapsedTime, position.Y) = (0, mGroundY);
         }
 
         position.X += Time.Delta * Track.Speed * mMovingScale;

@@ -60,8 +60,7 @@ public sealed class Blinker
         Reset();
     }
 
-    /// <summary>Starts the last blink over.</summary>
-    public void Reset()
+    void Reset()
     {
         mState = mSkeleton is null ? STATE.END : STATE.SHOW;
         mElapsedTime.Reset();

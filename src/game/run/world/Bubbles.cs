@@ -3,11 +3,13 @@ namespace Plumtrack.Game;
 /// <summary>The soap bubble that floating followers and pickups sit in.</summary>
 static class Bubbles
 {
+    public const string Template = "fx/tailerbubble";
+
     const float BurstSeconds = 1;
 
     public static Animatable Blow(Vector3 position)
     {
-        var bubble = PTSys.Spawn<Animatable>("fx/tailerbubble", position)!;
+        var bubble = PTSys.Spawn<Animatable>(Template, position)!;
         bubble.PlayAnimation("Generation");
         bubble.PlayQueuedAnimation("Run", loop: true);
         return bubble;

@@ -9,8 +9,9 @@ static class FollowerSlide
 
     extension(PositionInOutControler slide)
     {
-        public void LeaveScreen(SceneObject follower) =>
-            slide.Begin(follower, follower.Position with { X = OffScreenX }, Seconds);
+        /// <param name="y">The height it is set down at when it gets there; the slide itself keeps its height.</param>
+        public void LeaveScreen(SceneObject follower, float y) =>
+            slide.Begin(follower, new Vector3(OffScreenX, y, follower.Z), Seconds);
 
         public void EnterBall(SceneObject follower)
         {

@@ -79,7 +79,7 @@ public sealed partial class Obstructor : Animatable
 
     public void SetSID(int sid)
     {
-        (SID, Data, mState, mLastColumn) = (sid, SysTable.Get<SysTable.BOSS>(sid), STATE.NONE, 0);
+        (SID, Data, mState) = (sid, SysTable.Get<SysTable.BOSS>(sid), STATE.NONE);
         var path = NamedPath.Get(TrackPaths.BossIn + PathIndex);
         Object.Scaled(IsLarge ? 1 : SmallScale).Position = mPosition = path[0];
         var seconds = Data.ActionType == FliesThrough ? FlyThroughSeconds : ArrivalSeconds;
@@ -105,7 +105,6 @@ public sealed partial class Obstructor : Animatable
     public void SetDamageAnimation()
     {
         PlayAnimation("Damage");
-        PlayQueuedAnimation(mState == STATE.NONE ? "Fly-in" : "Fly", loop: true);
         SetAttackAnimation();
     }
 
@@ -159,7 +158,9 @@ public sealed partial class Obstructor : Animatable
         }
 
         base.OnStep();
-        var isAway = Track.Runner.mFeverControler.IsFeverScene;
+        // It keeps out of sight for the whole fever, except while the runner waits in the can for the fever sky.
+        var fever = Track.Runner.mFeverControler;
+        var isAway = fever.IsIng && fever.mState != FeverControler.STATE.DOCKING;
         PathTween.PauseAll(Object, isAway);
         if (isAway)
         {
@@ -190,7 +191,6 @@ public sealed partial class Obstructor : Animatable
 
     void Act()
     {
-        mFX?.Position = WhereLightningStrikes();
         switch (mState)
         {
             case STATE.NONE when Object.Position != OutOfSight:
@@ -202,6 +202,7 @@ public sealed partial class Obstructor : Animatable
                 break;
             case STATE.GAME:
                 Announce(LookAhead);
+                mFX?.Position = WhereLightningStrikes();
                 Object.Position = mPosition;
                 break;
         }

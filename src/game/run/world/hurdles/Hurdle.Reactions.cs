@@ -17,6 +17,8 @@ public sealed partial class Hurdle
     Vector3 mUFOStartPosition;
     float mUFOTime;
     float mUFOElapsedTime;
+    float mSpinElapsedTime;
+    float mSpinFrom;
 
     public enum STATE
     {
@@ -85,7 +87,13 @@ public sealed partial class Hurdle
 
     public void Hide()
     {
+        PathTween.KillAll(Transform);
         Enabled = mSkeleton.Enabled = false;
+        if (mType == TYPE.MOVE)
+        {
+            Track.Carry(Object);
+        }
+
         PTSys.Unspawn(Object);
     }
 
@@ -119,7 +127,7 @@ public sealed partial class Hurdle
 
     void FlyOff(float direction)
     {
-        (IsHit, mElapsedTime) = (true, 0);
+        (IsHit, mSpinElapsedTime, mSpinFrom) = (true, 0, Transform.Angle);
         LeavePlay();
         Track.Release(Object);
         var from = Transform.Position;
@@ -131,23 +139,28 @@ public sealed partial class Hurdle
 
     void StepSpin()
     {
-        mElapsedTime += Time.Delta;
-        Transform.Angle = FlightSpin * Easing.SineOut.Apply(mElapsedTime / FlightSeconds);
+        mSpinElapsedTime = Math.Min(mSpinElapsedTime + Time.Delta, FlightSeconds);
+        Transform.Angle = mSpinFrom + FlightSpin * Easing.SineOut.Apply(mSpinElapsedTime / FlightSeconds);
     }
 
     // It lifts off at half speed, and only then shrinks.
     void StepAbduction()
     {
         var slowUntil = AbductionSlowShare * mUFOTime;
-        mUFOElapsedTime += mUFOElapsedTime < slowUntil ? Time.Delta / 2 : Time.Delta;
+        var isLifting = mUFOElapsedTime < slowUntil;
+        mUFOElapsedTime += isLifting ? Time.Delta / 2 : Time.Delta;
         if (mUFOElapsedTime >= mUFOTime)
         {
             PTSys.Unspawn(Object);
             return;
         }
 
-        var shrunk = Math.Max(mUFOElapsedTime - slowUntil, 0) / (mUFOTime - slowUntil);
-        Transform.LocalScale = Vector3.Lerp(Vector3.One, AbductedScale, shrunk);
+        if (!isLifting)
+        {
+            var shrunk = Math.Clamp((mUFOElapsedTime - slowUntil) / (mUFOTime - slowUntil), 0, 1);
+            Transform.LocalScale = Vector3.Lerp(Vector3.One, AbductedScale, shrunk);
+        }
+
         Transform.Position = Vector3.Lerp(mUFOStartPosition, mUFOTarget.Position + SaucerHatch, mUFOElapsedTime / mUFOTime);
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class Hurdle : Animatable
     float mTartgetPosition;
     float mArrivalTime;
     float mElapsedTime;
+    float mShowElapsedTime;
 
     public Vector3 Center => Transform.Position + CenterOffset;
 
@@ -65,7 +66,6 @@ public sealed partial class Hurdle : Animatable
     public void Show()
     {
         Enabled = mSkeleton.Enabled = true;
-        mElapsedTime = 0;
         if (markerName != null)
         {
             WaitUnderMarker(markerName);
@@ -87,6 +87,7 @@ public sealed partial class Hurdle : Animatable
                 BeginArrival(ArrivalDistance);
                 break;
             case TYPE.WIREUP:
+                mShowElapsedTime = 0;
                 PlayAnimation(HasAnimation("in") ? "in" : "animation", loop: false, speed: 0);
                 break;
         }
@@ -127,12 +128,15 @@ public sealed partial class Hurdle : Animatable
         if (mState == STATE.UFO)
         {
             StepAbduction();
+            return;
         }
-        else if (IsHit)
+
+        if (IsHit)
         {
             StepSpin();
         }
-        else if (mNeedUpdate)
+
+        if (mNeedUpdate)
         {
             StepEntry(isFirstStep);
         }
@@ -140,7 +144,6 @@ public sealed partial class Hurdle : Animatable
 
     void StepEntry(bool isFirstStep)
     {
-        mElapsedTime += Time.Delta;
         switch (mType)
         {
             case TYPE.GROWUP when Transform.X <= GrowUpX:
@@ -152,8 +155,13 @@ public sealed partial class Hurdle : Animatable
             case TYPE.UP or TYPE.DOWN:
                 Arrive();
                 break;
-            case TYPE.WIREUP when mElapsedTime > PopUpDelay:
-                PopUp();
+            case TYPE.WIREUP:
+                mShowElapsedTime += Time.Delta;
+                if (mShowElapsedTime > PopUpDelay)
+                {
+                    PopUp();
+                }
+
                 break;
         }
     }
@@ -184,6 +192,11 @@ public sealed partial class Hurdle : Animatable
             PTSound.Play(Transform.Y > FlyingHeight ? "hurdle_shee" : "hurdle_dada");
         }
 
+        if (IsHit)
+        {
+            return;
+        }
+
         Transform.X -= Track.BaseSpeed * Time.Delta;
         if (Transform.X < RunOutX)
         {
@@ -197,12 +210,13 @@ public sealed partial class Hurdle : Animatable
         const float RunnerX = 200;
         const float WarningSeconds = 1.4f;
         mArrivalTime = Math.Clamp((Transform.X - RunnerX) / Track.BaseSpeed - WarningSeconds, 0.1f, 0.7f);
-        mTartgetPosition = Transform.Y;
+        (mTartgetPosition, mElapsedTime) = (Transform.Y, 0);
         Transform.Y = mStartPosition = mTartgetPosition + rise;
     }
 
     void Arrive()
     {
+        mElapsedTime += Time.Delta;
         mNeedUpdate = mElapsedTime < mArrivalTime;
         Transform.Y = mNeedUpdate ? float.Lerp(mStartPosition, mTartgetPosition, mElapsedTime / mArrivalTime) : mTartgetPosition;
         if (mNeedUpdate || mType != TYPE.DOWN)

@@ -118,15 +118,14 @@ public sealed class Tsunami() : HurdleSweeper(new Vector3(0, 300, 0), new Vector
 
         mPosition.X += WaveSpeed * Time.Delta;
         mFX.Position = mPosition;
-        if (mPosition.X > DISTANCE)
-        {
-            mFX.Stop(true);
-            return;
-        }
-
         if (!PTSound.IsPlaying(Roar))
         {
             PTSound.Play(Roar);
+        }
+
+        if (mPosition.X > DISTANCE)
+        {
+            mFX.Stop(true);
         }
 
         base.OnStep();

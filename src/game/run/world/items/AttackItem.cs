@@ -6,6 +6,7 @@ public sealed class AttackItem : Component
     const float FlightSeconds = 2;
 
     static readonly Vector3 BubbleOffset = new(0, -19.5f, -1);
+    static readonly Vector3 SpawnedBubbleOffset = new(0, 28, -1);
 
     FlatRigAnimation mAnimation = null!;
     Item mItem = null!;
@@ -31,7 +32,15 @@ public sealed class AttackItem : Component
         ClearBubble(false);
     }
 
-    public void SetBubble() => mBubble ??= Bubbles.Blow(Object.Position + BubbleOffset);
+    /// <summary>The bubble is already blown: it is only set going.</summary>
+    public void SetBubble()
+    {
+        if (mBubble == null)
+        {
+            mBubble = PTSys.Spawn<Animatable>(Bubbles.Template, Object.Position + SpawnedBubbleOffset)!;
+            mBubble.PlayQueuedAnimation("Run", loop: true);
+        }
+    }
 
     public void ClearBubble(bool animation) => Bubbles.Clear(ref mBubble, animation);
 

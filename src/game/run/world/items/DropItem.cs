@@ -7,6 +7,7 @@ public sealed class DropItem : Component
     const float NoLimit = 1000;
 
     public readonly Timer mElapsedTime = new();
+    public float mTimeScale = 17;
     public float mJumpPowor = 5.3f;
     public float mMovingScale = 1;
     public float mGroundY;
@@ -58,7 +59,7 @@ public sealed class DropItem : Component
 
     public void IngDrop()
     {
-        var rise = mJumpPowor - DropControler.Gravity * mElapsedTime.ElapsedTime;
+        var rise = mJumpPowor - 0.98f * mTimeScale * mElapsedTime.ElapsedTime;
         mPosition.Y += RiseScale * rise;
         if (rise >= 0)
         {

@@ -2,7 +2,8 @@ namespace Plumtrack.Game;
 
 /// <summary>A partner that flies up at a fixed interval and switches on a box that works on the track below it.</summary>
 /// <param name="flightSeconds">Each way.</param>
-public abstract class ClearingRavarave(float interval, Vector2 spot, float flightSeconds) : FlyingRavarave
+/// <param name="beyond">The interval is over only once more than it has passed.</param>
+public abstract class ClearingRavarave(float interval, Vector2 spot, float flightSeconds, bool beyond = false) : FlyingRavarave
 {
     protected ParticleEffect mSkillFx = null!;
     protected SceneObject clearer = null!;
@@ -10,6 +11,9 @@ public abstract class ClearingRavarave(float interval, Vector2 spot, float fligh
     protected virtual (string Name, Vector3 Place) Effect => ("FXs/FX_Ravarave_Skill", new Vector3(15, 45, -1));
 
     protected virtual float ClearerX => 100;
+
+    /// <summary>The box stays on after the skill for as long as the dust it has thrown is seen.</summary>
+    protected virtual bool WorksWhileSeen => true;
 
     public override void EndSkillMove(object? param)
     {
@@ -28,14 +32,23 @@ public abstract class ClearingRavarave(float interval, Vector2 spot, float fligh
     public override void FeverIn()
     {
         base.FeverIn();
+        StopRoutines();
+        mSkillFx.Stop();
         clearer.Active = false;
+        mSkillTimer.Reset();
+    }
+
+    public override void FeverOut()
+    {
+        base.FeverOut();
+        mSkillFx.Stop();
     }
 
     // What is seen to sparkle still works.
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (clearer.Active && !mSkillFx.IsAlive)
+        if (WorksWhileSeen && clearer.Active && !mSkillFx.IsAlive)
         {
             clearer.Active = false;
         }
@@ -50,13 +63,14 @@ public abstract class ClearingRavarave(float interval, Vector2 spot, float fligh
         var box = MakeClearer();
         clearer = new SceneObject(box.GetType().Name).At(ClearerX, 0).Inactive().With(box);
         var effect = Templates.Instantiate(Effect.Name).Out(out mSkillFx);
+        mSkillFx.Stop();
         effect.LocalPosition = Effect.Place;
         Object.With(clearer, effect);
     }
 
     protected override void AwaitSkill()
     {
-        if (!IsRunnerDying && HasWaited(interval) && !IsInFever)
+        if (!IsRunnerDying && HasWaited(interval, beyond) && !IsInFever)
         {
             FlyOut(spot, flightSeconds);
         }
@@ -119,7 +133,7 @@ public sealed class partner_angel() : HurdleChangingRavarave(useCoin: false)
 }
 
 /// <summary>Makes plain candies better for some seconds.</summary>
-public sealed class partner_butterfly() : ClearingRavarave(interval: 20, new Vector2(210, 380), flightSeconds: 1)
+public sealed class partner_butterfly() : ClearingRavarave(interval: 20, new Vector2(210, 380), flightSeconds: 1, beyond: true)
 {
     protected override Component MakeClearer() => new PointUpgrader();
 }
@@ -131,10 +145,31 @@ public sealed class partner_et() : ClearingRavarave(interval: 25, new Vector2(55
 
     protected override float ClearerX => 0;
 
+    protected override bool WorksWhileSeen => false;
+
+    // Its saucer light is drawn only from its arrival at the spot.
+    public override void EndSkillMove(object? param)
+    {
+        mSkillFx.Object.Active = true;
+        base.EndSkillMove(param);
+    }
+
     public override void EndSkill()
     {
         base.EndSkill();
         clearer.Active = false;
+    }
+
+    public override void FeverIn()
+    {
+        base.FeverIn();
+        Model?.PlayAnimation("RUN", loop: true);
+    }
+
+    public override void FeverOut()
+    {
+        base.FeverOut();
+        mSkillFx.Object.Active = false;
     }
 
     protected override Component MakeClearer() => new UFOBox { mTargetTransform = Object };

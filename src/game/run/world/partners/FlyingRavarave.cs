@@ -51,16 +51,10 @@ public abstract class FlyingRavarave : Ravarave
         {
             base.SetOffset(offset);
         }
-        else if (mJellyBallInOutControler.IsIng())
-        {
-            // The slide has to wait for the skill, and will then start from the pet's place.
-            var x = KeepPace(offset);
-            mJellyBallInOutControler.OriginalPosition.X = x;
-            mReturnPosition.X = AimsHomeDuringSlide ? x : mReturnPosition.X;
-        }
         else
         {
-            mReturnPosition.X = KeepPace(offset);
+            var x = KeepPace(offset);
+            mReturnPosition.X = AimsHomeDuringSlide || !mJellyBallInOutControler.IsIng() ? x : mReturnPosition.X;
         }
     }
 
@@ -79,11 +73,17 @@ public abstract class FlyingRavarave : Ravarave
         }
     }
 
+    /// <summary>The skill is dropped at once. Each kind puts away what its skill has shown.</summary>
     public override void FeverIn()
     {
         base.FeverIn();
+        if (mSkillState != SkillState.NONE)
+        {
+            Model?.PlayAnimation("RUN", loop: true);
+        }
+
+        mSkillState = SkillState.NONE;
         mSkillMoveControler.Stop();
-        ReturnSkillMove(null);
     }
 
     public override void FeverOut()
@@ -129,10 +129,11 @@ public abstract class FlyingRavarave : Ravarave
     }
 
     /// <summary>True, and the timer starts over, once that long has passed.</summary>
-    protected bool HasWaited(float seconds)
+    /// <param name="beyond">Only once more than that has passed.</param>
+    protected bool HasWaited(float seconds, bool beyond = false)
     {
         mSkillTimer.Update();
-        if (mSkillTimer.ElapsedTime < seconds)
+        if (mSkillTimer.ElapsedTime < seconds || (beyond && mSkillTimer.ElapsedTime == seconds))
         {
             return false;
         }

@@ -36,13 +36,19 @@ public sealed class MakeItemRavarave : FlyingRavarave
 
     public static bool Serves(int skillId) => presents.ContainsKey(skillId);
 
-    // Some of its presents lie in no level, so no level has asked for them.
+    // These two presents lie in no level, so no level has asked for them.
     public override void SetData(Partner data)
     {
         base.SetData(data);
-        foreach (var item in presents.GetValueOrDefault(data.Skill.ID).Items ?? [])
+        var present = data.Skill.ID switch
         {
-            PTSys.ReservePool(SysTable.Get<SysTable.ITEM>(item).PrefabName, 2, noTraceNewAlloc: true);
+            22 => "power_item03",
+            26 => "fever_item02",
+            _ => null,
+        };
+        if (present != null)
+        {
+            PTSys.ReservePool(present, 2, noTraceNewAlloc: true);
         }
     }
 
@@ -67,21 +73,36 @@ public sealed class MakeItemRavarave : FlyingRavarave
         FlyBack(BackSeconds);
     }
 
+    // The run it queued when it turned back is already playing.
     public override void ReturnSkillMove(object? param)
     {
-        base.ReturnSkillMove(param);
+        mSkillState = SkillState.NONE;
         ClearEffects();
     }
 
+    public override void FeverIn()
+    {
+        base.FeverIn();
+        ClearEffects();
+    }
+
+    // A boss or a death holds the timer; a time that has already run out still starts the skill.
     protected override void AwaitSkill()
     {
-        if (Obstructor.Self != null || IsRunnerDying || !HasWaited(SkillValue))
+        if (Obstructor.Self == null && !IsRunnerDying)
+        {
+            mSkillTimer.Update();
+        }
+
+        if (mSkillTimer.ElapsedTime < SkillValue)
         {
             return;
         }
 
+        mSkillTimer.Reset();
         Model?.PlayAnimation("upward");
         FlyOut(Spot, OutSeconds);
+        ClearEffects();
         mFXs[0] = ShowEffect("fx/partner_box2_fx_power_01");
         mFXs[1] = ShowEffect("fx/partner_box2_fx_power_02");
     }

@@ -86,7 +86,7 @@ public class Ravarave : Component
         ActionClear();
     }
 
-    public void JetBubbleOut() => mJellyBallInOutControler.LeaveScreen(Object);
+    public void JetBubbleOut() => mJellyBallInOutControler.LeaveScreen(Object, Object.Y);
 
     public void JetBubbleIn() => JellyBallOut();
 

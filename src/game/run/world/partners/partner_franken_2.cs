@@ -80,13 +80,23 @@ public sealed class partner_franken_2 : Ravarave
     /// <summary>A routine that fades the model in or out.</summary>
     public IEnumerator SetAlpha(float duration, bool fadeIn)
     {
-        for (var time = 0f; time < duration; time += Time.Delta)
+        var (time, alpha) = (0f, fadeIn ? 0f : 1f);
+        while (fadeIn ? alpha < 1 : alpha > 0)
         {
-            Model!.SetAlpha(fadeIn ? time / duration : 1 - time / duration);
+            if (fadeIn)
+            {
+                time += Time.Delta;
+                alpha = Math.Min(1, time / duration);
+            }
+            else
+            {
+                alpha = Math.Max(0, 1 - time / duration);
+                time += Time.Delta;
+            }
+
+            Model!.SetAlpha(alpha);
             yield return null;
         }
-
-        Model!.SetAlpha(fadeIn ? 1 : 0);
     }
 
     protected override void OnStart()
@@ -100,7 +110,7 @@ public sealed class partner_franken_2 : Ravarave
     void SetFever(bool isIn)
     {
         mIsFeverIn = isIn;
-        if (Body.Parent == Object)
+        if (mSkillState == SkillState.NONE)
         {
             Body.LocalPosition = RestingPlace;
         }

@@ -8,7 +8,9 @@ public sealed class partner_owl : FlyingRavarave
     const float TakeOffEffectSeconds = 4;
 
     static readonly Vector2 Spot = new(210, 260);
-    static readonly Vector2 Muzzle = new(-30, 40);
+
+    // From the world to the interface, whose origin is the middle of the screen, and on to the beak.
+    static readonly Vector2 Muzzle = new(-400 - 30, -240 + 40);
 
     // In the interface, whose origin is the middle of the screen.
     static readonly Vector3 mTimeIconPosition = new(-367, 208, -30);
@@ -23,9 +25,9 @@ public sealed class partner_owl : FlyingRavarave
     public override void EndSkillMove(object? param)
     {
         Perform(loop: false);
-        var start = Object.Position.XY + Muzzle - new Vector2(Screen.Width, Screen.Height) / 2;
+        var start = Object.Position.XY + Muzzle;
         mMissileFx!.Object.At(start.X, start.Y, -40);
-        mMissileFx.Play();
+        mMissileFx.Stop();
         mMissileMoveControler.Begin(mMissileFx.Object, mTimeIconPosition, FlightSeconds, MissileHit);
         mMissileMoveControler.Straighten();
         EndSkill();
@@ -33,6 +35,7 @@ public sealed class partner_owl : FlyingRavarave
 
     public void EndSkill()
     {
+        Model?.PlayAnimation("Skill");
         Model?.PlayQueuedAnimation("In position", loop: true);
         FlyBack(FlightSeconds);
     }
@@ -50,8 +53,9 @@ public sealed class partner_owl : FlyingRavarave
         base.FeverIn();
         Track.PutAway(ref mStartFXs[0]);
         Track.PutAway(ref mStartFXs[1]);
-        mMissileMoveControler.Stop();
         mMissileFx?.Stop();
+        mSkillTimer.Reset();
+        mMissileMoveControler.Stop();
     }
 
     protected override void OnStart()
@@ -72,8 +76,11 @@ public sealed class partner_owl : FlyingRavarave
 
         if (mMissileMoveControler.IsIng())
         {
-            mMissileFx!.Play();
             mMissileMoveControler.Process();
+            if (!mMissileFx!.IsAlive)
+            {
+                mMissileFx.Play();
+            }
         }
 
         base.StepSkill();

@@ -36,7 +36,7 @@ public sealed class partner_piri : FlyingRavarave
 
     protected override void AwaitSkill()
     {
-        if (HasWaited(SkillValue) && !IsInFever && !IsRunnerDying && GetTailerCount() >= Pair)
+        if (HasWaited(SkillValue, beyond: true) && !IsInFever && !IsRunnerDying && GetTailerCount() >= Pair)
         {
             FlyOut(new Vector2(Object.X, SpotY), OutSeconds);
         }

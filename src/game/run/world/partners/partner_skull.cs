@@ -50,6 +50,7 @@ public sealed class partner_skull : Ravarave
     public void EndSkill()
     {
         mSkillState = SkillState.NONE;
+        mSkillTimer.Reset();
         Model?.PlayAnimation("RUN", loop: true);
     }
 

@@ -44,8 +44,7 @@ public sealed class BubbleTailer : Tailer
             {
                 passenger.Stop();
                 passenger.Enabled = false;
-                var place = position + SeatOffset(seat);
-                mTailerMoveControlers[seat].Begin(passenger.Transform, place, BoardingSeconds, TailerMoveEnd);
+                mTailerMoveControlers[seat].Begin(passenger.Transform, position, BoardingSeconds, TailerMoveEnd);
             }
         }
     }
@@ -75,6 +74,7 @@ public sealed class BubbleTailer : Tailer
     /// <summary>A gate has taken the passengers; the bubble bursts.</summary>
     public void GoalHit()
     {
+        mState = State.NONE;
         foreach (var passenger in mTailers)
         {
             passenger?.Enabled = true;
@@ -187,14 +187,11 @@ public sealed class BubbleTailer : Tailer
         mMyBubble?.Object.Position = Center - Vector3.UnitZ;
     }
 
-    // A little apart, so that both can be seen.
-    static Vector3 SeatOffset(int seat) => seat == 0 ? new Vector3(7, -2, 0) : new Vector3(-8, 5, 0.05f);
-
     void SeatPassengers()
     {
         for (var seat = 0; seat < Seats; seat++)
         {
-            mTailers[seat]?.Transform.Position = Transform.Position + SeatOffset(seat);
+            mTailers[seat]?.Transform.Position = Transform.Position;
         }
     }
 

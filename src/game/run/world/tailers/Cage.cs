@@ -22,16 +22,17 @@ public sealed class Cage : Animatable
 
     public override void Spawn()
     {
-        (Enabled, mIsHit) = (true, false);
-        PlayAnimation("stay", loop: true);
+        Enabled = true;
         mTailers = new Tailer[Math.Min(mData.Set_Tailcount, Places)];
         for (var i = 0; i < mTailers.Length; i++)
         {
-            mTailers[i] = PTSys.Spawn<Tailer>(mData.TailIDs[i])!;
+            mTailers[i] = PTSys.Spawn<Tailer>(mData.TailIDs[i], Vector3.Zero)!;
             mTailers[i].ClearBubble(false);
+            mTailers[i].Transform.Position = OnPlace(i, 0);
         }
 
-        PlaceTailers();
+        PlayAnimation("stay", loop: true);
+        mIsHit = false;
     }
 
     public override void Unspawn()
@@ -55,6 +56,11 @@ public sealed class Cage : Animatable
     protected override void OnStep()
     {
         base.OnStep();
+        if (!mIsHit)
+        {
+            PlaceTailers();
+        }
+
         if (!mIsHit && Track.Touches(Object.Position + CenterOffset, Size))
         {
             Burst();
@@ -64,9 +70,6 @@ public sealed class Cage : Animatable
             PTSys.Unspawn(Object);
         }
     }
-
-    // After the track has moved it, so that the followers keep their places in the jar.
-    protected override void OnLateStep() => PlaceTailers();
 
     static IEnumerator Release(Tailer[] tailers)
     {
@@ -81,9 +84,11 @@ public sealed class Cage : Animatable
     {
         for (var i = 0; i < mTailers?.Length; i++)
         {
-            mTailers[i].Transform.Position = Object.Position + new Vector3(mBones[i].WorldX, mBones[i].WorldY, InmateDepth);
+            mTailers[i].Transform.Position = OnPlace(i, InmateDepth);
         }
     }
+
+    Vector3 OnPlace(int place, float z) => Object.Position + new Vector3(mBones[place].WorldX, mBones[place].WorldY, z);
 
     // The routine is the runner's, because it outlives the jar.
     void Burst()

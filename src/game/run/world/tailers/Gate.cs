@@ -29,11 +29,13 @@ public sealed class Gate : Animatable
     SysTable.ESCAPEBONUS? bonus;
     int mBonusItemIndex;
     float nextDropX;
+    float mOutDeleyTime;
     bool mFirst;
     bool mOut;
+    bool mGoOut;
     bool mFireGolaFX;
 
-    /// <summary>The gate that was spawned last, until any gate returns to its pool.</summary>
+    /// <summary>The gate that was spawned last, until it returns to its pool.</summary>
     public static Gate? Self { get => field.Live(); private set; }
 
     public override void Spawn()
@@ -42,14 +44,22 @@ public sealed class Gate : Animatable
         Object.Y = HangingY;
         PlayAnimation("IN TEXT", loop: true);
         Self = this;
+        mGoalFX.Clear();
+        mGoalFX.Stop();
     }
 
     public override void Unspawn()
     {
-        Self = null;
+        // An earlier gate that flies off during a fever must not leave the hidden later one out of sight for good.
+        if (Self == this)
+        {
+            Self = null;
+        }
+
         PathTween.KillAll(Object);
         mTailers.ForEach(static tailer => PTSys.Unspawn(tailer.Object));
         mTailers.Clear();
+        mGoOut = false;
     }
 
     /// <summary>The delivery.</summary>
@@ -68,7 +78,11 @@ public sealed class Gate : Animatable
         }
 
         var score = points * mTailers.Count;
-        ComboText.Play(mTailers.Count, Object.X);
+        if (mTailers.Count > 0)
+        {
+            ComboText.Play(mTailers.Count, Object.X);
+        }
+
         StartRoutine(ShowScore(score));
         Track.Run.Score += score;
         Track.Run.TailerCount += mTailers.Count;
@@ -128,8 +142,16 @@ public sealed class Gate : Animatable
         }
         else if (mOut)
         {
+            SeatTailers();
             CheerOnceSeated();
-            DropBonus();
+            if (mGoOut)
+            {
+                DropBonus();
+            }
+            else if ((mOutDeleyTime -= Time.Delta) < 0)
+            {
+                Dip();
+            }
         }
         else if (Track.Touches(Object.Position + CenterOffset, Size))
         {
@@ -137,8 +159,7 @@ public sealed class Gate : Animatable
         }
     }
 
-    // After the flight has moved it, so that the followers sit still in the basket.
-    protected override void OnLateStep()
+    void SeatTailers()
     {
         for (var i = 0; i < mTailers.Count; i++)
         {
@@ -173,10 +194,20 @@ public sealed class Gate : Animatable
 
     void Out()
     {
-        (mOut, mBonusItemIndex, nextDropX) = (true, 0, float.PositiveInfinity);
-        bonus = mTailers.Count > 0 ? SysTable.Get<SysTable.ESCAPEBONUS>(Math.Min(mTailers.Count, LargestBonus)) : null;
+        (mGoOut, mOut) = (false, true);
         Track.Release(Object);
+        mBonusItemIndex = 0;
+        bonus = mTailers.Count > 0 ? SysTable.Get<SysTable.ESCAPEBONUS>(Math.Min(mTailers.Count, LargestBonus)) : null;
+        mOutDeleyTime = 0;
+    }
+
+    // A small dip under the load, in the step after the delivery.
+    void Dip()
+    {
+        const float DipDropDistance = 400;
+        mGoOut = true;
         var from = Object.Position;
+        nextDropX = from.X + DipDropDistance;
         Fly([from, from - 25 * Vector3.UnitY, from - 15 * Vector3.UnitY], DipSeconds, GateIn);
     }
 

@@ -58,15 +58,16 @@ public abstract class PerformingTailer : Tailer
 
     public override void FeverIn()
     {
-        CancelSkill();
         base.FeverIn();
+        QuitSkill();
     }
 
     public override void OnUpdate()
     {
+        // It falls out of its skill as it is, and goes on as a plain follower.
         if (mState == State.USE_SKILL && IsDrop && StopsWhenDropped)
         {
-            CancelSkill();
+            mState = State.NONE;
         }
 
         if (mState == State.NONE)
@@ -91,9 +92,14 @@ public abstract class PerformingTailer : Tailer
 
     protected virtual void CancelSkill()
     {
+        QuitSkill();
+        PlayAnimation("RUN", loop: true);
+    }
+
+    protected void QuitSkill()
+    {
         mState = State.NONE;
         mSkillMoveControler.Stop();
-        PlayAnimation("RUN", loop: true);
     }
 
     /// <summary>The flight into the train has waited all this time, and now starts from here.</summary>
@@ -217,6 +223,12 @@ public sealed class BodyguardTailer : PerformingTailer
     {
         LowerShield();
         base.CancelSkill();
+    }
+
+    public override void FeverIn()
+    {
+        LowerShield();
+        base.FeverIn();
     }
 
     void LowerShield()

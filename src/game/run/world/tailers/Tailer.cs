@@ -232,7 +232,7 @@ public class Tailer : Animatable
     public void JetBubbleOut()
     {
         Stop();
-        mJellyBallInOutControler.LeaveScreen(Transform);
+        mJellyBallInOutControler.LeaveScreen(Transform, 0);
     }
 
     public void JetBubbleIn() => JellyBallOut();

@@ -88,9 +88,9 @@ public sealed class WoodchipTailer : PerformingTailer
     // Even outside the train it waits for the fever to end, because it has its planks to put back.
     public override void FeverIn()
     {
-        CancelSkill();
         Park();
         mWoodchips.ForEach(static plank => plank.InFever());
+        QuitSkill();
     }
 
     public override void FeverOut()
