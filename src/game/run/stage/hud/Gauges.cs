@@ -23,8 +23,8 @@ public static class Gauges
     public static SceneObject Top(Action pause) => Kit.Group("Top",
     [
         Kit.Plate(LifePlate, LifePlateWidth(1), PlateHeight).At(LifePlateX(1), SecondRow),
-        Kit.Plate("ScorePlate", ScoreWidth + 14, PlateHeight + 4).At(328 - ScoreWidth / 2 + 2, 211),
-        Kit.Plate("CoinPlate", 150, PlateHeight - 8).At(262, SecondRow + 3),
+        Kit.Plate("ScorePlate", ScoreWidth + 14, PlateHeight).At(328 - ScoreWidth / 2 - 2, 211),
+        Kit.Plate("CoinPlate", 150, PlateHeight - 10).At(258, SecondRow + 2),
         .. CandyTime(),
     ]).With(
         Lives().At(0, SecondRow - FirstLife.Y),
