@@ -51,7 +51,7 @@ public class WindowTests
         // The display here has no sync to wait for, so the pace is the window's own: a picture for each step, at most.
         var shown = Count(display, game);
         var later = CountAfter(display, game, shown, 120);
-        Assert.InRange(later.Drawn - shown.Drawn, 1, (later.Steps - shown.Steps) * 61 / 60 + 2);
+        Assert.InRange(later.Drawn - shown.Drawn, 1, later.Steps - shown.Steps + 2);
 
         display.Do($"windowunmap --sync {window}");
         var hidden = CountAfter(display, game, later, 10);
