@@ -168,6 +168,11 @@ static class Bench
                 var gap = shown - (lastShown ?? shown);
                 (lastShown, longestGap, longGaps) = (shown, gap > longestGap ? gap : longestGap, longGaps + (gap > 2 * interval ? 1 : 0));
             }
+            else
+            {
+                // While the window cannot be seen there is nothing to stall.
+                lastShown = null;
+            }
 
             FramePacer.Sleep(pacer.Rest(watch.Elapsed, interval, window.SwapWaits));
         }
@@ -262,7 +267,8 @@ static class Bench
 
     static int OnVirtualDisplay(string command, string[] arguments)
     {
-        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen]);
+        // Without a screen saver, which would blank a long run's window after ten minutes.
+        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen, "-s", "0"]);
         var display = new Dictionary<string, string?> { ["DISPLAY"] = $":{server.ReadLine()}" };
         using var bench = ChildProcess.Ours("Plumtrack.Tools", [command, .. arguments], display);
         Console.Write(bench.ReadToEnd());
