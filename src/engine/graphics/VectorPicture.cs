@@ -97,6 +97,9 @@ abstract class VectorPicture : Picture
     // Idle as long as a picture may be: the next look at the pictures in memory gives its pixels back.
     public override void GiveBackPixels() => lastDrawn = Math.Min(lastDrawn, Time.Frame - IdleSteps - 1);
 
+    // As if drawn in this step, which the unseen are counted from.
+    public override void KeepPixels() => lastDrawn = Math.Max(lastDrawn, Time.Frame);
+
     internal override SKImage ImageFor(float magnification, float density, GRContext? gpu)
     {
         lastDrawn = Time.Frame;
