@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Plumtrack.Desktop;
 
 namespace Plumtrack.Tools;
@@ -13,7 +14,8 @@ namespace Plumtrack.Tools;
 /// </summary>
 static class Bench
 {
-    const int Steps = 90 * Time.StepsPerSecond;
+    const double Minutes = 1.5;
+    const int StepsPerMinute = 60 * Time.StepsPerSecond;
     const int StepsBetweenFevers = 35 * Time.StepsPerSecond;
     const int StepsBetweenJumps = 50;
     const int StepsHeld = 22;
@@ -34,12 +36,19 @@ static class Bench
         || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
 
-    [Command("bench", "the speed and memory of a scripted run in the real window, and how soon the game shows itself")]
+    [Command("bench [MINUTES]", "the speed and memory of a scripted run in the real window (1.5 minutes long by default), and how soon the game shows itself")]
     static int Measure(string[] arguments)
     {
         if (!HasDisplay)
         {
             return OnVirtualDisplay("bench", arguments);
+        }
+
+        var minutes = Minutes;
+        if (arguments.Length > 0 && !(double.TryParse(arguments[0], CultureInfo.InvariantCulture, out minutes) && minutes > 0))
+        {
+            Console.Error.WriteLine($"The length of the run is a number of minutes, such as 15, not \"{arguments[0]}\".");
+            return 2;
         }
 
         var (firstPicture, title, titlePeak) = Start();
@@ -65,7 +74,7 @@ static class Bench
             Console.WriteLine($"lobby_cpu_ms_per_frame: {Paced(game, window, StepsAtRest).ProcessorPerFrame:0.0}");
             game.Tap("PlayButton").Until(() => game.CanTap("StartButton"));
             Console.WriteLine($"run_load_ms: {LoadRun(game, window)}");
-            Play(game, window);
+            Play(game, window, (int)(minutes * StepsPerMinute));
         });
         return 0;
     }
@@ -117,12 +126,17 @@ static class Bench
                 : "unknown";
     }
 
-    /// <summary>What some paced steps cost: the pictures drawn, and the processor time of all the threads.</summary>
-    sealed record Pace(int Frames, TimeSpan Wall, TimeSpan Processor)
+    /// <summary>
+    /// What some paced steps cost: the pictures drawn, and the processor time of all the threads; and the longest time from one
+    /// picture shown to the next, with the number of such gaps that were longer than two refreshes of the display.
+    /// </summary>
+    sealed record Pace(int Frames, TimeSpan Wall, TimeSpan Processor, TimeSpan LongestGap, int LongGaps)
     {
         public double ProcessorPerFrame => Processor.TotalMilliseconds / Math.Max(1, Frames);
 
         public double FramesPerSecond => Frames / Wall.TotalSeconds;
+
+        public double LongGapsPerMinute => LongGaps / Wall.TotalMinutes;
     }
 
     /// <summary>
@@ -134,6 +148,7 @@ static class Bench
     {
         var pacer = new FramePacer();
         var (watch, lastFrame, done, frames) = (Stopwatch.StartNew(), TimeSpan.Zero, 0, 0);
+        var (lastShown, longestGap, longGaps) = ((TimeSpan?)null, TimeSpan.Zero, 0);
         var processor = ProcessorTime();
         while (done < steps)
         {
@@ -144,16 +159,25 @@ static class Bench
             }
 
             lastFrame = now;
+            var interval = window.FrameInterval;
             if (window.Draw(pacer.Blend))
             {
+                var shown = watch.Elapsed;
                 frames++;
-                frameTimes?.Add((watch.Elapsed - now).TotalMilliseconds);
+                frameTimes?.Add((shown - now).TotalMilliseconds);
+                var gap = shown - (lastShown ?? shown);
+                (lastShown, longestGap, longGaps) = (shown, gap > longestGap ? gap : longestGap, longGaps + (gap > 2 * interval ? 1 : 0));
+            }
+            else
+            {
+                // While the window cannot be seen there is nothing to stall.
+                lastShown = null;
             }
 
-            FramePacer.Sleep(pacer.Rest(watch.Elapsed, window.FrameInterval));
+            FramePacer.Sleep(pacer.Rest(watch.Elapsed, interval, window.SwapWaits));
         }
 
-        return new Pace(frames, watch.Elapsed, ProcessorTime() - processor);
+        return new Pace(frames, watch.Elapsed, ProcessorTime() - processor, longestGap, longGaps);
     }
 
     static TimeSpan ProcessorTime()
@@ -243,7 +267,8 @@ static class Bench
 
     static int OnVirtualDisplay(string command, string[] arguments)
     {
-        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen]);
+        // Without a screen saver, which would blank a long run's window after ten minutes.
+        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen, "-s", "0"]);
         var display = new Dictionary<string, string?> { ["DISPLAY"] = $":{server.ReadLine()}" };
         using var bench = ChildProcess.Ours("Plumtrack.Tools", [command, .. arguments], display);
         Console.Write(bench.ReadToEnd());
@@ -252,15 +277,21 @@ static class Bench
         return bench.WaitForExit();
     }
 
-    static void Play(GameDriver game, GameWindow window)
+    static void Play(GameDriver game, GameWindow window, int steps)
     {
-        var (stepTimes, frameTimes) = (new double[Steps], new List<double>());
+        var (stepTimes, frameTimes) = (new double[steps], new List<double>());
+        var remadeEachMinute = new List<int>();
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
         var remade = Picture.PicturesRemade;
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        var pace = Paced(game, window, Steps, step =>
+        var pace = Paced(game, window, steps, step =>
         {
+            if (step % StepsPerMinute == 0)
+            {
+                remadeEachMinute.Add(Picture.PicturesRemade);
+            }
+
             Steer(game, step);
             var start = Stopwatch.GetTimestamp();
             game.Step();
@@ -273,20 +304,24 @@ static class Bench
         }, frameTimes);
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        remadeEachMinute.Add(Picture.PicturesRemade);
         Console.WriteLine($"play_seconds: {Run.PlayTime:0}");
         Console.WriteLine($"score: {Run.Score}");
-        Console.WriteLine($"steps_in_fever: {100 * fevers / Steps}%");
-        Console.WriteLine($"steps_with_full_train: {100 * fullTrain / Steps}%");
-        Console.WriteLine($"steps_with_boss: {100 * boss / Steps}%");
+        Console.WriteLine($"steps_in_fever: {100 * fevers / steps}%");
+        Console.WriteLine($"steps_with_full_train: {100 * fullTrain / steps}%");
+        Console.WriteLine($"steps_with_boss: {100 * boss / steps}%");
         Report("step", stepTimes);
         Report("frame", [.. frameTimes]);
         Console.WriteLine($"frames_per_second: {pace.FramesPerSecond:0.0}");
+        Console.WriteLine($"longest_frame_gap_ms: {pace.LongestGap.TotalMilliseconds:0.0}");
+        Console.WriteLine($"frame_gaps_over_two_refreshes_per_minute: {pace.LongGapsPerMinute:0.0}");
         Console.WriteLine($"run_cpu_ms_per_frame: {pace.ProcessorPerFrame:0.0}");
-        Console.WriteLine($"alloc_bytes_per_step: {allocated / Steps}");
+        Console.WriteLine($"alloc_bytes_per_step: {allocated / steps}");
         Console.WriteLine($"full_collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
         Console.WriteLine($"methods_compiled_in_run: {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled}");
         Console.WriteLine($"pixels_kept_mb: {Picture.PixelBytesKept >> 20}");
         Console.WriteLine($"pictures_remade: {Picture.PicturesRemade - remade}");
+        Console.WriteLine($"pictures_remade_each_minute: {string.Join(' ', remadeEachMinute.Zip(remadeEachMinute.Skip(1), (a, b) => b - a))}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
     }
 

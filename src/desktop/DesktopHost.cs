@@ -116,7 +116,8 @@ public static class DesktopHost
             }
 
             // One picture for each refresh of the display, and while there is none to draw, one pass for each step.
-            FramePacer.Sleep(pacer.Rest(watch.Elapsed, drew ? window.FrameInterval : TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond)));
+            var interval = drew ? window.FrameInterval : TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
+            FramePacer.Sleep(pacer.Rest(watch.Elapsed, interval, drew && window.SwapWaits));
         }
     }
 

@@ -34,9 +34,14 @@ public sealed class FramePacer
     /// </summary>
     /// <param name="now">The end of the frame.</param>
     /// <param name="interval">The display's refresh, or a step while nothing is drawn.</param>
-    public TimeSpan Rest(TimeSpan now, TimeSpan interval)
+    /// <param name="swapWaits">
+    /// Showing a picture waits for the display's refresh. Where it does not (a display that reports no rate, a window drawn
+    /// by the processor), a frame that ends early in its interval has not been held up by anything: the next keeps to the beat,
+    /// or there would be more pictures than refreshes, and more than steps.
+    /// </param>
+    public TimeSpan Rest(TimeSpan now, TimeSpan interval, bool swapWaits = true)
     {
-        if (beat is not { } last || now >= last + interval * (1 - Slack))
+        if (beat is not { } last || now >= last + interval * (swapWaits ? 1 - Slack : 1))
         {
             beat = now;
             return TimeSpan.Zero;

@@ -43,13 +43,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The time between two pictures worth drawing.</summary>
-    public TimeSpan FrameInterval
+    public TimeSpan FrameInterval => TimeSpan.FromSeconds(1.0 / (RefreshRate is > 0 and var rate ? rate : Time.StepsPerSecond));
+
+    /// <summary>Showing a picture waits for the display's next refresh: it is drawn through OpenGL, at a rate the display reports.</summary>
+    public bool SwapWaits => surface is GlSurface { SyncsToDisplay: true } && RefreshRate > 0;
+
+    float RefreshRate
     {
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
-            var known = IsSeen && mode != null && mode->refresh_rate > 0;
-            return TimeSpan.FromSeconds(1.0 / (known ? mode->refresh_rate : Time.StepsPerSecond));
+            return IsSeen && mode != null ? mode->refresh_rate : 0;
         }
     }
 

@@ -38,8 +38,11 @@ sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.context = context;
         this.skia = skia;
-        SDL_GL_SetSwapInterval(1);
+        SyncsToDisplay = SDL_GL_SetSwapInterval(1);
     }
+
+    /// <summary>A swap waits for the display's refresh.</summary>
+    public bool SyncsToDisplay { get; }
 
     /// <summary>Must come before the window is created.</summary>
     public static void ChooseFormat()

@@ -51,7 +51,7 @@ public class WindowTests
         // The display here has no sync to wait for, so the pace is the window's own: a picture for each step, at most.
         var shown = Count(display, game);
         var later = CountAfter(display, game, shown, 120);
-        Assert.InRange(later.Drawn - shown.Drawn, 1, (later.Steps - shown.Steps) * 61 / 60 + 2);
+        Assert.InRange(later.Drawn - shown.Drawn, 1, later.Steps - shown.Steps + 2);
 
         display.Do($"windowunmap --sync {window}");
         var hidden = CountAfter(display, game, later, 10);
@@ -125,6 +125,8 @@ public class WindowTests
     [InlineData(60, 5, true, 0, 60)]
     [InlineData(60, 14, true, 0, 60)]
     [InlineData(144, 3, true, 0, 144)]
+    [InlineData(60, 13, false, 0, 60)]
+    [InlineData(60, 15, false, 1, 60)]
     [InlineData(60, 25, false, 0, 40)]
     [InlineData(60, 25, true, 0, 30)]
     public void One_picture_is_drawn_for_each_refresh_whether_or_not_the_swap_waits_for_it(
@@ -140,7 +142,7 @@ public class WindowTests
                 now = phase + interval * Math.Ceiling((now - phase) / interval);
             }
 
-            var rest = pacer.Rest(now, interval);
+            var rest = pacer.Rest(now, interval, swapWaits);
             slept += rest;
             now += rest + (rest > TimeSpan.Zero ? TimeSpan.FromMilliseconds(oversleepMs) : TimeSpan.Zero);
         }

@@ -20,7 +20,7 @@ public class TutorialJourneys
             Assert.Equal(0, Director.mTextIndex);
             var lives = Runner.Status.Shield;
 
-            game.Tap("Show me").FollowTutorial(line => Assert.True(line switch
+            game.Tap("Show me").FollowTutorial(line => Assert.True(IsClearWhileWaiting() && line switch
             {
                 4 => IsAhead("point_item"),
                 5 => IsAhead("coin_item"),
@@ -100,7 +100,7 @@ public class TutorialJourneys
     {
         game.EnterRun(choose: () => GameSystem.forceToTutorialLevel2 = true);
         var lives = Runner.Status.Shield;
-        game.FollowTutorial(line => Assert.True(line switch
+        game.FollowTutorial(line => Assert.True(IsClearWhileWaiting() && line switch
         {
             3 => IsAhead("item_rush"),
             6 => IsAhead("item_magnet"),
@@ -116,6 +116,15 @@ public class TutorialJourneys
         game.Tap("To the lobby").UntilScene("OutGameLoading");
         Assert.Equal(StartingCoins + 3000, NetModuleLocal.db.NumCoins);
     });
+
+    // A line that stops the world leaves every monster a clear stride away, so that the button is pressed before anything
+    // touches the runner, whatever it is to do next.
+    static bool IsClearWhileWaiting()
+    {
+        const float Stride = 48;
+        var reach = new Vector3(Runner.Collider.Bounds.Size / 2 + new Vector2(Stride, 0), 0);
+        return !Director.mIsWait || HurdleManager.Self!.Hit(Runner.Center, reach) == null;
+    }
 
     static bool IsAhead(string model) => Scenes.FindAll<PTPoolable>()
         .Any(thing => thing.Object.Name.Contains(model) && thing.Object.X is > Character.HomeX and < Screen.Width);

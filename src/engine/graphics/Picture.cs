@@ -42,6 +42,11 @@ public abstract class Picture
     {
     }
 
+    /// <summary>Says that the next screen shows it, so that the pixels it has are kept when the unseen give theirs back.</summary>
+    public virtual void KeepPixels()
+    {
+    }
+
     /// <summary>A picture drawn by code, such as an icon made from a model. Like all art it is sharp at any size.</summary>
     public static Picture FromDrawing(Rect bounds, Action<Painter> draw) => new CodePicture(bounds, draw);
 

@@ -24,8 +24,9 @@ abstract class VectorPicture : Picture
     const int IdleSteps = 60 * Time.StepsPerSecond;
     const int BytesPerPixel = 4;
 
-    // Drawings smaller than this share of the window are kept when the unseen are given back: they hold little, and are the
-    // ones most likely to be shown again by the scene after, such as the runner, coins and followers.
+    // Sizes smaller than this share of the window are kept when the unseen are given back: they hold little, and are the
+    // ones most likely to be shown again by the scene after, such as the runner, coins and followers, even when the scene
+    // before showed them larger.
     const int SmallestUnseenShare = 64;
 
     static readonly List<VectorPicture> inMemory = [];
@@ -63,9 +64,13 @@ abstract class VectorPicture : Picture
         for (var i = inMemory.Count - 1; i >= 0; i--)
         {
             var picture = inMemory[i];
-            if (Time.Frame - picture.lastDrawn > IdleSteps || (picture.lastDrawn < unseenBefore && picture.bytes >= smallest))
+            if (Time.Frame - picture.lastDrawn > IdleSteps)
             {
                 picture.Release();
+                inMemory.RemoveAt(i);
+            }
+            else if (picture.lastDrawn < unseenBefore && picture.ReleaseSizes(atLeast: smallest))
+            {
                 inMemory.RemoveAt(i);
             }
         }
@@ -91,6 +96,9 @@ abstract class VectorPicture : Picture
 
     // Idle as long as a picture may be: the next look at the pictures in memory gives its pixels back.
     public override void GiveBackPixels() => lastDrawn = Math.Min(lastDrawn, Time.Frame - IdleSteps - 1);
+
+    // As if drawn in this step, which the unseen are counted from.
+    public override void KeepPixels() => lastDrawn = Math.Max(lastDrawn, Time.Frame);
 
     internal override SKImage ImageFor(float magnification, float density, GRContext? gpu)
     {
@@ -142,6 +150,37 @@ abstract class VectorPicture : Picture
         }
 
         return image;
+    }
+
+    /// <summary>Gives back the sizes that hold at least so many bytes, and answers whether none is left.</summary>
+    bool ReleaseSizes(long atLeast)
+    {
+        var isEmpty = true;
+        for (var slot = 0; slot < images.Length; slot++)
+        {
+            if (images[slot] is not { } image)
+            {
+                continue;
+            }
+
+            var imageBytes = (long)image.Width * image.Height * BytesPerPixel;
+            if (imageBytes < atLeast)
+            {
+                isEmpty = false;
+                continue;
+            }
+
+            image.Dispose();
+            images[slot] = null;
+            (bytes, bytesInMemory) = (bytes - imageBytes, bytesInMemory - imageBytes);
+        }
+
+        if (isEmpty)
+        {
+            Release();
+        }
+
+        return isEmpty;
     }
 
     void Release()

@@ -22,6 +22,17 @@ public sealed class Scenery : Drawable
         floor = Art.Find($"worlds/{world}/ground/floor");
     }
 
+    /// <summary>Keeps the pixels of a world's backdrop and floor through the next giving back of what is not on show.</summary>
+    public static void KeepPixelsOf(string world)
+    {
+        foreach (var (name, _) in Layers)
+        {
+            Art.Find($"worlds/{world}/backdrop/{name}")?.KeepPixels();
+        }
+
+        Art.Find($"worlds/{world}/ground/floor")?.KeepPixels();
+    }
+
     /// <summary>How far the floor has moved to the left.</summary>
     public double Travelled { get; set; }
 

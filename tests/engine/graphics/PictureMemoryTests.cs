@@ -64,19 +64,26 @@ public class PictureMemoryTests
     public void Pixels_that_the_next_picture_does_not_show_are_given_back_when_asked() => TestEngine.Play(game =>
     {
         var (left, shownAgain, lasting, shownLater) = (Drawing(100), Drawing(100), Drawing(100), Drawing(100));
-        var small = Drawing(20);
+        var (small, grown) = (Drawing(20), Drawing(30));
         game.Load(() => new SceneObject("Camera").With(new Camera())
-            .With(Shown(left), Shown(shownAgain), Shown(shownLater), Shown(small)));
+            .With(Shown(left), Shown(shownAgain), Shown(shownLater), Shown(small), Shown(grown)));
         new SceneObject("Lasting") { KeepAcrossScenes = true }.With(new Sprite(lasting));
         game.Screenshot().Dispose();
 
+        // Shown large as well, it gives back only its large pixels, and is shown small again without being made again.
+        Scenes.FindAll<Sprite>().Single(sprite => sprite.Picture == grown).Object.Scaled(8);
+        game.Screenshot().Dispose();
         game.Load(() => new SceneObject("Camera").With(new Camera()).With(Shown(shownAgain), Shown(shownLater).Inactive()));
         Picture.GiveBackUnseen();
         game.Screenshot().Dispose();
+        var grownKept = grown.PixelBytes;
         game.Wait(1).Screenshot().Dispose();
         Assert.Equal(
             [false, true, true, false, true],
             new[] { left, shownAgain, lasting, shownLater, small }.Select(picture => picture.PixelBytes > 0));
+        Assert.InRange(grownKept, 1, 30 * 30 * 4);
+        game.Load(() => new SceneObject("Camera").With(new Camera()).With(Shown(grown)));
+        game.Screenshot().Dispose();
         Assert.Equal(0, Picture.PicturesRemade);
 
         static Picture Drawing(float side)

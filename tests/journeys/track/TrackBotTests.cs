@@ -2,7 +2,8 @@ namespace Plumtrack.Tests;
 
 /// <summary>
 /// A player who only presses and releases the button, a little late now and then, gets through every sheet of every sequence
-/// with the starter character and no hit. So a level edit cannot make the track impossible or demand a perfect tap.
+/// with the starter character and no hit. So a level edit cannot make the track impossible or demand a perfect tap, nor begin
+/// with a hazard that comes into sight too late to be jumped.
 /// </summary>
 public class TrackBotTests : TrackJourney
 {
@@ -18,12 +19,13 @@ public class TrackBotTests : TrackJourney
     public void The_one_button_bot_runs_the_whole_track_unhurt(string sequence, int sheet) => TestGame.Play(game =>
     {
         var bot = new RunBot(seed: sheet + 1);
-        game.StartRun(choose: () =>
+        // The bot takes over as soon as the track moves, so that what the run begins with is played and watched too.
+        game.EnterRun(choose: () =>
         {
             GameSystem.forceToEventLevel = sequence == "event";
             // The loader moves an ordinary run on by one sheet before it lays the track.
             PTRtSequence.sheetSelector = ~sheet - (sequence == "main" ? 1 : 0);
-        });
+        }).Until(() => LevelViewer.Self.Live()?.viewerPosition > 0);
 
         var track = LevelViewer.Self.Track;
         // Past the point where the last level first repeats, so that its join to itself is played too.
@@ -32,8 +34,10 @@ public class TrackBotTests : TrackJourney
         // Candy time is the player's to manage, not the bot's: only the hurdles and the holes are under test.
         Runner.PerDecreaseCandyTime = 0;
         var (where, sheets) = (0, new HashSet<string>());
+        var sightings = new Sightings();
         game.LetPlay(bot, () =>
         {
+            sightings.Watch();
             where = RunBot.Column;
             var level = track.LevelAtColumn(where);
             sheets.Add($"{track.levels.IndexOf(level)}/{level.SheetIndex}");
@@ -44,6 +48,10 @@ public class TrackBotTests : TrackJourney
             $"the bot was hurt at column {where}, in {Describe(track, where)}");
         Assert.True(bot.CorneredAt == null, $"no safe way on without a tap finer than 100 ms at {Describe(track, bot.CorneredAt ?? 0)}");
         Assert.Equal(track.levels.Count, sheets.Count);
+
+        // The course begins with what a player has a second to see coming, at its first level's speed.
+        var (column, seconds) = sightings.Met.Where(met => met.Column < track.levels[0].level.sizeX).MinBy(met => met.Seconds);
+        Assert.True(seconds >= 1, $"a hurdle or hole was in sight for only {seconds:F2} s, at {Describe(track, column)}");
     });
 
     [Fact]

@@ -17,10 +17,22 @@ public sealed partial class GameLoader : LoadingScreen
     {
         var start = Helper.GetTimeStamp();
         PTSys.traceNewAllocations = false;
-        PTUtil.SweepGarbages();
         NamedPath.ForgetAll();
         resourceListBuilt = BrokenContent.Survives(BuildResourceListToLoading);
+        SweepGarbagesButTheFirstWorld();
         Log.Info($"LoadResources spend={Helper.GetTimeStamp() - start:0}");
+    }
+
+    // The title stands in the world that the run begins in, whose layers are the largest drawings there are to make again.
+    static void SweepGarbagesButTheFirstWorld()
+    {
+        if (GameSystem.Instance?.Sequence?.entries.FirstOrDefault(entry => entry.levelData != null)?.levelData!.backgroundName
+            is { Length: > 0 } world)
+        {
+            Scenery.KeepPixelsOf(world);
+        }
+
+        PTUtil.SweepGarbages();
     }
 
     public void BuildResourceListToLoading()
@@ -103,7 +115,7 @@ public sealed partial class GameLoader : LoadingScreen
             Code.FinishCompilingAhead();
 
             // The garbage of loading, and the memory held for it, are gone before the run.
-            PTUtil.SweepGarbages();
+            SweepGarbagesButTheFirstWorld();
             LoadRun();
         }
 

@@ -16,10 +16,20 @@ public static class Gauges
     // From the last of the candy time to the first.
     static readonly string[] candyBarSprites = ["bar_gold", "bar_go", "bar_soda", "bar_grape"];
 
-    public static SceneObject Top(Action pause) => Kit.Group("Top", CandyTime()).With(
+    // Under the hearts and the counters, so that nothing the world flies behind them can be mistaken for a part of them.
+    const float PlateHeight = 44;
+    const float ScoreWidth = 205;
+
+    public static SceneObject Top(Action pause) => Kit.Group("Top",
+    [
+        Kit.Plate(LifePlate, LifePlateWidth(1), PlateHeight).At(LifePlateX(1), SecondRow),
+        Kit.Plate("ScorePlate", ScoreWidth + 14, PlateHeight).At(328 - ScoreWidth / 2 - 2, 211),
+        Kit.Plate("CoinPlate", 150, PlateHeight - 10).At(258, SecondRow + 2),
+        .. CandyTime(),
+    ]).With(
         Lives().At(0, SecondRow - FirstLife.Y),
         Fever().At(8, GaugeY),
-        Kit.Group("ScoreRoot", Kit.Label("Score", "0", TextStyle.Huge, width: 205, Pivot.Right, size: 34)).At(328, 211)
+        Kit.Group("ScoreRoot", Kit.Label("Score", "0", TextStyle.Huge, width: ScoreWidth, Pivot.Right, size: 34)).At(328, 211)
             .With(new ScaleTween { From = new Vector3(1.15f), Duration = 0.15f, Enabled = false }),
         Kit.Amount("Coin", Currency.Coin, "0", TextStyle.Light, Pivot.Right).Renaming("Label", "Text")
             .At(327, SecondRow + 3).Scaled(1.1f),
@@ -28,6 +38,13 @@ public static class Gauges
         Kit.Group("Booster",
                 Enumerable.Range(0, BoosterSlots).Select(i => Kit.Icon($"Slot{i}", "", 42).At(-46 * i, 0).Inactive()))
             .At(370, BottomRow));
+
+    /// <summary>The plate under the hearts, which the run widens to the hearts that it shows.</summary>
+    public const string LifePlate = "LifePlate";
+
+    public static float LifePlateWidth(int hearts) => LifePitch * Math.Max(hearts, 1) + 10;
+
+    public static float LifePlateX(int hearts) => FirstLife.X + LifePitch * (Math.Max(hearts, 1) - 1) / 2;
 
     public static SceneObject Bottom() => Kit.Group("Bottom",
         Kit.Plate("TailerCount", 104).At(-332, BottomRow).With(

@@ -34,6 +34,7 @@ public sealed partial class InGameManager
     static readonly string[] percentages = [.. Enumerable.Range(0, FullFever + 1).Select(percent => $"{percent}%")];
 
     public SceneObject[] mLifeSlots = [];
+    SceneObject mLifePlate = null!;
     public SceneObject[] mLifeSlotBgs = [];
     public Slider[] mCandyPowerBars = [];
     public SceneObject mCandyPowerCursor = null!;
@@ -94,11 +95,19 @@ public sealed partial class InGameManager
         SetCandyPowerUI(mCharacter.Status.CandyTime, mCharacter.Status.BoostCandyTime);
     }
 
-    public void SetLifeUI(int count) => ShowFirst(mLifeSlots, count);
+    public void SetLifeUI(int count)
+    {
+        ShowFirst(mLifeSlots, count);
+        FitLifePlate();
+    }
 
     public void SetMaxLife(int maxLife) => SetMaxLifeUI(maxLife);
 
-    public void SetMaxLifeUI(int count) => ShowFirst(mLifeSlotBgs, count);
+    public void SetMaxLifeUI(int count)
+    {
+        ShowFirst(mLifeSlotBgs, count);
+        FitLifePlate();
+    }
 
     public void SetCandyPowerUI(float power, float boostCandyPower)
     {
@@ -189,6 +198,15 @@ public sealed partial class InGameManager
         bar.Foreground.Object.LocalX = end - length * (1 - bar.Value);
     }
 
+    // Wide enough for the hearts and the empty places for them, whichever reach further.
+    void FitLifePlate()
+    {
+        var shown = Math.Max(mLifeSlots.Count(slot => slot.Active), mLifeSlotBgs.Count(slot => slot.Active));
+        var plate = mLifePlate.Require<Image>("Background");
+        mLifePlate.LocalPosition = mLifePlate.LocalPosition with { X = Gauges.LifePlateX(shown) };
+        plate.Size = plate.Size with { X = Gauges.LifePlateWidth(shown) };
+    }
+
     static void ShowFirst(SceneObject[] slots, int count)
     {
         for (var i = 0; i < slots.Length; i++)
@@ -228,6 +246,7 @@ public sealed partial class InGameManager
         var top = anchor.Require("Top");
         mLifeSlots = [.. Numbered(LifeSlots, i => top.Require($"Life/Slot{i}/Heart")), top.Require($"Life/Slot{LifeSlots}")];
         mLifeSlotBgs = Numbered(LifeSlots, i => top.Require($"Life/Slot{i}/BG"));
+        mLifePlate = top.Require(Gauges.LifePlate);
         mShildFx = top.Require("Life/shild_fx");
         mShildAddFx = top.Require("Life/shild_add_fx");
         mTimeFx = top.Require<Animatable>("time_fx_fx");

@@ -9,6 +9,8 @@ public sealed class HurdleManager
 
     public HurdleManager() => Self = this;
 
+    public IReadOnlyList<Hurdle> InPlay => mHurdles;
+
     public void Add(Hurdle hurdle) => mHurdles.Add(hurdle);
 
     public void Remove(Hurdle hurdle) => mHurdles.Remove(hurdle);
