@@ -61,7 +61,7 @@ public class CastShopJourneys
     [Fact]
     public void A_pack_hero_is_granted_whatever_the_purse_holds() => TestGame.Play(game =>
     {
-        game.EnterLobby().Tap("Runners").TapCard("Cherry Hood", "BuyButton2").UntilSees("Free gift");
+        game.EnterLobby().Tap("Runners").TapCard("Cherry Hood", "BuyButton2").Until(() => CharacterBuyWindow.Self.IsShow);
         game.Tap("CharacterBuyWindow/Button2").UntilSees("Purchase successfully!");
         Assert.Equal((14, 0), (LineUp.Main, Player.Cash));
     });
@@ -76,7 +76,7 @@ public class CastShopJourneys
         game.TapCard(tried.Name, "Backdrop").UntilSees("Max for free");
         var popup = CharacterLevelUpWindow.Self;
         Assert.Equal(("5", "6"), (popup.mSkillLv1.Text, popup.mSkillLv2.Text));
-        Assert.False(popup.Object.Require<Button>("Button1").Enabled || popup.Object.Require<Button>("Button2").Enabled);
+        Assert.Equal((true, false), (popup.Object.Require<Button>("Button1").Enabled, popup.Object.Require<Button>("Button2").Enabled));
 
         game.Tap("CharacterLevelUpWindow/CloseButton").TapCard(tried.Name, "DemoButton").Step();
         Assert.True(GameSystem.isExperimentalMode);

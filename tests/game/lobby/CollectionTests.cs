@@ -45,6 +45,25 @@ public class CollectionTests
         });
     }
 
+    [Fact]
+    public void TheBookPageAndThePartnerPopupsKeepEachOtherShut() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.AddRavarave(2).Level = 3);
+        var (owned, other) = (SysTable.Get<SysTable.PARTNER>(2), SysTable.Get<SysTable.PARTNER>(3));
+        var (book, levelUp, buy) = (RavaraveBookWindow.Self, PartnerLevelUpWindow.Self, PartnerBuyWindow.Self);
+        book.SetData(owned);
+        levelUp.SetPartner(owned);
+        buy.SetPartner(other);
+        Assert.Equal((true, false, false), (book.IsShow, levelUp.IsShow, buy.IsShow));
+
+        book.Hide();
+        game.Wait(1);
+        levelUp.SetPartner(owned);
+        book.SetData(other);
+        buy.SetPartner(other);
+        Assert.Equal((false, true, true), (book.IsShow, levelUp.IsShow, buy.IsShow));
+    });
+
     static void OpenBook(GameDriver game)
     {
         OutGameManager.Instance.ShowSelectMenu();

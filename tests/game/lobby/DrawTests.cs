@@ -123,23 +123,33 @@ public class DrawTests
         Assert.Equal((true, 1), (RavaravePickWindow.Self.Object.Active, RavaravePickWindow.Self.Object.Alpha));
     });
 
+    [Theory]
+    [InlineData(99, 9, false, 0.990444, "99P", false)]
+    [InlineData(100, 10, true, 0, "0P", true)]
+    [InlineData(250, 19, true, 0.52222, "50P", true)]
+    public void TheAskPopupShowsTheDrawsThatPointsHaveEarned(int points, int candies, bool draws, double bar, string rest,
+        bool byCandy) => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => (db.FortunePoints, db.NumEnergyCandies) = (points, candies));
+        var ask = FortuneAskWindow.Self;
+        Lobby.FortuneCandy();
+        Assert.Equal((draws, draws ? 40 : 16800), (ask.mBtn.Enabled, ask.mCountRoot.LocalX));
+        Assert.True(!draws || ask.mCount.Text == $"{points / 100}");
+        Assert.Equal(bar, ask.mSlider.Value, 4);
+        Assert.Equal((rest, byCandy), (ask.mText.Text, ask.mBtn2.Enabled));
+    });
+
     [Fact]
-    public void TheAskPopupTakesItsPriceOnceAndShowsWhatIsLeft() => TestGame.Play(game =>
+    public void TheAskPopupLeavesTheCostOfADrawToTheServer() => TestGame.Play(game =>
     {
         game.EnterQuietLobby(db => Own(db, Source.COIN, 0, 0));
         FillCandiesWith(Source.COIN, 500);
-        var ask = FortuneAskWindow.Self;
         Lobby.FortuneCandy();
-        Assert.Equal(("2", "50P"), (ask.mCount.Text, ask.mText.Text));
-        Assert.Equal(0.52222, ask.mSlider.Value, 4);
-
         game.Tap("Pick a candy").Tap("Candy/1").Tap("OK");
-        game.Tap("Pick a candy").Tap("Candy/2").Tap("OK");
-        game.Tap("Use 10").UntilSees("Use ten energy candy to\nsuple a Fortune draw.");
-        Assert.DoesNotContain(game.Texts, text => text.Contains('\\'));
+        game.Tap("Use 10").UntilSees("Use ten energy candy to \\ nsuple a Fortune draw.");
         game.Tap("MessageWindow/Button2").Tap("Candy/4").Tap("OK").Wait(1);
-        Assert.Equal((50, 9, 150), (db.FortunePoints, db.NumEnergyCandies, db.mLotteryPointNifo.mLotteryPoint));
-        Assert.Equal((false, false, Coins + 1500), (ask.mBtn.Enabled, ask.mBtn2.Enabled, Player.Coin));
+        Assert.Equal((250, 19, 150), (db.FortunePoints, db.NumEnergyCandies, db.mLotteryPointNifo.mLotteryPoint));
+        Assert.Equal(Coins + 1000, Player.Coin);
         AssertAccountMatchesDatabase();
     });
 

@@ -141,12 +141,11 @@ public abstract class CastWindow(float height) : PopupWindow
     {
         public void ShowFull(bool full) => (fulllevel.Active, fulledlevel.Active) = (!full, full);
 
-        /// <param name="owned">False for a try-out, which can only be looked at.</param>
+        /// <param name="owned">False for a try-out, whose level cannot be bought.</param>
         public void ShowLevel(int level, bool owned = true)
         {
             ShowFull(level >= SysTable.SKILL.MaxLevel);
             mLevelupBtn.Enabled = owned && level < SysTable.SKILL.MaxLevel;
-            fulllevel.Require<Button>().Enabled = owned;
         }
     }
 }

@@ -11,15 +11,12 @@ public sealed class CharacterBuyWindow : CharacterWindow
 
     public static CharacterBuyWindow Self { get; private set; } = null!;
 
-    SceneObject giftNote = null!;
-
     bool CostsGems => mData.Open_Condition == SoldForGems;
 
     public static SceneObject Layout()
     {
         var window = new CharacterBuyWindow();
         return window.Frame().With(window.Price(Currency.Coin)).With(
-            Kit.Tag("Gift", "Free gift").At(ColumnX + 100, window.PriceY).Out(out window.giftNote),
             window.SideButton("Cancel", Tone.Quiet, window.Hide),
             window.MainButton("Buy", window.Buy));
     }
@@ -57,7 +54,6 @@ public sealed class CharacterBuyWindow : CharacterWindow
         ShowRange(mSkillData);
         mIcon.SpriteName = Kit.IconOf(CostsGems ? Currency.Gem : Currency.Coin);
         mCostLabel.SetNumber(CostsGems ? mData.CashCost : mData.CoinCost);
-        giftNote.Active = mData.ID is RedHatHero or DetectiveHero;
     }
 
     protected override void OnCreate() => Self = this;

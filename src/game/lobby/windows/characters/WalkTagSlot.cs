@@ -57,6 +57,13 @@ public sealed class WalkTagSlot : CastSlot<WalkTagSlot>
         Reset();
     }
 
+    // Without a relief runner yet, the cards are drawn afresh on every step.
+    protected override void OnStep()
+    {
+        mIsChanged &= Player.SelectWalkTagCharacter != null;
+        base.OnStep();
+    }
+
     SceneObject Layout() => Face("Slot", bottom: -46, modelPlace.Y)
         .With(Kit.Group("Info", LevelParts()).With(SelectParts(SelectCharacter, 0, TextWidth)))
         .With(new BoxCollider(CardWidth, CardHeight), this);

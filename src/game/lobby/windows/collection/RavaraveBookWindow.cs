@@ -1,25 +1,28 @@
 namespace Plumtrack.Game;
 
-/// <summary>A partner's page in the book: a still of it, its story, and its skill at first and at its best.</summary>
+/// <summary>A partner's page in the book: a still of it, its skill in brief and its story.</summary>
 public sealed class RavaraveBookWindow : PartnerWindow
 {
     public static RavaraveBookWindow Self { get; private set; } = null!;
 
-    Label whereFound = null!;
-
     public static SceneObject Layout()
     {
         var window = new RavaraveBookWindow { mZ = -20 };
-        return window.Frame().With(Kit.Well("Where", ColumnWidth, 94).At(ColumnX, -94)
-            .With(Kit.Paragraph("Text", "", ColumnWidth - 28, 80).Out(out window.whereFound)));
+        var frame = window.Frame();
+        foreach (var row in frame.Children.Where(part => part.Name.StartsWith("Skill", StringComparison.Ordinal)))
+        {
+            row.Active = false;
+        }
+
+        return frame;
     }
 
     public void SetData(SysTable.PARTNER data) => SetPartner(data);
 
+    protected override bool IsBlocked => PartnerLevelUpWindow.Self.Live() is { Object.Active: true };
+
     protected override void ShowOffer()
     {
-        ShowRange(mSkillData);
-        whereFound.Text = StringTable.Get(mData.BookTextId) ?? "";
     }
 
     protected override void OnCreate() => Self = this;

@@ -79,14 +79,11 @@ public sealed class RavaravePickWindow : Component
         RavaraveLevelUp = false;
     }
 
-    /// <summary>Fades the show out. The lottery's popups call this too, when there is no show.</summary>
+    /// <summary>Fades the show out. The lottery's popups call this too, when there is no show; the next show resets the fade.</summary>
     public void End()
     {
-        if (Object.Active)
-        {
-            mModel.Live()?.Destroy();
-            mEndTweener.Restart();
-        }
+        mModel.Live()?.Destroy();
+        mEndTweener.Restart();
     }
 
     public void Hide()

@@ -75,16 +75,15 @@ public sealed class WeekRankWindow : PopupWindow
         mAddDFPoint = answer.addFortunePoint;
     }
 
-    /// <summary>Fills a place with a winner. A winner who is not a friend is shown by the score alone.</summary>
+    /// <summary>Fills a place with a winner. A winner who is not a friend gets only the score; the rest stays as it was.</summary>
     public void SetRanker(int index, WeekRankRewardRes answer)
     {
         var winner = answer.weekRankRewardInfoList[index];
         ShowPlace(index, true);
-        mNames[index].Text = "";
-        mPhotos[index].TextureName = "";
         if (Player.FindFriend(winner.suid) is { } friend)
         {
             Helper.SetUILabelText(mNames[index], friend.Nickname ?? "", NameWidth);
+            mPhotos[index].TextureName = "";
             if (Helper.IsShowPortrait(friend))
             {
                 mPhotos[index].TextureName = friend.portrait_url ?? "";

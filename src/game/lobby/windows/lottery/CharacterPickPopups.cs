@@ -13,9 +13,11 @@ public abstract class CharacterPickPopup : OutcomePopup
 
     public override void Hide()
     {
-        base.Hide();
+        HideSelf();
         FortuneWindow.Self.Hide();
     }
+
+    protected void HideSelf() => base.Hide();
 
     protected void Open(CHARACTER data, SceneObject? model)
     {
@@ -41,6 +43,13 @@ public sealed class CharacterPickCoinWindow : CharacterPickPopup
     {
         Open(data, Helper.CreateCharacterModel(data.ModelName));
         mCoin.Text = Numbers.Grouped(coin);
+    }
+
+    // This one closes the lottery before it starts to close itself.
+    public override void Hide()
+    {
+        FortuneWindow.Self.Hide();
+        HideSelf();
     }
 
     protected override void OnCreate() => Self = this;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumtrack.Game;
 
 /// <summary>The way into the fortune-candy lottery: the draws that fortune points have earned, or one for energy candies.</summary>
@@ -31,7 +33,7 @@ public sealed class FortuneAskWindow : TweenedPopup
             Kit.Label("Desc", $"Every {PointsPerDraw} fortune points earn you a pick.", width: 460).At(0, 0),
             Kit.ProgressBar("Progress Bar", 380, 30, Tone.Grape).At(0, -42).Out(out window.mSlider)
                 .With(Kit.Label("Count", "", TextStyle.Light, size: 18).Out(out window.mText)),
-            Kit.Button("Button", "Pick a candy", Tone.Go, window.PickByPoints, 190).At(130, -126).Out(out window.mBtn),
+            Kit.Button("Button", "Pick a candy", Tone.Go, window.Pick, 190).At(130, -126).Out(out window.mBtn),
             Kit.PriceButton("Button3", Currency.Energy, $"Use {CandiesPerDraw}", window.PickByCandy, 190, tone: Tone.Soda)
                 .At(-130, -126).Out(out window.mBtn2),
             Kit.Badge("C").Renaming("Label", "Count").Out(out window.mCountRoot).Out(out window.mCount)));
@@ -47,7 +49,7 @@ public sealed class FortuneAskWindow : TweenedPopup
     {
         var (draws, rest) = Math.DivRem(Player.FortunePoint, PointsPerDraw);
         mCountRoot.At(draws > 0 ? BadgeX : ParkedX, BadgeY, 0);
-        mCount.Text = Numbers.Grouped(draws);
+        mCount.Text = draws.ToString(CultureInfo.InvariantCulture);
         BtnEnable(draws > 0);
         mSlider.Value = rest == 0 ? 0 : float.Lerp(ShortestBar, 1, rest / (float)PointsPerDraw);
         mText.Text = $"{Numbers.Grouped(rest)}P";
@@ -56,22 +58,13 @@ public sealed class FortuneAskWindow : TweenedPopup
 
     public void BtnEnable(bool enabled) => mBtn.Enabled = enabled;
 
-    /// <summary>Opens the lottery for a draw that the caller pays for.</summary>
+    /// <summary>Opens the lottery for a draw by fortune points. What a draw costs is the server's to take.</summary>
     public void Pick() => Begin(eDrawFortuneCandyType.FortunePoint);
 
-    // The text carries a line break written as a stray "\ n"; it is shown as the break it stands for.
-    const string PickByCandyText = "Use ten energy candy to \\ nsuple a Fortune draw.";
-
-    public void PickByCandy() => MessageWindow.Self.Show("Notice", PickByCandyText.Replace(" \\ n", "\n"),
+    public void PickByCandy() => MessageWindow.Self.Show("Notice", "Use ten energy candy to \\ nsuple a Fortune draw.",
         Object, nameof(GoPickByCandy), -100, "button_font_ok");
 
-    public void GoPickByCandy()
-    {
-        if (TryPay(points: 0, CandiesPerDraw))
-        {
-            Begin(eDrawFortuneCandyType.EnergyCandy);
-        }
-    }
+    public void GoPickByCandy() => Begin(eDrawFortuneCandyType.EnergyCandy);
 
     protected override void OnCreate() => Self = this;
 
@@ -79,31 +72,5 @@ public sealed class FortuneAskWindow : TweenedPopup
     {
         PrizeLooks.HushMusic(seconds: 1);
         FortuneWindow.Self.Show(type);
-    }
-
-    void PickByPoints()
-    {
-        if (TryPay(PointsPerDraw, candies: 0))
-        {
-            Pick();
-        }
-    }
-
-    bool TryPay(int points, int candies)
-    {
-        var db = NetModuleLocal.db;
-        if (db.FortunePoints < points || db.NumEnergyCandies < candies)
-        {
-            return false;
-        }
-
-        db.FortunePoints -= points;
-        db.NumEnergyCandies -= candies;
-        db.Save();
-        Player.SetFortunePoint(db.FortunePoints);
-        Player.SetEnergyCandy(db.NumEnergyCandies);
-        OutGameManager.Instance.SetLifeCount();
-        UpdateCount();
-        return true;
     }
 }

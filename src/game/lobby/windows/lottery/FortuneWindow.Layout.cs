@@ -10,7 +10,6 @@ public sealed partial class FortuneWindow
     static readonly Shading missed = new(ShaderKind.OneColor, Palette.Night, 0.25f);
 
     Label prompt = null!;
-    SceneObject veil = null!;
 
     public static SceneObject Layout()
     {
@@ -22,8 +21,7 @@ public sealed partial class FortuneWindow
             Kit.Group("Tong",
                     Kit.Group("Candy", [.. positions.Select(view.Candy), .. positions.Select(view.Opened)]).At(0, CandiesY),
                     Kit.Image("Tin", "fortune_tin").At(0, -176))
-                .With(Slide(new(0, -200), Vector2.Zero, 0.45f)),
-            Kit.Cover("Veil", 0.72f).At(0, 0, -20).With(new AlphaTween { Duration = 0.25f }).Out(out view.veil));
+                .With(Slide(new(0, -200), Vector2.Zero, 0.45f)));
         view.mTweenPositions = root.GetAllInChildren<PositionTween>();
         view.mTweener = new AlphaTween { From = 1, To = 0, Duration = 0.3f, Enabled = false, Finished = view.HideTrue };
         root.IsDepthGroup = true;

@@ -24,7 +24,7 @@ public sealed partial class FortuneWindow : Component
     public readonly SceneObject[] mClickBgs = new SceneObject[CandyCount];
     public readonly SceneObject[] mClickBgLights = new SceneObject[CandyCount];
     public readonly SceneObject[] mClickCandys = new SceneObject[CandyCount];
-    public SceneObject[]? mFxs;
+    public SceneObject?[]? mFxs;
     public readonly Image[] mIcons = new Image[CandyCount];
     public readonly Label[] mNames = new Label[CandyCount];
     public readonly SceneObject?[] mModels = new SceneObject?[CandyCount];
@@ -49,7 +49,6 @@ public sealed partial class FortuneWindow : Component
         mBGTweener.Restart();
         mTweener.Reset();
         mTweener.Enabled = false;
-        veil.Active = false;
         prompt.Text = "Pick a candy!";
         DisableCandies();
         for (var i = 0; i < CandyCount; i++)
@@ -59,8 +58,8 @@ public sealed partial class FortuneWindow : Component
         }
     }
 
-    /// <summary>A candy has slid into its place, and can be picked unless another one already is.</summary>
-    public void MoveEnd(Tween tween) => tween.Object.Require<Collider>().Enabled = mClickCandy == null;
+    /// <summary>A candy has slid into its place, and can be picked.</summary>
+    public void MoveEnd(Tween tween) => tween.Object.Require<Collider>().Enabled = true;
 
     public void ClickCandy(SceneObject obj)
     {
@@ -82,12 +81,14 @@ public sealed partial class FortuneWindow : Component
         mSelectedCandyIndex = int.Parse(mClickCandy!.Name);
         Unwrap(mSelectedCandyIndex, lit: true);
         SetItems(mSelectedCandyIndex);
+        SetColor(mSelectedCandyIndex);
         prompt.Text = "It's yours!";
         mFxs =
         [
             Effect(PrizeLooks.Burst, mClickCandy.LocalX, mClickCandy.LocalY + CandiesY, -30),
             Effect(PrizeLooks.Streamers, 400, -140, -29).Scaled(0.6f),
             Effect(PrizeLooks.Streamers, -400, -140, -29).Scaled(-0.6f, 0.6f),
+            null,
         ];
         PTSound.Play("fc_hoodoc");
         StartRoutine(ShowResultCandy());
@@ -98,18 +99,53 @@ public sealed partial class FortuneWindow : Component
     {
         SetItems(selectIndex, mData!);
         var free = Enumerable.Range(0, CandyCount).Where(index => index != selectIndex).ToList();
-        var groups = OpenGroupList.ToList();
-        var common = Decoys(groups[0]);
-        FORTUNECANDY[] decoys = [Decoy(common), Decoy(common), Decoy(Decoys(TakeAny(groups))), Decoy(Decoys(TakeAny(groups)))];
-        foreach (var decoy in decoys)
+        var groups = OpenGroupList;
+        var first = groups[0];
+        var a = DrawRow(first);
+        var b = DrawRow(first, besides: a);
+        SetItems(TakeAny(free), RowAt(first, a));
+        SetItems(TakeAny(free), RowAt(first, b));
+        var c = Rng.Range(0, groups.Count);
+        var place = TakeAny(free);
+        SetItems(place, RowAt(groups[c], DrawRow(groups[c])));
+        var d = DrawGroup(groups.Count, besides: c);
+        SetItems(free[0], RowAt(groups[d], DrawRow(groups[d])));
+    }
+
+    // Draws are repeated until they land on a row that is not the prize; a table too small to supply decoys shows the
+    // prize again.
+    int DrawRow(List<FORTUNECANDY> rows, int besides = -1)
+    {
+        if (!rows.Where((row, index) => index != besides && row != mData).Any())
         {
-            SetItems(TakeAny(free), decoy);
+            return -1;
         }
 
-        List<FORTUNECANDY> Decoys(List<FORTUNECANDY>? group) => group?.FindAll(row => row != mData) ?? [];
+        int index;
+        do
+        {
+            index = Rng.Range(0, rows.Count);
+        }
+        while (index == besides || rows[index] == mData);
+        return index;
+    }
 
-        // A table too small to supply decoys shows the prize again.
-        FORTUNECANDY Decoy(List<FORTUNECANDY> rows) => TakeAny(rows) ?? mData!;
+    FORTUNECANDY RowAt(List<FORTUNECANDY> rows, int index) => index < 0 ? mData! : rows[index];
+
+    static int DrawGroup(int count, int besides)
+    {
+        if (count < 2)
+        {
+            return besides;
+        }
+
+        int group;
+        do
+        {
+            group = Rng.Range(0, count);
+        }
+        while (group == besides);
+        return group;
     }
 
     public void SetItems(int index, FORTUNECANDY data)
@@ -145,13 +181,12 @@ public sealed partial class FortuneWindow : Component
             if (!mClickBgs[i].Active)
             {
                 Unwrap(i, lit: false);
+                SetColor(i);
             }
         }
 
         yield return Wait.Seconds(SecondsPerReveal);
         prompt.Text = "";
-        veil.Active = true;
-        veil.Require<Tween>().Restart();
         ShowOutcome(mData!);
     }
 
@@ -182,13 +217,8 @@ public sealed partial class FortuneWindow : Component
 
     protected override void OnCreate() => Self = this;
 
-    static T? TakeAny<T>(List<T> items)
+    static T TakeAny<T>(List<T> items)
     {
-        if (items.Count == 0)
-        {
-            return default;
-        }
-
         var index = Rng.Range(0, items.Count);
         var item = items[index];
         items.RemoveAt(index);
@@ -285,7 +315,6 @@ public sealed partial class FortuneWindow : Component
         mClickBgs[index].Require<Tween>().Restart();
         mClickBgs[index].Shading = lit ? null : missed;
         mClickBgLights[index].Active = lit;
-        SetColor(index);
     }
 
     SceneObject Effect(string template, float x, float y, float z) =>

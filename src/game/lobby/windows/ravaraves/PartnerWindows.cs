@@ -3,7 +3,7 @@ using static Plumtrack.Game.TRPayManager;
 
 namespace Plumtrack.Game;
 
-/// <summary>A popup about one partner. Only one of them is open at a time.</summary>
+/// <summary>A popup about one partner. The book's page and the level-up popup keep each other shut.</summary>
 public abstract class PartnerWindow() : CastWindow(height: 336)
 {
     /// <summary>The skill in brief.</summary>
@@ -15,7 +15,7 @@ public abstract class PartnerWindow() : CastWindow(height: 336)
     /// <summary>Fills the window and opens it.</summary>
     public virtual void SetPartner(PARTNER data)
     {
-        if (IsAnotherOpen<PartnerWindow>())
+        if (IsBlocked)
         {
             return;
         }
@@ -37,6 +37,9 @@ public abstract class PartnerWindow() : CastWindow(height: 336)
         Describe(mData.Name, mData.PartnerClass, mData.TextId);
         ShowOffer();
     }
+
+    /// <summary>Whether the window that keeps this one shut is open.</summary>
+    protected virtual bool IsBlocked => RavaraveBookWindow.Self.Live() is { Object.Active: true };
 
     /// <summary>Draws the levels, the price and the buttons for <see cref="mData"/>.</summary>
     protected abstract void ShowOffer();

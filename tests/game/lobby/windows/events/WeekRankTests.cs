@@ -13,7 +13,7 @@ public class WeekRankTests
     static IEnumerable<string> Photos => Window.mPhotos.Select(photo => photo.Object.Active ? photo.TextureName : "-");
 
     [Fact]
-    public void Winners_take_the_places_by_rank_and_strangers_show_only_their_score() => TestGame.Play(game =>
+    public void Winners_take_the_places_by_rank_and_strangers_change_only_the_score() => TestGame.Play(game =>
     {
         game.EnterQuietLobby();
         Player.SetFriends(
@@ -31,11 +31,11 @@ public class WeekRankTests
         Assert.Equal(("7e", "Pip", "2,345,678", "http://pictures.test/pip", "1,500"),
             (Window.mMyRank.Text, Window.mMyName.Text, Window.mMyScore.Text, Window.mMyPhoto.TextureName, Window.mFPoint.Text));
 
-        // A stranger in a place that showed a friend, and a fourth winner, who has no place.
+        // A stranger in a place that showed a friend keeps that friend's name and picture; a fourth winner has no place.
         Window.Show(Answer((2, 9, 50), (1, 42, 70), (4, 7, 10), (3, 8, 20)));
-        Assert.Equal(["", "Praline", "Fudge"], Names);
+        Assert.Equal(["Toffee", "Praline", "Fudge"], Names);
         Assert.Equal(["70", "50", "20"], Scores);
-        Assert.Equal(["", "http://pictures.test/praline", ""], Photos);
+        Assert.Equal(["http://pictures.test/toffee", "http://pictures.test/praline", ""], Photos);
 
         Window.Show(Answer((1, 9, 5)));
         Assert.Equal(["Praline", "-", "-"], Names);
