@@ -140,16 +140,18 @@ public class DrawTests
     });
 
     [Fact]
-    public void TheAskPopupLeavesTheCostOfADrawToTheServer() => TestGame.Play(game =>
+    public void TheAskPopupTakesItsPriceOnceAndShowsWhatIsLeft() => TestGame.Play(game =>
     {
         game.EnterQuietLobby(db => Own(db, Source.COIN, 0, 0));
         FillCandiesWith(Source.COIN, 500);
+        var ask = FortuneAskWindow.Self;
         Lobby.FortuneCandy();
         game.Tap("Pick a candy").Tap("Candy/1").Tap("OK");
+        game.Tap("Pick a candy").Tap("Candy/2").Tap("OK");
         game.Tap("Use 10").UntilSees("Use ten energy candy to \\ nsuple a Fortune draw.");
         game.Tap("MessageWindow/Button2").Tap("Candy/4").Tap("OK").Wait(1);
-        Assert.Equal((250, 19, 150), (db.FortunePoints, db.NumEnergyCandies, db.mLotteryPointNifo.mLotteryPoint));
-        Assert.Equal(Coins + 1000, Player.Coin);
+        Assert.Equal((50, 9, 150), (db.FortunePoints, db.NumEnergyCandies, db.mLotteryPointNifo.mLotteryPoint));
+        Assert.Equal((false, false, Coins + 1500), (ask.mBtn.Enabled, ask.mBtn2.Enabled, Player.Coin));
         AssertAccountMatchesDatabase();
     });
 

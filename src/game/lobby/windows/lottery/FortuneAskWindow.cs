@@ -33,7 +33,7 @@ public sealed class FortuneAskWindow : TweenedPopup
             Kit.Label("Desc", $"Every {PointsPerDraw} fortune points earn you a pick.", width: 460).At(0, 0),
             Kit.ProgressBar("Progress Bar", 380, 30, Tone.Grape).At(0, -42).Out(out window.mSlider)
                 .With(Kit.Label("Count", "", TextStyle.Light, size: 18).Out(out window.mText)),
-            Kit.Button("Button", "Pick a candy", Tone.Go, window.Pick, 190).At(130, -126).Out(out window.mBtn),
+            Kit.Button("Button", "Pick a candy", Tone.Go, window.PickByPoints, 190).At(130, -126).Out(out window.mBtn),
             Kit.PriceButton("Button3", Currency.Energy, $"Use {CandiesPerDraw}", window.PickByCandy, 190, tone: Tone.Soda)
                 .At(-130, -126).Out(out window.mBtn2),
             Kit.Badge("C").Renaming("Label", "Count").Out(out window.mCountRoot).Out(out window.mCount)));
@@ -58,15 +58,49 @@ public sealed class FortuneAskWindow : TweenedPopup
 
     public void BtnEnable(bool enabled) => mBtn.Enabled = enabled;
 
-    /// <summary>Opens the lottery for a draw by fortune points. What a draw costs is the server's to take.</summary>
+    /// <summary>Opens the lottery for a draw that the caller pays for.</summary>
     public void Pick() => Begin(eDrawFortuneCandyType.FortunePoint);
 
     public void PickByCandy() => MessageWindow.Self.Show("Notice", "Use ten energy candy to \\ nsuple a Fortune draw.",
         Object, nameof(GoPickByCandy), -100, "button_font_ok");
 
-    public void GoPickByCandy() => Begin(eDrawFortuneCandyType.EnergyCandy);
+    // The draw's price is taken here: nothing else takes it, and the popup's count of the draws that the points have
+    // earned, and its "Use 10", would otherwise never go down.
+    public void GoPickByCandy()
+    {
+        if (TryPay(points: 0, CandiesPerDraw))
+        {
+            Begin(eDrawFortuneCandyType.EnergyCandy);
+        }
+    }
 
     protected override void OnCreate() => Self = this;
+
+    void PickByPoints()
+    {
+        if (TryPay(PointsPerDraw, candies: 0))
+        {
+            Pick();
+        }
+    }
+
+    bool TryPay(int points, int candies)
+    {
+        var db = NetModuleLocal.db;
+        if (db.FortunePoints < points || db.NumEnergyCandies < candies)
+        {
+            return false;
+        }
+
+        db.FortunePoints -= points;
+        db.NumEnergyCandies -= candies;
+        db.Save();
+        Player.SetFortunePoint(db.FortunePoints);
+        Player.SetEnergyCandy(db.NumEnergyCandies);
+        OutGameManager.Instance.SetLifeCount();
+        UpdateCount();
+        return true;
+    }
 
     static void Begin(eDrawFortuneCandyType type)
     {
