@@ -20,8 +20,11 @@ public enum ShaderKind
     Additive,
 }
 
-/// <summary>A recolouring of pictures that keeps their opacity. The amount runs from 0 (no change) to 1.</summary>
-public readonly record struct Shading(ShaderKind Kind, Color Color, float Amount)
+/// <summary>
+/// A recolouring of pictures. The amount runs from 0 (no change) to 1. <paramref name="Fade"/> takes that share of their
+/// opacity away, 0 keeping it whole.
+/// </summary>
+public readonly record struct Shading(ShaderKind Kind, Color Color, float Amount, float Fade = 0)
 {
     // Fades pass through many values; rounding them lets a handful of filters serve them all.
     const float Levels = 32;
@@ -35,12 +38,13 @@ public readonly record struct Shading(ShaderKind Kind, Color Color, float Amount
     internal SKColorFilter? Filter(Color tint)
     {
         var plain = Kind == ShaderKind.None || Amount <= 0;
-        if (plain && tint is { R: 1, G: 1, B: 1 })
+        var fade = Round(Math.Clamp(Fade, 0, 1));
+        if (plain && fade == 0 && tint is { R: 1, G: 1, B: 1 })
         {
             return null;
         }
 
-        var shading = plain ? default : new Shading(Kind, Round(Color), Round(Math.Min(Amount, 1)));
+        var shading = (plain ? default : new Shading(Kind, Round(Color), Round(Math.Min(Amount, 1)))) with { Fade = fade };
         tint = Round(tint);
         if (!filters.TryGetValue((shading, tint), out var filter))
         {
@@ -51,7 +55,7 @@ public readonly record struct Shading(ShaderKind Kind, Color Color, float Amount
 
             filter = filters[(shading, tint)] = SKColorFilter.CreateColorMatrix(
                 [.. shading.Row(0, shading.Color.R, tint.R), .. shading.Row(1, shading.Color.G, tint.G),
-                    .. shading.Row(2, shading.Color.B, tint.B), 0, 0, 0, 1, 0]);
+                    .. shading.Row(2, shading.Color.B, tint.B), 0, 0, 0, 1 - shading.Fade, 0]);
         }
 
         return filter;
