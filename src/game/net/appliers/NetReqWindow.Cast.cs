@@ -117,6 +117,7 @@ public sealed partial class NetReqWindow
         Lobby?.SetPartnerList();
         PrizeLooks.HushMusic(seconds: 0.25f);
         RavaravePickWindow.Self.Live()?.RavaraveLevelUp = prize.Level > 1;
+        RavaravePickWindow.Self.Live()?.CapsuleClass = ((DrawRavaraveReq)rar.Req).CballClass;
         RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);
     }
 
