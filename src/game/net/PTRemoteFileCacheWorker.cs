@@ -111,16 +111,12 @@ public sealed class PTRemoteFileCacheWorker : Component
             cache.Add(new CachedItem(request.url, texture) { lastTouchedTime = Time.Real, permanent = request.permanent });
         }
 
-        // Taken out first, so that a callback which asks again after a failure waits for a download of its own. A cancelled
-        // download answers nobody: the requests that waited for the same picture leave the queue unanswered.
+        // Taken out first, so that a callback which asks again waits for a download of its own.
         var others = queue.Where(waiting => waiting.url == request.url).Reverse().ToList();
         queue.RemoveAll(waiting => waiting.url == request.url);
-        if (!cancelledRequests.Contains(request.index))
+        foreach (var asker in others.Prepend(request).Where(asker => !cancelledRequests.Contains(asker.index)))
         {
-            foreach (var asker in others.Prepend(request))
-            {
-                Log.Guard(() => asker.completionAction(texture));
-            }
+            Log.Guard(() => asker.completionAction(texture));
         }
 
         if (queue.Count == 0)
