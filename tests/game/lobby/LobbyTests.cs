@@ -131,6 +131,18 @@ public class LobbyTests
             Assert.Equal([under], Shown());
         });
 
+    [Fact]
+    public void Escape_on_a_found_player_goes_back_to_the_search() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        var window = TRAddBriskFriendWindow.Self;
+        window.Show();
+        game.Wait(0.5f).Tap("By ID");
+        window.ShowAddFriendLayer();
+        game.Wait(0.5f).Back().Wait(0.5f);
+        Assert.Equal((true, true, false), (window.IsShow, window.InputIdWindow.Active, window.AddFriendById.Active));
+    });
+
     // The open windows, front first, with the daily treats' rules as a page of their own.
     static string[] Shown() =>
     [
