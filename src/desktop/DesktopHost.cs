@@ -26,6 +26,7 @@ public static class DesktopHost
                 SweepsGarbage = true,
             };
             Log.Written += EchoErrors;
+            Clipboard.UseSystem(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
 
             // Making the window and reading the game's declarations take about as long as each other, so they share the wait.
             var booting = Task.Run(() => Runtime.Boot(host, game));

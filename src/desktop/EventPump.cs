@@ -34,13 +34,21 @@ sealed class EventPump : IDisposable
     static InputEvent? KeyDown(SDL_KeyboardEvent key) => key.key switch
     {
         SDL_Keycode.SDLK_BACKSPACE => new(InputKind.Backspace),
+        SDL_Keycode.SDLK_DELETE when Input.TextEntry != null => new(InputKind.Delete),
+        SDL_Keycode.SDLK_LEFT when Input.TextEntry != null => new(InputKind.Left),
+        SDL_Keycode.SDLK_RIGHT when Input.TextEntry != null => new(InputKind.Right),
         _ when key.repeat => null,
         SDL_Keycode.SDLK_SPACE => new(InputKind.SpaceDown),
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => new(InputKind.Back),
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => new(InputKind.Enter),
-        SDL_Keycode.SDLK_V
-            when Input.TextEntry != null && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 =>
-            new(InputKind.Text, Text: (SDL_GetClipboardText() ?? "").ReplaceLineEndings(" ").Trim()),
+        _ when Input.TextEntry == null => null,
+        SDL_Keycode.SDLK_HOME => new(InputKind.Home),
+        SDL_Keycode.SDLK_END => new(InputKind.End),
+        _ when (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) == 0 => null,
+        SDL_Keycode.SDLK_A => new(InputKind.SelectAll),
+        SDL_Keycode.SDLK_C => new(InputKind.Copy),
+        SDL_Keycode.SDLK_X => new(InputKind.Cut),
+        SDL_Keycode.SDLK_V => new(InputKind.Paste),
         _ => null,
     };
 

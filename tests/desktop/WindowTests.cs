@@ -30,6 +30,15 @@ public class WindowTests
             Assert.Equal(seen, game.ReadLine());
         }
 
+        // While typing, the keys of a desktop text field.
+        string[] keys = ["Return", "ctrl+a", "ctrl+c", "ctrl+x", "ctrl+v", "Home", "End", "Left", "Right", "Delete", "Return"];
+        string[] edits = ["Enter", "SelectAll", "Copy", "Cut", "Paste", "Home", "End", "Left", "Right", "Delete", "Enter"];
+        foreach (var (key, seen) in keys.Zip(edits))
+        {
+            display.Do($"key {key}");
+            Assert.Equal(seen, game.ReadLine());
+        }
+
         using var second = ChildProcess.Ours("Plumtrack", [], display.Environment);
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", second.Errors);

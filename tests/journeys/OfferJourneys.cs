@@ -47,6 +47,29 @@ public class OfferJourneys
     }
 
     [Fact]
+    public void The_starter_packs_window_and_card_show_the_coins_it_gives() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.NumCoins = 0);
+        var window = GiftBoxNewplayerWindow.Self;
+        window.Show();
+        game.Wait(1);
+        var shown = CoinsOn(window.Object).Single();
+        game.Back().Wait(0.5f).Tap("Packs").Wait(1);
+        var card = Scenes.Require("TopLayer").GetAllInChildren<Label>().Single(label => label is { Text: "Starter pack", Object.IsActiveInTree: true }).Object.Parent!;
+        Assert.Equal(shown.Replace(" coins", ""), CoinsOn(card).Single());
+
+        game.CloseWindows();
+        window.Show();
+        game.Tap("GiftBoxNewplayerWindow/Get").Until(() => Db.NumCoins > 0);
+        Assert.Equal($"{Db.NumCoins:N0} coins", shown);
+
+        // The texts beside the coin icons that are on show.
+        static IEnumerable<string> CoinsOn(SceneObject root) => root.GetAllInChildren<Label>()
+            .Where(label => label.Object is { Name: "Text", IsActiveInTree: true } && label.Object.Parent?.Get<Image>("Icon")?.SpriteName == "icon_coin")
+            .Select(label => label.Text);
+    });
+
+    [Fact]
     public void Packs_taken_from_the_shelf_are_not_offered_again() => TestGame.Play(game =>
     {
         game.EnterQuietLobby().Tap("Packs").Wait(0.5f);

@@ -14,6 +14,13 @@ static class DrawsGallery
         RavaravePickWindow.Self.Show(22, 0);
         game.Strip("drop", frames: 12, stepsApart: 14).Shot("capsule").Wait(0.45f);
         game.Strip("open", frames: 16, stepsApart: 10).Shot("reveal").Wait(2).Shot("new");
+        foreach (var (drawClass, name) in new[] { (2, "gem"), (3, "rare"), (4, "super") })
+        {
+            game.Tap(RavaravePickOkWindow.Self.mOkButton).Wait(0.5f);
+            RavaravePickWindow.Self.CapsuleClass = drawClass;
+            RavaravePickWindow.Self.Show(22, 0);
+            game.Wait(1.2f).Shot($"capsule-{name}").Wait(2.4f).Shot($"open-{name}").Wait(4);
+        }
     }
 
     [Gallery]

@@ -39,7 +39,8 @@ static class KitGallery
             Kit.Label("Cut", "A line that is much too long for its place", TextStyle.Small, 240).At(218, -124),
             Kit.Row("Dots", 26, Enumerable.Range(0, 5).Select(page => Kit.PageDot($"{page}", null))).At(150, -164),
             Kit.SpriteButton("Buy", "button_font_buy", Tone.Go, null, 120, 46).At(292, -164))))
-        .Tap("Dots/1").Tap("Code").Type("SWEET 42").Wait(0.7f).Shot(scale: Sharp);
+        .Tap("Dots/1").Tap("Code").Type("SWEET 42").Wait(0.7f).Shot(scale: Sharp)
+        .Post(InputKind.SelectAll).Step().Shot("selected", Sharp).Post(InputKind.Home).Wait(0.5f).Shot("caret-home", Sharp);
 
     [Gallery]
     static void Popups(GameDriver game)

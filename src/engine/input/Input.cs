@@ -16,6 +16,21 @@ public enum InputKind
     /// <summary>What an input method is still composing.</summary>
     Composition,
     Backspace,
+
+    /// <summary>Takes out the character after the caret.</summary>
+    Delete,
+
+    /// <summary>The caret moves one character back, or forth, or to the start or the end of the text.</summary>
+    Left,
+    Right,
+    Home,
+    End,
+    SelectAll,
+    Copy,
+    Cut,
+
+    /// <summary>Types what the <see cref="Clipboard"/> holds.</summary>
+    Paste,
     Enter,
     FocusLost,
     FocusGained,
@@ -60,7 +75,7 @@ public static class Input
 
     public static float Wheel { get; private set; }
 
-    /// <summary>This step's text, composition, Backspace and Enter events.</summary>
+    /// <summary>This step's text, composition and editing keys, and Enter.</summary>
     public static IReadOnlyList<InputEvent> Typing => typing;
 
     /// <summary>While a text field has the focus: its place on the screen, for the input method. Space then only types.</summary>

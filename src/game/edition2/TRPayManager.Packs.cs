@@ -5,7 +5,8 @@ namespace Plumtrack.Game;
 // The five gift packs.
 public sealed partial class TRPayManager
 {
-    const int SmallPackCoins = 3000;
+    /// <summary>The coins of the VIP and the starter pack; the starter pack then pays for its jets out of them.</summary>
+    internal const int SmallPackCoins = 3000;
     const int HeroPackCoins = 18888;
     const int VipEnergyCandies = 5;
     const int NewPlayerGems = 120;

@@ -68,6 +68,39 @@ public class ControlTests
     });
 
     [Fact]
+    public void A_text_field_edits_at_its_caret_and_selects_copies_cuts_and_pastes_all_of_it() => TestEngine.Play(game =>
+    {
+        TextField field = null!;
+        game.Load(() => Parts.Root(Parts.TextField("Name", 300, maxLength: 10).Out(out field)));
+        var caret = field.Object.Require("Caret");
+        game.Tap("Name").Type("mint🇰🇷");
+        var atEnd = caret.LocalX;
+
+        // A flag is one step of the caret; Home and End reach both ends, and the caret is drawn where it stands.
+        game.Post(InputKind.Left).Post(InputKind.Left).Type("e").Post(InputKind.Delete);
+        Assert.Equal(("mine🇰🇷", 4), (field.Text, field.Caret));
+        game.Post(InputKind.Home).Post(InputKind.Delete).Type("Sa").Post(InputKind.End).Post(InputKind.Backspace);
+        Assert.Equal(("Saine", 5), (field.Text, field.Caret));
+        game.Post(InputKind.Home).Step();
+        Assert.True(caret.LocalX < atEnd - 40, $"The caret at the start stands at {caret.LocalX}, the end at {atEnd}.");
+
+        // The limit counts the text on both sides of the caret.
+        game.Post(InputKind.Right).Type("xyzwvu");
+        Assert.Equal("Sxyzwvaine", field.Text);
+
+        // Copy and cut take the whole text once it is selected; typing and pasting replace it.
+        game.Post(InputKind.Copy).Post(InputKind.SelectAll).Post(InputKind.Copy).Type("P");
+        Assert.Equal(("P", "Sxyzwvaine"), (field.Text, Clipboard.Text));
+        game.Post(InputKind.SelectAll).Post(InputKind.Cut);
+        Assert.Equal(("", "P"), (field.Text, Clipboard.Text));
+        Clipboard.Text = "two\nlines and more";
+        game.Post(InputKind.Paste);
+        Assert.Equal("two lines ", field.Text);
+        game.Post(InputKind.SelectAll).Post(InputKind.Left).Post(InputKind.Delete);
+        Assert.Equal(("wo lines ", 0), (field.Text, field.Caret));
+    });
+
+    [Fact]
     public void A_tween_turns_round_where_it_stands_and_reports_both_ends_while_time_is_frozen() => TestEngine.Play(game =>
     {
         var ends = 0;

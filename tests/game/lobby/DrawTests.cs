@@ -46,6 +46,19 @@ public class DrawTests
     }
 
     [Theory]
+    [InlineData(0, "default")]
+    [InlineData(1, "Gem")]
+    [InlineData(2, "Rare")]
+    [InlineData(3, "Super")]
+    public void EachDrawDropsItsOwnCapsule(int slot, string skin) => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => (db.NumCoins, db.NumDiamonds) = (Coins, 100));
+        Lobby.GoPartnerShop();
+        game.Tap($"Bar6/Slot{slot}/SelectButton").Until(() => RavaravePickWindow.Self.mIcon.Live() != null);
+        Assert.Equal(skin, RavaravePickWindow.Self.mIcon!.Require<FlatRigSkeleton>("capsule").skeleton.Skin.Name);
+    });
+
+    [Theory]
     [InlineData(2999, 9, false)]
     [InlineData(3000, 10, false)]
     [InlineData(3000, 9, true)]

@@ -109,6 +109,48 @@ public class LobbyTests
         Assert.True(Runtime.HasQuit);
     });
 
+    [Theory]
+    [InlineData("TRAttendanceWindow", "Explain", "rules")]
+    [InlineData("LotteryManager", "lottery/help", "ActivityLotteryDescWindow")]
+    [InlineData("OptionWindow", "Support", "QnAWindow")]
+    [InlineData("OptionWindow", "Coupon", "CouponWindow")]
+    public void Escape_closes_only_the_frontmost_window_or_page(string under, string opens, string front) =>
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby();
+            PopupWindow window = under switch
+            {
+                "TRAttendanceWindow" => TRAttendanceWindow.Self,
+                "LotteryManager" => LotteryManager.Self,
+                _ => OptionWindow.Self,
+            };
+            window.Show();
+            game.Wait(0.5f).Tap(opens).Wait(0.6f);
+            Assert.Equal([front, under], Shown());
+            game.Back().Wait(0.6f);
+            Assert.Equal([under], Shown());
+        });
+
+    [Fact]
+    public void Escape_on_a_found_player_goes_back_to_the_search() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        var window = TRAddBriskFriendWindow.Self;
+        window.Show();
+        game.Wait(0.5f).Tap("By ID");
+        window.ShowAddFriendLayer();
+        game.Wait(0.5f).Back().Wait(0.5f);
+        Assert.Equal((true, true, false), (window.IsShow, window.InputIdWindow.Active, window.AddFriendById.Active));
+    });
+
+    // The open windows, front first, with the daily treats' rules as a page of their own.
+    static string[] Shown() =>
+    [
+        .. Scenes.FindAll<PopupWindow>().Where(window => window.IsShow).OrderBy(window => window.Object.Z)
+            .Select(window => window.GetType().Name)
+            .Prepend(TRAttendanceWindow.Self.mNoticeWindow.IsActiveInTree ? "rules" : "").Where(name => name != ""),
+    ];
+
     [Fact]
     public void Shop_marks_come_back_at_midnight() => TestGame.Play(game =>
     {

@@ -11,7 +11,8 @@ public class Button(Action? clicked = null) : Control
     const float MotionPerStep = 0.4f;
     const float AtRest = 0.001f;
 
-    static readonly Shading greyed = new(ShaderKind.Colorize, new Color(1.05f, 1, 1.08f), 0.92f);
+    // Off at a glance, whatever the button's colour: no colour at all, and the page showing through.
+    static readonly Shading greyed = new(ShaderKind.Colorize, Color.White, 1, Fade: 0.5f);
     static readonly List<Button> running = [];
 
     public Action? Clicked { get; set; } = clicked;

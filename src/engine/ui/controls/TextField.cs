@@ -3,29 +3,46 @@ using System.Globalization;
 namespace Plumtrack.Engine;
 
 /// <summary>
-/// One line of typed text. A press gives it the keyboard; Enter or a press elsewhere takes it away. A character that no
-/// installed font can draw is refused, and the refusal says why.
+/// One line of typed text. A press gives it the keyboard; Enter or a press elsewhere takes it away. The caret moves with
+/// the arrow keys, Home and End; select all, copy, cut and paste work as in any desktop field. A character that no installed
+/// font can draw is refused, and the refusal says why.
 /// </summary>
 /// <param name="label">Shows the text, and what an input method is still composing.</param>
-/// <param name="caret">A sibling of the label that blinks at its end.</param>
+/// <param name="caret">A sibling of the label that blinks where the next character goes.</param>
 /// <param name="hint">Shown while the field is empty.</param>
 /// <param name="refusal">Shown from a refused character until the next change.</param>
-public sealed class TextField(Label label, SceneObject caret, SceneObject? hint = null, SceneObject? refusal = null) : Control
+/// <param name="selection">A sibling drawn under the label, stretched over the text while all of it is selected.</param>
+public sealed class TextField(
+    Label label, SceneObject caret, SceneObject? hint = null, SceneObject? refusal = null, SceneObject? selection = null) : Control
 {
     const double BlinkPeriod = 1;
 
+    // Measures the text after the caret, which the caret stands that far in from the end.
+    readonly Label measure = new() { ReadsTags = false };
     string composition = "";
     bool holdsKeyboard;
 
+    // Where the next character goes, in chars from the start; it always stands at the edge of a cluster.
+    int at;
+    bool allSelected;
+
+    /// <summary>Setting the text puts the caret at its end.</summary>
     public string Text
     {
         get;
         set
         {
             field = value;
+            (at, allSelected) = (value.Length, false);
             Show();
         }
     } = "";
+
+    /// <summary>Where the caret stands, in chars from the start.</summary>
+    public int Caret => at;
+
+    /// <summary>All of the text is selected: what is typed next takes its place.</summary>
+    public bool AllSelected => allSelected && Text != "";
 
     /// <summary>The most characters that can be typed; 0 is no limit.</summary>
     public int MaxLength { get; set; }
@@ -58,7 +75,16 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
         }
 
         caret.Active = HasFocus && Time.Real.Seconds % BlinkPeriod < BlinkPeriod / 2;
-        caret.LocalX = Object.WorldToLocal(new Vector3(label.Bounds.Max, 0)).X;
+        var end = Object.WorldToLocal(new Vector3(label.Bounds.Max, 0)).X;
+        (measure.FontSize, measure.Text) = (label.FontSize, Text[at..]);
+        caret.LocalX = end - (at == Text.Length ? 0 : measure.Width);
+        if (selection != null)
+        {
+            selection.Active = AllSelected;
+            var start = Object.WorldToLocal(new Vector3(label.Bounds.Min, 0)).X;
+            selection.LocalX = start;
+            selection.LocalScale = selection.LocalScale with { X = end - start };
+        }
     }
 
     protected override void OnDisable() => LetGo();
@@ -66,23 +92,56 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
     void Apply(InputEvent input)
     {
         var before = Text;
+        if (composition != "" && input.Kind is not (InputKind.Text or InputKind.Composition))
+        {
+            // The input method owns the keys while it composes.
+            return;
+        }
+
         switch (input.Kind)
         {
-            case InputKind.Text:
+            case InputKind.Text or InputKind.Paste:
                 composition = "";
-                var typed = WithTyped(input.Text);
-                var refused = RefuseUndrawable(ref typed, Text.Length);
-                Text = typed;
-                refusal?.Active = refused;
+                Insert(input.Kind == InputKind.Paste ? OneLine(Clipboard.Text) : input.Text);
                 break;
             case InputKind.Composition:
                 composition = input.Text;
                 Show();
                 break;
-            case InputKind.Backspace when composition == "" && Text != "":
-                Text = Text[..LastClusterStart(Text)];
+            case InputKind.Backspace or InputKind.Delete or InputKind.Cut when AllSelected:
+                if (input.Kind == InputKind.Cut)
+                {
+                    Clipboard.Text = Text;
+                }
+
+                Edit("", 0);
                 break;
-            case InputKind.Enter when composition == "" && HasFocus:
+            case InputKind.Backspace when at > 0:
+                var back = ClusterStartBefore(Text, at);
+                Edit(Text[..back] + Text[at..], back);
+                break;
+            case InputKind.Delete when at < Text.Length:
+                Edit(Text[..at] + Text[ClusterEndAfter(Text, at)..], at);
+                break;
+            case InputKind.Left:
+                MoveTo(allSelected ? 0 : ClusterStartBefore(Text, at));
+                break;
+            case InputKind.Right:
+                MoveTo(allSelected ? Text.Length : ClusterEndAfter(Text, at));
+                break;
+            case InputKind.Home:
+                MoveTo(0);
+                break;
+            case InputKind.End:
+                MoveTo(Text.Length);
+                break;
+            case InputKind.SelectAll:
+                allSelected = true;
+                break;
+            case InputKind.Copy when AllSelected:
+                Clipboard.Text = Text;
+                break;
+            case InputKind.Enter when HasFocus:
                 LetGo();
                 Submitted?.Invoke();
                 return;
@@ -90,18 +149,42 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
 
         if (Text != before)
         {
-            refusal?.Active = input.Kind == InputKind.Text && refusal.Active;
+            refusal?.Active = input.Kind is InputKind.Text or InputKind.Paste && refusal.Active;
             Changed?.Invoke(Text);
         }
     }
 
-    /// <summary>Where the last cluster starts: a flag, a joined emoji or a letter with its marks goes in one backspace.</summary>
-    static int LastClusterStart(string text)
+    void MoveTo(int place) => (at, allSelected) = (place, false);
+
+    /// <summary>Puts in typed or pasted text at the caret, or in place of a selection.</summary>
+    void Insert(string typed)
+    {
+        var (head, tail) = AllSelected ? ("", "") : (Text[..at], Text[at..]);
+        var added = WithTyped(head, typed, tail.Length);
+        var refused = RefuseUndrawable(ref added, head.Length);
+        Edit(added + tail, added.Length);
+        refusal?.Active = refused;
+    }
+
+    void Edit(string text, int caretAt)
+    {
+        Text = text;
+        at = caretAt;
+        Show();
+    }
+
+    static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
+
+    static int ClusterEndAfter(string text, int from) =>
+        from >= text.Length ? text.Length : from + StringInfo.GetNextTextElementLength(text.AsSpan(from));
+
+    /// <summary>Where the cluster before a place starts: a flag, a joined emoji or a letter with its marks goes in one step.</summary>
+    static int ClusterStartBefore(string text, int before)
     {
         var start = 0;
-        for (var at = 0; at < text.Length; at += StringInfo.GetNextTextElementLength(text.AsSpan(at)))
+        for (var next = 0; next < before; next += StringInfo.GetNextTextElementLength(text.AsSpan(next)))
         {
-            start = at;
+            start = next;
         }
 
         return start;
@@ -121,13 +204,12 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
         return refused;
     }
 
-    string WithTyped(string typed)
+    string WithTyped(string text, string typed, int after)
     {
-        var text = Text;
         foreach (var character in typed)
         {
             var accepted = Filter?.Invoke(text, character) ?? character;
-            if (MaxLength > 0 && text.Length + (char.IsHighSurrogate(accepted) ? 2 : 1) > MaxLength)
+            if (MaxLength > 0 && text.Length + after + (char.IsHighSurrogate(accepted) ? 2 : 1) > MaxLength)
             {
                 break;
             }
@@ -155,7 +237,7 @@ public sealed class TextField(Label label, SceneObject caret, SceneObject? hint 
 
     void Show()
     {
-        label.Text = Text + composition;
+        label.Text = composition == "" ? Text : Text.Insert(at, composition);
         hint?.Active = label.Text == "";
     }
 

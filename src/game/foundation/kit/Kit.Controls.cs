@@ -100,6 +100,8 @@ public static partial class Kit
         const float Margin = 14;
         var left = Margin - width / 2;
         var field = Surface(name, "field", width, Height).With(
+            Image("Selection", "white", 1, 28, Pivot.Left).Tinted(Palette.Soda with { A = 0.35f }).Inactive()
+                .Out(out var selection),
             Label("Hint", hint, TextStyle.Small, width - 2 * Margin, Pivot.Left, size: 18)
                 .At(left + 3, 0).Out(out var hintObject),
             Label("Label", "", TextStyle.Heading, width - 2 * Margin, Pivot.Left, size: 20).At(left, 0).Out(out Label label),
@@ -108,7 +110,8 @@ public static partial class Kit
                 .At(left, -Height / 2 - 12).Inactive().Out(out var refusal));
         hintObject.Alpha = 0.6f;
         (label.ReadsTags, label.KeepsEnd) = (false, true);
-        return field.With(new BoxCollider(width, Height), new TextField(label, caret, hintObject, refusal) { MaxLength = maxLength });
+        return field.With(
+            new BoxCollider(width, Height), new TextField(label, caret, hintObject, refusal, selection) { MaxLength = maxLength });
     }
 
     internal static void PlayClick() => PTSound.Play("ui_click");

@@ -126,6 +126,7 @@ public sealed partial class NetReqWindow
         Lobby?.SetPartnerList();
         TakeDrawCurrencies(res);
         Grade(won);
+        RavaravePickWindow.Self.Live()?.CapsuleClass = ((DrawRavaraveReq)rar.Req).CballClass;
         RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);
     }
 

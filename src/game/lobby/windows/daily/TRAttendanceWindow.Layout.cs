@@ -49,5 +49,7 @@ public sealed partial class TRAttendanceWindow
             Rule("icon_heart", "Missed a day? You carry on where you left off."),
             Rule("icon_gift", "Day 7 brings the big box, then a new round begins."),
             Rule("icon_lottery", $"Dropping by also earns {LotteryPoints} lottery points a day.")).At(0, 28),
-        Kit.Button("Back", "Got it", Tone.Go, Main, 200, 54).At(0, ButtonsY)).Inactive().Out(out mNoticeWindow);
+
+        // In front of the close button, so that the back key leaves the rules and not the window.
+        Kit.Button("Back", "Got it", Tone.Go, Main, 200, 54).At(0, ButtonsY, -60).AnswersBack()).Inactive().Out(out mNoticeWindow);
 }

@@ -27,6 +27,12 @@ public sealed class RavaravePickWindow : Component
     /// <summary>The draw raised an owned partner by a level. Its answer sets this before the show.</summary>
     public bool RavaraveLevelUp;
 
+    /// <summary>The draw's class, 1 to 4, whose own capsule drops. Its answer sets this before the show.</summary>
+    public int CapsuleClass = 1;
+
+    // The capsule each draw class wears, from the coin draw up.
+    static readonly string[] capsuleSkins = ["", "Gem", "Rare", "Super"];
+
     SceneObject confetti = null!;
 
     public static SceneObject Layout()
@@ -49,6 +55,10 @@ public sealed class RavaravePickWindow : Component
         mEndTweener.Reset();
         mStartTweener.Restart();
         mIcon = PrizeLooks.Stand(Templates.Instantiate(CapsuleTemplate), Object, 0, -50, -30);
+        if (capsuleSkins[Math.Clamp(CapsuleClass, 1, capsuleSkins.Length) - 1] is { Length: > 0 } skin && mIcon != null)
+        {
+            mIcon.Require<FlatRigSkeleton>("capsule").SetSkin(skin);
+        }
 
         var lobby = OutGameManager.Instance;
         PTSound.Play("cball_drop");

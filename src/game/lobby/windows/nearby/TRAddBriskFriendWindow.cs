@@ -61,7 +61,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
             Kit.Group("AddFriendById",
                 Kit.Label("Caption", "Found!", TextStyle.Accent).At(0, 70),
                 TRNearPeopleSlot.Layout("slot", 0).At(0, 0),
-                Kit.Button("Back", "Back", Tone.Quiet, window.ShowAddFriendByIDLayer, 140, 48).At(0, -100))
+                Kit.Button("Back", "Back", Tone.Quiet, window.ShowAddFriendByIDLayer, 140, 48).At(0, -100, -60).AnswersBack())
                 .Out(out window.AddFriendById).Inactive());
     }
 

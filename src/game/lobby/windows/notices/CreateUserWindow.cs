@@ -83,6 +83,9 @@ public sealed class CreateUserWindow : PopupWindow
         db.UserHeadId = TRUserData.Instance.UserHeadId = m_SelHeadId;
         db.Nickname = Account.Instance.MyInfo.Nickname = InputLabel.Text;
         db.Save();
+
+        // The friend board was built at login, under the name the player had before choosing one.
+        TRPlayerInfoWindow.RebuildBoards(world: false);
         Hide();
         GameSystem.newplayergift = false;
         TRAttendanceWindow.Self.Show();

@@ -39,9 +39,12 @@ public static class OfferLooks
 
     public static OfferLook NewPlayerPack => new("Starter pack", Pistachio, "offer_hamper",
         () => [Kit.Icon("Hamper", "offer_hamper", 190).At(0, 84).Pulsing(0.03f)],
-        new OfferLine("icon_gem", "120 gems", "120"), Coins("3,000") with { Brief = $"{3000 - JetPrice:N0}" },
-        Boosters("boost_button_jet", 10, "Soda Jets") with { Note = $"for {Numbers.Grouped(JetPrice)} of those coins" },
-        Boosters("boost_button_xp", 10, "Double XP"));
+        new OfferLine("icon_gem", "120 gems", "120"),
+        Coins(Numbers.Grouped(TRPayManager.SmallPackCoins - JetPrice)) with
+        {
+            Note = $"{Numbers.Grouped(TRPayManager.SmallPackCoins)}, less {Numbers.Grouped(JetPrice)} for the jets",
+        },
+        Boosters("boost_button_jet", 10, "Soda Jets"), Boosters("boost_button_xp", 10, "Double XP"));
 
     public static OfferLook RedHood => Runner(RedHoodId, Rose, "i_character_redhood_wolf", "Turns into a wolf");
 
@@ -52,7 +55,7 @@ public static class OfferLooks
         new OfferLine("upgrade_icon_power", "Candy power 30", "30", "Straight to the top level"),
         new OfferLine("icon_clock", "Longer runs", "", "More candy time, for good"));
 
-    /// <summary>The starter pack is charged the price of one jet.</summary>
+    /// <summary>The starter pack is charged the price of one jet, so both its window and its card show the coins left.</summary>
     static int JetPrice => Get<BOOSTER>((int)BOOSTER.TYPE.ZETGLIDER).Cost;
 
     /// <summary>The popup of an offer: its display on the left, its goods and its button on the right.</summary>
