@@ -17,7 +17,8 @@ public static class DataFolder
 
     /// <summary>Claims the folder and loads the store. A folder that cannot be written is reported by the first save.</summary>
     /// <exception cref="AlreadyRunningException">Another copy of the game has the folder.</exception>
-    public static void Open(string folder)
+    /// <param name="beforeEachSaveStep">See <see cref="Host.BeforeEachSaveStep"/>.</param>
+    public static void Open(string folder, Action? beforeEachSaveStep = null)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         var lockPath = PathOf("running.lock");
@@ -38,7 +39,7 @@ public static class DataFolder
         }
 
         LogFile.Open(PathOf("log.txt"));
-        PrefsStore.Open(Root);
+        PrefsStore.Open(Root, beforeEachSaveStep);
     }
 
     /// <summary>Makes the folder again after it was deleted under the running game, with its lock and its log.</summary>

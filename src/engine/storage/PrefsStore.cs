@@ -9,6 +9,8 @@ public static class PrefsStore
     static Dictionary<string, StoredValue> values = [];
     static SaveFile? file;
     static bool changed;
+    static int holds;
+    static bool saveHeldBack;
 
     public static IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -46,21 +48,51 @@ public static class PrefsStore
     /// <summary>Writes the values if any changed. After a failed write the next call tries again.</summary>
     public static void Save()
     {
-        if (changed && file != null)
+        if (holds > 0)
+        {
+            saveHeldBack = true;
+        }
+        else if (changed && file != null)
         {
             changed = !file.Write(values);
         }
     }
 
-    internal static void Open(string folder)
+    /// <summary>
+    /// Holds back every <see cref="Save"/> until the scope ends, and then saves once if any was asked for; so a change made of
+    /// several steps, each of which saves, reaches the disk whole or not at all. Scopes may nest.
+    /// </summary>
+    public static SavesHeld HoldSaves()
     {
-        file = new SaveFile(folder);
+        holds++;
+        return new();
+    }
+
+    /// <summary>Whether the last write failed, so that what the player has done since the one before is not on the disk.</summary>
+    public static bool LastSaveFailed => file?.IsFailing ?? false;
+
+    public readonly struct SavesHeld : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--holds == 0 && saveHeldBack)
+            {
+                saveHeldBack = false;
+                Save();
+            }
+        }
+    }
+
+    internal static void Open(string folder, Action? beforeEachStep)
+    {
+        file = new SaveFile(folder, beforeEachStep);
         values = file.Read();
         changed = file.WasRestored;
     }
 
     internal static void Close()
     {
+        holds = 0;
         Save();
         file = null;
     }

@@ -8,7 +8,9 @@ namespace Plumtrack.Engine;
 /// disk and renamed over it; so both files hold a whole save at every instant. Nothing that could not be read is ever
 /// overwritten.
 /// </summary>
-sealed class SaveFile(string folder)
+/// <param name="beforeEachStep">Called before each write, link and rename of a save, where a host that tests may look at what a
+/// process killed at that instant would leave on the disk.</param>
+sealed class SaveFile(string folder, Action? beforeEachStep = null)
 {
     // Far more than any player's progress takes; a bigger file is damage, and would only fill the memory.
     const long MostBytes = 16 << 20;
@@ -26,6 +28,9 @@ sealed class SaveFile(string folder)
     bool readOnly;
     bool failing;
     string? keptCopy;
+
+    /// <summary>Whether the last write failed, or none can be made.</summary>
+    public bool IsFailing => failing || readOnly;
 
     /// <summary>Whether <see cref="Read"/> fell back on the backup.</summary>
     public bool WasRestored { get; private set; }
@@ -66,12 +71,14 @@ sealed class SaveFile(string folder)
 
             SaveFormat.Write(values, text.Clear());
             var saving = text.ToString();
+            beforeEachStep?.Invoke();
             WriteToDisk(draftPath, saving);
             if (lastSaved != null)
             {
                 KeepAsBackup(lastSaved);
             }
 
+            beforeEachStep?.Invoke();
             File.Move(draftPath, path, overwrite: true);
             lastSaved = saving;
             failing = false;
@@ -159,12 +166,16 @@ sealed class SaveFile(string folder)
     // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.
     void KeepAsBackup(string saved)
     {
+        beforeEachStep?.Invoke();
         File.Delete(backupDraftPath);
+        beforeEachStep?.Invoke();
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) || Link(path, backupDraftPath) != 0)
         {
+            beforeEachStep?.Invoke();
             WriteToDisk(backupDraftPath, saved);
         }
 
+        beforeEachStep?.Invoke();
         File.Move(backupDraftPath, backupPath, overwrite: true);
     }
 
