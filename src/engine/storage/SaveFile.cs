@@ -62,6 +62,13 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             return false;
         }
 
+        if (!DataFolder.HoldsClaim())
+        {
+            readOnly = true;
+            PlayerNotices.Post($"Another copy of the game has taken the save in {folder}. What you do here will not be saved.");
+            return false;
+        }
+
         try
         {
             if (!Directory.Exists(folder))

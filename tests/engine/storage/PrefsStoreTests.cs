@@ -230,6 +230,43 @@ public sealed class PrefsStoreTests : IDisposable
         save.Play(_ => Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message));
 
     [Fact]
+    public void With_the_folder_deleted_a_second_copy_is_still_refused_and_a_copy_that_lost_the_lock_writes_nothing()
+    {
+        var lockPath = save.Folder + ".lock";
+        save.Play(_ =>
+        {
+            PrefsStore.SetInt("coins", 1);
+            PrefsStore.Save();
+            Directory.Delete(save.Folder, recursive: true);
+            Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+            Assert.False(Directory.Exists(save.Folder));
+
+            PrefsStore.SetInt("coins", 2);
+            PrefsStore.Save();
+            Assert.Empty(Notices());
+
+            // A lock deleted by hand and made anew by a copy that has ended is taken again.
+            File.Delete(lockPath);
+            save.Play(_ => PrefsStore.SetInt("coins", 5));
+            PrefsStore.SetInt("coins", 3);
+            PrefsStore.Save();
+            Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+
+            // Held by a copy that runs now, it keeps this one from writing.
+            File.Delete(lockPath);
+            using (new FileStream(lockPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                PrefsStore.SetInt("coins", 4);
+                PrefsStore.Save();
+                Assert.Contains("Another copy", Assert.Single(Notices()));
+            }
+
+            Assert.Contains("coins\t3", File.ReadAllText(SavePath));
+        });
+        Assert.Contains("coins\t3", File.ReadAllText(SavePath));
+    }
+
+    [Fact]
     public void A_process_killed_while_it_saves_leaves_a_whole_save() => Assert.Empty(Tools.SaveKiller.Run(kills: 20));
 
     [DllImport("libc", EntryPoint = "dup2")]
