@@ -137,6 +137,14 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         {
             try
             {
+                if (Directory.Exists(file))
+                {
+                    // Nothing can be written in its place either, and it is not ours to delete.
+                    readOnly = true;
+                    problems.Add($"Your save ({name}) is a folder, not a file, so it cannot be read.");
+                    return null;
+                }
+
                 if (!File.Exists(file))
                 {
                     return null;

@@ -64,6 +64,26 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_save_is_told_as_one_and_nothing_is_written()
+    {
+        SaveCoins(1, 2);
+        File.Delete(SavePath);
+        Directory.CreateDirectory(SavePath);
+        save.Play(_ =>
+        {
+            Assert.Equal(1, PrefsStore.GetInt("coins"));
+            PrefsStore.SetInt("coins", 3);
+            PrefsStore.Save();
+            Assert.Equal(
+                "Your save (save.txt) is a folder, not a file, so it cannot be read. The last good copy was loaded. Progress will not be saved this time.",
+                Assert.Single(Notices()));
+            Assert.True(PrefsStore.LastSaveFailed);
+        });
+
+        Assert.Contains("coins\t1", File.ReadAllText(save.PathOf("save.backup.txt")));
+    }
+
+    [Fact]
     public void A_save_too_big_to_be_one_is_set_aside_unread()
     {
         SaveCoins(1, 2);
