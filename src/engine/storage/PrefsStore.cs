@@ -28,9 +28,11 @@ public static class PrefsStore
 
     public static void SetInt(string key, int value) => Set(key, new(StoredKind.Int, value));
 
-    public static void SetFloat(string key, float value) => Set(key, new(StoredKind.Float, value));
+    /// <summary>A number that is not finite is refused: no save holds one.</summary>
+    public static void SetFloat(string key, float value) => SetNumber(key, new(StoredKind.Float, value));
 
-    public static void SetDouble(string key, double value) => Set(key, new(StoredKind.Double, value));
+    /// <inheritdoc cref="SetFloat"/>
+    public static void SetDouble(string key, double value) => SetNumber(key, new(StoredKind.Double, value));
 
     /// <summary>Null is stored as the empty text.</summary>
     public static void SetString(string key, string? value) => Set(key, new(StoredKind.Text, Text: value ?? ""));
@@ -68,6 +70,12 @@ public static class PrefsStore
         return new();
     }
 
+    /// <summary>
+    /// Tells the player, once for each fault, that a value read from the save could not be right and what was done about it,
+    /// and keeps a copy of the file as it was.
+    /// </summary>
+    public static void ReportMended(string fault, string outcome) => file?.KeepCopyBecause(fault, outcome);
+
     /// <summary>Whether the last write failed, so that what the player has done since the one before is not on the disk.</summary>
     public static bool LastSaveFailed => file?.IsFailing ?? false;
 
@@ -95,6 +103,18 @@ public static class PrefsStore
         holds = 0;
         Save();
         file = null;
+    }
+
+    static void SetNumber(string key, StoredValue value)
+    {
+        if (double.IsFinite(value.Number))
+        {
+            Set(key, value);
+        }
+        else
+        {
+            Log.Warning($"\"{key}\" was not stored: {value.Number} is not a number a save can hold.");
+        }
     }
 
     static void Set(string key, StoredValue value)

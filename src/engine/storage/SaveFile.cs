@@ -28,6 +28,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
     bool readOnly;
     bool failing;
     string? keptCopy;
+    readonly HashSet<string> told = [];
+    bool loadedUnchecked;
 
     /// <summary>Whether the last write failed, or none can be made.</summary>
     public bool IsFailing => failing || readOnly;
@@ -50,6 +52,12 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             var cause = problems.Count > 0 ? string.Join(" ", problems) : "Your save was missing.";
             var outcome = WasRestored ? "The last good copy was loaded." : "A new game was started.";
             PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
+        }
+
+        if (loadedUnchecked)
+        {
+            KeepCopyBecause("nothing shows whether a value was changed by hand, as it is of the first kind, with no checksum",
+                "so it was loaded as it stands and is saved with one from now on");
         }
 
         return values ?? [];
@@ -107,21 +115,34 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         return !failing;
     }
 
-    /// <summary>Copies the save aside, once, and tells the player why a value was reset.</summary>
-    public void KeepCopyBecause(string fault)
+    /// <summary>
+    /// Copies the save aside, once, and tells the player what was wrong with it and what became of that; each fault is told
+    /// once.
+    /// </summary>
+    public void KeepCopyBecause(string fault, string outcome = "so it was reset")
     {
-        var source = File.Exists(path) ? path : backupPath;
-        if (keptCopy != null || readOnly || !File.Exists(source))
+        if (!told.Add(fault))
         {
-            Log.Warning($"Reset a stored value: {fault}.");
+            return;
+        }
+
+        var source = File.Exists(path) ? path : backupPath;
+        if (readOnly || (keptCopy == null && !File.Exists(source)))
+        {
+            Log.Warning($"In the save {fault}, {outcome}.");
             return;
         }
 
         try
         {
-            keptCopy = FreeName();
-            File.Copy(source, keptCopy);
-            PlayerNotices.Post($"In your save {fault}, so it was reset. The file was kept as {Path.GetFileName(keptCopy)}.");
+            if (keptCopy == null)
+            {
+                var copy = FreeName();
+                File.Copy(source, copy);
+                keptCopy = copy;
+            }
+
+            PlayerNotices.Post($"In your save {fault}, {outcome}. The file was kept as {Path.GetFileName(keptCopy)}.");
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
@@ -158,6 +179,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                 var contents = File.ReadAllText(file);
                 var values = SaveFormat.Parse(contents);
                 lastSaved = file == path ? contents : null;
+                loadedUnchecked = SaveFormat.IsUnchecked(contents);
                 return values;
             }
             catch (InvalidDataException damage)

@@ -68,10 +68,13 @@ public static class SaveFormat
         text.Append(Ending).Append('\t').Append(checksum).Append('\n');
     }
 
+    /// <summary>Whether the text is of the first version, whose changes no checksum shows.</summary>
+    internal static bool IsUnchecked(string text) => !text.StartsWith(Heading + '\n', StringComparison.Ordinal);
+
     /// <exception cref="InvalidDataException">The text is damaged; the message names the line.</exception>
     internal static Dictionary<string, StoredValue> Parse(string text)
     {
-        var lines = text.StartsWith(Heading + '\n', StringComparison.Ordinal) ? CheckedLines(text) : UncheckedLines(text);
+        var lines = IsUnchecked(text) ? UncheckedLines(text) : CheckedLines(text);
         var values = new Dictionary<string, StoredValue>(lines.Length);
         for (var i = 1; i < lines.Length - 1; i++)
         {
@@ -118,6 +121,12 @@ public static class SaveFormat
             throw new InvalidDataException($"line {lines.Length}: the file is cut short");
         }
 
+        // The first version had no checksum: one under its heading means the heading was changed.
+        if (Array.FindIndex(lines, line => line.StartsWith(Ending + '\t', StringComparison.Ordinal)) is >= 0 and var checksum)
+        {
+            throw new InvalidDataException($"line {checksum + 1}: the file was changed after it was written");
+        }
+
         return lines;
     }
 
@@ -126,8 +135,8 @@ public static class SaveFormat
     static StoredValue? ParseValue(string kind, string text) => (StoredKind)Array.IndexOf(KindNames, kind) switch
     {
         StoredKind.Int when int.TryParse(text, Invariant, out var number) => new(StoredKind.Int, number),
-        StoredKind.Float when float.TryParse(text, Invariant, out var number) => new(StoredKind.Float, number),
-        StoredKind.Double when double.TryParse(text, Invariant, out var number) => new(StoredKind.Double, number),
+        StoredKind.Float when float.TryParse(text, Invariant, out var number) && float.IsFinite(number) => new(StoredKind.Float, number),
+        StoredKind.Double when double.TryParse(text, Invariant, out var number) && double.IsFinite(number) => new(StoredKind.Double, number),
         StoredKind.Text => new(StoredKind.Text, Text: Unescape(text)),
         _ => null,
     };

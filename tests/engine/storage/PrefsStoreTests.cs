@@ -23,6 +23,8 @@ public sealed class PrefsStoreTests : IDisposable
             PrefsStore.SetString(Awkward, Awkward);
             PrefsStore.SetString("empty", "");
             PrefsStore.SetInt("gone", 1);
+            PrefsStore.SetDouble("infinite", double.PositiveInfinity);
+            PrefsStore.SetFloat("infinite", float.NaN);
             PrefsStore.Save();
             PrefsStore.DeleteKey("gone");
         });
@@ -34,6 +36,7 @@ public sealed class PrefsStoreTests : IDisposable
             Assert.Equal(Awkward, PrefsStore.GetString(Awkward));
             Assert.Equal("", PrefsStore.GetString("empty", "fallback"));
             Assert.Equal(7, PrefsStore.GetInt("gone", 7));
+            Assert.False(PrefsStore.HasKey("infinite"));
             Assert.Empty(Notices());
         });
     }
@@ -45,6 +48,8 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("plumtrack save 1\nint\tgems\t1\nint\tcoins\tmany\nend\n", "line 3")]
     [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n", "line 3")]
     [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "line 2")]
+    [InlineData("plumtrack save 1\ndouble\twhen\t1e400\nend\n", "line 2")]
+    [InlineData("plumtrack save 1\nfloat\tvolume\tNaN\nend\n", "line 2")]
     public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string line)
     {
         SaveCoins(1, 2);
@@ -131,12 +136,19 @@ public sealed class PrefsStoreTests : IDisposable
         });
         Assert.Empty(missed);
 
-        File.WriteAllText(SavePath, "plumtrack save 1\nint\tcoins\t7\nend\n");
+        // The first kind of save has no checksum, so the player hears that a change by hand could not be seen; a checksum line
+        // under its heading shows that the heading itself was changed.
+        const string FirstKind = "plumtrack save 1\nint\tcoins\t7\nend\n";
+        File.WriteAllText(SavePath, FirstKind);
         save.Play(_ =>
         {
             Assert.Equal(7, PrefsStore.GetInt("coins"));
-            Assert.Empty(Notices());
+            Assert.Contains("no checksum, so it was loaded as it stands", Assert.Single(Notices()));
         });
+        Assert.Equal(FirstKind, File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+
+        var relabelled = Encoding.UTF8.GetString(whole).Replace("plumtrack save 2", "plumtrack save 1") + "end\n";
+        Assert.Equal("line 5: the file was changed after it was written", SaveFormat.FindDamage(relabelled));
     }
 
     [Theory]
