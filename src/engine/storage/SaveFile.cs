@@ -12,8 +12,9 @@ namespace Plumtrack.Engine;
 /// process killed at that instant would leave on the disk.</param>
 sealed class SaveFile(string folder, Action? beforeEachStep = null)
 {
-    // Far more than any player's progress takes; a bigger file is damage, and would only fill the memory.
-    const long MostBytes = 16 << 20;
+    // Far more than any player's progress takes, which is some tens of kilobytes; a bigger file is damage, and would only fill
+    // the memory and hold up every save. No save that is bigger is written, since none could be read back.
+    const long MostBytes = 4 << 20;
 
     readonly string path = Path.Combine(folder, "save.txt");
     readonly string backupPath = Path.Combine(folder, "save.backup.txt");
@@ -86,6 +87,11 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
             SaveFormat.Write(values, text.Clear());
             var saving = text.ToString();
+            if (Encoding.UTF8.GetByteCount(saving) > MostBytes)
+            {
+                throw new TooLargeException($"the save would be larger than {MostBytes >> 20} MB, which no start could read back");
+            }
+
             beforeEachStep?.Invoke();
             WriteToDisk(draftPath, saving);
             if (lastSaved != null)
@@ -106,7 +112,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                 var earlier = File.Exists(path) || File.Exists(backupPath)
                     ? "The earlier save is untouched."
                     : "No earlier save is left there.";
-                PlayerNotices.Post($"Your progress could not be saved in {folder}. {earlier}", error);
+                var where = error is TooLargeException ? $": {error.Message}." : $" in {folder}.";
+                PlayerNotices.Post($"Your progress could not be saved{where} {earlier}", error);
             }
 
             failing = true;
@@ -223,9 +230,15 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
     static void WriteToDisk(string file, string contents)
     {
         using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(Encoding.UTF8.GetBytes(contents));
+        using (var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), 1 << 16, leaveOpen: true))
+        {
+            writer.Write(contents);
+        }
+
         stream.Flush(flushToDisk: true);
     }
+
+    sealed class TooLargeException(string message) : IOException(message);
 
     string FreeName() => Enumerable.Range(1, int.MaxValue)
         .Select(number => Path.Combine(folder, $"save.damaged-{number}.txt"))

@@ -89,15 +89,25 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_too_big_to_be_one_is_set_aside_unread()
+    public void A_save_too_big_to_be_one_is_set_aside_unread_and_none_is_written()
     {
         SaveCoins(1, 2);
-        File.WriteAllText(SavePath, new string('x', 17 << 20));
+        File.WriteAllText(SavePath, new string('x', 5 << 20));
         save.Play(_ =>
         {
             Assert.Equal(1, PrefsStore.GetInt("coins"));
-            Assert.Contains("larger than", Assert.Single(Notices()));
+            Assert.Contains("larger than 4 MB", Assert.Single(Notices()));
+
+            PrefsStore.SetString("huge", new string('y', 4 << 20));
+            PrefsStore.Save();
+            Assert.Equal(
+                "Your progress could not be saved: the save would be larger than 4 MB, which no start could read back. The earlier save is untouched.",
+                Assert.Single(Notices()));
+            PrefsStore.DeleteKey("huge");
+            PrefsStore.SetInt("coins", 3);
         });
+
+        save.Play(_ => Assert.Equal(3, PrefsStore.GetInt("coins")));
     }
 
     [Fact]
