@@ -76,7 +76,9 @@ public static class PrefsStore
     /// </summary>
     public static void ReportMended(string fault, string outcome) => file?.KeepCopyBecause(fault, outcome);
 
-    /// <summary>Whether the last write failed, so that what the player has done since the one before is not on the disk.</summary>
+    /// <summary>
+    /// Whether the last write failed, so that what the player has done since the one before is not on the disk.
+    /// </summary>
     public static bool LastSaveFailed => file?.IsFailing ?? false;
 
     public readonly struct SavesHeld : IDisposable

@@ -89,7 +89,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             var saving = text.ToString();
             if (Encoding.UTF8.GetByteCount(saving) > MostBytes)
             {
-                throw new TooLargeException($"the save would be larger than {MostBytes >> 20} MB, which no start could read back");
+                throw new TooLargeException(
+                    $"the save would be larger than {MostBytes >> 20} MB, which no start could read back");
             }
 
             beforeEachStep?.Invoke();
@@ -230,7 +231,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
     static void WriteToDisk(string file, string contents)
     {
         using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        using (var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), 1 << 16, leaveOpen: true))
+        var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        using (var writer = new StreamWriter(stream, encoding, 1 << 16, leaveOpen: true))
         {
             writer.Write(contents);
         }

@@ -188,8 +188,10 @@ public static class SaveFormat
     static StoredValue? ParseValue(ReadOnlySpan<char> kind, ReadOnlySpan<char> text) => KindOf(kind) switch
     {
         StoredKind.Int when int.TryParse(text, Invariant, out var number) => new(StoredKind.Int, number),
-        StoredKind.Float when float.TryParse(text, Invariant, out var number) && float.IsFinite(number) => new(StoredKind.Float, number),
-        StoredKind.Double when double.TryParse(text, Invariant, out var number) && double.IsFinite(number) => new(StoredKind.Double, number),
+        StoredKind.Float when float.TryParse(text, Invariant, out var number) && float.IsFinite(number) =>
+            new(StoredKind.Float, number),
+        StoredKind.Double when double.TryParse(text, Invariant, out var number) && double.IsFinite(number) =>
+            new(StoredKind.Double, number),
         StoredKind.Text => new(StoredKind.Text, Text: Unescape(text)),
         _ => null,
     };

@@ -80,7 +80,8 @@ public sealed class PrefsStoreTests : IDisposable
             PrefsStore.SetInt("coins", 3);
             PrefsStore.Save();
             Assert.Equal(
-                "Your save (save.txt) is a folder, not a file, so it cannot be read. The last good copy was loaded. Progress will not be saved this time.",
+                "Your save (save.txt) is a folder, not a file, so it cannot be read. The last good copy was loaded. "
+                + "Progress will not be saved this time.",
                 Assert.Single(Notices()));
             Assert.True(PrefsStore.LastSaveFailed);
         });
@@ -101,7 +102,8 @@ public sealed class PrefsStoreTests : IDisposable
             PrefsStore.SetString("huge", new string('y', 4 << 20));
             PrefsStore.Save();
             Assert.Equal(
-                "Your progress could not be saved: the save would be larger than 4 MB, which no start could read back. The earlier save is untouched.",
+                "Your progress could not be saved: the save would be larger than 4 MB, which no start could read back. "
+                + "The earlier save is untouched.",
                 Assert.Single(Notices()));
             PrefsStore.DeleteKey("huge");
             PrefsStore.SetInt("coins", 3);

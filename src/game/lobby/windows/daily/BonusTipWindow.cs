@@ -54,10 +54,12 @@ public sealed class BonusTipWindow : PopupWindow
     public void TellAdded(int coins, int gems, int candies)
     {
         var isLastDay = getday < 0 || getday >= tips.Length;
-        var (promisedCoins, promisedGems) = isLastDay ? (TRAttendanceWindow.LastDayCoins, 0) : (tips[getday].Coins, tips[getday].Gems);
+        var (promisedCoins, promisedGems) =
+            isLastDay ? (TRAttendanceWindow.LastDayCoins, 0) : (tips[getday].Coins, tips[getday].Gems);
         if (isLastDay && (coins < promisedCoins || candies < TRAttendanceWindow.LastDayEnergy))
         {
-            content.Text = $"You get {coins} coin, {candies} energy candies, 3 rocket ball, 3 Shield, 2 relay race: there is no room for more.";
+            content.Text =
+                $"You get {coins} coin, {candies} energy candies, 3 rocket ball, 3 Shield, 2 relay race: there is no room for more.";
         }
         else if (!isLastDay && coins < promisedCoins)
         {
