@@ -8,6 +8,9 @@ public static class DataFolder
     static FileStream? claim;
     static string lockPath = "";
 
+    // Where the system says the lock's descriptor leads, as it said when the lock was taken; null where it says nothing.
+    static string? claimedFile;
+
     /// <summary>The folder's full path, without a closing separator.</summary>
     public static string Root { get; private set; } = "";
 
@@ -91,10 +94,10 @@ public static class DataFolder
 
     static bool IsAtItsPath(FileStream held)
     {
-        // Linux names the file that a descriptor holds, with " (deleted)" after a file that is gone.
-        if (OperatingSystem.IsLinux())
+        // Linux names the file that a descriptor holds, and adds " (deleted)" once it is gone.
+        if (claimedFile != null)
         {
-            return new FileInfo($"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}").LinkTarget == lockPath;
+            return HeldFile(held) == claimedFile;
         }
 
         try
@@ -124,8 +127,14 @@ public static class DataFolder
     static FileStream Claim()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
-        return new(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        var taken = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        claimedFile = HeldFile(taken);
+        return taken;
     }
+
+    static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
+        ? new FileInfo($"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}").LinkTarget
+        : null;
 
     /// <summary>Saves the store and lets go of the folder. Without <paramref name="save"/> it ends as a crash would.</summary>
     public static void Close(bool save = true)
