@@ -268,6 +268,7 @@ public sealed partial class NetLocalDB
         var count = Math.Clamp(stored, 0, PrefsStore.Keys.Count / 2);
         if (count != stored)
         {
+            Log.Warning($"The saved {FullKey(countKey)} of {stored} cannot be right; {count} slots are read.");
             ReportSlots(stored, what);
         }
 
