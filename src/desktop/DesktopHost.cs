@@ -137,16 +137,13 @@ public static class DesktopHost
         }
     }
 
-    // On Windows and macOS a game is started from an icon, with no terminal to read.
+    // A game is started from an icon, with no terminal to read; where there is no display either, the box fails at once.
     static unsafe void Tell(string message)
     {
 #pragma warning disable RS0030 // What stops the game is said where the player can read it.
         Console.Error.WriteLine(message);
 #pragma warning restore RS0030
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-        {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
-        }
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
     }
 }
 

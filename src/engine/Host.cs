@@ -17,6 +17,12 @@ public sealed record Host
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// Called before each write, link and rename that saving makes, for a host that tests: the disk then holds what a process
+    /// killed at that instant would leave.
+    /// </summary>
+    public Action? BeforeEachSaveStep { get; init; }
+
+    /// <summary>
     /// Starts work that goes on beside the steps, such as reading ahead. A host whose clock moves only with its steps does it
     /// in place: no time passes there for a thread to use, and whatever waits for the work would find it done or not by chance.
     /// </summary>

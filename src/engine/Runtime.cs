@@ -30,7 +30,7 @@ public static class Runtime
         host = newHost;
         // A host may boot on another thread than the one that plays.
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        DataFolder.Open(newHost.DataFolder);
+        DataFolder.Open(newHost.DataFolder, newHost.BeforeEachSaveStep);
         Settings.Load(newHost.ContentFolder);
         Resources.Index(newHost.ContentFolder);
         foreach (var assembly in assemblies)

@@ -39,6 +39,7 @@ public sealed partial class GameDriver : IDisposable
             Clock = new SteppedClock(save),
             RunBeside = save.StallsWorkBeside ? _ => new TaskCompletionSource().Task : InPlace,
             Platform = Platform,
+            BeforeEachSaveStep = () => BeforeEachSaveStep?.Invoke(),
             CompilesAhead = save.CompilesAhead,
             SweepsGarbage = save.SweepsGarbage,
             ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
@@ -57,6 +58,11 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Everything written to the log so far.</summary>
     public List<string> Logged { get; } = [];
+
+    /// <summary>
+    /// Called before each write, link and rename of a save, when the data folder holds what a kill at that instant would leave.
+    /// </summary>
+    public Action? BeforeEachSaveStep { get; set; }
 
     /// <summary>Whether the play ends as a crash would, without the save on the way out.</summary>
     public bool EndsInCrash { get; set; }

@@ -104,6 +104,9 @@ public sealed partial class TestSave : IDisposable
         {
             Directory.Delete(Folder, recursive: true);
         }
+
+        // The game's lock lies beside its folder.
+        File.Delete(Folder + ".lock");
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text.RegularExpressions;
 using Plumtrack.Tools;
 using SkiaSharp;
 
@@ -41,6 +42,26 @@ public sealed class VirtualDisplay : IDisposable
         using var tool = new ChildProcess("xdotool", commands.Split(' '), Environment);
         Assert.True(tool.WaitForExit() == 0, $"xdotool {commands}: {tool.Errors}");
         return tool.ReadToEnd().Trim();
+    }
+
+    /// <summary>
+    /// The windows of that name, as hexadecimal numbers, with their widths; xdotool cannot find those that, like a message
+    /// box, are named only in UTF-8.
+    /// </summary>
+    public IEnumerable<(string Id, int Width)> WindowsNamed(string name)
+    {
+        using var tool = new ChildProcess("xwininfo", ["-root", "-children"], Environment);
+        return tool.ReadToEnd().Split('\n')
+            .Select(line => Regex.Match(line, @"^\s*(0x[0-9a-f]+) ""(.*)"": \(.*\)\s+(\d+)x\d+"))
+            .Where(found => found.Success && found.Groups[2].Value == name)
+            .Select(found => (found.Groups[1].Value, int.Parse(found.Groups[3].Value)));
+    }
+
+    /// <summary>Runs xdotool on a window that may be gone by then, and says whether it could.</summary>
+    public bool Try(string commands)
+    {
+        using var tool = new ChildProcess("xdotool", commands.Split(' '), Environment);
+        return tool.WaitForExit() == 0;
     }
 
     /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left corner.</summary>

@@ -39,7 +39,24 @@ public class WindowTests
             Assert.Equal(seen, game.ReadLine());
         }
 
+        // The second copy is refused in a box on the screen, which ends it once the player closes it.
         using var second = ChildProcess.Ours("Plumtrack", [], display.Environment);
+        var (boxes, first) = (0, $"0x{int.Parse(window):x}");
+        bool HasClosedTheBox()
+        {
+            // The second copy's own window may show for an instant, at its full size.
+            var small = display.WindowsNamed("Plumtrack").Where(found => found.Id != first && found.Width < VirtualDisplay.Width / 2);
+            foreach (var (box, _) in small)
+            {
+                boxes++;
+                display.Try($"windowfocus --sync {box} key Return");
+            }
+
+            return second.HasExited;
+        }
+
+        Assert.True(System.Threading.SpinWait.SpinUntil(HasClosedTheBox, TimeSpan.FromMinutes(1)), "The box never closed.");
+        Assert.NotEqual(0, boxes);
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", second.Errors);
 

@@ -43,6 +43,18 @@ public class GreetingJourneys
         });
     }
 
+    [Theory]
+    [InlineData(1, "You get 647 coins: there is no room for more.")]
+    [InlineData(3, "You get 3 gems: there is no room for more.")]
+    [InlineData(6, "You get 647 coin, 5 energy candies, 3 rocket ball, 3 Shield, 2 relay race: there is no room for more.")]
+    public void A_claim_at_the_limit_of_a_balance_says_what_it_added(int claims, string told) => TestGame.Play(game =>
+    {
+        PrefsStore.SetInt("getday", claims);
+        game.EnterLobbyWithPopups(db => (db.NumCoins, db.NumDiamonds) = (int.MaxValue - 647, int.MaxValue - 3)).Tap("Claim");
+        game.UntilSees(told);
+        Assert.Contains(int.MaxValue, new[] { Account.Instance.Coin, Account.Instance.Cash });
+    });
+
     [Fact]
     public void A_returning_player_is_led_from_attendance_through_an_offer_to_the_lobby() => TestGame.Play(game =>
     {

@@ -27,6 +27,8 @@ public sealed class ChildProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>All it wrote to standard error. Waits for it to end.</summary>
     public string Errors => Await(errors);
 

@@ -6,6 +6,10 @@ namespace Plumtrack.Engine;
 public static class DataFolder
 {
     static FileStream? claim;
+    static string lockPath = "";
+
+    // Where the system says the lock's descriptor leads, as it said when the lock was taken; null where it says nothing.
+    static string? claimedFile;
 
     /// <summary>The folder's full path, without a closing separator.</summary>
     public static string Root { get; private set; } = "";
@@ -17,14 +21,13 @@ public static class DataFolder
 
     /// <summary>Claims the folder and loads the store. A folder that cannot be written is reported by the first save.</summary>
     /// <exception cref="AlreadyRunningException">Another copy of the game has the folder.</exception>
-    public static void Open(string folder)
+    /// <param name="beforeEachSaveStep">See <see cref="Host.BeforeEachSaveStep"/>.</param>
+    public static void Open(string folder, Action? beforeEachSaveStep = null)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        var lockPath = PathOf("running.lock");
+        lockPath = LockPath();
         try
         {
-            Directory.CreateDirectory(Root);
-
             // The system lets go of the lock when the process dies, so a crash leaves nothing to clean up.
             claim = Claim();
         }
@@ -37,21 +40,101 @@ public static class DataFolder
             Log.Warning($"The data folder cannot be claimed: {error.Message}");
         }
 
+        try
+        {
+            Directory.CreateDirectory(Root);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Warning($"The data folder cannot be made: {error.Message}");
+        }
+
         LogFile.Open(PathOf("log.txt"));
-        PrefsStore.Open(Root);
+        PrefsStore.Open(Root, beforeEachSaveStep);
     }
 
-    /// <summary>Makes the folder again after it was deleted under the running game, with its lock and its log.</summary>
+    /// <summary>Makes the folder again after it was deleted under the running game, with its log.</summary>
     internal static void MakeAgain()
     {
         Directory.CreateDirectory(Root);
-        claim?.Dispose();
-        claim = Claim();
         LogFile.Reopen();
         Log.Warning($"The data folder {Root} had gone and was made again.");
     }
 
-    static FileStream Claim() => new(PathOf("running.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+    /// <summary>
+    /// Whether this copy still holds the lock, which it takes again if the file was deleted or made anew by a copy that has
+    /// ended; false when another copy holds it now, and then nothing must be written. A copy that could take no lock at the
+    /// start writes as it did.
+    /// </summary>
+    internal static bool HoldsClaim()
+    {
+        if (claim == null)
+        {
+            return true;
+        }
+
+        if (IsAtItsPath(claim))
+        {
+            return true;
+        }
+
+        try
+        {
+            claim.Dispose();
+            claim = Claim();
+            Log.Warning($"The lock of the data folder, {lockPath}, had gone and was taken again.");
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            claim = null;
+            return false;
+        }
+    }
+
+    static bool IsAtItsPath(FileStream held)
+    {
+        // Linux names the file that a descriptor holds, and adds " (deleted)" once it is gone.
+        if (claimedFile != null)
+        {
+            return HeldFile(held) == claimedFile;
+        }
+
+        try
+        {
+            // While the file at the path is the one this copy holds, it cannot be opened beside it.
+            using (new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            {
+                return false;
+            }
+        }
+        catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return true;
+        }
+    }
+
+    // The lock lies beside the folder, not in it: a player who deletes the folder to start afresh while the game runs must
+    // not let a second copy in, which would start a new game on it and write over the first one's progress.
+    static string LockPath() => Path.GetDirectoryName(Root) is { Length: > 0 } parent
+        ? Path.Join(parent, Path.GetFileName(Root) + ".lock")
+        : PathOf("running.lock");
+
+    static FileStream Claim()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
+        var taken = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        claimedFile = HeldFile(taken);
+        return taken;
+    }
+
+    static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
+        ? new FileInfo($"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}").LinkTarget
+        : null;
 
     /// <summary>Saves the store and lets go of the folder. Without <paramref name="save"/> it ends as a crash would.</summary>
     public static void Close(bool save = true)

@@ -9,6 +9,8 @@ public static class PrefsStore
     static Dictionary<string, StoredValue> values = [];
     static SaveFile? file;
     static bool changed;
+    static int holds;
+    static bool saveHeldBack;
 
     public static IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -26,9 +28,11 @@ public static class PrefsStore
 
     public static void SetInt(string key, int value) => Set(key, new(StoredKind.Int, value));
 
-    public static void SetFloat(string key, float value) => Set(key, new(StoredKind.Float, value));
+    /// <summary>A number that is not finite is refused: no save holds one.</summary>
+    public static void SetFloat(string key, float value) => SetNumber(key, new(StoredKind.Float, value));
 
-    public static void SetDouble(string key, double value) => Set(key, new(StoredKind.Double, value));
+    /// <inheritdoc cref="SetFloat"/>
+    public static void SetDouble(string key, double value) => SetNumber(key, new(StoredKind.Double, value));
 
     /// <summary>Null is stored as the empty text.</summary>
     public static void SetString(string key, string? value) => Set(key, new(StoredKind.Text, Text: value ?? ""));
@@ -46,23 +50,73 @@ public static class PrefsStore
     /// <summary>Writes the values if any changed. After a failed write the next call tries again.</summary>
     public static void Save()
     {
-        if (changed && file != null)
+        if (holds > 0)
+        {
+            saveHeldBack = true;
+        }
+        else if (changed && file != null)
         {
             changed = !file.Write(values);
         }
     }
 
-    internal static void Open(string folder)
+    /// <summary>
+    /// Holds back every <see cref="Save"/> until the scope ends, and then saves once if any was asked for; so a change made of
+    /// several steps, each of which saves, reaches the disk whole or not at all. Scopes may nest.
+    /// </summary>
+    public static SavesHeld HoldSaves()
     {
-        file = new SaveFile(folder);
+        holds++;
+        return new();
+    }
+
+    /// <summary>
+    /// Tells the player, once for each fault, that a value read from the save could not be right and what was done about it,
+    /// and keeps a copy of the file as it was.
+    /// </summary>
+    public static void ReportMended(string fault, string outcome) => file?.KeepCopyBecause(fault, outcome);
+
+    /// <summary>
+    /// Whether the last write failed, so that what the player has done since the one before is not on the disk.
+    /// </summary>
+    public static bool LastSaveFailed => file?.IsFailing ?? false;
+
+    public readonly struct SavesHeld : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--holds == 0 && saveHeldBack)
+            {
+                saveHeldBack = false;
+                Save();
+            }
+        }
+    }
+
+    internal static void Open(string folder, Action? beforeEachStep)
+    {
+        file = new SaveFile(folder, beforeEachStep);
         values = file.Read();
         changed = file.WasRestored;
     }
 
     internal static void Close()
     {
+        holds = 0;
         Save();
         file = null;
+    }
+
+    static void SetNumber(string key, StoredValue value)
+    {
+        if (double.IsFinite(value.Number))
+        {
+            Set(key, value);
+        }
+        else
+        {
+            Log.Warning($"\"{key}\" was not stored: {value.Number} is not a number a save can hold.");
+        }
     }
 
     static void Set(string key, StoredValue value)

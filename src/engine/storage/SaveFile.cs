@@ -8,10 +8,13 @@ namespace Plumtrack.Engine;
 /// disk and renamed over it; so both files hold a whole save at every instant. Nothing that could not be read is ever
 /// overwritten.
 /// </summary>
-sealed class SaveFile(string folder)
+/// <param name="beforeEachStep">Called before each write, link and rename of a save, where a host that tests may look at what a
+/// process killed at that instant would leave on the disk.</param>
+sealed class SaveFile(string folder, Action? beforeEachStep = null)
 {
-    // Far more than any player's progress takes; a bigger file is damage, and would only fill the memory.
-    const long MostBytes = 16 << 20;
+    // Far more than any player's progress takes, which is some tens of kilobytes; a bigger file is damage, and would only fill
+    // the memory and hold up every save. No save that is bigger is written, since none could be read back.
+    const long MostBytes = 4 << 20;
 
     readonly string path = Path.Combine(folder, "save.txt");
     readonly string backupPath = Path.Combine(folder, "save.backup.txt");
@@ -26,6 +29,11 @@ sealed class SaveFile(string folder)
     bool readOnly;
     bool failing;
     string? keptCopy;
+    readonly HashSet<string> told = [];
+    bool loadedUnchecked;
+
+    /// <summary>Whether the last write failed, or none can be made.</summary>
+    public bool IsFailing => failing || readOnly;
 
     /// <summary>Whether <see cref="Read"/> fell back on the backup.</summary>
     public bool WasRestored { get; private set; }
@@ -47,6 +55,12 @@ sealed class SaveFile(string folder)
             PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
         }
 
+        if (loadedUnchecked)
+        {
+            KeepCopyBecause("nothing shows whether a value was changed by hand, as it is of the first kind, with no checksum",
+                "so it was loaded as it stands and is saved with one from now on");
+        }
+
         return values ?? [];
     }
 
@@ -54,6 +68,13 @@ sealed class SaveFile(string folder)
     {
         if (readOnly)
         {
+            return false;
+        }
+
+        if (!DataFolder.HoldsClaim())
+        {
+            readOnly = true;
+            PlayerNotices.Post($"Another copy of the game has taken the save in {folder}. What you do here will not be saved.");
             return false;
         }
 
@@ -66,12 +87,20 @@ sealed class SaveFile(string folder)
 
             SaveFormat.Write(values, text.Clear());
             var saving = text.ToString();
+            if (Encoding.UTF8.GetByteCount(saving) > MostBytes)
+            {
+                throw new TooLargeException(
+                    $"the save would be larger than {MostBytes >> 20} MB, which no start could read back");
+            }
+
+            beforeEachStep?.Invoke();
             WriteToDisk(draftPath, saving);
             if (lastSaved != null)
             {
                 KeepAsBackup(lastSaved);
             }
 
+            beforeEachStep?.Invoke();
             File.Move(draftPath, path, overwrite: true);
             lastSaved = saving;
             failing = false;
@@ -84,7 +113,8 @@ sealed class SaveFile(string folder)
                 var earlier = File.Exists(path) || File.Exists(backupPath)
                     ? "The earlier save is untouched."
                     : "No earlier save is left there.";
-                PlayerNotices.Post($"Your progress could not be saved in {folder}. {earlier}", error);
+                var where = error is TooLargeException ? $": {error.Message}." : $" in {folder}.";
+                PlayerNotices.Post($"Your progress could not be saved{where} {earlier}", error);
             }
 
             failing = true;
@@ -93,21 +123,34 @@ sealed class SaveFile(string folder)
         return !failing;
     }
 
-    /// <summary>Copies the save aside, once, and tells the player why a value was reset.</summary>
-    public void KeepCopyBecause(string fault)
+    /// <summary>
+    /// Copies the save aside, once, and tells the player what was wrong with it and what became of that; each fault is told
+    /// once.
+    /// </summary>
+    public void KeepCopyBecause(string fault, string outcome = "so it was reset")
     {
-        var source = File.Exists(path) ? path : backupPath;
-        if (keptCopy != null || readOnly || !File.Exists(source))
+        if (!told.Add(fault))
         {
-            Log.Warning($"Reset a stored value: {fault}.");
+            return;
+        }
+
+        var source = File.Exists(path) ? path : backupPath;
+        if (readOnly || (keptCopy == null && !File.Exists(source)))
+        {
+            Log.Warning($"In the save {fault}, {outcome}.");
             return;
         }
 
         try
         {
-            keptCopy = FreeName();
-            File.Copy(source, keptCopy);
-            PlayerNotices.Post($"In your save {fault}, so it was reset. The file was kept as {Path.GetFileName(keptCopy)}.");
+            if (keptCopy == null)
+            {
+                var copy = FreeName();
+                File.Copy(source, copy);
+                keptCopy = copy;
+            }
+
+            PlayerNotices.Post($"In your save {fault}, {outcome}. The file was kept as {Path.GetFileName(keptCopy)}.");
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
@@ -123,6 +166,14 @@ sealed class SaveFile(string folder)
         {
             try
             {
+                if (Directory.Exists(file))
+                {
+                    // Nothing can be written in its place either, and it is not ours to delete.
+                    readOnly = true;
+                    problems.Add($"Your save ({name}) is a folder, not a file, so it cannot be read.");
+                    return null;
+                }
+
                 if (!File.Exists(file))
                 {
                     return null;
@@ -136,6 +187,7 @@ sealed class SaveFile(string folder)
                 var contents = File.ReadAllText(file);
                 var values = SaveFormat.Parse(contents);
                 lastSaved = file == path ? contents : null;
+                loadedUnchecked = SaveFormat.IsUnchecked(contents);
                 return values;
             }
             catch (InvalidDataException damage)
@@ -161,12 +213,16 @@ sealed class SaveFile(string folder)
     // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.
     void KeepAsBackup(string saved)
     {
+        beforeEachStep?.Invoke();
         File.Delete(backupDraftPath);
+        beforeEachStep?.Invoke();
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) || Link(path, backupDraftPath) != 0)
         {
+            beforeEachStep?.Invoke();
             WriteToDisk(backupDraftPath, saved);
         }
 
+        beforeEachStep?.Invoke();
         File.Move(backupDraftPath, backupPath, overwrite: true);
     }
 
@@ -177,9 +233,16 @@ sealed class SaveFile(string folder)
     static void WriteToDisk(string file, string contents)
     {
         using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(Encoding.UTF8.GetBytes(contents));
+        var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        using (var writer = new StreamWriter(stream, encoding, 1 << 16, leaveOpen: true))
+        {
+            writer.Write(contents);
+        }
+
         stream.Flush(flushToDisk: true);
     }
+
+    sealed class TooLargeException(string message) : IOException(message);
 
     string FreeName() => Enumerable.Range(1, int.MaxValue)
         .Select(number => Path.Combine(folder, $"save.damaged-{number}.txt"))

@@ -53,10 +53,11 @@ public static class SaveFormat
         text.Append(Heading).Append('\n');
         foreach (var (key, value) in values)
         {
-            text.Append(KindNames[(int)value.Kind]).Append('\t').Append(Escape(key)).Append('\t');
+            text.Append(KindNames[(int)value.Kind]).Append('\t');
+            AppendEscaped(text, key).Append('\t');
             _ = value.Kind switch
             {
-                StoredKind.Text => text.Append(Escape(value.Text)),
+                StoredKind.Text => AppendEscaped(text, value.Text),
                 StoredKind.Int => text.Append(Invariant, $"{(int)value.Number}"),
                 StoredKind.Float => text.Append(Invariant, $"{(float)value.Number}"),
                 _ => text.Append(Invariant, $"{value.Number}"),
@@ -64,23 +65,30 @@ public static class SaveFormat
             text.Append('\n');
         }
 
-        var checksum = Checksum(text.ToString());
+        var checksum = Checksum(text.GetChunks());
         text.Append(Ending).Append('\t').Append(checksum).Append('\n');
     }
+
+    /// <summary>Whether the text is of the first version, whose changes no checksum shows.</summary>
+    internal static bool IsUnchecked(string text) => !text.StartsWith(Heading + '\n', StringComparison.Ordinal);
 
     /// <exception cref="InvalidDataException">The text is damaged; the message names the line.</exception>
     internal static Dictionary<string, StoredValue> Parse(string text)
     {
-        var lines = text.StartsWith(Heading + '\n', StringComparison.Ordinal) ? CheckedLines(text) : UncheckedLines(text);
-        var values = new Dictionary<string, StoredValue>(lines.Length);
-        for (var i = 1; i < lines.Length - 1; i++)
+        var (source, start, end, lineCount) = IsUnchecked(text) ? UncheckedBody(text) : CheckedBody(text);
+        var values = new Dictionary<string, StoredValue>(lineCount);
+        var rest = source.AsSpan(start, end - start);
+        for (var line = 2; !rest.IsEmpty; line++)
         {
-            if (lines[i].Split('\t') is not [var kind, var key, var written] || ParseValue(kind, written) is not { } value)
+            var ending = rest.IndexOf('\n');
+            var content = ending < 0 ? rest : rest[..ending];
+            rest = ending < 0 ? [] : rest[(ending + 1)..];
+            if (ParseLine(content) is not var (key, value))
             {
-                throw new InvalidDataException($"line {i + 1}: the value cannot be read");
+                throw new InvalidDataException($"line {line}: the value cannot be read");
             }
 
-            values[Unescape(key)] = value;
+            values[key] = value;
         }
 
         return values;
@@ -89,27 +97,44 @@ public static class SaveFormat
     /// <summary>What a file whose checksum does not match is told to have undergone, on no line in particular.</summary>
     public const string ChangedAfterWriting = "was changed after it was written";
 
-    // The checksum covers the text exactly as it lies on disk, line ends and all.
-    static string[] CheckedLines(string text)
+    // A line holds a kind, a key and a value, with a tab after each of the first two.
+    static (string, StoredValue)? ParseLine(ReadOnlySpan<char> line)
     {
-        var body = text.EndsWith('\n') ? text[..^1] : text;
-        var lastLine = body.LastIndexOf('\n') + 1;
-        var lines = body.Split('\n');
-        if (!body[lastLine..].StartsWith(Ending + '\t', StringComparison.Ordinal))
+        var first = line.IndexOf('\t');
+        var second = first < 0 ? -1 : line[(first + 1)..].IndexOf('\t');
+        if (second < 0 || line[(first + second + 2)..].Contains('\t'))
         {
-            throw new InvalidDataException($"line {lines.Length}: the file is cut short");
+            return null;
         }
 
-        if (body[(lastLine + Ending.Length + 1)..] != Checksum(text[..lastLine]))
+        var written = line[(first + second + 2)..];
+        return ParseValue(line[..first], written) is { } value ? (Unescape(line.Slice(first + 1, second)), value) : null;
+    }
+
+    // The checksum covers the text exactly as it lies on disk, line ends and all. Gives where the lines between the heading and
+    // the checksum lie, and how many lines there are in all.
+    static (string Source, int Start, int End, int Lines) CheckedBody(string text)
+    {
+        var whole = text.AsSpan();
+        var body = whole.EndsWith("\n") ? whole[..^1] : whole;
+        var lastLine = body.LastIndexOf('\n') + 1;
+        var lineCount = body.Count('\n') + 1;
+        if (!body[lastLine..].StartsWith(Ending + '\t', StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"line {lineCount}: the file is cut short");
+        }
+
+        if (!body[(lastLine + Ending.Length + 1)..].SequenceEqual(Checksum([text.AsMemory(0, lastLine)])))
         {
             // A change anywhere shows only here, so the line of the checksum would mislead.
             throw new InvalidDataException(ChangedAfterWriting);
         }
 
-        return lines;
+        var start = Heading.Length + 1;
+        return (text, start, Math.Max(start, lastLine - 1), lineCount);
     }
 
-    static string[] UncheckedLines(string text)
+    static (string Source, int Start, int End, int Lines) UncheckedBody(string text)
     {
         var lines = text.Replace("\r\n", "\n").TrimEnd('\n').Split('\n');
         if (lines[0] != UncheckedHeading)
@@ -122,23 +147,115 @@ public static class SaveFormat
             throw new InvalidDataException($"line {lines.Length}: the file is cut short");
         }
 
-        return lines;
+        // The first version had no checksum: one under its heading means the heading was changed.
+        if (Array.FindIndex(lines, line => line.StartsWith(Ending + '\t', StringComparison.Ordinal)) is >= 0 and var checksum)
+        {
+            throw new InvalidDataException($"line {checksum + 1}: the file was changed after it was written");
+        }
+
+        var body = string.Join('\n', lines[1..^1]);
+        return (body, 0, body.Length, lines.Length);
     }
 
-    static string Checksum(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    // The text is hashed as UTF-8 a piece at a time, so that a large save is never copied whole to do it.
+    static string Checksum(StringBuilder.ChunkEnumerator chunks)
+    {
+        var pieces = new List<ReadOnlyMemory<char>>();
+        foreach (var chunk in chunks)
+        {
+            pieces.Add(chunk);
+        }
 
-    static StoredValue? ParseValue(string kind, string text) => (StoredKind)Array.IndexOf(KindNames, kind) switch
+        return Checksum(pieces);
+    }
+
+    static string Checksum(IEnumerable<ReadOnlyMemory<char>> pieces)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var encoder = Encoding.UTF8.GetEncoder();
+        var buffer = new byte[1 << 16];
+        foreach (var piece in pieces)
+        {
+            for (var rest = piece.Span; !rest.IsEmpty;)
+            {
+                encoder.Convert(rest, buffer, flush: false, out var used, out var written, out _);
+                hash.AppendData(buffer, 0, written);
+                rest = rest[used..];
+            }
+        }
+
+        encoder.Convert([], buffer, flush: true, out _, out var last, out _);
+        hash.AppendData(buffer, 0, last);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
+    static StoredValue? ParseValue(ReadOnlySpan<char> kind, ReadOnlySpan<char> text) => KindOf(kind) switch
     {
         StoredKind.Int when int.TryParse(text, Invariant, out var number) => new(StoredKind.Int, number),
-        StoredKind.Float when float.TryParse(text, Invariant, out var number) => new(StoredKind.Float, number),
-        StoredKind.Double when double.TryParse(text, Invariant, out var number) => new(StoredKind.Double, number),
+        StoredKind.Float when float.TryParse(text, Invariant, out var number) && float.IsFinite(number) =>
+            new(StoredKind.Float, number),
+        StoredKind.Double when double.TryParse(text, Invariant, out var number) && double.IsFinite(number) =>
+            new(StoredKind.Double, number),
         StoredKind.Text => new(StoredKind.Text, Text: Unescape(text)),
         _ => null,
     };
 
-    static string Escape(string text) =>
-        text.Replace("\\", @"\\").Replace("\t", @"\t").Replace("\n", @"\n").Replace("\r", @"\r");
+    static StoredKind? KindOf(ReadOnlySpan<char> kind)
+    {
+        for (var i = 0; i < KindNames.Length; i++)
+        {
+            if (kind.SequenceEqual(KindNames[i]))
+            {
+                return (StoredKind)i;
+            }
+        }
 
-    static string Unescape(string text) => string.Join(
-        '\\', text.Split(@"\\").Select(piece => piece.Replace(@"\t", "\t").Replace(@"\n", "\n").Replace(@"\r", "\r")));
+        return null;
+    }
+
+    static StringBuilder AppendEscaped(StringBuilder text, string raw)
+    {
+        if (raw.AsSpan().IndexOfAny("\\\t\n\r") < 0)
+        {
+            return text.Append(raw);
+        }
+
+        foreach (var c in raw)
+        {
+            _ = c switch
+            {
+                '\\' => text.Append(@"\\"),
+                '\t' => text.Append(@"\t"),
+                '\n' => text.Append(@"\n"),
+                '\r' => text.Append(@"\r"),
+                _ => text.Append(c),
+            };
+        }
+
+        return text;
+    }
+
+    // A backslash that starts no known pair stands for itself, as it always has.
+    static string Unescape(ReadOnlySpan<char> text)
+    {
+        if (!text.Contains('\\'))
+        {
+            return new string(text);
+        }
+
+        var plain = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\\' && i + 1 < text.Length && text[i + 1] is '\\' or 't' or 'n' or 'r')
+            {
+                plain.Append(text[++i] switch { 't' => '\t', 'n' => '\n', 'r' => '\r', _ => '\\' });
+            }
+            else
+            {
+                plain.Append(text[i]);
+            }
+        }
+
+        return plain.ToString();
+    }
 }

@@ -23,6 +23,8 @@ public sealed class PrefsStoreTests : IDisposable
             PrefsStore.SetString(Awkward, Awkward);
             PrefsStore.SetString("empty", "");
             PrefsStore.SetInt("gone", 1);
+            PrefsStore.SetDouble("infinite", double.PositiveInfinity);
+            PrefsStore.SetFloat("infinite", float.NaN);
             PrefsStore.Save();
             PrefsStore.DeleteKey("gone");
         });
@@ -34,6 +36,7 @@ public sealed class PrefsStoreTests : IDisposable
             Assert.Equal(Awkward, PrefsStore.GetString(Awkward));
             Assert.Equal("", PrefsStore.GetString("empty", "fallback"));
             Assert.Equal(7, PrefsStore.GetInt("gone", 7));
+            Assert.False(PrefsStore.HasKey("infinite"));
             Assert.Empty(Notices());
         });
     }
@@ -46,6 +49,8 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n",
         "(save.txt) was changed after it was written")]
     [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "save.txt, line 2")]
+    [InlineData("plumtrack save 1\ndouble\twhen\t1e400\nend\n", "save.txt, line 2")]
+    [InlineData("plumtrack save 1\nfloat\tvolume\tNaN\nend\n", "save.txt, line 2")]
     public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string told)
     {
         SaveCoins(1, 2);
@@ -65,15 +70,47 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_too_big_to_be_one_is_set_aside_unread()
+    public void A_folder_in_the_place_of_the_save_is_told_as_one_and_nothing_is_written()
     {
         SaveCoins(1, 2);
-        File.WriteAllText(SavePath, new string('x', 17 << 20));
+        File.Delete(SavePath);
+        Directory.CreateDirectory(SavePath);
         save.Play(_ =>
         {
             Assert.Equal(1, PrefsStore.GetInt("coins"));
-            Assert.Contains("larger than", Assert.Single(Notices()));
+            PrefsStore.SetInt("coins", 3);
+            PrefsStore.Save();
+            Assert.Equal(
+                "Your save (save.txt) is a folder, not a file, so it cannot be read. The last good copy was loaded. "
+                + "Progress will not be saved this time.",
+                Assert.Single(Notices()));
+            Assert.True(PrefsStore.LastSaveFailed);
         });
+
+        Assert.Contains("coins\t1", File.ReadAllText(save.PathOf("save.backup.txt")));
+    }
+
+    [Fact]
+    public void A_save_too_big_to_be_one_is_set_aside_unread_and_none_is_written()
+    {
+        SaveCoins(1, 2);
+        File.WriteAllText(SavePath, new string('x', 5 << 20));
+        save.Play(_ =>
+        {
+            Assert.Equal(1, PrefsStore.GetInt("coins"));
+            Assert.Contains("larger than 4 MB", Assert.Single(Notices()));
+
+            PrefsStore.SetString("huge", new string('y', 4 << 20));
+            PrefsStore.Save();
+            Assert.Equal(
+                "Your progress could not be saved: the save would be larger than 4 MB, which no start could read back. "
+                + "The earlier save is untouched.",
+                Assert.Single(Notices()));
+            PrefsStore.DeleteKey("huge");
+            PrefsStore.SetInt("coins", 3);
+        });
+
+        save.Play(_ => Assert.Equal(3, PrefsStore.GetInt("coins")));
     }
 
     [Fact]
@@ -112,12 +149,19 @@ public sealed class PrefsStoreTests : IDisposable
         });
         Assert.Empty(missed);
 
-        File.WriteAllText(SavePath, "plumtrack save 1\nint\tcoins\t7\nend\n");
+        // The first kind of save has no checksum, so the player hears that a change by hand could not be seen; a checksum line
+        // under its heading shows that the heading itself was changed.
+        const string FirstKind = "plumtrack save 1\nint\tcoins\t7\nend\n";
+        File.WriteAllText(SavePath, FirstKind);
         save.Play(_ =>
         {
             Assert.Equal(7, PrefsStore.GetInt("coins"));
-            Assert.Empty(Notices());
+            Assert.Contains("no checksum, so it was loaded as it stands", Assert.Single(Notices()));
         });
+        Assert.Equal(FirstKind, File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+
+        var relabelled = Encoding.UTF8.GetString(whole).Replace("plumtrack save 2", "plumtrack save 1") + "end\n";
+        Assert.Equal("line 5: the file was changed after it was written", SaveFormat.FindDamage(relabelled));
     }
 
     [Theory]
@@ -229,6 +273,43 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_folder_is_refused() =>
         save.Play(_ => Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message));
+
+    [Fact]
+    public void With_the_folder_deleted_a_second_copy_is_still_refused_and_a_copy_that_lost_the_lock_writes_nothing()
+    {
+        var lockPath = save.Folder + ".lock";
+        save.Play(_ =>
+        {
+            PrefsStore.SetInt("coins", 1);
+            PrefsStore.Save();
+            Directory.Delete(save.Folder, recursive: true);
+            Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+            Assert.False(Directory.Exists(save.Folder));
+
+            PrefsStore.SetInt("coins", 2);
+            PrefsStore.Save();
+            Assert.Empty(Notices());
+
+            // A lock deleted by hand and made anew by a copy that has ended is taken again.
+            File.Delete(lockPath);
+            save.Play(_ => PrefsStore.SetInt("coins", 5));
+            PrefsStore.SetInt("coins", 3);
+            PrefsStore.Save();
+            Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+
+            // Held by a copy that runs now, it keeps this one from writing.
+            File.Delete(lockPath);
+            using (new FileStream(lockPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                PrefsStore.SetInt("coins", 4);
+                PrefsStore.Save();
+                Assert.Contains("Another copy", Assert.Single(Notices()));
+            }
+
+            Assert.Contains("coins\t3", File.ReadAllText(SavePath));
+        });
+        Assert.Contains("coins\t3", File.ReadAllText(SavePath));
+    }
 
     [Fact]
     public void A_process_killed_while_it_saves_leaves_a_whole_save() => Assert.Empty(Tools.SaveKiller.Run(kills: 20));

@@ -97,6 +97,83 @@ public class SaveTests
         Assert.Contains(game.Logged, line => line.Contains("EnergyCandyChargingStartedTime") && line.Contains("soon"));
     });
 
+    [Theory]
+    [InlineData("Level", "-1", "1", "the level -1")]
+    [InlineData("Level", "2000000000", "70", "the level 2000000000")]
+    [InlineData("UsedCharacterSid", "-1", "1", "the runner -1")]
+    [InlineData("NumCharacters", "2000000000", "1:1", "the count of character slots 2000000000")]
+    [InlineData("CharInvenSlot0_SID", "2000000000", "1:1", "1 of the character slots")]
+    [InlineData("UsedRavaraveLevel", "-3", "1", "the partner's level -3")]
+    [InlineData("NumCoins", "-500", "0", "the coins -500")]
+    [InlineData("lotteryPointNifo", "{broken", "0", "the lottery points")]
+    [InlineData("EnergyCandyChargingStartedTime", "soon", "0", "the energy candy clock")]
+    public void A_signed_save_with_a_value_the_game_cannot_show_is_mended_told_and_kept(
+        string key, string stored, string mended, string told)
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.StartServer();
+            db.Save();
+            if (int.TryParse(stored, out var number) && key != "lotteryPointNifo")
+            {
+                db.WriteInt(key, number);
+            }
+            else
+            {
+                db.WriteString(key, stored);
+            }
+        });
+        save.Play(game =>
+        {
+            game.StartServer();
+            var shown = key switch
+            {
+                "Level" => db.Level,
+                "UsedCharacterSid" => db.UsedCharacterSid,
+                "UsedRavaraveLevel" => db.UsedRavaraveLevel,
+                "NumCoins" => db.NumCoins,
+                "lotteryPointNifo" => db.mLotteryPointNifo.mLotteryPoint,
+                "EnergyCandyChargingStartedTime" => db.EnergyCandyChargingStartedTime,
+                _ => (object)string.Join(",", db.CharacterInven.Select(character => $"{character.Sid}:{character.Level}")),
+            };
+            Assert.Equal(mended, $"{shown}");
+            Assert.True(PlayerNotices.TryTake(out var notice));
+            Assert.Contains(told, notice);
+            Assert.Contains("could not be right, so they were set to the nearest values the game can show", notice);
+            Assert.Contains("save.damaged-1.txt", notice);
+        });
+
+        Assert.Contains($"{Prefix}{key}\t{stored}", File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+        save.Play(game =>
+        {
+            game.StartServer();
+            Assert.False(PlayerNotices.TryTake(out _));
+        });
+    }
+
+    [Fact]
+    public void With_a_broken_level_runner_and_cast_the_game_still_plays_and_says_so()
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            game.WithPlayer();
+            GameSystem.fastIteration = true;
+            db.WriteInt("Level", -1);
+            db.WriteInt("UsedCharacterSid", -1);
+            db.WriteInt("NumCharacters", 2_000_000_000);
+            db.WriteInt("CharInvenSlot0_SID", 2_000_000_000);
+        });
+        save.Play(game =>
+        {
+            game.WithoutPopups().LogIn().UntilScene("OutGame").UntilSees("could not be right").Tap("OK");
+            Assert.Equal((1, 1, "1"), (Account.Instance.Level, Account.Instance.SelectCharacter.Data.ID,
+                string.Join(",", Account.Instance.MyCharacters.Select(character => character.Sid))));
+            game.Tap("PlayButton").Tap("StartButton").UntilScene("InGame");
+        });
+    }
+
     [Fact]
     public void Spending_earns_lottery_points_up_to_a_daily_cap() => TestGame.Play(game =>
     {
@@ -169,7 +246,11 @@ public class SaveTests
             }
         }
 
+        // Within what the game can show, which is all that a load lets through.
         db.tutorial = eTutorialType.Skip;
+        (db.Level, db.UserHeadId, db.PointUpLevel, db.PowerUpLevel, db.ExpUpLevel, db.PtTimeLevel) = (33, 4, 2, 3, 29, 5);
+        (db.UsedCharacterSid, db.UsedCharacterLevel, db.NextCharacterSid) = (3, 4, 3);
+        (db.UsedRavaraveSid, db.UsedRavaraveLevel, db.RandomBoosterItemSid) = (5, 6, 2);
         (db.NumCoins, db.NumDiamonds, db.EnergyCandyChargingStartedTime) = (1_234_567, 89, Clock.Now.Ticks);
         db.AddLotteryPoint(NetLocalDB.eGetLotteryType.FinGame, 7);
         db.CharacterInven = [new() { Sid = 3, Level = 4 }];

@@ -171,7 +171,9 @@ public class DrawTests
     [Fact]
     public void ARefusedLotteryDrawClosesTheViewAndGrantsNothing() => TestGame.Play(game =>
     {
-        game.EnterQuietLobby(db => db.SetLotteryPoint(-1));
+        // Only the running game can hold a balance below nothing: a load mends it.
+        game.EnterQuietLobby();
+        db.mLotteryPointNifo.mLotteryPoint = -1;
         FortuneAskWindow.Self.Pick();
         var music = PTSound.Instance!.sources.Single(source => source.Playing && source.Loop);
         game.Wait(1.5f);

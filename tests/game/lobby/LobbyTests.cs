@@ -99,6 +99,23 @@ public class LobbyTests
     });
 
     [Fact]
+    public void Both_quit_windows_call_the_progress_saved_only_while_the_saves_reach_the_disk() => TestGame.Play(game =>
+    {
+        game.OpenTitle().Back().UntilSees("Your progress is saved.\nQuit the game?").Tap("Stay");
+
+        // A folder in the draft's place makes every save fail.
+        var obstacle = Directory.CreateDirectory(DataFolder.PathOf("save.tmp"));
+        PrefsStore.SetInt("moved", 1);
+        game.Back().UntilSees("Your progress could not be saved.\nQuit the game?").Tap("OK").Tap("Stay");
+        Assert.True(PrefsStore.LastSaveFailed);
+        game.EnterLobby().Back().UntilSees("Your progress could not be saved.").Tap("Stay");
+
+        obstacle.Delete();
+        game.Back().UntilSees("Your progress is saved.");
+        Assert.False(PrefsStore.LastSaveFailed);
+    });
+
+    [Fact]
     public void Escape_asks_before_quitting_and_holds_the_sound() => TestGame.Play(game =>
     {
         game.EnterQuietLobby().Back();

@@ -70,6 +70,7 @@ public sealed partial class NetLocalDB
         LoadProgress();
         LoadInventories();
         configPrefix = prefix;
+        MendWhatWasRead();
 
         TransferTasks(LoadField);
         foreach (var (key, list) in TextLists)
@@ -196,17 +197,13 @@ public sealed partial class NetLocalDB
     void LoadProgress()
     {
         TransferProgress(LoadField, LoadField);
-
-        // No balance can be spent below nothing, so a negative one is damage.
-        FortunePoints = Math.Clamp(FortunePoints, 0, MaxFortunePoints);
-        (mNumCoins, mNumDiamonds, NumEnergyCandies) = (Math.Max(mNumCoins, 0), Math.Max(mNumDiamonds, 0), Math.Max(NumEnergyCandies, 0));
         tutorial = (eTutorialType)ReadInt("Tutorial", out _, 0);
         ReadInt("UserHeadId", out UserHeadId, Rng.Range(1, HeadIcons + 1));
         ReadString("Nickname", out Nickname, PrefsStore.HasKey(FullKey("Nickname")) ? "" : TRUserData.MakeRandomName());
 
         if (!long.TryParse(ReadString(RechargeKey, out _, "0"), CultureInfo.InvariantCulture, out EnergyCandyChargingStartedTime))
         {
-            ReportUnreadable(RechargeKey);
+            ReportUnreadable(RechargeKey, "the energy candy clock");
         }
 
         LoadLottery();
@@ -241,15 +238,15 @@ public sealed partial class NetLocalDB
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            ReportUnreadable(LotteryKey);
+            ReportUnreadable(LotteryKey, "the lottery points");
         }
     }
 
     void LoadInventories()
     {
-        CharacterInven = EmptySlots<CharacterInfo>("NumCharacters");
-        RavaraveInven = EmptySlots<RavaraveInfo>("NumRavaraves");
-        ItemInven = EmptySlots<ItemInfo>("NumItems");
+        CharacterInven = EmptySlots<CharacterInfo>("NumCharacters", "character");
+        RavaraveInven = EmptySlots<RavaraveInfo>("NumRavaraves", "partner");
+        ItemInven = EmptySlots<ItemInfo>("NumItems", "booster");
         TransferSlots(LoadField, LoadField);
 
         if (CharacterInven.Count == 0)
@@ -263,20 +260,18 @@ public sealed partial class NetLocalDB
         }
     }
 
-    // Every slot is stored under two keys at least, so a count beyond that is damage, and must not fill the memory.
-    List<T> EmptySlots<T>(string countKey) where T : new()
+    // Every slot is stored under two keys at least, so a count beyond that is damage, and must not fill the memory; the game
+    // never stores a negative one.
+    List<T> EmptySlots<T>(string countKey, string what) where T : new()
     {
         var stored = ReadInt(countKey, out _, 0);
         var count = Math.Clamp(stored, 0, PrefsStore.Keys.Count / 2);
         if (count != stored)
         {
             Log.Warning($"The saved {FullKey(countKey)} of {stored} cannot be right; {count} slots are read.");
+            ReportSlots(stored, what);
         }
 
         return [.. Enumerable.Range(0, count).Select(_ => new T())];
     }
-
-    // Giving up half way would let the next save overwrite everything not yet read.
-    void ReportUnreadable(string key) =>
-        Log.Warning($"The saved value of {FullKey(key)} cannot be read and starts afresh: \"{ReadString(key, out _, "")}\"");
 }

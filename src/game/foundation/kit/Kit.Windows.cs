@@ -3,6 +3,16 @@ namespace Plumtrack.Game;
 public static partial class Kit
 {
     /// <summary>
+    /// What a quit window says of the player's progress: it tries the save again first, so that only what is on the disk is
+    /// called saved.
+    /// </summary>
+    public static string ProgressOnQuit()
+    {
+        PrefsStore.Save();
+        return PrefsStore.LastSaveFailed ? "Your progress could not be saved." : "Your progress is saved.";
+    }
+
+    /// <summary>
     /// A cream panel with a ribbon and its label "Title" across the top edge, and with "CloseButton" in the top right corner
     /// when there is a way to close it. Content fits from 40 below the top edge to 24 inside the others. The largest that
     /// fits the screen is 760 x 420. An empty title hides the ribbon.

@@ -188,6 +188,11 @@ public sealed partial class OutGameManager : Component
 
     void ShowQuitWindow(bool shown)
     {
+        if (shown)
+        {
+            mQuitWindow.Require<Label>("Desc").Text = Kit.ProgressOnQuit();
+        }
+
         mQuitWindow.Active = shown;
         PTSound.DoesInstanceExist()?.Paused = shown;
     }

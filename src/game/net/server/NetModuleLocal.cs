@@ -1,8 +1,8 @@
 namespace Plumtrack.Game;
 
 /// <summary>
-/// The game server, on the device. A request's rule runs and saves inside the sender's call; only the answer waits, to be
-/// delivered in request order on a later step. A refused request changes nothing.
+/// The game server, on the device. A request's rule runs and saves, once, inside the sender's call; only the answer waits, to
+/// be delivered in request order on a later step. A refused request changes nothing.
 /// </summary>
 public sealed partial class NetModuleLocal : NetModule
 {
@@ -43,7 +43,16 @@ public sealed partial class NetModuleLocal : NetModule
     {
         var index = packetIndex++;
         var result = Result.OK;
-        if (Answer(req, ref result) is { } res)
+
+        // A rule changes the database in several steps, and some of them save on their own, such as the lottery points that
+        // spending earns: the request reaches the disk as one save, so that no kill leaves the coins gone and nothing bought.
+        Protocol? res;
+        using (PrefsStore.HoldSaves())
+        {
+            res = Answer(req, ref result);
+        }
+
+        if (res != null)
         {
             responseQueue.Enqueue(new KIRO.ReqAndRes(index, req, alone) { Result = (short)result, Res = res });
         }

@@ -40,6 +40,7 @@ public sealed partial class GameGate
         GoOnIf(loaded, GameSystem.isGuestUser ? AsyncFlow.LoadMyInfo : AsyncFlow.LoadUserData);
         if (loaded)
         {
+            NetModuleLocal.db.MendWhatWasRead();
             PTSound.Play("bgm_lobby");
             yield return null;
             Log.Info("login step 2:local data done");

@@ -10,7 +10,15 @@ public sealed class GameGateQuitWindow : Component
     public bool quitRequested;
 
     /// <summary>Shows the window, or hides it when it is shown.</summary>
-    public void Show() => Object.Active = !Object.Active;
+    public void Show()
+    {
+        if (!Object.Active)
+        {
+            Object.Require<Label>("Dialog/Message").Text = $"{Kit.ProgressOnQuit()}\nQuit the game?";
+        }
+
+        Object.Active = !Object.Active;
+    }
 
     public void Hide()
     {

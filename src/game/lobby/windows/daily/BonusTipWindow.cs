@@ -7,14 +7,14 @@ public sealed class BonusTipWindow : PopupWindow
 
     public static BonusTipWindow Self { get; private set; } = null!;
 
-    static readonly (string Text, string Sprite)[] tips =
+    static readonly (string Text, string Sprite, int Coins, int Gems)[] tips =
     [
-        ("You get 1000 coins.", "store_img_coin01"),
-        ("You get 2000 coins.", "store_img_coin02"),
-        ("You get 3000 coins.", "store_img_coin03"),
-        ("You get 8 gems.", "store_img_dia01"),
-        ("You get 5000 coins.", "store_img_coin04"),
-        ("You obtain 10 gems.", "store_img_dia02"),
+        ("You get 1000 coins.", "store_img_coin01", 1000, 0),
+        ("You get 2000 coins.", "store_img_coin02", 2000, 0),
+        ("You get 3000 coins.", "store_img_coin03", 3000, 0),
+        ("You get 8 gems.", "store_img_dia01", 0, 8),
+        ("You get 5000 coins.", "store_img_coin04", 5000, 0),
+        ("You obtain 10 gems.", "store_img_dia02", 0, 10),
     ];
 
     /// <summary>The claims made before this one.</summary>
@@ -41,10 +41,34 @@ public sealed class BonusTipWindow : PopupWindow
         base.Show();
         getday = Attendance.Claims;
         var isLastDay = getday < 0 || getday >= tips.Length;
-        (content.Text, prize.SpriteName) = isLastDay ? (LastDayText, "") : tips[getday];
+        (content.Text, prize.SpriteName) = isLastDay ? (LastDayText, "") : (tips[getday].Text, tips[getday].Sprite);
         lastDayGoods.Active = isLastDay;
         Attendance.Count();
         PTSound.Play("ui_com");
+    }
+
+    /// <summary>
+    /// Says what the claim added where a balance at its limit took less than the tip promised. The last day's coins and
+    /// candies are given by the window itself, and counted the same way.
+    /// </summary>
+    public void TellAdded(int coins, int gems, int candies)
+    {
+        var isLastDay = getday < 0 || getday >= tips.Length;
+        var (promisedCoins, promisedGems) =
+            isLastDay ? (TRAttendanceWindow.LastDayCoins, 0) : (tips[getday].Coins, tips[getday].Gems);
+        if (isLastDay && (coins < promisedCoins || candies < TRAttendanceWindow.LastDayEnergy))
+        {
+            content.Text =
+                $"You get {coins} coin, {candies} energy candies, 3 rocket ball, 3 Shield, 2 relay race: there is no room for more.";
+        }
+        else if (!isLastDay && coins < promisedCoins)
+        {
+            content.Text = $"You get {coins} coins: there is no room for more.";
+        }
+        else if (!isLastDay && gems < promisedGems)
+        {
+            content.Text = $"You get {gems} gems: there is no room for more.";
+        }
     }
 
     public override void Hide()

@@ -7,8 +7,8 @@ namespace Plumtrack.Game;
 public sealed partial class TRAttendanceWindow : PopupWindow
 {
     const int LotteryPoints = 20;
-    const int LastDayCoins = 6666;
-    const int LastDayEnergy = 5;
+    internal const int LastDayCoins = 6666;
+    internal const int LastDayEnergy = 5;
 
     public static TRAttendanceWindow Self { get; private set; } = null!;
 
@@ -86,6 +86,8 @@ public sealed partial class TRAttendanceWindow : PopupWindow
             return;
         }
 
+        var db = NetModuleLocal.db;
+        var (coins, gems, candies) = (db.NumCoins, db.NumDiamonds, db.NumEnergyCandies);
         BonusTipWindow.Self.Show();
         day = Attendance.Claims;
         if (day == 0)
@@ -94,6 +96,7 @@ public sealed partial class TRAttendanceWindow : PopupWindow
         }
 
         getGift();
+        BonusTipWindow.Self.TellAdded(db.NumCoins - coins, db.NumDiamonds - gems, db.NumEnergyCandies - candies);
     }
 
     /// <summary>Grants the table's reward for the claim just made. The seventh has none.</summary>
