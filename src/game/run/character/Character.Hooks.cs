@@ -3,9 +3,6 @@ namespace Plumtrack.Game;
 // What happens to the runner is handed to its behaviour object, which decides how this character reacts.
 public sealed partial class Character
 {
-    // Pickups still land for a moment after death, and a ride begun then would carry off a dead runner.
-    bool CanRide => !IsDying && Status.CandyTime > 0;
-
     public void SetRunColliderBounds() => mCharacterImm.SetRunColliderBounds();
 
     public void SetSwimColliderBounds() => mCharacterImm.SetSwimColliderBounds();
@@ -34,7 +31,7 @@ public sealed partial class Character
 
     public void Fall() => mCharacterImm.Fall();
 
-    public void BeginJump() => mCharacterImm.BeginJump();
+    public void BeginJump(int jumpCount) => mCharacterImm.BeginJump(jumpCount);
 
     public void UpJump(int jumpCount) => mCharacterImm.UpJump(jumpCount);
 
@@ -68,27 +65,9 @@ public sealed partial class Character
 
     public void SetBGColorModulation(Color c, float t) => mCharacterImm.SetBGColorModulation(c, t);
 
-    public void BeginWing()
-    {
-        if (CanRide)
-        {
-            mCharacterImm.BeginWing();
-        }
-    }
+    public void BeginWing() => mCharacterImm.BeginWing();
 
-    public void BeginFever()
-    {
-        if (CanRide)
-        {
-            mCharacterImm.BeginFever();
-        }
-    }
+    public void BeginFever() => mCharacterImm.BeginFever();
 
-    public void rmbBeginFever()
-    {
-        if (CanRide)
-        {
-            mCharacterImm.rmbBeginFever();
-        }
-    }
+    public void rmbBeginFever() => mCharacterImm.rmbBeginFever();
 }

@@ -28,11 +28,6 @@ public sealed partial class Character
 
     public void SetRush(float time)
     {
-        if (IsDying)
-        {
-            return;
-        }
-
         mSpeedControler.StartRush();
         mRushControler.Begin(time * (1 + SkillBonus(CharacterPerks.RushTime)), IngRush, EndRush, 0);
         mRush ??= Borrow<Animatable>("fx/fire_rush");
@@ -50,12 +45,11 @@ public sealed partial class Character
 
     public void SetJellyBall(float time)
     {
-        if (!CanRide || mJetBubbleControler.IsIng || mFeverControler.IsIng)
+        if (mJetBubbleControler.IsIng || mFeverControler.IsIng)
         {
             return;
         }
 
-        mCharacterImm.BeginJellyBall();
         ChangeControl(CONTROL.JELLYBALL);
         mJellyBallControler.Begin(time * (1 + PartnerPerks.Bonus(PartnerPerks.JellyBallTime)));
         PlayAnimation(CharacterModel.TYPE.RUN);
@@ -80,7 +74,7 @@ public sealed partial class Character
 
     public void BeginJetBubble(JetBubbleControler.TYPE type)
     {
-        if (CanRide && Control != CONTROL.FEVER)
+        if (Control != CONTROL.FEVER)
         {
             mCharacterImm.BeginJetBubble(type);
             mRavarave.JetBubbleOut();

@@ -133,11 +133,13 @@ public sealed partial class Character : PTPoolable
         if (PTBackgroundSet.Self.Live() is { } backgrounds)
         {
             backgrounds.overrideSpeed = !isTutorial;
-            backgrounds.overrideSpeed_DelayIn = EntryTime;
+            if (!isTutorial)
+            {
+                backgrounds.overrideSpeed_DelayIn = EntryTime;
+            }
         }
 
         PlayAnimation(CharacterModel.TYPE.END_JUMP);
-        PlayQueuedAnimation(isTutorial ? CharacterModel.TYPE.RUN : CharacterModel.TYPE.DOWN_JUMP);
         if (isTutorial)
         {
             return;

@@ -94,8 +94,6 @@ public partial class CharacterImm
         ShowCandy = 0;
     }
 
-    public virtual void BeginJellyBall() { }
-
     public virtual void BeginJetBubble(JetBubbleControler.TYPE type)
     {
         mCharacter.SetJetBubble();

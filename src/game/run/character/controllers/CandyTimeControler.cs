@@ -47,7 +47,7 @@ public sealed class CandyTimeControler(Character mCharacter)
 
     IEnumerator Empty()
     {
-        while (Status.CandyTime > 0 && mCharacter.IsDying)
+        while (Status.CandyTime > 0)
         {
             Status.BoostCandyTime = Math.Max(Status.BoostCandyTime - BoostEmptyingRate * Time.Delta, 0);
             Status.CandyTime = Math.Max(Status.CandyTime - Status.MaxCandyTime / EmptyingTime * Time.Delta, 0);

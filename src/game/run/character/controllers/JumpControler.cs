@@ -55,7 +55,7 @@ public sealed class JumpControler(Character mCharacter)
         if (JumpCount == 0)
         {
             UseSlowDown = false;
-            mCharacter.BeginJump();
+            mCharacter.BeginJump(JumpCount);
         }
 
         JumpCount++;
