@@ -56,6 +56,17 @@ public class PowerTests : RunnerTest
         });
 
     [Fact]
+    public void A_jet_cut_short_in_its_take_off_leaves_neither_flight_nor_speed_behind() => TestGame.Play(game =>
+    {
+        game.RunOn();
+        Runner.BeginJetBubble(JetBubbleControler.TYPE.Rocket);
+        game.Step();
+        Runner.SetWing();
+        game.Wait(1);
+        Assert.Equal((WING, false, 1), (Runner.Control, Runner.mJetBubbleControler.IsIng, Time.Scale));
+    });
+
+    [Fact]
     public void A_jelly_ball_bounces_higher_after_a_slam_and_gives_way_to_wings() => TestGame.Play(game =>
     {
         game.RunOn();

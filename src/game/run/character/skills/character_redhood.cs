@@ -175,7 +175,7 @@ public sealed class character_redhood : CharacterImm
         (mIsWolf, mWolfGauge.Object.Active, mWolfElapsedTime) = (wolf, wolf, 0);
         mSkillTimer.Reset();
         mCharacter.mSpeedControler.PublicAddSpeedRate = wolf ? 0.05f : 0;
-        (mCharacter.ShownModel, mCharacter.Bulk) = wolf ? (1, WolfBulk) : (0, 1);
+        mCharacter.Bulk = wolf ? WolfBulk : 1;
         SetWingOffset(wolf ? 52 : -20, wolf ? 130 : 50);
     }
 
