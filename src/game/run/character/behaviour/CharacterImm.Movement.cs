@@ -157,9 +157,7 @@ public partial class CharacterImm
         else
         {
             mCharacter.SetWing();
-
-            // The first flap came before there were wings to beat.
-            UpWing();
+            mCharacter.mWingControler.BeginWing();
         }
 
         mCharacter.mWingControler.StartWingPosition = LevelViewer.Self.viewerPosition;
