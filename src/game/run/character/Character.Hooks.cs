@@ -3,6 +3,9 @@ namespace Plumtrack.Game;
 // What happens to the runner is handed to its behaviour object, which decides how this character reacts.
 public sealed partial class Character
 {
+    // No state that comes after a death ends a fever, so one begun by a runner that is dying, or about to, would never end.
+    bool CanFever => !IsDying && Status.CandyTime > 0;
+
     public void SetRunColliderBounds() => mCharacterImm.SetRunColliderBounds();
 
     public void SetSwimColliderBounds() => mCharacterImm.SetSwimColliderBounds();
@@ -67,7 +70,19 @@ public sealed partial class Character
 
     public void BeginWing() => mCharacterImm.BeginWing();
 
-    public void BeginFever() => mCharacterImm.BeginFever();
+    public void BeginFever()
+    {
+        if (CanFever)
+        {
+            mCharacterImm.BeginFever();
+        }
+    }
 
-    public void rmbBeginFever() => mCharacterImm.rmbBeginFever();
+    public void rmbBeginFever()
+    {
+        if (CanFever)
+        {
+            mCharacterImm.rmbBeginFever();
+        }
+    }
 }

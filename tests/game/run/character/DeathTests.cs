@@ -58,10 +58,11 @@ public class DeathTests : RunnerTest
     });
 
     [Fact]
-    public void Candy_time_that_ends_in_a_jump_kills_on_landing() => TestGame.Play(game =>
+    public void Candy_time_that_ends_in_a_jump_kills_on_landing_and_no_ride_starts_meanwhile() => TestGame.Play(game =>
     {
         game.RunOn().TapAt();
         Status.CandyTime = 0;
+        Runner.BeginFever();
         game.Wait(0.3f);
         Assert.Equal(JUMP, Runner.Control);
         game.UntilControl(DEAD, 1);
@@ -69,15 +70,17 @@ public class DeathTests : RunnerTest
     });
 
     [Fact]
-    public void A_fever_taken_on_an_empty_bar_ends_in_death_at_once() => TestGame.Play(game =>
+    public void A_fever_due_on_an_empty_bar_does_not_hang_over_the_continued_run() => TestGame.Play(game =>
     {
         game.RunOn().TapAt();
         Status.CandyTime = 0;
         Runner.BeginFever();
-        Assert.Equal(FEVER, Runner.Control);
-        game.Step();
-        Assert.True(Runner.IsDying);
         UntilDeathHasPlayed(game);
+        DismissOffers();
+        Runner.LastRun();
+        game.Until(() => !Runner.IsDying).Wait(15);
+        Assert.False(Runner.mFeverControler.IsIng);
+        AssertSettled();
     });
 
     [Fact]

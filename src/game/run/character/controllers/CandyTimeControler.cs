@@ -52,6 +52,11 @@ public sealed class CandyTimeControler(Character mCharacter)
             Status.BoostCandyTime = Math.Max(Status.BoostCandyTime - BoostEmptyingRate * Time.Delta, 0);
             Status.CandyTime = Math.Max(Status.CandyTime - Status.MaxCandyTime / EmptyingTime * Time.Delta, 0);
             ShowBar();
+            if (Status.CandyTime <= 0)
+            {
+                yield break;
+            }
+
             yield return null;
         }
     }
