@@ -34,7 +34,7 @@ public sealed partial class Character
         IngRush(time, 0);
     }
 
-    public void IngRush(float time, float elapsedTime) => mRush?.Object.Scaled(Bulk).Position = Object.Position with { Z = 1 };
+    public void IngRush(float time, float elapsedTime) => mRush?.Object.Position = Object.Position with { Z = 1 };
 
     public void EndRush()
     {
@@ -128,7 +128,7 @@ public sealed partial class Character
     {
         var path = NamedPath.Get("FeverCanIn");
         var ride = Carry(Borrow<Animatable>(template), path[0]);
-        new PathTween(ride.Object.Scaled(Bulk), path, seconds) { Local = true, Easing = easing, Completed = arrived }.Play();
+        new PathTween(ride.Object, path, seconds) { Local = true, Easing = easing, Completed = arrived }.Play();
         return ride;
     }
 

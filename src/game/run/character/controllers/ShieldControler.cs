@@ -27,6 +27,7 @@ public sealed class ShieldControler(Character mCharacter)
         if (mShield == null)
         {
             mShield = mCharacter.Borrow<Animatable>("fx/circle-shild");
+            mShield.Object.Scaled(mCharacter.Data.Data.Protect_Size);
             Follow();
         }
 
@@ -83,5 +84,5 @@ public sealed class ShieldControler(Character mCharacter)
     }
 
     void Follow() =>
-        mShield?.Object.Scaled(mCharacter.Data.Data.Protect_Size * mCharacter.Bulk).Position = mCharacter.Center - Vector3.UnitZ;
+        mShield?.Object.Position = mCharacter.Center - Vector3.UnitZ;
 }

@@ -44,5 +44,5 @@ public sealed class SuperShieldControler(Character mCharacter)
         }
     }
 
-    void Follow() => mShield.Object.Scaled(mCharacter.Bulk).Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
+    void Follow() => mShield.Object.Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
 }
