@@ -46,6 +46,9 @@ public class OverlapJourneyTests : RunnerTest
         LevelViewer.Self.Jump(100_000);
         game.Until(() => !Runner.mJetBubbleControler.IsIng && !Runner.mResurrectionControler.IsIng);
         Runner.SetDead(DeadControler.TYPE.NORMAL);
+
+        // As in the game, the switch comes once the bar has run out.
+        game.Until(() => Runner.Status.CandyTime <= 0, 1, "the bar's emptying");
         DismissOffers();
         Runner.SetWalktag(Cast(1));
         Runner.SetInvincible(9, Color.White);

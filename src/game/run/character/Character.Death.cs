@@ -29,7 +29,7 @@ public sealed partial class Character
         Redden(0.5f);
         SetInvincible(HitGrace, Color.White, HitFlashTime);
         InGameManager.Self.SetCharacterStatus();
-        if (IsDying)
+        if (Control == CONTROL.DEAD)
         {
             PTSound.Play("chdead");
             PlayAnimation(CharacterModel.TYPE.DEAD);
@@ -48,11 +48,6 @@ public sealed partial class Character
 
     public void SetDead(DeadControler.TYPE type)
     {
-        if (IsDying)
-        {
-            return;
-        }
-
         if (mShieldControler.IsIng)
         {
             mShieldControler.Hit();
@@ -92,7 +87,6 @@ public sealed partial class Character
     {
         var inAir = Object.Y <= FloorY - 2 || HitLayer != GroundLayer;
         Object.Position = new Vector3(HomeX, inAir ? ReviveInAirY : Object.Y, Object.Z);
-        Redden(0);
         var halo = Borrow<Animatable>("fx/partner_skull-fx", Center - Vector3.UnitZ);
         halo.PlayAnimation(EffectAnimation);
         GiveBackAfter(halo, ResurrectionControler.Duration);
@@ -106,10 +100,18 @@ public sealed partial class Character
 
     public void EndResurrection(float candyTime)
     {
+        SetWorldPace(1);
+        mDeadControler.Reset();
         AddCandyTime(candyTime);
+        GiveGrace(ComebackGrace);
 
         // On the floor the state stays DEAD until the run controller has landed the runner.
-        Rejoin(fromAbove: LastControl == CONTROL.WING || HitLayer != GroundLayer, rush: mIsLastRun);
+        if (LastControl == CONTROL.WING || HitLayer != GroundLayer)
+        {
+            FlyOrJump();
+        }
+
+        GoOn(rush: mIsLastRun);
     }
 
     /// <summary>Continues with the same character, full candy time and one life.</summary>
@@ -217,22 +219,19 @@ public sealed partial class Character
         mModels.Clear();
         SetData(data);
         Object.Position = new Vector3(HomeX, DropInY, Object.Z);
-        Rejoin(fromAbove: true, rush);
+        SetWorldPace(1);
+        mDeadControler.Reset();
+        FlyOrJump();
+        GiveGrace(ComebackGrace);
+        GoOn(rush);
         mCharacterImm.Start();
         mCharacterImm.StartGame();
         UpdateTailerUI();
     }
 
-    void Rejoin(bool fromAbove, bool rush)
+    // The screen is cleared for a runner that is back.
+    void GoOn(bool rush)
     {
-        SetWorldPace(1);
-        mDeadControler.Reset();
-        if (fromAbove)
-        {
-            FlyOrJump();
-        }
-
-        GiveGrace(ComebackGrace);
         ClearMonster(1);
         WireRail?.Resurrection();
         if (rush)

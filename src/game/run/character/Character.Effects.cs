@@ -174,7 +174,7 @@ public sealed partial class Character
         mShadow = new SceneObject("Shadow").Add(new Shadow { Scale = new Vector3(1.5f) });
         mShadow.SetTarget(Object);
         mRunFXs = [Spark(1), Spark(2)];
-        ClearRun();
+        Array.ForEach(mRunFXs, static spark => spark.StopAnimation());
 
         Animatable Spark(int number) => Carry(Borrow<Animatable>($"fx/character-run-fx-spark-0{number}"), Vector3.Zero);
     }

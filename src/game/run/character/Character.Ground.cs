@@ -151,6 +151,7 @@ public sealed partial class Character
         if (Control == CONTROL.DIVE)
         {
             ClearDive();
+            PTSound.SetLowPassFilter(InGameManager.MainMusic, false);
             JumpOutOfWater();
         }
 

@@ -3,8 +3,8 @@ namespace Plumtrack.Game;
 // What happens to the runner is handed to its behaviour object, which decides how this character reacts.
 public sealed partial class Character
 {
-    // Pickups still land for a moment after death, and a ride begun then would carry off a dead runner.
-    bool CanRide => !IsDying && Status.CandyTime > 0;
+    // No state that comes after a death ends a fever, so one begun by a runner that is dying, or about to, would never end.
+    bool CanFever => !IsDying && Status.CandyTime > 0;
 
     public void SetRunColliderBounds() => mCharacterImm.SetRunColliderBounds();
 
@@ -34,7 +34,7 @@ public sealed partial class Character
 
     public void Fall() => mCharacterImm.Fall();
 
-    public void BeginJump() => mCharacterImm.BeginJump();
+    public void BeginJump(int jumpCount) => mCharacterImm.BeginJump(jumpCount);
 
     public void UpJump(int jumpCount) => mCharacterImm.UpJump(jumpCount);
 
@@ -68,17 +68,11 @@ public sealed partial class Character
 
     public void SetBGColorModulation(Color c, float t) => mCharacterImm.SetBGColorModulation(c, t);
 
-    public void BeginWing()
-    {
-        if (CanRide)
-        {
-            mCharacterImm.BeginWing();
-        }
-    }
+    public void BeginWing() => mCharacterImm.BeginWing();
 
     public void BeginFever()
     {
-        if (CanRide)
+        if (CanFever)
         {
             mCharacterImm.BeginFever();
         }
@@ -86,7 +80,7 @@ public sealed partial class Character
 
     public void rmbBeginFever()
     {
-        if (CanRide)
+        if (CanFever)
         {
             mCharacterImm.rmbBeginFever();
         }

@@ -5,12 +5,6 @@ public sealed partial class Character
 {
     public readonly List<CharacterModel> mModels = [];
 
-    /// <summary>The index of the model that is showing.</summary>
-    public int ShownModel { get; internal set; }
-
-    /// <summary>How much larger than usual the showing model is, and with it the shields and rides around it.</summary>
-    public float Bulk { get; internal set; } = 1;
-
     public void SetModel(string modelName, float speed)
     {
         mModels.ForEach(static model => model.Object.DestroyNow());

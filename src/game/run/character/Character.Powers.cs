@@ -28,18 +28,13 @@ public sealed partial class Character
 
     public void SetRush(float time)
     {
-        if (IsDying)
-        {
-            return;
-        }
-
         mSpeedControler.StartRush();
         mRushControler.Begin(time * (1 + SkillBonus(CharacterPerks.RushTime)), IngRush, EndRush, 0);
         mRush ??= Borrow<Animatable>("fx/fire_rush");
         IngRush(time, 0);
     }
 
-    public void IngRush(float time, float elapsedTime) => mRush?.Object.Scaled(Bulk).Position = Object.Position with { Z = 1 };
+    public void IngRush(float time, float elapsedTime) => mRush?.Object.Position = Object.Position with { Z = 1 };
 
     public void EndRush()
     {
@@ -50,12 +45,11 @@ public sealed partial class Character
 
     public void SetJellyBall(float time)
     {
-        if (!CanRide || mJetBubbleControler.IsIng || mFeverControler.IsIng)
+        if (mJetBubbleControler.IsIng || mFeverControler.IsIng)
         {
             return;
         }
 
-        mCharacterImm.BeginJellyBall();
         ChangeControl(CONTROL.JELLYBALL);
         mJellyBallControler.Begin(time * (1 + PartnerPerks.Bonus(PartnerPerks.JellyBallTime)));
         PlayAnimation(CharacterModel.TYPE.RUN);
@@ -80,7 +74,7 @@ public sealed partial class Character
 
     public void BeginJetBubble(JetBubbleControler.TYPE type)
     {
-        if (CanRide && Control != CONTROL.FEVER)
+        if (Control != CONTROL.FEVER)
         {
             mCharacterImm.BeginJetBubble(type);
             mRavarave.JetBubbleOut();
@@ -134,7 +128,7 @@ public sealed partial class Character
     {
         var path = NamedPath.Get("FeverCanIn");
         var ride = Carry(Borrow<Animatable>(template), path[0]);
-        new PathTween(ride.Object.Scaled(Bulk), path, seconds) { Local = true, Easing = easing, Completed = arrived }.Play();
+        new PathTween(ride.Object, path, seconds) { Local = true, Easing = easing, Completed = arrived }.Play();
         return ride;
     }
 

@@ -133,11 +133,13 @@ public sealed partial class Character : PTPoolable
         if (PTBackgroundSet.Self.Live() is { } backgrounds)
         {
             backgrounds.overrideSpeed = !isTutorial;
-            backgrounds.overrideSpeed_DelayIn = EntryTime;
+            if (!isTutorial)
+            {
+                backgrounds.overrideSpeed_DelayIn = EntryTime;
+            }
         }
 
         PlayAnimation(CharacterModel.TYPE.END_JUMP);
-        PlayQueuedAnimation(isTutorial ? CharacterModel.TYPE.RUN : CharacterModel.TYPE.DOWN_JUMP);
         if (isTutorial)
         {
             return;
@@ -234,14 +236,6 @@ public sealed partial class Character : PTPoolable
         }
     }
 
-    // Late, because the paths of a ride move the runner after its step.
-    protected override void OnLateStep()
-    {
-        mShieldControler.Follow();
-        mSuperShieldControler.Follow();
-        IngRush(0, 0);
-    }
-
     protected override void OnDestroy()
     {
         PTSound.StopInGroup(LoopedSounds);
@@ -314,8 +308,15 @@ public sealed partial class Character : PTPoolable
             blinker.Process();
         }
 
-        mShieldControler.Process();
-        mSuperShieldControler.Process();
+        if (mShieldControler.IsIng)
+        {
+            mShieldControler.Process();
+        }
+
+        if (mSuperShieldControler.IsIng)
+        {
+            mSuperShieldControler.Process();
+        }
     }
 
     void ProcessMovement()

@@ -70,6 +70,20 @@ public class DeathTests : RunnerTest
     });
 
     [Fact]
+    public void A_fever_due_on_an_empty_bar_does_not_hang_over_the_continued_run() => TestGame.Play(game =>
+    {
+        game.RunOn().TapAt();
+        Status.CandyTime = 0;
+        Runner.BeginFever();
+        UntilDeathHasPlayed(game);
+        DismissOffers();
+        Runner.LastRun();
+        game.Until(() => !Runner.IsDying).Wait(15);
+        Assert.False(Runner.mFeverControler.IsIng);
+        AssertSettled();
+    });
+
+    [Fact]
     public void The_revive_booster_brings_a_fallen_runner_back_from_above_once() => TestGame.Play(game =>
     {
         game.RunOn("|####      ####|");

@@ -56,6 +56,28 @@ public class PowerTests : RunnerTest
         });
 
     [Fact]
+    public void A_jet_cut_short_in_its_take_off_leaves_neither_flight_nor_speed_behind() => TestGame.Play(game =>
+    {
+        game.RunOn();
+        Runner.BeginJetBubble(JetBubbleControler.TYPE.Rocket);
+        game.Step();
+        Runner.SetWing();
+        game.Wait(1);
+        Assert.Equal((WING, false, 1), (Runner.Control, Runner.mJetBubbleControler.IsIng, Time.Scale));
+    });
+
+    [Fact]
+    public void A_fever_taken_in_a_jet_keeps_the_runner_in_the_fever() => TestGame.Play(game =>
+    {
+        game.RunOn();
+        Runner.BeginJetBubble(JetBubbleControler.TYPE.Rocket);
+        game.Wait(1);
+        Runner.BeginFever();
+        game.Until(() => Runner.mFeverControler.IsFeverScene);
+        Assert.Equal((FEVER, false), (Runner.Control, Runner.mJetBubbleControler.IsIng));
+    });
+
+    [Fact]
     public void A_jelly_ball_bounces_higher_after_a_slam_and_gives_way_to_wings() => TestGame.Play(game =>
     {
         game.RunOn();

@@ -49,7 +49,7 @@ public partial class CharacterImm
         else if (mCharacter.Center.X < other.Center.X)
         {
             mCharacter.SetDamage();
-            if (!mCharacter.IsDying && other.mData.candytime_damage > 0)
+            if (Control != Character.CONTROL.DEAD && other.mData.candytime_damage > 0)
             {
                 LoseCandyTime(other.mData.candytime_damage);
             }

@@ -83,7 +83,7 @@ public partial class CharacterImm
     public virtual void Fall() => mCharacter.PlayAnimation(CharacterModel.TYPE.DOWN_JUMP);
 
     /// <summary>The first jump of a series.</summary>
-    public virtual void BeginJump()
+    public virtual void BeginJump(int jumpCount)
     {
         mCharacter.SetJump();
         mCharacter.WireRail?.Jump();
@@ -157,9 +157,7 @@ public partial class CharacterImm
         else
         {
             mCharacter.SetWing();
-
-            // The first flap came before there were wings to beat.
-            UpWing();
+            mCharacter.mWingControler.BeginWing();
         }
 
         mCharacter.mWingControler.StartWingPosition = LevelViewer.Self.viewerPosition;

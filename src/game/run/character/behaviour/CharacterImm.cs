@@ -68,11 +68,16 @@ public partial class CharacterImm
 
     public virtual void BeginFever()
     {
+        mCharacter.SetFever();
         ShowCandy = 1;
-        EnterFever(FeverTime);
+        StartFever(FeverTime);
     }
 
-    public virtual void rmbBeginFever() => EnterFever(BoughtFeverTime);
+    public virtual void rmbBeginFever()
+    {
+        mCharacter.SetFever();
+        StartFever(BoughtFeverTime);
+    }
 
     public virtual void DockingCan() => mCharacter.mFeverControler.DockingCan();
 
@@ -93,8 +98,6 @@ public partial class CharacterImm
 
         ShowCandy = 0;
     }
-
-    public virtual void BeginJellyBall() { }
 
     public virtual void BeginJetBubble(JetBubbleControler.TYPE type)
     {
@@ -129,9 +132,8 @@ public partial class CharacterImm
 
     protected void SetWingOffset(float x, float y) => mCharacter.mWingOffset = new Vector3(x, y, -1);
 
-    void EnterFever(float baseTime)
+    void StartFever(float baseTime)
     {
-        mCharacter.SetFever();
         var upgrade = SysTable.Get<SysTable.AVILITY>(Account.Instance.FeverTimeUpLv).FeverTimeUp;
         mCharacter.mFeverControler.BeginFever(baseTime + mCharacter.SkillBonus(CharacterPerks.FeverTime) + upgrade);
     }

@@ -47,11 +47,16 @@ public sealed class CandyTimeControler(Character mCharacter)
 
     IEnumerator Empty()
     {
-        while (Status.CandyTime > 0 && mCharacter.IsDying)
+        while (Status.CandyTime > 0)
         {
             Status.BoostCandyTime = Math.Max(Status.BoostCandyTime - BoostEmptyingRate * Time.Delta, 0);
             Status.CandyTime = Math.Max(Status.CandyTime - Status.MaxCandyTime / EmptyingTime * Time.Delta, 0);
             ShowBar();
+            if (Status.CandyTime <= 0)
+            {
+                yield break;
+            }
+
             yield return null;
         }
     }

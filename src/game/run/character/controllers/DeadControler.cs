@@ -21,7 +21,6 @@ public sealed class DeadControler(Character mCharacter)
     public TYPE mType;
 
     float mElapsedTime;
-    Routine? ending;
 
     public bool IsIng => mState != STATE.NONE;
 
@@ -55,11 +54,7 @@ public sealed class DeadControler(Character mCharacter)
         }
     }
 
-    public void Reset()
-    {
-        (mState, IsStopBackground) = (STATE.NONE, false);
-        ending?.Stop();
-    }
+    public void Reset() => mState = STATE.NONE;
 
     public void Process()
     {
@@ -92,7 +87,7 @@ public sealed class DeadControler(Character mCharacter)
     void Finish(IEnumerator lastAct)
     {
         mState = STATE.DEAD;
-        ending = mCharacter.StartRoutine(lastAct);
+        mCharacter.StartRoutine(lastAct);
     }
 
     IEnumerator Linger(float seconds)

@@ -23,8 +23,7 @@ public sealed class DiveControler(Character mCharacter)
     {
         (mElapsedTime, mBeginPos) = (0, mCharacter.Object.Y);
 
-        // Looked up each time, because a switch or a revival brings another model.
-        mHeadBone = mCharacter.FindBone("head") ?? mCharacter.FindBone("HEAD") ?? mCharacter.FindBone("Head");
+        mHeadBone ??= mCharacter.FindBone("head") ?? mCharacter.FindBone("HEAD") ?? mCharacter.FindBone("Head");
         mFX.Play();
         Up();
     }

@@ -181,6 +181,7 @@ public sealed class FeverControler(Character mCharacter)
         (mIsInFever, mState) = (false, STATE.EXIT);
         (mCharacter.Object.Y, mCharacter.Object.LocalAngle) = (Character.DropInY, 0);
         mCharacter.SetRunColliderBounds();
+        mCharacter.SetInvincible(Character.RideGrace, Color.White);
         mCharacter.ClearMonster(1);
         mCharacter.GiveBack(ref mColaCanFx);
         mCharacter.FerverExited();

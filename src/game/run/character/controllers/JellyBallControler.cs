@@ -66,7 +66,7 @@ public sealed class JellyBallControler(Character mCharacter)
             Fall();
         }
 
-        mJellyball!.Object.Scaled(mCharacter.Bulk).Position = mCharacter.Object.Position - Vector3.UnitZ;
+        mJellyball!.Object.Position = mCharacter.Object.Position - Vector3.UnitZ;
     }
 
     public void SetEnd()

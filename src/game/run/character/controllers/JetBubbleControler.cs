@@ -94,7 +94,7 @@ public sealed class JetBubbleControler(Character mCharacter)
 
     void Steer(STATE direction)
     {
-        if (mType == TYPE.Jet && IsIng)
+        if (mType == TYPE.Jet)
         {
             mState = direction;
         }

@@ -55,7 +55,7 @@ public sealed class JumpControler(Character mCharacter)
         if (JumpCount == 0)
         {
             UseSlowDown = false;
-            mCharacter.BeginJump();
+            mCharacter.BeginJump(JumpCount);
         }
 
         JumpCount++;
@@ -65,15 +65,8 @@ public sealed class JumpControler(Character mCharacter)
         mCharacter.UpJump(JumpCount);
     }
 
-    /// <summary>Ends the series. A rise that is cut short is not taken up again later.</summary>
-    public void Clear()
-    {
-        JumpCount = 0;
-        if (mState == STATE.UP_JUMP)
-        {
-            TurnOver();
-        }
-    }
+    /// <summary>Ends the series: the next jump is a first one.</summary>
+    public void Clear() => JumpCount = 0;
 
     /// <summary>True when it has moved the runner in this step.</summary>
     public bool Process()

@@ -54,7 +54,8 @@ public sealed class MagnetControler(Character mCharacter)
     public void Stop()
     {
         PTSound.Stop(Sound);
-        (mState, Distance, mMagnetFX.Object.Active) = (STATE.END, 0, false);
+        mMagnetFX.Stop();
+        (mState, mMagnetFX.Object.Active) = (STATE.END, false);
         Array.Clear(mTimes);
     }
 
@@ -66,6 +67,7 @@ public sealed class MagnetControler(Character mCharacter)
             return;
         }
 
+        Distance = 0;
         var count = DefaultStep + CountRunning();
         if (count <= 0)
         {

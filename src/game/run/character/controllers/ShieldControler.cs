@@ -24,9 +24,13 @@ public sealed class ShieldControler(Character mCharacter)
     /// </summary>
     public void Begin(float time)
     {
-        mShield ??= mCharacter.Borrow<Animatable>("fx/circle-shild");
-        mShield.SetAlpha(1);
-        Follow();
+        if (mShield == null)
+        {
+            mShield = mCharacter.Borrow<Animatable>("fx/circle-shild");
+            mShield.Object.Scaled(mCharacter.Data.Data.Protect_Size);
+            Follow();
+        }
+
         if (IsIng)
         {
             mShield.PlayAnimation("Run", loop: true);
@@ -60,20 +64,25 @@ public sealed class ShieldControler(Character mCharacter)
 
     public void Process()
     {
-        if (!IsIng || IsEndless)
+        if (!IsIng)
         {
             return;
         }
 
-        mBlinker.Process();
-        mElapsedTime.Update();
-        if (mElapsedTime.ElapsedTime >= mTime)
+        if (!IsEndless)
         {
-            Hit();
+            mBlinker.Process();
+            mElapsedTime.Update();
+            if (mElapsedTime.ElapsedTime >= mTime)
+            {
+                Hit();
+                return;
+            }
         }
+
+        Follow();
     }
 
-    /// <summary>Puts the bubble around the runner, once it has moved.</summary>
-    internal void Follow() =>
-        mShield?.Object.Scaled(mCharacter.Data.Data.Protect_Size * mCharacter.Bulk).Position = mCharacter.Center - Vector3.UnitZ;
+    void Follow() =>
+        mShield?.Object.Position = mCharacter.Center - Vector3.UnitZ;
 }

@@ -19,23 +19,30 @@ public sealed class SuperShieldControler(Character mCharacter)
     {
         (mState, mTime, mScoreMul) = (State.ING, time, scoreMul);
         mElapsedTime.Reset();
-        Follow();
         mShield.Play();
         PTSound.Play(ShieldControler.RaiseSound);
     }
 
     public void Process()
     {
+        if (!IsIng)
+        {
+            return;
+        }
+
         mElapsedTime.Update();
-        if (IsIng && mElapsedTime.ElapsedTime >= mTime)
+        if (mElapsedTime.ElapsedTime >= mTime)
         {
             mState = State.END;
             mShield.Stop();
             PTSound.Play(ShieldControler.BreakSound);
             mCharacter.ClearMonster(mScoreMul);
         }
+        else
+        {
+            Follow();
+        }
     }
 
-    /// <summary>Puts the shield around the runner, once it has moved.</summary>
-    internal void Follow() => mShield.Object.Scaled(mCharacter.Bulk).Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
+    void Follow() => mShield.Object.Position = mCharacter.Center - 1.5f * Vector3.UnitZ;
 }

@@ -1,14 +1,12 @@
 namespace Plumtrack.Game;
 
 /// <summary>Shakes the run's camera: at full strength, then fading over the last second.</summary>
+/// <remarks>The run is seen flat from the front, so the camera only moves; it has no tilt to give.</remarks>
 public sealed class CameraShaker : Component
 {
-    // The camera mostly nods: at intensity 1 the view jumps this far up or down, and one unit sideways.
-    const float Nod = 12;
-
     readonly Timer mElapsedTime = new();
-    RandomStream jitter = new(1);
     Vector3 mOriginPosition;
+    float mShakeIntensity;
     float mMaxShakeIntensity;
     float mTime;
 
@@ -20,19 +18,15 @@ public sealed class CameraShaker : Component
             mOriginPosition = Object.Position;
         }
 
-        (mTime, mMaxShakeIntensity, Enabled) = (time, shakeIntensity, true);
+        Enabled = true;
+        mTime = time;
         mElapsedTime.Reset();
+        mShakeIntensity = mMaxShakeIntensity = shakeIntensity;
     }
 
-    public void Stop()
-    {
-        if (Enabled)
-        {
-            (Object.Position, Enabled) = (mOriginPosition, false);
-        }
-    }
+    public void Stop() => (Object.Position, Enabled) = (mOriginPosition, false);
 
-    protected override void OnCreate() => Enabled = false;
+    protected override void OnCreate() => (Enabled, mOriginPosition) = (false, Object.Position);
 
     protected override void OnStep()
     {
@@ -41,15 +35,28 @@ public sealed class CameraShaker : Component
             return;
         }
 
-        mElapsedTime.Update();
-        var intensity = mMaxShakeIntensity * Math.Min(mTime - mElapsedTime.ElapsedTime, 1);
-        if (intensity > 0)
+        if (mShakeIntensity > 0)
         {
-            Object.Position = mOriginPosition + intensity * new Vector3(jitter.Range(-1f, 1f), jitter.Range(-Nod, Nod), 0);
+            mElapsedTime.Update();
+            var left = Math.Max(mTime - mElapsedTime.ElapsedTime, 0);
+            mShakeIntensity = left <= 1 ? mMaxShakeIntensity * left : mMaxShakeIntensity;
+            Object.Position = mOriginPosition + InsideUnitSphere() * mShakeIntensity;
         }
         else
         {
             Stop();
+        }
+    }
+
+    static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var point = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            if (point.LengthSquared() <= 1)
+            {
+                return point;
+            }
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class CharacterModel : Animatable
 
     /// <summary>Null when there is no such model.</summary>
     public static CharacterModel? Create(string modelName) =>
-        Templates.Find(CharacterLooks.ModelFolder + modelName)?.Instantiate().OnLayer(0).Add<CharacterModel>();
+        Helper.CreateCharacterModelFromInGame(modelName)?.OnLayer(0).Add<CharacterModel>();
 
     public void PlayAnimation(TYPE type)
     {

@@ -23,16 +23,21 @@ public sealed class Shadow : Component
         mModel?.SetParent(Object, keepWorld: false);
     }
 
-    // Late, so that it never trails a target that moves after it.
-    protected override void OnLateStep()
+    protected override void OnStep()
     {
         if (TargetTransform.Live() is not { Position: var target } || Character.Self.Live() is not { } runner)
         {
             return;
         }
 
+        if (runner.mFeverControler.IsIng || runner.mJetBubbleControler.IsIng)
+        {
+            Object.LocalPosition = new Vector3(0, GroundManager.NoGround, 0);
+            return;
+        }
+
         var ground = GroundManager.Self!.GetGroundPosition(target, ProbeHalfWidth, out var layer, out _);
-        if (layer != Layers.Ground || runner.mFeverControler.IsIng || runner.mJetBubbleControler.IsIng)
+        if (layer != Layers.Ground)
         {
             ground = GroundManager.NoGround;
         }

@@ -78,10 +78,15 @@ public sealed class character_waterboy : CharacterImm
         mWaterFX = mCharacter.Carry(Templates.Instantiate("FXs/FX_Wavespout").Require<ParticleEffect>(), -Vector3.UnitZ);
     }
 
-    public override void Update() => SetSpout(IsInWater && !mCharacter.IsDying);
+    public override void Update() => SetSpout(IsInWater);
 
     public override void DecreaseCandyTime() => Drain(mCharacter.mFeverControler.IsIng ? 0 : IsInWater ? 0.5f : 1);
 
+    public override void BeginDead() => mWaterFX.Stop();
+
+    public override void EndDead() => mWaterFX.Stop();
+
+    // The water's magnet would stay with the character that takes over.
     public override void Retire()
     {
         SetSpout(false);
@@ -90,15 +95,16 @@ public sealed class character_waterboy : CharacterImm
 
     void SetSpout(bool on)
     {
-        mCharacter.mMagnetControler.SetDefaultStep(on ? 1 : 0);
-        if (on)
+        if (on && !mWaterFX.IsAlive)
         {
             mWaterFX.Play();
         }
-        else
+        else if (!on && mWaterFX.IsAlive)
         {
             mWaterFX.Stop();
         }
+
+        mCharacter.mMagnetControler.SetDefaultStep(on ? 1 : 0);
     }
 }
 

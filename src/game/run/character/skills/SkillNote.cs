@@ -58,7 +58,7 @@ public sealed class SkillNote : Item
         {
             base.OnStep();
         }
-        else if (Character.Self.Live() is not { mFeverControler.IsFeverScene: false })
+        else if (Character.Self is { Control: Character.CONTROL.FEVER, mFeverControler.IsFeverScene: true })
         {
             PTSys.Unspawn(Object);
         }

@@ -72,15 +72,6 @@ public sealed class character_Lupin : CharacterImm
         }
     }
 
-    /// <summary>A cape that was opened on the way up stays open at the top.</summary>
-    public override void DownJump(int jumpCount)
-    {
-        if (!Jump.UseSlowDown)
-        {
-            base.DownJump(jumpCount);
-        }
-    }
-
     public override void Update()
     {
         if (Control == Character.CONTROL.DEAD || (Control == Character.CONTROL.FEVER && !IsDisguised))

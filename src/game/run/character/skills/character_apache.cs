@@ -63,7 +63,11 @@ public sealed class character_apache : SkillModelCharacter
     {
         if (mSkillState == SKILL_STATE.OUT)
         {
-            RunOff();
+            if (RunOff())
+            {
+                mCharacter.StopSpeedUpFX();
+            }
+
             return;
         }
 
@@ -105,15 +109,18 @@ public sealed class character_apache : SkillModelCharacter
         }
     }
 
-    void RunOff()
+    /// <summary>True once the buffalo is out of sight and put away.</summary>
+    bool RunOff()
     {
         mSkillModel!.Object.X += ModelSpeed * Time.Delta;
-        if (mSkillModel.Object.X > ExitX)
+        if (mSkillModel.Object.X <= ExitX)
         {
-            PutAway();
-            HUD.Self.Live()?.ShowUpDownMask(false);
-            mCharacter.StopSpeedUpFX();
+            return false;
         }
+
+        PutAway();
+        HUD.Self.Live()?.ShowUpDownMask(false);
+        return true;
     }
 
     IEnumerator RunOffAlone()

@@ -8,7 +8,6 @@ public sealed class character_redhood : CharacterImm
     const string Meat = "skill_item_meat";
     const int MeatCount = 8;
     const int ScoreMul = 200;
-    const float WolfBulk = 1.4f;
     const float Dusk = 0.5f;
     const float SnarlGap = 0.75f;
 
@@ -62,20 +61,21 @@ public sealed class character_redhood : CharacterImm
     public override void Update()
     {
         mSkillTimer.Update();
-        if (!IsClockHeld)
+        ShowForm();
+        if (IsClockHeld)
         {
-            mWolfElapsedTime += mSkillTimer.DeltaTime;
-            if (mIsWolf)
-            {
-                Prowl();
-            }
-            else if (mWolfElapsedTime >= mWolfChangeTime)
-            {
-                ChangeWolf();
-            }
+            return;
         }
 
-        ShowForm();
+        mWolfElapsedTime += mSkillTimer.DeltaTime;
+        if (mIsWolf)
+        {
+            Prowl();
+        }
+        else if (mWolfElapsedTime >= mWolfChangeTime)
+        {
+            ChangeWolf();
+        }
     }
 
     public override void FerverExited()
@@ -175,7 +175,6 @@ public sealed class character_redhood : CharacterImm
         (mIsWolf, mWolfGauge.Object.Active, mWolfElapsedTime) = (wolf, wolf, 0);
         mSkillTimer.Reset();
         mCharacter.mSpeedControler.PublicAddSpeedRate = wolf ? 0.05f : 0;
-        (mCharacter.ShownModel, mCharacter.Bulk) = wolf ? (1, WolfBulk) : (0, 1);
         SetWingOffset(wolf ? 52 : -20, wolf ? 130 : 50);
     }
 
@@ -183,7 +182,10 @@ public sealed class character_redhood : CharacterImm
     {
         mCharacter.SetModelLoaclPosition(mIsWolf ? hidePositon : Vector3.Zero, 0);
         mCharacter.SetModelLoaclPosition(mIsWolf ? Vector3.Zero : hidePositon, 1);
-        mWolfGauge.Object.Position = mCharacter.Object.Position + GaugeOffset;
+        if (mIsWolf)
+        {
+            mWolfGauge.Object.Position = mCharacter.Object.Position + GaugeOffset;
+        }
     }
 
     void Announce(Color tint, string sound)

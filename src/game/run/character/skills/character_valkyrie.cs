@@ -77,8 +77,6 @@ public sealed class character_valkyrie : CharacterImm
 
     public override void FeverEntered() => ClearSkill();
 
-    public override void BeginJellyBall() => ClearSkill();
-
     public override void BeginDead() => ClearSkill();
 
     public override void BeginJetBubble(JetBubbleControler.TYPE type)
