@@ -29,12 +29,17 @@ public sealed partial class TutorialHomeManager
     public void TutorialScriptCheck(int id)
     {
         var row = tutorialList[id];
-        if (row.scriptType == 0 && Array.IndexOf(speechSteps, id) is >= 0 and var type)
+        if (row.scriptType == 0)
         {
-            homePopup01.Show(type, row.scriptString);
+            homePopup01.Initialize();
+            if (Array.IndexOf(speechSteps, id) is >= 0 and var type)
+            {
+                homePopup01.Show(type, row.scriptString);
+            }
         }
         else if (row.scriptType == 1)
         {
+            homePopup02.Initialize();
             homePopup02.Show2(row.scriptString);
         }
     }
@@ -70,9 +75,6 @@ public sealed partial class TutorialHomeManager
         }
 
         restartFlag = n == LastStep;
-
-        // Step 14 turns back the pointer that step 13 turned over.
-        button.LocalAngle = n == 14 ? HalfTurn : 0;
         if (n is (>= 7 and <= 10) or 14 or 15)
         {
             backGround.Active = true;
@@ -85,7 +87,6 @@ public sealed partial class TutorialHomeManager
         if (n is 8 or 9)
         {
             Lobby.CandyPowerUpgradePopup();
-            TutorialScriptCheck(n);
         }
         else if (n == 15)
         {
@@ -100,8 +101,6 @@ public sealed partial class TutorialHomeManager
         switch (n)
         {
             case UpgradeStep or DrawStep:
-                // Both tours set out from the first menu, where their buttons are.
-                Lobby.ShowReadyMenu();
                 yield return Wait.Seconds(0.1f);
                 TutorialScriptCheck(n);
                 break;
@@ -165,6 +164,7 @@ public sealed partial class TutorialHomeManager
 
                 Lobby.HideSelectMenu();
                 yield return Wait.Seconds(0.1f);
+                ShowPair(false);
                 break;
         }
     }
