@@ -60,13 +60,6 @@ public sealed partial class TutorialHomeManager
         return Until(() => Lobby.UICamera.TakesInput);
     }
 
-    // As the shop's button does, but without its offer: that would open under the mask, where it cannot be closed.
-    static void OpenPartnerShop()
-    {
-        Lobby.ShowSelectMenu();
-        Lobby.ShopRavarAve();
-    }
-
     IEnumerable<Wait?> Restore(int n)
     {
         if (!restartFlag)
@@ -90,7 +83,7 @@ public sealed partial class TutorialHomeManager
         }
         else if (n == 15)
         {
-            OpenPartnerShop();
+            Lobby.GoRavaraveShop();
         }
     }
 
@@ -140,7 +133,7 @@ public sealed partial class TutorialHomeManager
                 break;
             case 14:
                 btn = false;
-                OpenPartnerShop();
+                Lobby.GoRavaraveShop();
                 PointAt(activeIndex32, listCamera, byHeight: true);
                 break;
             case 15:
