@@ -90,7 +90,6 @@ public sealed partial class TutorialHomeManager
     IEnumerable<Wait?> Perform(int n)
     {
         Object.At(0, 0);
-        caption.Text = tutorialList.GetValueOrDefault(n)?.scriptString ?? "";
         switch (n)
         {
             case UpgradeStep or DrawStep:
@@ -117,7 +116,7 @@ public sealed partial class TutorialHomeManager
                 break;
             case 8 or 9:
                 Lobby.BuyShopItem();
-                homePopup02.textLabel.Text = caption.Text;
+                homePopup02.textLabel.Text = tutorialList[n].scriptString;
                 PointAt(n == 8 ? activeIndex23 : activeIndex24, topCamera);
                 break;
             case 10:
