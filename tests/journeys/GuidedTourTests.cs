@@ -18,6 +18,13 @@ public class GuidedTourTests
         while (Tour.tutorialFlag)
         {
             var step = Tour.tutorialIndex;
+
+            // The second part of the tour is meant for the lobby that a run comes back to.
+            if (step == 12)
+            {
+                OutGameManager.Instance.ShowReadyMenu();
+            }
+
             if (game.FollowGuide() == "Pointer")
             {
                 pointed.Add(step);
@@ -42,16 +49,17 @@ public class GuidedTourTests
         Assert.False(Tour.tutorialFlag);
     });
 
+    // Step 14 turns the pointer back from step 13's half turn, so a tour resumed there shows it turned over.
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(8, 8, true)]
-    [InlineData(14, 14, true)]
-    [InlineData(17, 18, false)]
-    [InlineData(20, 21, false)]
-    public void AnInterruptedTourResumesWithAWayOn(int stored, int resumed, bool points) => TestGame.Play(game =>
+    [InlineData(0, 0, false, 0)]
+    [InlineData(8, 8, true, 0)]
+    [InlineData(14, 14, true, 180)]
+    [InlineData(17, 18, false, 0)]
+    [InlineData(20, 21, false, 0)]
+    public void AnInterruptedTourResumesWithAWayOn(int stored, int resumed, bool points, int angle) => TestGame.Play(game =>
     {
         StartAt(game, stored).Wait(1);
-        Assert.Equal((resumed, 0), (Tour.tutorialIndex, Tour.button.LocalAngle % 360));
+        Assert.Equal((resumed, angle), (Tour.tutorialIndex, Tour.button.LocalAngle % 360));
         Assert.Equal(points ? "Pointer" : "Continue/Button", game.FollowGuide());
     });
 

@@ -133,9 +133,14 @@ public class OfferJourneys
         save.Play(game =>
         {
             game.EnterQuietLobby().Tap("CountdownGift").UntilSees("23:26:3", 2).Wait(3);
-            game.MoveClock(TimeSpan.FromDays(1)).Step().Tap("CountdownGift").UntilSees("Draw a partner!");
+            game.MoveClock(TimeSpan.FromDays(1)).Step().Tap("CountdownGift").UntilSees("Cow Rider");
             Assert.Contains("runner2 runner11 partner5", Holdings);
+
+            // The last stage stays ready: its marker is back at once, and the draw's caption waits for the first draw.
+            Assert.True(game.Step().Sees("Tap to collect!"));
+            Assert.False(game.Sees("Draw a partner!"));
             game.Tap("CountdownGift").Until(() => RavaravePickWindow.Self.Object.Active);
+            Assert.True(game.Sees("Draw a partner!"));
         });
     }
 

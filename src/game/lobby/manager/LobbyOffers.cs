@@ -103,10 +103,15 @@ public sealed class LobbyOffers(OutGameManager lobby)
     /// <param name="Count">How many the player has just taken.</param>
     public void ShowTimeLimitGift1(int Count)
     {
-        var gift = TodaysGift();
-        redhatGift.Active = gift == RedHoodDay;
-        onekeyfullGift.Active = gift == FullPowerDay;
-        binrollGift.Active = gift == DetectiveDay;
+        // Only shown here: the pictures start hidden, and one shown on an earlier day stays.
+        var picture = TodaysGift() switch
+        {
+            RedHoodDay => redhatGift,
+            FullPowerDay => onekeyfullGift,
+            DetectiveDay => binrollGift,
+            _ => null,
+        };
+        picture?.Active = true;
 
         var now = Clock.Now;
         if (now.Hour < 23)

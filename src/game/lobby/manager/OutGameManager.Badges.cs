@@ -21,9 +21,10 @@ public sealed partial class OutGameManager
     /// <summary>Marks the shop button while the player can afford a level-up and has not looked into the shops today.</summary>
     public void levelupflag()
     {
-        var character = Db.CharacterInven.Take(CharactersScanned).Any(Game.shopflag.CanRaise);
-        var partners = Db.RavaraveInven.Take(PartnersScanned).Where(owned => owned.Level < SysTable.SKILL.MaxLevel).ToList();
-        var partner = partners.Exists(Game.shopflag.CanRaise);
+        // Each owned one below the top level that the coins do not reach takes the mark down again, so the partners,
+        // looked at last, have the last word on it; with none to look at, it stays as it was.
+        var character = MarkFirstRaise(Db.CharacterInven.Take(CharactersScanned), owned => owned.Level, Game.shopflag.CanRaise);
+        var partner = MarkFirstRaise(Db.RavaraveInven.Take(PartnersScanned), owned => owned.Level, Game.shopflag.CanRaise);
         var kinds = (character ? 1 : 0) + (partner ? 1 : 0);
         var shown = (GameSystem.shopclose, GameSystem.shopclose1) switch
         {
@@ -32,10 +33,27 @@ public sealed partial class OutGameManager
             _ => 1,
         };
 
-        // The partners are looked at last, and have the last word on the mark.
-        shopflag.Active = shown > 0 && (partners.Count > 0 ? partner : character);
+        if (shown == 0)
+        {
+            shopflag.Active = false;
+        }
+
         shopflaglabel.Active = shown == 1;
         shopflaglabel1.Active = shown == 2;
+    }
+
+    bool MarkFirstRaise<T>(IEnumerable<T> owned, Func<T, int> level, Func<T, bool> affordable)
+    {
+        foreach (var one in owned.Where(one => level(one) < SysTable.SKILL.MaxLevel))
+        {
+            shopflag.Active = affordable(one);
+            if (shopflag.Active)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public IEnumerator ShowLevelBonus()

@@ -12,8 +12,11 @@ public sealed partial class OutGameManager
 
     public void GetMainTaskFincAndShow(string? text)
     {
-        GetMainTaskFinc(text);
+        TRUserData.Instance.GetMainTaskFunc(text);
+
+        // The window draws its rows as it opens.
         TRMainTaskWindow.Self.Show();
+        FlushTaskAlert();
     }
 
     public void GetMainTaskFinc(string? text)
@@ -33,8 +36,17 @@ public sealed partial class OutGameManager
     /// <summary>Counts the main tasks whose reward is waiting.</summary>
     public void FlushTaskAlert()
     {
+        mMainTaskAlertIcon.Active = false;
+        if (GameSystem.isGuestUser)
+        {
+            return;
+        }
+
         var waiting = TRUserData.Instance.mMainTaskData.Count(task => task.nowcount >= task.maxcount && !task.isFinished);
-        ShowCount(mMainTaskAlertIcon, mMainTaskAlertLabel, GameSystem.isGuestUser ? 0 : waiting);
+        if (waiting > 0)
+        {
+            ShowCount(mMainTaskAlertIcon, mMainTaskAlertLabel, waiting);
+        }
     }
 
     public void hiddenTaskAlerts() => mMainTaskAlertIcon.Active = false;
@@ -44,14 +56,11 @@ public sealed partial class OutGameManager
     public void ShowWorldFriend()
     {
         ZUKSdk.onEvent("click_10");
+        TRUserData.Instance.GetWorldLBDataFinc();
         CallAfter(WindowDelay, worldFriend);
     }
 
-    public void worldFriend()
-    {
-        TRUserData.Instance.GetWorldLBDataFinc();
-        WorldGameFriendWindows.Self.Show();
-    }
+    public void worldFriend() => WorldGameFriendWindows.Self.Show();
 
     // Hooks of the scene for tasks and events that a server would hand out.
     public void ShowEvent() { }

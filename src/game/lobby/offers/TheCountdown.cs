@@ -64,14 +64,16 @@ public sealed class TheCountdown : Component
             return;
         }
 
-        ShowRipe(true);
+        Petdraw.Active = true;
+        mLifeCountText.Object.Active = GiftPetdraw.Object.Active = false;
     }
 
     public void Refresh()
     {
         if (isReceive)
         {
-            ShowRipe(false);
+            Petdraw.Active = false;
+            mLifeCountText.Object.Active = GiftPetdraw.Object.Active = true;
             isReceive = false;
         }
     }
@@ -82,20 +84,26 @@ public sealed class TheCountdown : Component
         switch (Mark)
         {
             case 0 when totalSeconds <= 0:
-                Advance("banner_baoxiang", SecondWait, "click_007", "Received the C hero - Biscuit Girl");
                 Db.AddMyCharacter(BiscuitGirl);
+                Advance("banner_baoxiang", SecondWait, "click_007", "Received the C hero - Biscuit Girl");
                 break;
             case 1 when totalSeconds <= 0:
-                Advance("banner_yeniu", ThirdWait, "click_008", "Received the C pet - Treasure Chest");
                 Db.AddRavarAvester(TreasureChest);
                 Account.Instance.SetPartnerLv(TreasureChest, Db.AddRavarave(TreasureChest).Level);
+                Advance("banner_yeniu", ThirdWait, "click_008", "Received the C pet - Treasure Chest");
                 break;
             case 2 when totalSeconds <= 0:
-                Advance("banner_suijichoujiangi", wait: null, "click_009", "Received the A hero - Cow Rider");
                 Db.AddMyCharacter(CowRider);
+                mLifeCountText.Object.Active = Petdraw.Active = false;
+                PrefsStore.SetInt(StageKey, DrawStage);
+                ZUKSdk.onEvent("click_009");
+                PrefsStore.SetString(BannerKey, "banner_suijichoujiangi");
+                TheCountTipsWindow.Self.Show("Received the A hero - Cow Rider", ToastSeconds);
                 break;
             case DrawStage when totalSeconds <= 0:
                 OutGameManager.Instance.RavarAveBuy4();
+                mLifeCountText.Object.Active = GiftPetdraw.Object.Active = Petdraw.Active = false;
+                chouqu.Object.Active = true;
                 ZUKSdk.onEvent("click_010");
                 break;
             default:
@@ -113,8 +121,8 @@ public sealed class TheCountdown : Component
         entered = Clock.Now;
         mTime = (int)(entered - OutGameManager.Instance.PreviousEntry).TotalSeconds;
         PrefsStore.SetInt(CountdownKey, PrefsStore.GetInt(CountdownKey, FirstWait) - mTime);
-        ShowRipe(false);
-        UpdateTime();
+        Petdraw.Active = chouqu.Object.Active = false;
+        name = PrefsStore.GetString(BannerKey, FirstBanner);
     }
 
     protected override void OnStep()
@@ -123,25 +131,13 @@ public sealed class TheCountdown : Component
         Refresh();
     }
 
-    void ShowRipe(bool ripe)
+    void Advance(string banner, int wait, string eventId, string toast)
     {
-        Petdraw.Active = ripe && Mark != DrawStage;
-        chouqu.Object.Active = ripe && Mark == DrawStage;
-        mLifeCountText.Object.Active = GiftPetdraw.Object.Active = !ripe;
-    }
-
-    /// <summary>Comes before the grant, so that the grant's save also holds the new stage.</summary>
-    void Advance(string banner, int? wait, string eventId, string toast)
-    {
-        PrefsStore.SetInt(StageKey, Mark + 1);
+        isReceive = true;
         PrefsStore.SetString(BannerKey, banner);
-        if (wait is { } seconds)
-        {
-            PrefsStore.SetInt(CountdownKey, (int)lifeTime.TotalSeconds + seconds);
-            isReceive = true;
-        }
-
         ZUKSdk.onEvent(eventId);
+        PrefsStore.SetInt(CountdownKey, (int)lifeTime.TotalSeconds + wait);
+        PrefsStore.SetInt(StageKey, Mark + 1);
         TheCountTipsWindow.Self.Show(toast, ToastSeconds);
     }
 }

@@ -35,7 +35,6 @@ public sealed partial class TutorialHomeManager
     SceneObject shield = null!;
     SceneObject pair = null!;
     SceneObject onward = null!;
-    Label caption = null!;
 
     /// <summary>"TutorialHomeWindow" and its two speech popups.</summary>
     public static IEnumerable<SceneObject> Layout()
@@ -86,12 +85,10 @@ public sealed partial class TutorialHomeManager
         return tween;
     }
 
-    // The whole screen is the button; the guide stands by with the step's line.
+    // The whole screen is the button; the guide stands by.
     SceneObject OnwardLayout() => Kit.Group("Continue",
             Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
-            Kit.Panel("Panel", 620, 124).At(30, -160),
             Rigged.Create("characters/character_berry", "STAY").At(-286, -222).Scaled(1.3f),
-            Kit.Paragraph("Caption", "", 520, 58, size: 22).At(44, -146).Out(out caption),
             Kit.Label("Hint", "Tap to continue", TextStyle.Small, pivot: Pivot.Right).At(282, -193),
             Kit.Icon("Icon", "icon_next", 26).At(302, -193).Out(out iconBox),
             Kit.Group("Button").With(new BoxCollider(Screen.Width, Screen.Height),

@@ -29,12 +29,17 @@ public sealed partial class TutorialHomeManager
     public void TutorialScriptCheck(int id)
     {
         var row = tutorialList[id];
-        if (row.scriptType == 0 && Array.IndexOf(speechSteps, id) is >= 0 and var type)
+        if (row.scriptType == 0)
         {
-            homePopup01.Show(type, row.scriptString);
+            homePopup01.Initialize();
+            if (Array.IndexOf(speechSteps, id) is >= 0 and var type)
+            {
+                homePopup01.Show(type, row.scriptString);
+            }
         }
         else if (row.scriptType == 1)
         {
+            homePopup02.Initialize();
             homePopup02.Show2(row.scriptString);
         }
     }
@@ -55,13 +60,6 @@ public sealed partial class TutorialHomeManager
         return Until(() => Lobby.UICamera.TakesInput);
     }
 
-    // As the shop's button does, but without its offer: that would open under the mask, where it cannot be closed.
-    static void OpenPartnerShop()
-    {
-        Lobby.ShowSelectMenu();
-        Lobby.ShopRavarAve();
-    }
-
     IEnumerable<Wait?> Restore(int n)
     {
         if (!restartFlag)
@@ -70,9 +68,6 @@ public sealed partial class TutorialHomeManager
         }
 
         restartFlag = n == LastStep;
-
-        // Step 14 turns back the pointer that step 13 turned over.
-        button.LocalAngle = n == 14 ? HalfTurn : 0;
         if (n is (>= 7 and <= 10) or 14 or 15)
         {
             backGround.Active = true;
@@ -85,23 +80,19 @@ public sealed partial class TutorialHomeManager
         if (n is 8 or 9)
         {
             Lobby.CandyPowerUpgradePopup();
-            TutorialScriptCheck(n);
         }
         else if (n == 15)
         {
-            OpenPartnerShop();
+            Lobby.GoRavaraveShop();
         }
     }
 
     IEnumerable<Wait?> Perform(int n)
     {
         Object.At(0, 0);
-        caption.Text = tutorialList.GetValueOrDefault(n)?.scriptString ?? "";
         switch (n)
         {
             case UpgradeStep or DrawStep:
-                // Both tours set out from the first menu, where their buttons are.
-                Lobby.ShowReadyMenu();
                 yield return Wait.Seconds(0.1f);
                 TutorialScriptCheck(n);
                 break;
@@ -125,7 +116,7 @@ public sealed partial class TutorialHomeManager
                 break;
             case 8 or 9:
                 Lobby.BuyShopItem();
-                homePopup02.textLabel.Text = caption.Text;
+                homePopup02.textLabel.Text = tutorialList[n].scriptString;
                 PointAt(n == 8 ? activeIndex23 : activeIndex24, topCamera);
                 break;
             case 10:
@@ -141,7 +132,7 @@ public sealed partial class TutorialHomeManager
                 break;
             case 14:
                 btn = false;
-                OpenPartnerShop();
+                Lobby.GoRavaraveShop();
                 PointAt(activeIndex32, listCamera, byHeight: true);
                 break;
             case 15:
@@ -165,6 +156,7 @@ public sealed partial class TutorialHomeManager
 
                 Lobby.HideSelectMenu();
                 yield return Wait.Seconds(0.1f);
+                ShowPair(false);
                 break;
         }
     }

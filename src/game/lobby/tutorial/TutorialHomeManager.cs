@@ -152,7 +152,6 @@ public sealed partial class TutorialHomeManager : PopupWindow
 
     void Finish(bool hide)
     {
-        StopRoutines();
         tutorialFlag = false;
         StoreStep(Finished);
         if (hide)
