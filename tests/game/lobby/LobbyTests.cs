@@ -241,6 +241,18 @@ public class LobbyTests
         Assert.True(!delete.Enabled && game.Sees("59초"));
     });
 
+    [Fact]
+    public void Rebuilding_the_line_up_draws_the_backdrop_once() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        var expected = new RandomStream(Rng.State);
+        expected.Range(1, 1);
+        Lobby.ShowLineUp();
+        Assert.Equal(expected.State, Rng.State);
+        Assert.Same(Art.Find("lobby/upgrade_character_bg1"), Lobby.mBgMaterial.Picture);
+        Assert.Same(Art.Find("lobby/tm_1"), Lobby.mTileMaterial.Picture);
+    });
+
     static IEnumerable<string> ListsShown() =>
         Lobby.SelectMenu.mListRoot.Children.Where(list => list.Require<Camera>("View Camera").Enabled).Select(list => list.Name);
 }

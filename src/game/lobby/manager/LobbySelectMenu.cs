@@ -65,7 +65,8 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
     public void ShowWalkTagListFromMainMenu()
     {
         mFromMainMenu = true;
-        lobby.GoWalktagShop();
+        lobby.ShowSelectMenu();
+        ShowListUI((int)SELECTMENU.WALKTAG);
     }
 
     public void CloseWalktagWindow()
@@ -108,13 +109,14 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
 
     public void ShowListUI(int index)
     {
+        ShowSlots((SELECTMENU)index);
         if (index == (int)SELECTMENU.RAVARAVEBOOK)
         {
             ShowCount(mGiftPetCount, mGiftPetCountLabel, TRUserData.Instance.mGiftPartnerArr.Count(IsWaitingGift));
         }
 
         ShowTab(index);
-        ShowOnlyList((SELECTMENU)index);
+        ShowOnlyCamera((SELECTMENU)index);
 
         static bool IsWaitingGift(GiftPartnerData gift) => !OwnsPartner(gift.mPid) && gift.mUnlockCount < Player.MyPartners.Count;
     }
@@ -131,7 +133,11 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
         mSelectListCloseButton.At(CloseButtonPlace.X, closable ? CloseButtonPlace.Y : -FarAway, 0);
     }
 
-    public void HideListUI() => ShowOnlyList(null);
+    public void HideListUI()
+    {
+        ShowOnlyCamera(null);
+        ShowSlots(null);
+    }
 
     static void Choose(bool shown, Action show, Action hide) => (shown ? show : hide)();
 
@@ -156,13 +162,16 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
 
     void CountPartners() => mPartnerCountLabel.Text = $"({Player.MyPartners.Count}/{SysTable.Count<SysTable.PARTNER>()})";
 
-    void ShowOnlyList(SELECTMENU? tab)
+    static void ShowSlots(SELECTMENU? tab)
     {
+        Choose(tab == SELECTMENU.RAVARAVEBOOK, RavaraveBookSlot.Show, RavaraveBookSlot.Hide);
         Choose(tab == SELECTMENU.CHARACTER, CharacterSlot.Show, CharacterSlot.Hide);
         Choose(tab == SELECTMENU.PARTNER, PartnerSlot.Show, PartnerSlot.Hide);
         Choose(tab == SELECTMENU.WALKTAG, WalkTagSlot.Show, WalkTagSlot.Hide);
-        Choose(tab == SELECTMENU.RAVARAVEBOOK, RavaraveBookSlot.Show, RavaraveBookSlot.Hide);
+    }
 
+    void ShowOnlyCamera(SELECTMENU? tab)
+    {
         var shown = tab is { } open ? mSelectListRoots[(int)open] : null;
         foreach (var view in mSelectListRoots.OfType<SceneObject>())
         {
@@ -246,8 +255,8 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
     {
         var order = PrefsStore.GetInt(SortKey);
         mCandySortIcon.SpriteName = $"store_ravarave_sort{order + 1:00}";
-        mCandySortIcon.SizeToPicture();
         PartnerSlot.Sort(order);
+        mCandySortIcon.SizeToPicture();
     }
 
     void AllowScrolling(SELECTMENU tab, bool allowed) => mSelectListRoots[(int)tab]!.Require<DragCamera>().Enabled = allowed;

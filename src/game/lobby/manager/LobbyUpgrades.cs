@@ -59,11 +59,15 @@ public sealed class LobbyUpgrades
     /// <summary>Fills the item's popup, and opens it unless this is only an update.</summary>
     public void ShowShopItemBuyPopup(SHOPITEM item, bool update)
     {
+        if (!update)
+        {
+            PTSound.Play("ui_buy");
+        }
+
         mSelectShopItem = item;
         BuyWindow.Self.Reset();
         if (!update)
         {
-            PTSound.Play("ui_buy");
             ShowBuyWindow(item);
         }
 
@@ -80,24 +84,28 @@ public sealed class LobbyUpgrades
             return;
         }
 
+        BuyAbWindow.Self.mBuyItemIcon.SizeToPicture();
         BuyAbWindow.Self.mBuyItemCost.SetNumber(mUseCoin);
-        BuyWindow.Self.mBuyItemCost.SetNumber(mUseCoin);
         if (mUseCoin <= Player.Coin)
         {
             Log.Info("booster1 can level up");
         }
+
+        BuyWindow.Self.FitPictures();
+        BuyWindow.Self.mBuyItemCost.SetNumber(mUseCoin);
     }
 
     public void UpdateShopItemBuyPopup() => ShowShopItemBuyPopup(mSelectShopItem, true);
 
     public void BuyShopItem()
     {
+        EnableBuyButtons(false);
         if (Shortage.OfCoins(mUseCoin, z: -50))
         {
+            EnableBuyButtons(true);
             return;
         }
 
-        EnableBuyButtons(false);
         var replies = NetReqWindow.Self;
         if (Upgrades.TryGetValue(mSelectShopItem, out var upgrade))
         {
@@ -167,7 +175,7 @@ public sealed class LobbyUpgrades
             return -1;
         }
 
-        BuyWindow.Self.SetIcon(booster.Icon, halfPrice: item == SHOPITEM.RANDOM_BOOST && HeldRandomBooster > 0);
+        BuyWindow.Self.SetIcon(booster.Icon, discounted: item == SHOPITEM.RANDOM_BOOST && HeldRandomBooster > 0);
         return (int)booster.Kind;
     }
 
@@ -202,7 +210,6 @@ public sealed class LobbyUpgrades
         mUseCoin = next == null ? 0 : next.Cost(upgrade.AbilityType);
         window.mBuyItemName.Text = upgrade.Title;
         window.mBuyItemIcon.SpriteName = upgrade.Icon;
-        window.mBuyItemIcon.SizeToPicture();
         (window.mOldLevel.Text, window.mOldDesc.Text) = ($"{level.LV}", upgrade.Describe(level));
         (window.mNewLevel.Text, window.mNewDesc.Text) =
             next == null ? ("", Text(TopLevelText)) : ($"{next.LV}", upgrade.Describe(next));
@@ -215,11 +222,25 @@ public sealed class LobbyUpgrades
         var window = BuyWindow.Self;
         var owned = Player.GetBoosterItemCount((BOOSTER.TYPE)booster.ID);
         var random = booster.ID == (int)BOOSTER.TYPE.RANDOM;
-        var reroll = random && owned > 0;
-        mUseCoin = random ? BOOSTER.RandomPrice(reroll) : booster.Cost;
+        mUseCoin = booster.Cost;
+        if (owned >= MostBoosters)
+        {
+            window.BuyBtnEnable(false);
+        }
+
+        if (random && owned > 0)
+        {
+            // A new pick while one is held costs half.
+            mUseCoin /= 2;
+            window.ShowDiscount();
+            window.mBuyItemDesc.Text = Text(RerollText);
+        }
+        else
+        {
+            window.mBuyItemDesc.Text = Text(booster.StringTableId);
+        }
+
         window.mBuyItemName.Text = booster.Name;
-        window.mBuyItemDesc.Text = Text(reroll ? RerollText : booster.StringTableId);
-        window.BuyBtnEnable(owned < MostBoosters);
         ShowCount(window.mCountRoot, window.mCountText, random ? 0 : owned);
     }
 

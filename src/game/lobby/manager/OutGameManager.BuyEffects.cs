@@ -6,6 +6,7 @@ public sealed partial class OutGameManager
     const float BuyOkSeconds = 0.5f;
     const float ButtonEffectSeconds = 0.6f;
     const int RandomBoosterEffect = 9;
+    const string ButtonEffect = "main_button_fx";
 
     static readonly Vector3 SparklesPlace = new(-486.05f, 5, -25);
 
@@ -45,12 +46,26 @@ public sealed partial class OutGameManager
         }
         else if (upgradeIndex >= 0)
         {
-            // An image's scale is its size, which the effect has to undo.
-            PlayButtonEffect(BuyWindow.Self.mBuyItemIconBg.Object, z: -10)?.Scaled(0.01f);
+            // The glow behind the popup's picture. An image's scale is its size, which the effect has to undo.
+            if (Helper.CreateUIFX(ButtonEffect) is { } glow)
+            {
+                glow.SetParent(BuyWindow.Self.mBuyItemIconBg.Object, keepWorld: false);
+                glow.At(0, 0, -10).Scaled(0.01f).Destroy(ButtonEffectSeconds);
+            }
+
+            if (Helper.CreateUIFX(ButtonEffect) is not { } sparkle)
+            {
+                return;
+            }
+
+            Helper.SetAnimation(sparkle, "animation", false, 1);
+            sparkle.Destroy(ButtonEffectSeconds);
             if (upgradeIndex < ButtonsWithEffect.Length)
             {
-                PlayButtonEffect(mPlayMenuRoot.Require(ButtonsWithEffect[upgradeIndex]), z: -100);
+                sparkle.SetParent(mPlayMenuRoot.Require(ButtonsWithEffect[upgradeIndex]), keepWorld: false);
             }
+
+            sparkle.At(0, 0, -100).Scaled(1);
         }
     }
 
@@ -68,16 +83,4 @@ public sealed partial class OutGameManager
         SetBoosterItemCount();
     }
 
-    static SceneObject? PlayButtonEffect(SceneObject parent, float z)
-    {
-        if (Helper.CreateUIFX("main_button_fx") is not { } effect)
-        {
-            return null;
-        }
-
-        Helper.SetAnimation(effect, "animation", false, 1);
-        effect.SetParent(parent, keepWorld: false);
-        effect.Destroy(ButtonEffectSeconds);
-        return effect.At(0, 0, z);
-    }
 }

@@ -112,8 +112,8 @@ public sealed partial class OutGameManager
         Empty(modelRoot);
         var character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoFriendModel;
         var partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoFriendModel;
-        Stand(CharacterModel(character), modelRoot, 287, -20, -1, scale: 1);
-        Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, scale: 1);
+        Stand(Helper.CreateCharacterModel(character), modelRoot, 287, -20, -1, basicSkin: character == InspectorModel, scale: 1);
+        Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, basicSkin: false, scale: 1);
     }
 
     void ShowView(SceneObject shown)

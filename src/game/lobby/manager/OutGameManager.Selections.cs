@@ -24,23 +24,24 @@ public sealed partial class OutGameManager
     {
         SetMyCharacter();
         var replies = NetReqWindow.Self;
-        var relief = PrefsStore.GetInt(SelectedReliefKey);
         if (Player.SendCharacterID)
         {
-            NetConn.Request(new SelectCharacterReq { Sid = Player.SelectCharacter.Data.ID }, replies.OnSelectCharacter);
+            Player.SendCharacterID = false;
+            var sid = PrefsStore.GetInt(SelectedCharacterKey, Starter);
+            NetReqWindow.Request(new SelectCharacterReq { Sid = sid }, replies.OnSelectCharacter, showWindow: false);
         }
 
         if (Player.SendWalkTagCharacterID)
         {
-            NetConn.Request(new SetNextCharacterReq { Sid = relief }, replies.OnSetNextCharacterReq);
+            Player.SendWalkTagCharacterID = false;
+            NetConn.Request(new SetNextCharacterReq { Sid = PrefsStore.GetInt(SelectedReliefKey) }, replies.OnSetNextCharacterReq);
         }
 
         if (Player.SendRavaraveID)
         {
-            NetConn.Request(new SelectRavaraveReq { Sid = Player.SelectPartner.Data.ID });
+            Player.SendRavaraveID = false;
+            NetConn.Request(new SelectRavaraveReq { Sid = PrefsStore.GetInt(SelectedPartnerKey, Starter) });
         }
-
-        Player.SendCharacterID = Player.SendRavaraveID = Player.SendWalkTagCharacterID = false;
     }
 
     /// <summary>Binds the account's line-up to the stored one.</summary>
@@ -69,7 +70,7 @@ public sealed partial class OutGameManager
         {
             main = OwnsCharacter(server) ? server : Starter;
         }
-        else if (OwnsCharacter(main))
+        else if (main != 0 && OwnsCharacter(main))
         {
             Player.SendCharacterID = true;
         }
@@ -90,7 +91,7 @@ public sealed partial class OutGameManager
         {
             PrefsStore.SetInt(SelectedPartnerKey, OwnsPartner(server) ? server : Starter);
         }
-        else if (OwnsPartner(stored))
+        else if (stored != 0 && OwnsPartner(stored))
         {
             Player.SendRavaraveID = true;
         }

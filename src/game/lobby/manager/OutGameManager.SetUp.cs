@@ -57,6 +57,7 @@ public sealed partial class OutGameManager
 
         Time.Scale = 1;
         Helper.SetupResolutionUI(Screen.Width, Screen.Height, useBackScissor: false);
+        LotteryAlert();
         mNextMenu = MENU.READY;
         FillScreen();
         InitViewport(UICamera);
@@ -66,6 +67,12 @@ public sealed partial class OutGameManager
         if (!PTSound.IsPlaying(LobbyMusic))
         {
             PTSound.Play(LobbyMusic);
+        }
+
+        if (Player.ShowLevelup)
+        {
+            Player.ShowLevelup = false;
+            StartRoutine(ShowLevelBonus());
         }
 
         CharacterSlot.IndexOffset = GameSystem.GetExperimentalCharCount();
@@ -108,8 +115,11 @@ public sealed partial class OutGameManager
     {
         SetLevel();
         SetExpPercentage();
-        SetCounters();
+        SetCash();
+        SetCoin();
+        SetLifeCount();
         SetUpgradeItems();
+        SetBoosterItemCount();
 
         SetCharacterList();
         SetPartnerList();
@@ -119,26 +129,20 @@ public sealed partial class OutGameManager
         SetWalkTagList();
 
         SetRavaraveBookList();
+        ShowTimeLimitGift1(0);
 
         EndTryOut();
-        LotteryAlert();
-        ShowTimeLimitGift1(0);
         levelupflag();
 
         // The own row of the friend board is the way to the player's card, so the board is there from the start.
         TRUserData.Instance.GetFriendLBDataFinc();
     }
 
-    /// <summary>Starts whatever meets the player on entry: badges, events and the chain of pop-ups.</summary>
+    /// <summary>Starts whatever meets the player on entry: badges, notices and the chain of pop-ups.</summary>
     void Greet()
     {
+        // The held friend requests came with the login, before this lobby was built.
         UpdateNewFriend();
-        if (Player.ShowLevelup)
-        {
-            Player.ShowLevelup = false;
-            StartRoutine(ShowLevelBonus());
-        }
-
         NoticeData.DataLoad();
         NoticeData.CheckData();
         StartPopups();

@@ -8,6 +8,7 @@ public sealed partial class OutGameManager
     public const int GenieId = 21;
 
     const string InspectorModel = "character_Lupin";
+    const string BasicSkin = "Basic";
 
     // Names that no model has, so that the silhouette stands in.
     const string NoModel = "_____";
@@ -59,13 +60,28 @@ public sealed partial class OutGameManager
         Empty(mReadyModelRoot);
         Empty(mPlayModelRoot);
 
-        Stand(CharacterModel(Player.SelectCharacter.Data.ModelName), mReadyModelRoot, 284, -83, -1);
-        Stand(Helper.CreateRavaraveModel(Player.SelectPartner.Data.ModelName), mReadyModelRoot, 120, -83, -1);
+        // The inspector's coat is the basic skin, which the main models wear whenever the inspector is about.
+        var inspector = Player.SelectCharacter.Data.ID == InspectorId || CharacterName == InspectorModel;
+        if (Helper.CreateCharacterModel(Player.SelectCharacter.Data.ModelName) is { } readyMain)
+        {
+            Stand(readyMain, mReadyModelRoot, 284, -83, -1, inspector);
+            Stand(Helper.CreateCharacterModel(CharacterName), mPlayModelRoot, -21, -179, -22, inspector);
 
-        var relief = Player.SelectWalkTagCharacter?.Data.ModelName;
-        Stand(CharacterModel(relief ?? NoModel), mPlayModelRoot, -247, -179, -22, relief == null ? 1 : ModelScale);
-        Stand(CharacterModel(CharacterName), mPlayModelRoot, -21, -179, -22);
-        Stand(Helper.CreateRavaraveModel(PartnerName), mPlayModelRoot, -144, -179, -22);
+            var relief = Player.SelectWalkTagCharacter?.Data;
+            Stand(Helper.CreateCharacterModel(relief?.ModelName ?? NoModel), mPlayModelRoot, -247, -179, -22,
+                relief?.ID == InspectorId, relief == null ? 1 : ModelScale);
+        }
+
+        if (Helper.CreateRavaraveModel(Player.SelectPartner.Data.ModelName) is { } readyPartner)
+        {
+            Stand(readyPartner, mReadyModelRoot, 120, -83, -1, basicSkin: false);
+            Stand(Helper.CreateRavaraveModel(PartnerName), mPlayModelRoot, -144, -179, -22, basicSkin: false);
+        }
+
+        // One backdrop so far; the draw is kept so that the ones after it come out the same.
+        var backdrop = Rng.Range(1, 1);
+        mBgMaterial.Picture = Art.Find($"lobby/upgrade_character_bg{backdrop}");
+        mTileMaterial.Picture = Art.Find($"lobby/tm_{backdrop}");
     }
 
     static void Empty(SceneObject root)
@@ -76,18 +92,7 @@ public sealed partial class OutGameManager
         }
     }
 
-    static SceneObject? CharacterModel(string name)
-    {
-        var model = Helper.CreateCharacterModel(name);
-        if (name == InspectorModel)
-        {
-            model?.Require<FlatRigSkeleton>().SetSkin("Basic");
-        }
-
-        return model;
-    }
-
-    static void Stand(SceneObject? model, SceneObject root, float x, float y, float z, float scale = ModelScale)
+    static void Stand(SceneObject? model, SceneObject root, float x, float y, float z, bool basicSkin, float scale = ModelScale)
     {
         if (model == null)
         {
@@ -96,6 +101,11 @@ public sealed partial class OutGameManager
 
         model.SetParent(root, keepWorld: false);
         Helper.SetAnimation(model.At(x, y, z).Scaled(scale), "RUN", true, 1);
+        // Only the rigs that have the skin can wear it; asking any other for it is an error.
+        if (basicSkin && model.Get<FlatRigSkeleton>() is { } rig && rig.skeleton.Data.Skins.Any(skin => skin.Name == BasicSkin))
+        {
+            rig.SetSkin(BasicSkin);
+        }
     }
 
     void ToggleCharacter(int tryOut, int id, SceneObject mark)

@@ -41,7 +41,7 @@ public sealed class CouponWindow : GuardedPopup
     public override void Show()
     {
         mInput.Text = "";
-        OnInputChanged("");
+        Array.ForEach(mLabels, label => label.Text = "");
         base.Show();
         mInput.Focus();
     }

@@ -60,10 +60,10 @@ public sealed class GameOutWindow : Component
         var player = Account.Instance;
         player.MailClear();
         player.FriendClear();
-        player.SelectWalkTagCharacter = null;
-        PrefsStore.SetInt(ServiceAgreements.PendingKey, 1);
         OkWindow.Self.Show("회원탈퇴가 완료되었어요.\n타이틀 화면으로 돌아갑니다.",
             Depth, OutGameManager.Instance.Object, nameof(OutGameManager.GoGate));
+        player.SelectWalkTagCharacter = null;
+        PrefsStore.SetInt(ServiceAgreements.PendingKey, 1);
         TutorialHomeManager.Instance?.TutorialHomeManager_InitData();
     }
 
@@ -71,20 +71,22 @@ public sealed class GameOutWindow : Component
     {
         Self = this;
         mOutBtn = Object.Require("Box/OutBtn").GetAll<Button>();
-        Hide();
+        OutBtnEnable(false);
     }
+
+    protected override void OnStart() => Hide();
 
     protected override void OnStep()
     {
-        var left = WaitSeconds - (Time.Real - mShowTime);
-        if (left >= 0)
+        var elapsed = Time.Real - mShowTime;
+        if (!mOutBtn[0].Enabled && elapsed > WaitSeconds)
         {
-            ShowSecondsLeft((int)left);
+            mCountText.Object.Active = false;
+            OutBtnEnable(true);
             return;
         }
 
-        mCountText.Object.Active = false;
-        OutBtnEnable(true);
+        ShowSecondsLeft((int)(WaitSeconds - elapsed));
     }
 
     void ShowSecondsLeft(int seconds) => mCountText.Text = $"{seconds}초 후에 활성화 됩니다.";

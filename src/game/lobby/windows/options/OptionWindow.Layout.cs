@@ -14,7 +14,7 @@ public sealed partial class OptionWindow
             Kit.SpriteButton("ScreenStep", "button_font_nomal", Tone.Gold, window.ScreenStep, SwitchWidth, SwitchHeight);
         window.mScreenStepIcon = brightness.Require<Image>("icon");
         return Kit.Popup(window, "Options", 620, 350).With(
-            Kit.RoundButton("Help", "icon_book", "", Tone.Gold, window.Help, 46).At(-296, 163, -1),
+            Kit.RoundButton("Help", "icon_book", "", Tone.Gold, () => TutorialWindow.Self.Show(), 46).At(-296, 163, -1),
             Kit.Row("Settings", SettingWidth + 12,
                 Setting("Music", "icon_music",
                     window.Switch("1_On", on: true).Out(out window.mOnBgmBtn),

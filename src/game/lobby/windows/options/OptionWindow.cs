@@ -5,6 +5,8 @@ public sealed partial class OptionWindow : PopupWindow
 {
     public static OptionWindow Self { get; private set; } = null!;
 
+    const float Depth = -30;
+
     static readonly string[] ScreenStepWords = ["button_font_light", "button_font_nomal", "button_font_dark"];
 
     public Label? mID;
@@ -24,7 +26,6 @@ public sealed partial class OptionWindow : PopupWindow
     {
         (mOnBgmBtn.Active, mOffBgmBtn.Active) = (GameSettings.BgmOn, !GameSettings.BgmOn);
         (mOnSoundBtn.Active, mOffSoundBtn.Active) = (GameSettings.SfxOn, !GameSettings.SfxOn);
-        SetScreenStep(GameSettings.ScreenStep);
     }
 
     /// <summary>Flips a switch. Each is two buttons, named after the state they show.</summary>
@@ -68,12 +69,6 @@ public sealed partial class OptionWindow : PopupWindow
         Scenes.Load("Gate");
     }
 
-    public void Help()
-    {
-        Hide();
-        TutorialWindow.Self.Show();
-    }
-
     /// <summary>Plays the tutorial run again.</summary>
     public void goGudio()
     {
@@ -86,6 +81,10 @@ public sealed partial class OptionWindow : PopupWindow
 
     public void Noti() { }
 
-    // Further back than usual, so that the windows it opens dim it.
-    protected override void OnCreate() => (Self, mZ) = (this, -5);
+    // The icon starts on the stored step; only the button changes it after that.
+    protected override void OnCreate()
+    {
+        (Self, mZ) = (this, Depth);
+        SetScreenStep(GameSettings.ScreenStep);
+    }
 }

@@ -48,27 +48,38 @@ public sealed class BuyWindow : GuardedPopup
     /// <summary>Undoes what the last item and its purchase did to the window.</summary>
     public void Reset()
     {
+        mBuyItemIconBg.Object.Active = false;
         BuyBtnEnable(true);
         CancelBtnEnable(true);
-        mBuyItemIconBg.Object.Active = false;
         mBuyItemIconBg.SpriteName = "upgrade_button_back";
         mBuyItemIcon.Object.At(IconPlace.X, IconPlace.Y);
     }
 
-    /// <summary>Shows a booster. At half price it moves to the back, and the discount sticker takes its place.</summary>
-    public void SetIcon(string sprite, bool halfPrice)
+    /// <summary>Shows a booster. The discounted one has the sticker in front and the booster behind it.</summary>
+    public void SetIcon(string sprite, bool discounted)
     {
-        mBuyItemIcon.SpriteName = halfPrice ? "boost_button_random_50dis" : sprite;
-        mBuyItemIcon.SizeToPicture();
-        if (!halfPrice)
+        mBuyItemIcon.SpriteName = discounted ? "boost_button_random_50dis" : sprite;
+        if (discounted)
         {
-            return;
+            mBuyItemIconBg.SpriteName = sprite;
         }
+    }
 
-        mBuyItemIcon.Object.At(DiscountPlace.X, DiscountPlace.Y);
-        mBuyItemIconBg.SpriteName = sprite;
-        mBuyItemIconBg.SizeToPicture();
+    /// <summary>Brings the booster behind into view, and moves the sticker to its corner.</summary>
+    public void ShowDiscount()
+    {
         mBuyItemIconBg.Object.Active = true;
+        mBuyItemIcon.Object.At(DiscountPlace.X, DiscountPlace.Y);
+    }
+
+    /// <summary>Sizes the pictures to their sprites.</summary>
+    public void FitPictures()
+    {
+        mBuyItemIcon.SizeToPicture();
+        if (mBuyItemIconBg.Object.Active)
+        {
+            mBuyItemIconBg.SizeToPicture();
+        }
     }
 
     protected override void OnCreate()
