@@ -9,6 +9,8 @@ public class AssetByNameTests
         Assert.NotNull(DownloadableAssets.Get<PTResourceDBData>("Tables/ResourceDB"));
         Assert.NotNull(DownloadableAssets.Get<PTShapeSet>("shapes/shapeset"));
         Assert.NotNull(DownloadableAssets.Get<PTSoundBank>(PTSoundBank.Path));
+        // A sequence counts what its gates drop, which the tables say.
+        Assert.Equal("", SysTable.Load());
         Assert.NotNull(DownloadableAssets.Get<PTSequenceDataV2>("levels/levelsequence"));
         Assert.Empty(game.Logged.Where(line => line.Contains("Cannot get an asset")));
 
