@@ -70,12 +70,15 @@ public sealed partial class TRPayManager
         OutGameManager.Instance.Live()?.SetCash();
     }
 
-    /// <summary>Adds boosters to the database, and to the account when some were held already.</summary>
+    /// <summary>Adds boosters to the database, and to every record of them in the account when some were held already.</summary>
     public void AddBoosterItem(int sid, int count)
     {
-        if (Db.GetItem(sid) != null && Account.Instance.MyInfo.ItemInven.Items.Find(item => item.Sid == sid) is { } held)
+        if (Db.GetItem(sid) != null)
         {
-            held.Count = held.Count.Plus(count);
+            foreach (var held in Account.Instance.MyInfo.ItemInven.Items.Where(item => item.Sid == sid))
+            {
+                held.Count = held.Count.Plus(count);
+            }
         }
 
         Db.AddItems(sid, count);

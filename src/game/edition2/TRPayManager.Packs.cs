@@ -96,7 +96,6 @@ public sealed partial class TRPayManager
             return;
         }
 
-        lobby.ShowNewCast();
         lobby.UpdateCharacter(Account.Instance.SelectCharacter.Data.ModelName, Get<PARTNER>(pack.Partner).ModelName);
         lobby.ShowTimeLimitGift1(1);
         if (!OutGameManager.startgame)

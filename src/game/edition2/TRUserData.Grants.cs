@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using static Plumtrack.Game.SysTable;
 
@@ -32,7 +33,7 @@ public sealed partial class TRUserData
     public void AddItemByGiftID(string? kid, int count, out string desc)
     {
         var known = Goods.TryGetValue(kid ?? "", out var goods);
-        desc = goods.Label + Numbers.Grouped(count);
+        desc = goods.Label + count.ToString(CultureInfo.InvariantCulture);
         if (!known)
         {
             return;

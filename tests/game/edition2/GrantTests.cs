@@ -61,7 +61,8 @@ public class GrantTests
 
         TRUserData.Instance.AddItemByGiftID("002", 5, out var gems);
         TRUserData.Instance.AddItemByGiftID("999", 5, out var unknown);
-        Assert.Equal(("钻石5", "5"), (gems, unknown));
+        TRUserData.Instance.AddItemByGiftID("001", 1500, out var coins);
+        Assert.Equal(("钻石5", "5", "金币1500"), (gems, unknown, coins));
     });
 
     [Fact]

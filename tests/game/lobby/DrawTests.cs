@@ -124,6 +124,21 @@ public class DrawTests
         }
     }
 
+    [Theory]
+    [InlineData(99, "(99/100)", 0.99f, false)]
+    [InlineData(250, "(250/100)", 1f, true)]
+    [InlineData(1500, "(1500/100)", 1f, true)]
+    public void TheLotteryPanelCountsPlainPointsTowardsAHundred(int points, string label, float bar, bool draws) =>
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby(db => db.mLotteryPointNifo.mLotteryPoint = points);
+            LotteryManager.Self.Show();
+            var panel = LotteryManager.Self.Object;
+            Assert.Equal(label, panel.Require<Label>("progressLabel").Text);
+            Assert.Equal(bar, panel.Require<Slider>("ProgressBar").Value, 3);
+            Assert.Equal(draws, panel.Require<Button>("lotteryButton").Enabled);
+        });
+
     [Fact]
     public void ALotteryPartnerLeavesTheNextCapsuleShowWhole() => TestGame.Play(game =>
     {

@@ -101,7 +101,6 @@ public sealed class VidraAdsControl(IVideoService videos, IAdNetwork network) : 
         TRPayManager.Instance.AddDiamonds(RewardGems);
         NetModuleLocal.db.Save();
         OutGameManager.Instance.SetCash();
-        PTSound.Play("ui_com");
     }
 
     public void VidraAdsHandleShowResult(AdResult result)

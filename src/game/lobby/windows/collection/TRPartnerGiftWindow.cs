@@ -36,8 +36,6 @@ public sealed class TRGiftPartnerSlot : Component
     public SceneObject mGetButton = null!;
     public SysTable.PARTNER? mData;
 
-    Label progress = null!;
-
     GiftPartnerData? Gift => TRUserData.Instance.mGiftPartnerArr.ElementAtOrDefault(mIndex);
 
     public static SceneObject Layout(int index)
@@ -49,8 +47,7 @@ public sealed class TRGiftPartnerSlot : Component
             Kit.Label("Name", "", TextStyle.Heading, 200).At(0, 124).Out(out slot.mName),
             Kit.Icon("ClassIcon", "store_ravarave_grade_c", 38).At(-82, 78).Out(out slot.mClassIcon),
             Kit.RoundButton("Details", "icon_search", "", Tone.Soda, slot.ShowContentView, 40).At(82, 78),
-            Kit.Label("desc", "", width: 210).At(0, -30).Out(out slot.mDesc),
-            Kit.Label("Progress", "", TextStyle.Accent, 210, size: 18).At(0, -58).Out(out slot.progress),
+            Kit.Label("desc", "", width: 210).At(0, -44).Out(out slot.mDesc),
             Kit.Amount("lock", "icon_lock", "Locked").At(0, StateY).Out(out slot.mLockIcon),
             Kit.Amount("Geted", "icon_check", "Claimed").At(0, StateY).Out(out slot.mGetedIcon),
             Kit.IconButton("Button", "icon_gift", "Claim", Tone.Go, slot.Get).At(0, StateY).Out(out slot.mGetButton));
@@ -71,7 +68,6 @@ public sealed class TRGiftPartnerSlot : Component
         var owned = player.GetMyPartners(gift.mPid) != null;
         mName.Text = mData!.Name;
         mDesc.Text = $"收集{gift.mUnlockCount}个宠物将获得";
-        progress.Text = $"{Math.Min(count, gift.mUnlockCount)} of {gift.mUnlockCount} partners";
         mClassIcon.SpriteName = Helper.GetClassIconName(mData.PartnerClass);
         mGetedIcon.Active = owned;
         mLockIcon.Active = !owned && count < gift.mUnlockCount;

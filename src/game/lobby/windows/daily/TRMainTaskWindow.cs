@@ -98,9 +98,7 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
         var task = Tasks[mIndex];
         task.nowcount = Math.Min(task.nowcount, task.maxcount);
         kindIcon.SpriteName = kindIcons.GetValueOrDefault(task.taskType, "icon_tasks");
-
-        // What follows in brackets only tells the rules the kind of task.
-        mTaskDesLabel.Text = task.desc.Split(" (")[0];
+        mTaskDesLabel.Text = task.desc;
         mCoutnLabel.Text = $"({task.nowcount}/{task.maxcount})";
         mRewardLabel.Text = task.rewardDesc;
         progress.Value = (float)task.nowcount / task.maxcount;
@@ -118,7 +116,9 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
             return;
         }
 
+        // Straight into the stored count: gems spent here earn no lottery points.
         NetModuleLocal.db.mNumDiamonds -= FinishPrice;
+        NetModuleLocal.db.Save();
         Ok();
     }
 
@@ -136,17 +136,17 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
             return;
         }
 
+        var entries = JsonNode.Parse(text)!.AsArray();
+        ResetAll();
         var id = Tasks[mIndex].taskId;
-        if (JsonNode.Parse(text)!.AsArray().FirstOrDefault(entry => entry.Text("_id") == id) is { } claimed)
+        if (entries.FirstOrDefault(entry => entry.Text("_id") == id) is { } claimed)
         {
             NetModuleLocal.db.MainTask[claimed.GetElementIndex()] = id;
             TRUserData.Instance.FlushGameItem(claimed["reward"]);
             NetModuleLocal.db.Save();
-            PTSound.Play("ui_com");
         }
 
         OutGameManager.Instance.GetMainTaskFinc(text);
-        ResetAll();
     }
 
     protected override void DrawRow() => Reset();

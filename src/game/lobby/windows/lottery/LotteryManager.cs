@@ -35,7 +35,7 @@ public sealed class LotteryManager : PopupWindow
 
     public void refreshLotteryPanel()
     {
-        progressLabel.Text = $"({Numbers.Grouped(Points)}/{PointsPerDraw})";
+        progressLabel.Text = $"({Points}/{PointsPerDraw})";
         progressBar.Value = Points / (float)PointsPerDraw;
         lotteryButton.Enabled = Points >= PointsPerDraw;
     }
@@ -46,6 +46,7 @@ public sealed class LotteryManager : PopupWindow
     {
         FortuneAskWindow.Self.Pick();
         NetModuleLocal.db.SetLotteryPoint(Points - PointsPerDraw);
+        NetModuleLocal.db.Save();
         refreshLotteryPanel();
         OutGameManager.Instance.LotteryAlert();
     }

@@ -40,7 +40,8 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         var rows = Enumerable.Range(0, Rows).Select(index => TRNearPeopleSlot.Layout($"{index}", index));
         return Kit.Popup(window, "Find friends", 640, 420).With(
             Kit.Tabs("Ways", 180, ("Nearby", window.ShowSelectFriendLayer), ("By ID", window.ShowAddFriendByIDLayer)).At(-120, 150),
-            Kit.Label("MyId", "", TextStyle.Small, 190, Pivot.Right).At(290, 150).Out(out window.MyIdLabel),
+            Kit.Label("MyIdCaption", "Your ID:", TextStyle.Small, pivot: Pivot.Right).At(180, 150),
+            Kit.Label("MyId", "", TextStyle.Small, 104, Pivot.Left).At(186, 150).Out(out window.MyIdLabel),
             Kit.Group("SelectFriendWindow",
                 Kit.Well("Well", 576, 262).At(0, 0),
                 Kit.ScrollList("List", ListWidth, 252, 67, rows).At(0, 0),
@@ -192,12 +193,8 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         headIcon = TRUserData.NumberOr(player, "headIcon", 1),
     };
 
-    /// <summary>The id that the game server gave the player; one who has none is shown none.</summary>
-    void ShowMyId()
-    {
-        var id = TRUserData.Instance.UserGameId;
-        MyIdLabel.Text = id == "" ? "" : $"Your ID: {id}";
-    }
+    /// <summary>The id that others search for, as it stands when the window opens.</summary>
+    void ShowMyId() => MyIdLabel.Text = TRUserData.Instance.UserGameId;
 
     void ShowLayer(SceneObject shown)
     {

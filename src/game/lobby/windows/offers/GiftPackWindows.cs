@@ -40,8 +40,12 @@ public abstract class GiftPackWindow<TWindow>(PayType product, int firstPlace, i
     public override void Hide()
     {
         ReportAnswer("0");
-        base.Hide();
+        SlideOut();
     }
+
+    protected void ReportClosing() => ReportAnswer("0");
+
+    protected void SlideOut() => base.Hide();
 
     public void GetBtn()
     {
@@ -73,15 +77,49 @@ public abstract class GiftPackWindow<TWindow>(PayType product, int firstPlace, i
     }
 }
 
-/// <summary>A pack whose runner or partner can be tried on in the play menu. Closing it ends that try-out.</summary>
+/// <summary>
+/// A pack whose runner or partner can be tried on in the play menu. Closing it ends the try-out, puts the player's own
+/// line-up back on show and turns off the pack's mark in the play menu.
+/// </summary>
 public abstract class HeroPackWindow<TWindow>(PayType product, int firstPlace, int[] events)
     : GiftPackWindow<TWindow>(product, firstPlace, events) where TWindow : HeroPackWindow<TWindow>, new()
 {
+    SceneObject? highlight;
+
+    /// <summary>The mark of the pack's figure in the play menu.</summary>
+    protected abstract SceneObject? Highlight(OutGameManager lobby);
+
+    /// <summary>Whether the window slides out only after the line-up is restored.</summary>
+    protected virtual bool SlidesOutLast => false;
+
+    public override void Show()
+    {
+        highlight = Highlight(OutGameManager.Instance);
+        base.Show();
+    }
+
     public override void Hide()
     {
         OutGameManager.startgame = true;
-        base.Hide();
-        OutGameManager.Instance.EndTryOut();
+        ReportClosing();
+        if (!SlidesOutLast)
+        {
+            SlideOut();
+        }
+
+        OutGameManager.IsCharacter = 0;
+        OutGameManager.IsPartner = true;
+        var player = Account.Instance;
+        OutGameManager.Instance.UpdateCharacter(player.SelectCharacter.Data.ModelName, player.SelectPartner.Data.ModelName);
+        if (highlight is { Active: true })
+        {
+            highlight.Active = false;
+        }
+
+        if (SlidesOutLast)
+        {
+            SlideOut();
+        }
     }
 }
 
@@ -90,6 +128,10 @@ public sealed class GiftBox1yuanWindow()
     : HeroPackWindow<GiftBox1yuanWindow>(PayType.GiftBox_SuperGodLight, 2, [3, 17, 22, 26, 30, 35, 40])
 {
     protected override OfferLook Look => OfferLooks.GeniePack;
+
+    protected override bool SlidesOutLast => true;
+
+    protected override SceneObject? Highlight(OutGameManager lobby) => lobby.mGodLight1;
 }
 
 /// <summary>Offers the detective and the firebird.</summary>
@@ -97,6 +139,8 @@ public sealed class GiftBoxBinrollWindow()
     : HeroPackWindow<GiftBoxBinrollWindow>(PayType.GiftBox_binroll, 1, [12, 4, 15, 21, 26, 28, 33, 38])
 {
     protected override OfferLook Look => OfferLooks.DetectivePack;
+
+    protected override SceneObject? Highlight(OutGameManager lobby) => lobby.mBinRoll1;
 }
 
 /// <summary>Offers the red hood and her partner.</summary>
@@ -104,6 +148,8 @@ public sealed class GiftBoxredhatWindow()
     : HeroPackWindow<GiftBoxredhatWindow>(PayType.Gift_redhat, 1, [11, 2, 14, 20, 26, 27, 32, 37])
 {
     protected override OfferLook Look => OfferLooks.RedHoodPack;
+
+    protected override SceneObject? Highlight(OutGameManager lobby) => lobby.mRedhatpic1;
 }
 
 /// <summary>Offers gems, coins and boosters to get started with.</summary>

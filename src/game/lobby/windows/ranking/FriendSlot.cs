@@ -10,7 +10,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     public const int GiftCooldownSeconds = 7200;
 
     const float RowWidth = 590;
-    const float NameWidth = 110;
+    const float NameWidth = 140;
     const int MedalPlaces = 3;
     const int RankedByIcon = 99;
     const int GiftLotteryPoints = 5;
@@ -47,14 +47,16 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
             Kit.Group("Info",
                 Kit.Icon("RankingIcon", "add_bg_lbrank_4", 44).At(-264, 0).Out(out slot.mRankingIcon),
                 Kit.Label("Ranking", "", TextStyle.Light, 40, size: 18).At(-264, 1).Out(out slot.mRanking),
-                Kit.Icon("Sprite", "player_head_1", 48).At(-210, 0).Out(out slot.mPhoto),
-                Kit.Label("Name", "", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(-176, 11).Out(out slot.mName),
-                Kit.Label("selfName", "", TextStyle.Accent, pivot: Pivot.Left, size: 20).At(-176, 11).Out(out slot.mSelfName),
-                Kit.Label("Level", "", TextStyle.Small, 130, Pivot.Left).At(-176, -14).Out(out slot.mLevel),
-                Kit.Icon("Character", "i_character_default", 44).At(0, 0).Out(out slot.mIcon),
-                Kit.Label("lvnum", "", TextStyle.Body, 40, Pivot.Left, size: 15).At(25, -14).Out(out slot.mLVNum),
-                Kit.Icon("Trophy", "icon_trophy", 26).At(78, 0),
-                Kit.Label("Score", "", TextStyle.Accent, 100, Pivot.Left).At(94, 0).Out(out slot.mScore),
+                Kit.Icon("Sprite", "player_head_1", 48).At(-214, 0).Out(out slot.mPhoto),
+                Kit.Label("Name", "", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(-184, 11).Out(out slot.mName),
+                Kit.Label("selfName", "", TextStyle.Accent, pivot: Pivot.Left, size: 20).At(-184, 11).Out(out slot.mSelfName),
+                Kit.Label("LevelTag", "Lv", TextStyle.Small, pivot: Pivot.Left).At(-184, -14),
+                Kit.Label("Level", "", TextStyle.Small, 100, Pivot.Left).At(-162, -14).Out(out slot.mLevel),
+                Kit.Icon("Character", "i_character_default", 44).At(8, 0).Out(out slot.mIcon),
+                Kit.Label("lvTag", "Lv", TextStyle.Body, pivot: Pivot.Left, size: 15).At(31, -14),
+                Kit.Label("lvnum", "", TextStyle.Body, 30, Pivot.Left, size: 15).At(49, -14).Out(out slot.mLVNum),
+                Kit.Icon("Trophy", "icon_trophy", 26).At(82, 0),
+                Kit.Label("Score", "", TextStyle.Accent, 100, Pivot.Left).At(98, 0).Out(out slot.mScore),
                 Kit.IconButton("SendButton", "icon_energy", "Give", Tone.Go, slot.SendCandy, 96, 44).Greyed().At(244, 0)
                     .Out(out slot.mSendBtn),
                 Kit.Button("offButton", "", Tone.Quiet, null, 96, 44).Greyed().At(244, 0).Out(out slot.mOffBtn),
@@ -76,12 +78,11 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         }
 
         var own = TRUserData.Instance.UserGameId;
-        shownRunner = -1;
         Helper.SetUILabelText(mName, info.name, NameWidth);
         Helper.SetUILabelText(mSelfName, info.name, NameWidth);
-        mLevel.Text = $"Lv {info.lv}";
+        mLevel.Text = $"{info.lv}";
         mScore.SetNumber(info.highscore);
-        mLVNum.Text = $"Lv {info.herolv}";
+        mLVNum.Text = $"{info.herolv}";
         mPhoto.SpriteName = $"player_head_{info.headIcon}";
         (mSendBtn.Active, mOffBtn.Active) = (false, false);
 
@@ -106,19 +107,9 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
             BG.SpriteName = "add_bg_lb_self";
             mPhoto.SpriteName = OwnHead;
             mTime.Object.Active = false;
-            ShowOwnRunner();
-            return;
         }
 
-        ShowRunner(info.heroid);
-    }
-
-    /// <summary>The runner that the player has chosen and its level, which may be newer than their entry on a board.</summary>
-    internal static (int Id, int Level) OwnRunner()
-    {
-        var player = Account.Instance;
-        var id = player.SelectCharacter.Data?.ID ?? -1;
-        return (id, player.GetCharacterLv(id));
+        mIcon.SpriteName = SysTable.TryGet<SysTable.CHARACTER>(info.heroid)?.IconName ?? "i_character_default";
     }
 
     /// <summary>A friend's row opens their card; the last row, the search for friends.</summary>
@@ -156,9 +147,6 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
 
     // The second the countdown shows, so that its text is made once a second.
     long shownSince = -1;
-
-    // The runner that the player's own row shows, so that a new choice is drawn at once and only then.
-    int shownRunner = -1;
 
     // The rows ask for the player's own head every frame, so its name is only made again when the head changes.
     static (int Id, string Name) ownHead = (-1, "");
@@ -223,7 +211,6 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         if (info.gameid == TRUserData.Instance.UserGameId)
         {
             mPhoto.SpriteName = OwnHead;
-            ShowOwnRunner();
         }
 
         if (!mTime.Object.Active)
@@ -241,20 +228,6 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
             (shownSince, mTime.Text) = (since, Countdown(since));
         }
     }
-
-    void ShowOwnRunner()
-    {
-        var (id, level) = OwnRunner();
-        if (id != shownRunner)
-        {
-            shownRunner = id;
-            ShowRunner(id);
-            mLVNum.Text = $"Lv {level}";
-        }
-    }
-
-    void ShowRunner(int heroId) =>
-        mIcon.SpriteName = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.IconName ?? "i_character_default";
 
     void ShowRank()
     {

@@ -49,7 +49,7 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
 
         var name = mIndex == PlayerPlace ? info.name : TRUserData.Instance.GetRandName();
         Helper.SetUILabelText(mSelfName, name, NameWidth);
-        mScore.Text = Numbers.Grouped(info.highscore);
+        mScore.Text = $"{info.highscore}";
         mPhoto.SpriteName = $"player_head_{info.headIcon}";
         BG.SpriteName = FriendSlot.StripeOf(mIndex);
         if (IsOwn)

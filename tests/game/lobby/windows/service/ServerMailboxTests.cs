@@ -153,20 +153,26 @@ public class ServerMailboxTests
     [InlineData("<html>Bad gateway</html>")]
     [InlineData("[1000]")]
     [InlineData("""{"ret":1002,"msg":"Try later"}""")]
-    public void A_refused_or_unreadable_reply_changes_no_mail(string? reply) => TestGame.Play(game =>
-    {
-        WithMail(game);
-        var candies = Candies();
-        Mailbox.ReceiveAllPhyFunc(reply);
-        Mailbox.AgreeAllFunc(reply);
-        MailBriskySlot.mSlots[0].GetCallFunc(reply);
-        MailFriendSlot.mSlots[0].AgreeFriengRequestCallFunc(reply);
-        MailFriendSlot.mSlots[1].CancelFriengRequestCallFunc(reply);
-        game.Step();
+    public void A_refused_or_unreadable_reply_changes_no_mail_but_the_answers_to_all_clear_their_pages(string? reply) =>
+        TestGame.Play(game =>
+        {
+            WithMail(game);
+            var candies = Candies();
+            MailBriskySlot.mSlots[0].GetCallFunc(reply);
+            MailFriendSlot.mSlots[0].AgreeFriengRequestCallFunc(reply);
+            MailFriendSlot.mSlots[1].CancelFriengRequestCallFunc(reply);
+            game.Step();
 
-        Assert.Equal((2, 2, candies), (User.mBriskyMailData.Count, User.mFriendMailData.Count, Candies()));
-        Assert.Equal(["Toffee", "Nougat"], MailBriskySlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
-    });
+            Assert.Equal((2, 2, candies), (User.mBriskyMailData.Count, User.mFriendMailData.Count, Candies()));
+            Assert.Equal(["Toffee", "Nougat"], MailBriskySlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
+
+            // Taking every candy and agreeing to every request empty their lists whatever the answer; no candy comes.
+            Mailbox.ReceiveAllPhyFunc(reply);
+            Mailbox.AgreeAllFunc(reply);
+            game.Step();
+            Assert.Equal((0, 0, candies), (User.mBriskyMailData.Count, User.mFriendMailData.Count, Candies()));
+            Assert.DoesNotContain(MailBriskySlot.mSlots, slot => slot.Object.Active);
+        });
 
     [Fact]
     public void Taking_every_candy_saves_the_servers_count() => TestGame.Play(game =>

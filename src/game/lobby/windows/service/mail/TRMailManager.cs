@@ -89,31 +89,30 @@ public sealed partial class TRMailManager : PopupWindow
         ShowEmpty();
     }
 
-    /// <summary>The server's answer to taking every gift mail's candy: the new count is saved and shown.</summary>
+    /// <summary>
+    /// The server's answer to taking every gift mail's candy. The gift mails leave the page whatever the answer; an answer
+    /// that succeeded brings the new count, which is saved, so that the next copy from the save does not take it back.
+    /// </summary>
     public void ReceiveAllPhyFunc(string? text)
     {
+        User.mBriskyMailData.Clear();
+        MailBriskySlot.ResetAll();
         var candies = ReplyContent.Take(() => ServerReply.Succeeded(text)?.Field("data").Field("phyPower").Int("phyCount"));
         if (candies == null)
         {
+            ResetAlertCount();
             return;
         }
 
-        User.mBriskyMailData.Clear();
-        MailBriskySlot.ResetAll();
         NetModuleLocal.db.NumEnergyCandies = candies.Value;
         NetModuleLocal.db.Save();
         User.FlushUIData();
         ResetAlertCount();
     }
 
-    /// <summary>The server's answer to agreeing to every friend request.</summary>
+    /// <summary>The server's answer to agreeing to every friend request: the requests go, whatever it says.</summary>
     public void AgreeAllFunc(string? text)
     {
-        if (ServerReply.Succeeded(text) == null)
-        {
-            return;
-        }
-
         User.mFriendMailData.Clear();
         MailFriendSlot.ResetAll();
         ResetAlertCount();
