@@ -23,10 +23,16 @@ public class TestAgentTests
             Assert.False(game.Sees("IP Settings"));
 
             TesselClient.Instance!.StartRoutine(TesselClient.Instance.DownLoadTesselDll());
+            // A second client asks for the module as well, but its object is gone before the answer comes.
+            var late = game.Platform.Hold("http://10.0.0.:8081/TesselCore.dll");
             var second = new SceneObject("Second").Add<TesselClient>();
+            game.Step(2);
+            late.SetResult(Module);
             game.Step(2);
             Assert.Contains("TesselStarter already be attached", game.Logged);
             Assert.True(second.isExist && second.IsDestroyed);
+            Assert.Contains(game.Platform.Requests, request => request.Address.StartsWith("http://10.0.0.:8081"));
+            Assert.Single(game.Logged, line => line.StartsWith("agent at"));
         });
 
         save.Play(_ => Assert.Equal("10.0.0.7", new SceneObject("Tester").Add<GUIWrapper>().tesselServerIp));

@@ -6,7 +6,7 @@ public abstract class AgentSingleton<T> : Component where T : AgentSingleton<T>
     /// <summary>Set on an instance that found another already there.</summary>
     public bool isExist;
 
-    public static T? Instance { get => field.Live(); private set; }
+    public static T? Instance { get => field.Live(); set; }
 
     protected override void OnCreate()
     {

@@ -3,23 +3,24 @@ namespace Plumtrack.Game;
 /// <summary>A tester's window that asks for the test server's address, then makes way for a <see cref="TesselClient"/>.</summary>
 public sealed class GUIWrapper : Component
 {
-    const string mIPFileName = "TesselServer.config";
     const float ShareOfScreen = 0.382f;
-    const int groupWidth = (int)(Screen.Width * ShareOfScreen);
-    const int groupHeight = (int)(Screen.Height * ShareOfScreen * 0.5f);
+    const float FontSize = 20;
 
-    // From the top left corner of the screen.
-    static readonly Rect groupRect = new(0, 0, groupWidth, groupHeight);
-
+    public string tesselCoreUrl = TesselClient.ModuleUrl(TesselClient.DefaultHost);
     public string tesselServerIp = TesselClient.DefaultHost;
     public string tesselServerPort = TesselClient.DefaultPort;
     public string tesselKey = "";
 
+    int groupWidth;
+    int groupHeight;
+
+    // From the top left corner of the screen.
+    Rect groupRect;
+
     string mSavedIP = "";
     string mExternalStorageDirectory = "";
+    readonly string mIPFileName = "TesselServer.config";
     SceneObject? window;
-
-    public string tesselCoreUrl => TesselClient.ModuleUrl(tesselServerIp);
 
     string IPFilePath => $"{mExternalStorageDirectory}/{mIPFileName}";
 
@@ -58,6 +59,9 @@ public sealed class GUIWrapper : Component
 
     protected override void OnCreate()
     {
+        groupWidth = (int)(Screen.Width * ShareOfScreen);
+        groupHeight = (int)(Screen.Height * ShareOfScreen * 0.5f);
+        groupRect = new Rect(0, 0, groupWidth, groupHeight);
         Object.KeepAcrossScenes = true;
         try
         {
@@ -76,6 +80,9 @@ public sealed class GUIWrapper : Component
         Object.With(window = Templates.Build(Layout));
     }
 
+    // The module's address follows the typed one for as long as the window is up.
+    protected override void OnStep() => tesselCoreUrl = TesselClient.ModuleUrl(tesselServerIp);
+
     protected override void OnDestroy() => window?.Destroy();
 
     void Done()
@@ -88,16 +95,13 @@ public sealed class GUIWrapper : Component
 
     SceneObject Layout()
     {
-        const float Left = 12 - groupWidth / 2f;
-        const float LabelWidth = groupWidth * 0.3f;
-        const float FieldWidth = groupWidth * 0.6f;
-        const float Compact = 0.8f;
+        float left = 12 - groupWidth / 2f, labelWidth = groupWidth * 0.3f, fieldWidth = groupWidth * 0.6f;
         var panel = Kit.Card("IP Settings", groupWidth, groupHeight).With(
-            Kit.Label("Title", "IP Settings", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(Left, 23),
-            Kit.Button("Done", "Done", Tone.Go, Done, width: 110, height: 44).Scaled(Compact).At(-Left - 44, 22),
-            Kit.Paragraph("Label", "Tessel Server IP: ", LabelWidth, 40, pivot: Pivot.Left, size: 15).At(Left, -17),
-            Kit.TextField("Address", FieldWidth / Compact).Scaled(Compact)
-                .At(-Left - FieldWidth / 2, -17).Out(out TextField field));
+            Kit.Label("Title", "IP Settings", TextStyle.Heading, pivot: Pivot.Left, size: FontSize).At(left, 22),
+            Kit.Button("Done", "Done", Tone.Go, Done, width: 100, height: 46).At(-left - 48, 21),
+            Kit.Paragraph("Label", "Tessel Server IP: ", labelWidth, groupHeight * 0.2f, pivot: Pivot.Left, size: FontSize)
+                .At(left, -23),
+            Kit.TextField("Address", fieldWidth).At(-left - fieldWidth / 2 + 4, -23).Out(out TextField field));
         field.Text = tesselServerIp;
         field.Changed = text => tesselServerIp = text;
         return Kit.Camera("Tester Camera", UILayer.Tester)

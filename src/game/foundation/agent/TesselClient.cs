@@ -47,11 +47,6 @@ public sealed class TesselClient : AgentSingleton<TesselClient>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (isExist)
-        {
-            return;
-        }
-
         if (Object.Get<GUIWrapper>() is { } window)
         {
             tesselCoreUrl = window.tesselCoreUrl;
@@ -90,13 +85,11 @@ public sealed class TesselClient : AgentSingleton<TesselClient>
             tesselStartType = tesselCoreAssembly.GetExportedTypes().FirstOrDefault(type => type.Name == StarterName);
             return null;
         }
-        catch (Exception error) when (error is BadImageFormatException or IOException or TypeLoadException)
+        catch (Exception error) when (error is BadImageFormatException or IOException or TypeLoadException
+                                           or PlatformNotSupportedException)
         {
+            // A build compiled to native code cannot load a module at all.
             return "TesselCore assembly cannot be loaded correctly";
-        }
-        catch (PlatformNotSupportedException)
-        {
-            return "TesselCore cannot be loaded: this build of the game is compiled to native code and runs only its own";
         }
     }
 
