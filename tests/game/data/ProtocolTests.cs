@@ -43,6 +43,33 @@ public class ProtocolTests
         }
     }
 
+    [Fact]
+    public void Records_stand_on_the_base_record_itself_with_their_fields_in_order()
+    {
+        Type[] extensions = [typeof(InviteFriendInfo), typeof(InviteFriendInfo2), typeof(ZUKLevelupCharacterReq),
+            typeof(ZUKLevelUpRavaraveReq)];
+        Assert.All(Records.Except(extensions), type => Assert.Equal(typeof(Protocol), type.BaseType));
+
+        (Type Record, string Fields)[] orders =
+        [
+            (typeof(SendDiamondReq), "TargetSuid ProductSid kkoMsg"),
+            (typeof(ReadMailRes), "SenderSuid MyEnergyCandy MyCoin MyDiamond FortunePoints"),
+            (typeof(FriendInfo), "Suid Nickname level highscore weekhighscore weekhighscore_date characterid ravaraveid " +
+                "lastplay_date portrait_url KktId friendblocktype kkafriend last_recv_energy_candy_date " +
+                "last_recv_fortune_point_date"),
+            (typeof(InviteFriendInfo2), "Suid Nickname level highscore weekhighscore weekhighscore_date characterid " +
+                "ravaraveid lastplay_date portrait_url KktId friendblocktype invite_date"),
+        ];
+        Assert.All(orders, order => Assert.Equal(order.Fields, string.Join(' ', FieldsOf(order.Record))));
+    }
+
+    // From the base record down, each type's own properties in the order they are declared.
+    static IEnumerable<string> FieldsOf(Type type) => type == typeof(Protocol)
+        ? []
+        : FieldsOf(type.BaseType!).Concat(type
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .OrderBy(property => property.MetadataToken).Select(property => property.Name));
+
     /// <summary>A record's id is named after it, or after the request it extends; the run's statistics go as a result.</summary>
     static ProtocolID IdOf(Type type)
     {

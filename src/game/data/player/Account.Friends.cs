@@ -194,6 +194,8 @@ public sealed partial class Account
 
     static T? Entry<T>(List<T>? users, long suid) where T : UserInfo_Lite => users?.Find(user => user.Suid == suid);
 
+    static FriendInfo? Entry(List<FriendInfo>? friends, long suid) => friends?.Find(friend => friend.Suid == suid);
+
     static IEnumerable<long> StoredInvited() => PrefsStore.GetString(InvitedKey)
         .Split(',', StringSplitOptions.RemoveEmptyEntries)
         .Select(suid => long.Parse(suid, CultureInfo.InvariantCulture));

@@ -37,12 +37,12 @@ public sealed class SetNextCharacterRes() : Protocol(ProtocolID.SetNextCharacter
 }
 
 /// <summary>The new level of a character or partner, and the balances afterwards.</summary>
-public abstract class LevelUpRes(ProtocolID id) : Protocol(id)
+public interface ILevelUpRes
 {
-    public int Sid { get; set; }
-    public int Level { get; set; }
-    public int MyCoin { get; set; }
-    public int MyFortunePoint { get; set; }
+    int Sid { get; set; }
+    int Level { get; set; }
+    int MyCoin { get; set; }
+    int MyFortunePoint { get; set; }
 }
 
 /// <summary>Raises an owned character by one level.</summary>
@@ -51,7 +51,13 @@ public class LevelUpCharacterReq() : Protocol(ProtocolID.LevelUpCharacterReq)
     public int Sid { get; set; }
 }
 
-public sealed class LevelUpCharacterRes() : LevelUpRes(ProtocolID.LevelUpCharacterRes);
+public sealed class LevelUpCharacterRes() : Protocol(ProtocolID.LevelUpCharacterRes), ILevelUpRes
+{
+    public int Sid { get; set; }
+    public int Level { get; set; }
+    public int MyCoin { get; set; }
+    public int MyFortunePoint { get; set; }
+}
 
 /// <summary>A character level-up that can go straight to the top level.</summary>
 public sealed class ZUKLevelupCharacterReq : LevelUpCharacterReq
@@ -85,7 +91,13 @@ public class LevelUpRavaraveReq() : Protocol(ProtocolID.LevelUpRavaraveReq)
     public int Sid { get; set; }
 }
 
-public sealed class LevelUpRavaraveRes() : LevelUpRes(ProtocolID.LevelUpRavaraveRes);
+public sealed class LevelUpRavaraveRes() : Protocol(ProtocolID.LevelUpRavaraveRes), ILevelUpRes
+{
+    public int Sid { get; set; }
+    public int Level { get; set; }
+    public int MyCoin { get; set; }
+    public int MyFortunePoint { get; set; }
+}
 
 /// <summary>A partner level-up that can go straight to the top level.</summary>
 public sealed class ZUKLevelUpRavaraveReq : LevelUpRavaraveReq

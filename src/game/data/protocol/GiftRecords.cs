@@ -1,18 +1,20 @@
 namespace Plumtrack.Game;
 
 /// <summary>What every gift or boast to a friend carries.</summary>
-public abstract class FriendGiftReq(ProtocolID id) : Protocol(id)
+public interface IFriendGiftReq
 {
-    public long TargetSuid { get; set; }
+    long TargetSuid { get; set; }
 
     /// <summary>Also tell the friend through the messenger.</summary>
-    public bool kkoMsg { get; set; }
+    bool kkoMsg { get; set; }
 }
 
 /// <summary>Gives a gem product to a friend.</summary>
-public sealed class SendDiamondReq() : FriendGiftReq(ProtocolID.SendDiamondReq)
+public sealed class SendDiamondReq() : Protocol(ProtocolID.SendDiamondReq), IFriendGiftReq
 {
+    public long TargetSuid { get; set; }
     public int ProductSid { get; set; }
+    public bool kkoMsg { get; set; }
 }
 
 public sealed class SendDiamondRes() : Protocol(ProtocolID.SendDiamondRes)
@@ -23,7 +25,11 @@ public sealed class SendDiamondRes() : Protocol(ProtocolID.SendDiamondRes)
 }
 
 /// <summary>Gives an energy candy to a friend.</summary>
-public sealed class SendEnergyCandyReq() : FriendGiftReq(ProtocolID.SendEnergyCandyReq);
+public sealed class SendEnergyCandyReq() : Protocol(ProtocolID.SendEnergyCandyReq), IFriendGiftReq
+{
+    public long TargetSuid { get; set; }
+    public bool kkoMsg { get; set; }
+}
 
 public sealed class SendEnergyCandyRes() : Protocol(ProtocolID.SendEnergyCandyRes)
 {
@@ -31,7 +37,11 @@ public sealed class SendEnergyCandyRes() : Protocol(ProtocolID.SendEnergyCandyRe
 }
 
 /// <summary>Gives fortune points to a friend.</summary>
-public sealed class SendFortunePointReq() : FriendGiftReq(ProtocolID.SendFortunePointReq);
+public sealed class SendFortunePointReq() : Protocol(ProtocolID.SendFortunePointReq), IFriendGiftReq
+{
+    public long TargetSuid { get; set; }
+    public bool kkoMsg { get; set; }
+}
 
 public sealed class SendFortunePointRes() : Protocol(ProtocolID.SendFortunePointRes)
 {
@@ -40,7 +50,11 @@ public sealed class SendFortunePointRes() : Protocol(ProtocolID.SendFortunePoint
 }
 
 /// <summary>Boasts a score to a friend.</summary>
-public sealed class BoastReq() : FriendGiftReq(ProtocolID.BoastReq);
+public sealed class BoastReq() : Protocol(ProtocolID.BoastReq), IFriendGiftReq
+{
+    public long TargetSuid { get; set; }
+    public bool kkoMsg { get; set; }
+}
 
 public sealed class BoastRes() : Protocol(ProtocolID.BoastRes)
 {

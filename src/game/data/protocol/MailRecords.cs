@@ -1,12 +1,12 @@
 namespace Plumtrack.Game;
 
 /// <summary>The player's balances after taking mail.</summary>
-public abstract class MailTotalsRes(ProtocolID id) : Protocol(id)
+public interface IMailTotalsRes
 {
-    public int MyEnergyCandy { get; set; }
-    public int MyCoin { get; set; }
-    public int MyDiamond { get; set; }
-    public int FortunePoints { get; set; }
+    int MyEnergyCandy { get; set; }
+    int MyCoin { get; set; }
+    int MyDiamond { get; set; }
+    int FortunePoints { get; set; }
 }
 
 /// <summary>Takes one mail and its goods.</summary>
@@ -15,9 +15,13 @@ public sealed class ReadMailReq() : Protocol(ProtocolID.ReadMailReq)
     public long Uid { get; set; }
 }
 
-public sealed class ReadMailRes() : MailTotalsRes(ProtocolID.ReadMailRes)
+public sealed class ReadMailRes() : Protocol(ProtocolID.ReadMailRes), IMailTotalsRes
 {
     public long SenderSuid { get; set; }
+    public int MyEnergyCandy { get; set; }
+    public int MyCoin { get; set; }
+    public int MyDiamond { get; set; }
+    public int FortunePoints { get; set; }
 }
 
 /// <summary>Takes several mails at once.</summary>
@@ -26,7 +30,13 @@ public sealed class ReadMailArrayReq() : Protocol(ProtocolID.ReadMailArrayReq)
     public List<long> listUid { get; set; } = null!;
 }
 
-public sealed class ReadMailArrayRes() : MailTotalsRes(ProtocolID.ReadMailArrayRes);
+public sealed class ReadMailArrayRes() : Protocol(ProtocolID.ReadMailArrayRes), IMailTotalsRes
+{
+    public int MyEnergyCandy { get; set; }
+    public int MyCoin { get; set; }
+    public int MyDiamond { get; set; }
+    public int FortunePoints { get; set; }
+}
 
 /// <summary>Deletes one mail.</summary>
 public sealed class DeleteMailReq() : Protocol(ProtocolID.DeleteMailReq)

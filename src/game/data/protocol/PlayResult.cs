@@ -1,8 +1,11 @@
 namespace Plumtrack.Game;
 
 /// <summary>The statistics of one run: counted up while it lasts, completed with its totals by the result window.</summary>
-public sealed class PlayResult() : Protocol(ProtocolID.PlayResultReq)
+public sealed class PlayResult : Protocol
 {
+    // Made as a record of its own, then marked as the result request it feeds; it is never sent itself.
+    public PlayResult() => ProtocolID = ProtocolID.PlayResultReq;
+
     public int runMaters;
     public int score;
     public int exp;

@@ -27,8 +27,26 @@ public sealed class InviteFriendInfo2 : UserInfo_Lite
 }
 
 /// <summary>A friend, and when the player last sent them gifts.</summary>
-public sealed class FriendInfo : UserInfo_Lite
+public sealed class FriendInfo : Protocol
 {
+    /// <summary>The player's own line in the friend list carries -1001.</summary>
+    public long Suid { get; set; }
+
+    public string? Nickname { get; set; }
+    public int level { get; set; }
+    public int highscore { get; set; }
+
+    /// <summary>The friend list is ordered by it.</summary>
+    public int weekhighscore { get; set; }
+
+    public DateTime weekhighscore_date { get; set; }
+    public int characterid { get; set; }
+    public int ravaraveid { get; set; }
+    public DateTime lastplay_date { get; set; }
+    public string? portrait_url { get; set; }
+    public string? KktId { get; set; }
+    public byte friendblocktype { get; set; }
+
     /// <summary>1 for a messenger friend, 0 for one made in the game.</summary>
     public byte kkafriend { get; set; }
 

@@ -43,7 +43,7 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        var res = (LevelUpRes)rar.Res;
+        var res = (ILevelUpRes)rar.Res;
         PayForLevel(res);
         Player.SetCharacterLv(res.Sid, res.Level);
         CharacterSlot.ResetSlots();
@@ -70,7 +70,7 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        var res = (LevelUpRes)rar.Res;
+        var res = (ILevelUpRes)rar.Res;
         PayForLevel(res);
         Player.SetPartnerLv(res.Sid, res.Level);
         PartnerSlot.ResetSlots();
@@ -153,7 +153,7 @@ public sealed partial class NetReqWindow
         }
     }
 
-    static void PayForLevel(LevelUpRes res)
+    static void PayForLevel(ILevelUpRes res)
     {
         Player.SetCoin(res.MyCoin);
         GainFortunePoints(res.MyFortunePoint);

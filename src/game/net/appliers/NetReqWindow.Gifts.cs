@@ -23,7 +23,7 @@ public sealed partial class NetReqWindow
         Player.MyInfo.giftcount_energy++;
         Player.RecvEnergyCandyDateStamp(((SendEnergyCandyRes)rar.Res).TargetSuid);
         FriendSlot.ResetAll();
-        AnnounceGift((FriendGiftReq)rar.Req, OnSendEnergyCandySucceed, OnSendEnergyCandyFailed);
+        AnnounceGift((IFriendGiftReq)rar.Req, OnSendEnergyCandySucceed, OnSendEnergyCandyFailed);
     }
 
     public void OnSendFortunePoint(KIRO.ReqAndRes rar)
@@ -42,7 +42,7 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        var req = (FriendGiftReq)rar.Req;
+        var req = (IFriendGiftReq)rar.Req;
         Player.RecvFortunePointDateStamp(req.TargetSuid);
         AnnounceGift(req, OnSendFortunePointSucceed, OnSendFortunePointFailed);
         GainFortunePoints(((SendFortunePointRes)rar.Res).MyFortunePoint);
@@ -56,7 +56,7 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        var req = (FriendGiftReq)rar.Req;
+        var req = (IFriendGiftReq)rar.Req;
         GainFortunePoints(((SendDiamondRes)rar.Res).MyFortunePoint);
         SendDiamond(req.kkoMsg, req.TargetSuid, null);
         AnnounceGift(req, OnSendDiaSucceed, OnSendDiaFailed);
@@ -77,7 +77,7 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        var req = (FriendGiftReq)rar.Req;
+        var req = (IFriendGiftReq)rar.Req;
         if (req.kkoMsg)
         {
             Player.MyInfo.kkomsgdaycount++;
@@ -148,7 +148,7 @@ public sealed partial class NetReqWindow
     public void OnSendInviteImageMessageError(string status, string message) { }
 
     /// <summary>Counts the messenger message that goes with a gift; without one, confirms the gift to the player.</summary>
-    static void AnnounceGift(FriendGiftReq gift, Action<string?> toGameFriend, Action<string?> toMessengerFriend)
+    static void AnnounceGift(IFriendGiftReq gift, Action<string?> toGameFriend, Action<string?> toMessengerFriend)
     {
         if (gift.kkoMsg)
         {

@@ -37,7 +37,7 @@ public sealed partial class NetReqWindow
     {
         if (Accept(rar))
         {
-            TakeMails((MailTotalsRes)rar.Res, [((ReadMailReq)rar.Req).Uid]);
+            TakeMails((IMailTotalsRes)rar.Res, [((ReadMailReq)rar.Req).Uid]);
         }
     }
 
@@ -48,7 +48,7 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        TakeMails((MailTotalsRes)rar.Res, ((ReadMailArrayReq)rar.Req).listUid);
+        TakeMails((IMailTotalsRes)rar.Res, ((ReadMailArrayReq)rar.Req).listUid);
         Toast("已全部接收");
     }
 
@@ -78,7 +78,7 @@ public sealed partial class NetReqWindow
 
     static void Toast(string text) => SendOkWindow.Self.Live()?.Show(text, ToastSeconds);
 
-    void TakeMails(MailTotalsRes totals, List<long> uids)
+    void TakeMails(IMailTotalsRes totals, List<long> uids)
     {
         Player.SetCoin(totals.MyCoin);
         Player.SetDiamond(totals.MyDiamond);

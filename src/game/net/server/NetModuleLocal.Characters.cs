@@ -121,6 +121,6 @@ public sealed partial class NetModuleLocal
     static string TooDearToLevelUp(string what, int price) =>
         $"Not enough coin to level up {what} (required {price} but have {db.NumCoins}";
 
-    static T LevelledUp<T>(int sid, int level) where T : LevelUpRes, new() =>
+    static T LevelledUp<T>(int sid, int level) where T : Protocol, ILevelUpRes, new() =>
         new() { Sid = sid, Level = level, MyCoin = db.NumCoins, MyFortunePoint = db.FortunePoints };
 }

@@ -7,7 +7,7 @@ public sealed partial class NetModuleLocal
 
     static ReadMailArrayRes HandleRequestReadMailArray() => Totals<ReadMailArrayRes>();
 
-    static T Totals<T>() where T : MailTotalsRes, new() => new()
+    static T Totals<T>() where T : Protocol, IMailTotalsRes, new() => new()
     {
         MyEnergyCandy = db.NumEnergyCandies,
         MyCoin = db.NumCoins,

@@ -33,7 +33,7 @@ public static class FriendGift
     }
 
     /// <summary>Sends a gift, with a messenger message where the friend takes one. The answer's applier counts it.</summary>
-    public static void Send(FriendGiftReq gift, long targetSuid, NetConn.HandlerFunc applier)
+    public static void Send<T>(T gift, long targetSuid, NetConn.HandlerFunc applier) where T : Protocol, IFriendGiftReq
     {
         gift.TargetSuid = targetSuid;
         gift.kkoMsg = Account.Instance.IsSendKKOMessage(targetSuid);
