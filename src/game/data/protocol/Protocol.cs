@@ -9,10 +9,17 @@ namespace Plumtrack.Game;
 /// </summary>
 // A server that takes forms reads a request's properties by name (the remote module's signed form).
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
-public class Protocol(ProtocolID id = ProtocolID.None)
+public class Protocol
 {
+    /// <summary>A record carried inside others, of the kind <c>None</c>.</summary>
+    public Protocol()
+    {
+    }
+
+    public Protocol(ProtocolID id) => ProtocolID = id;
+
     /// <summary>The kind of request or response; <c>None</c> for the records carried inside them.</summary>
-    public ProtocolID ProtocolID { get; set; } = id;
+    public ProtocolID ProtocolID { get; set; }
 }
 
 /// <summary>Numbers that the game and the server must agree on.</summary>
