@@ -45,10 +45,17 @@ public class TestAgentTests
     [InlineData("no digest", "not the trusted one")]
     [InlineData("tampered", "not the trusted one")]
     [InlineData("not code", "TesselCore assembly cannot be loaded correctly")]
+    [InlineData("no starter", "has no component TesselStarter")]
     [InlineData("bad port", "is not a number")]
     public void Only_the_trusted_module_from_a_real_server_is_started(string fault, string? error) => TestGame.Play(game =>
     {
-        var body = fault switch { "empty" => [], "not code" => [1, 2, 3], _ => Module };
+        var body = fault switch
+        {
+            "empty" => [],
+            "not code" => [1, 2, 3],
+            "no starter" => File.ReadAllBytes(typeof(Component).Assembly.Location),
+            _ => Module,
+        };
         if (fault != "no digest")
         {
             Trust(body);

@@ -22,11 +22,11 @@ public sealed class TesselClient : AgentSingleton<TesselClient>
     public string tesselKey = "";
 
     byte[] assemblyBytes = [];
+    Assembly? tesselCoreAssembly;
+    Type? tesselStartType;
 
     // Held so that the module is not unloaded while it runs.
     AgentContext? context;
-    Assembly? tesselCoreAssembly;
-    Type? tesselStartType;
 
     public static string DefaultHost => Settings.Get("agent.host");
 
