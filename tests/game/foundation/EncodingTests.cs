@@ -23,16 +23,18 @@ public class EncodingTests
     }
 
     [Fact]
-    public void Des_agrees_with_openssl_and_never_passes_its_input_off_as_a_result()
+    public void Des_agrees_with_openssl_and_never_passes_its_input_off_as_a_result() => TestGame.Play(_ =>
     {
-        const string Cipher = "WYwflQPiWj73ajQFqAK0Bg==";
+        const string Cipher = "lTUaB+bHN9T+platU5AdyQ==";
+        Assert.Equal(8, Encoders.Keys.Length);
+        Settings.Set("des.iv", "0001020304050607");
 
         Assert.Equal(Cipher, Encoders.EncryptDES(Plain, "plumplum and more"));
         Assert.Equal(Plain, Encoders.DecryptDES(Cipher, "plumplum"));
         Assert.ThrowsAny<ArgumentException>(() => Encoders.EncryptDES(Plain, "short"));
         Assert.Throws<FormatException>(() => Encoders.DecryptDES("not base 64!", "plumplum"));
         Assert.ThrowsAny<CryptographicException>(() => Encoders.DecryptDES(Cipher, "pearpear"));
-    }
+    });
 
     [Fact]
     public void Aes_agrees_with_openssl_through_bytes_streams_and_files()

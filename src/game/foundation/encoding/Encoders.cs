@@ -9,8 +9,8 @@ public static class Encoders
 {
     const int DesKeyLength = 8;
 
-    /// <summary>The initialisation vector of both DES operations. Nothing secret: it travels with every cipher text.</summary>
-    public static readonly byte[] Keys = [0x5a, 0x23, 0x46, 0xf0, 0x43, 0x7c, 0xff, 0xb0];
+    /// <summary>The initialisation vector of both DES operations.</summary>
+    public static byte[] Keys => Convert.FromHexString(Settings.Get("des.iv"));
 
     static Encoding Gb2312 => CodePagesEncodingProvider.Instance.GetEncoding("gb2312")!;
 
