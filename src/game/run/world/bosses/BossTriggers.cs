@@ -18,8 +18,8 @@ public abstract class TrackTrigger : PTPoolable
     {
         if (Track.Touches(Object.Position + CenterOffset, Size))
         {
-            PTSys.Unspawn(Object);
             Fire();
+            PTSys.Unspawn(Object);
         }
     }
 }
