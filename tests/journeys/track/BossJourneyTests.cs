@@ -70,6 +70,45 @@ public class BossJourneyTests : TrackJourney
         game.Until(() => game.Spawned<Hurdle>().Count == 2, 0.6f);
     });
 
+    [Fact]
+    public void A_boss_that_must_escape_before_it_has_arrived_does_not_come_back_to_attack() => TestGame.Play(game =>
+    {
+        var boss = Summon(game.RunOn(), 7);
+        game.Wait(1.5f).Lay("boss_end", 320);
+        game.Until(() => boss.mState == Obstructor.STATE.SCREEN_OUT);
+        var states = new List<Obstructor.STATE>();
+        game.Until(() =>
+        {
+            states.Add(boss.mState);
+            return boss.IsAvailable;
+        }, 10);
+        Assert.All(states, state => Assert.Equal(Obstructor.STATE.SCREEN_OUT, state));
+        AssertNothingLeft(game);
+    });
+
+    [Fact]
+    public void A_boss_still_arriving_when_a_fever_starts_stays_out_of_sight_and_where_it_was() => TestGame.Play(game =>
+    {
+        var boss = Summon(game.RunOn(), 2);
+        var fever = Runner.mFeverControler;
+        Run.FeverCount = InGameManager.FullFever;
+        var away = new List<(bool Hidden, Obstructor.STATE State)>();
+        var last = fever.mState;
+        game.Until(() => fever.mState == FeverControler.STATE.FEVERIN).Until(() =>
+        {
+            // A change of phase reaches the boss a step later.
+            if (fever.mState == last && fever.mState != FeverControler.STATE.DOCKING)
+            {
+                away.Add((boss.Object.Y < -1000, boss.mState));
+            }
+
+            last = fever.mState;
+            return !fever.IsIng;
+        }, 40);
+        Assert.All(away, step => Assert.Equal((true, Obstructor.STATE.NONE), step));
+        game.Until(() => boss.mState == Obstructor.STATE.GAME);
+    });
+
     static Obstructor Summon(GameDriver game, int id)
     {
         game.Lay($"boss_start_{id:00}", 60);

@@ -34,6 +34,28 @@ public class TailerJourneyTests : TrackJourney
     });
 
     [Fact]
+    public void A_gate_drops_its_bonus_items_one_stretch_apart_and_then_all_its_coins() => TestGame.Play(game =>
+    {
+        // Three followers earn the row whose items are 21, 29, 0, 0, 0, with two big coins.
+        var gate = game.RunOn().Collect("tail_01", "tail_02", "tail_03").Lay("obj_gate", 110).Require<Gate>();
+        game.TapAt().Until(() => Run.TailerCount == 3);
+        var start = gate.Object.X;
+        var seen = new HashSet<Item>();
+        var drops = new List<(int Item, float Travel)>();
+        game.Until(() =>
+        {
+            drops.AddRange(game.Spawned<Item>().Where(seen.Add).Select(item => (item.mData.ID, gate.Object.X - start)));
+            return gate.IsAvailable;
+        }, 10);
+
+        Assert.Equal([21, 29, 26, 26], drops.Select(drop => drop.Item));
+        Assert.InRange(drops[0].Travel, 280, 290);
+        Assert.InRange(drops[1].Travel - drops[0].Travel, 20, 25);
+        Assert.InRange(drops[2].Travel - drops[1].Travel, 80, 95);
+        Assert.Equal(drops[2].Travel, drops[3].Travel);
+    });
+
+    [Fact]
     public void Followers_jump_where_the_runner_jumped() => TestGame.Play(game =>
     {
         game.RunOn().Collect("tail_01").TapAt();

@@ -18,8 +18,8 @@ public abstract class TrackTrigger : PTPoolable
     {
         if (Track.Touches(Object.Position + CenterOffset, Size))
         {
-            PTSys.Unspawn(Object);
             Fire();
+            PTSys.Unspawn(Object);
         }
     }
 }
@@ -27,10 +27,10 @@ public abstract class TrackTrigger : PTPoolable
 /// <summary>Brings the boss whose id ends its name.</summary>
 public sealed class BossStartTrigger : TrackTrigger
 {
-    // The track is wound back after a fever, so the same line can be crossed twice.
+    // The track is wound back after a fever, so the same line can be crossed twice: a boss still out does not get a twin.
     protected override void Fire()
     {
-        if (Obstructor.Self == null)
+        if (Obstructor.Self is not { IsAvailable: false })
         {
             Obstructor.Create(Object.Name);
         }

@@ -63,29 +63,48 @@ public sealed class AlertMark : Component
     const float SlowBlink = 0.3f;
     const float FastBlink = 0.2f;
 
-    Sprite mSprite = null!;
     float mTime;
     float mElapsedTime;
+    float mBlinkTime;
+    bool mShow;
+    Sprite mSprite = null!;
 
     /// <param name="count">How many columns away the hurdle is.</param>
-    public void Show(int count) => (mTime, Object.Active) = (count / ColumnsPerSecond, true);
+    public void Show(int count)
+    {
+        (mTime, mBlinkTime) = (count / ColumnsPerSecond, SlowBlink);
+        if (!Object.Active)
+        {
+            Object.Active = true;
+        }
+    }
 
-    protected override void OnCreate() => mSprite = Object.GetInChildren<Sprite>()!;
+    protected override void OnCreate()
+    {
+        mSprite = Object.GetInChildren<Sprite>()!;
+        mShow = mSprite.Enabled;
+    }
 
-    protected override void OnEnable() => (mElapsedTime, mSprite.Enabled) = (0, true);
-
+    // A mark shown again goes on blinking from where it was hidden.
     protected override void OnStep()
     {
         mElapsedTime += Time.Delta;
         mTime -= Time.Delta;
-        var shownFor = mTime < 1 ? FastBlink : SlowBlink;
         if (mTime <= 0)
         {
             Object.Active = false;
+            mElapsedTime = 0;
         }
-        else if (mElapsedTime >= (mSprite.Enabled ? shownFor : shownFor / 2))
+        else if (mTime < 1)
         {
-            (mElapsedTime, mSprite.Enabled) = (0, !mSprite.Enabled);
+            mBlinkTime = FastBlink;
+        }
+
+        if (mElapsedTime >= (mShow ? mBlinkTime : mBlinkTime * 0.5f))
+        {
+            mShow = !mShow;
+            mSprite.Enabled = mShow;
+            mElapsedTime = 0;
         }
     }
 }

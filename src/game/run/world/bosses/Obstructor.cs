@@ -26,11 +26,15 @@ public sealed partial class Obstructor : Animatable
     static readonly Vector3 OutOfSight = new(0, -10000, 0);
     static readonly Vector3 LightningSpot = new(745, 93, 0);
 
+    static Vector3[][]? mObstructorInPaths;
+    static Vector3[][]? mObstructorOutPaths;
+
     public int SID = 1;
-    public STATE mState;
 
     Vector3 mPosition;
+    float mLimitX;
     FX? mFX;
+    public STATE mState;
 
     public enum STATE
     {
@@ -48,8 +52,6 @@ public sealed partial class Obstructor : Animatable
     bool IsLarge => Data.ActionType > SmallThunderer;
 
     int PathIndex => IsLarge ? 1 : 0;
-
-    float LimitX => Data.ActionType == SmallThunderer ? 400 : 600;
 
     /// <param name="name">Ends in the boss's two-digit id.</param>
     /// <summary>The model of the boss that a start marker brings; null for any other model.</summary>
@@ -80,7 +82,8 @@ public sealed partial class Obstructor : Animatable
     public void SetSID(int sid)
     {
         (SID, Data, mState) = (sid, SysTable.Get<SysTable.BOSS>(sid), STATE.NONE);
-        var path = NamedPath.Get(TrackPaths.BossIn + PathIndex);
+        mObstructorInPaths ??= [NamedPath.Get(TrackPaths.BossIn + 0), NamedPath.Get(TrackPaths.BossIn + 1)];
+        var path = mObstructorInPaths[PathIndex];
         Object.Scaled(IsLarge ? 1 : SmallScale).Position = mPosition = path[0];
         var seconds = Data.ActionType == FliesThrough ? FlyThroughSeconds : ArrivalSeconds;
         new PathTween(Object, path, seconds) { Easing = Easing.SineInOut, Completed = InObstructor }.Play();
@@ -96,9 +99,10 @@ public sealed partial class Obstructor : Animatable
             return;
         }
 
-        mState = STATE.SCREEN_IN;
         PlayAnimation("Fly-Stop");
         PlayQueuedAnimation("Fly", loop: true);
+        mLimitX = Data.ActionType == SmallThunderer ? 400 : 600;
+        mState = STATE.SCREEN_IN;
     }
 
     /// <summary>A firework has hit it.</summary>
@@ -142,7 +146,8 @@ public sealed partial class Obstructor : Animatable
 
         PlayAnimation("Fly-Escape-01");
         PlayQueuedAnimation("Fly-Escape-02", loop: true);
-        var path = NamedPath.Get(TrackPaths.BossOut + PathIndex);
+        mObstructorOutPaths ??= [NamedPath.Get(TrackPaths.BossOut + 0), NamedPath.Get(TrackPaths.BossOut + 1)];
+        var path = mObstructorOutPaths[PathIndex];
         path[0] = mPosition with { Z = path[0].Z };
         PathTween.KillAll(Object);
         new PathTween(Object, path, EscapeSeconds) { Completed = OutObstructor }.Play();
@@ -193,9 +198,6 @@ public sealed partial class Obstructor : Animatable
     {
         switch (mState)
         {
-            case STATE.NONE when Object.Position != OutOfSight:
-                mPosition = Object.Position;
-                break;
             case STATE.SCREEN_IN:
                 Drift();
                 Object.Position = mPosition;
@@ -211,8 +213,14 @@ public sealed partial class Obstructor : Animatable
     // It waits only for its braking to end: after a hit it goes straight on to attack and never plays "Fly".
     void Drift()
     {
-        mPosition.X = Math.Max(mPosition.X - Time.Delta * Track.Speed, LimitX);
-        if (mPosition.X <= LimitX && mAnimation.animationName != "Fly-Stop")
+        mPosition.X -= Time.Delta * Track.Speed;
+        if (mPosition.X > mLimitX)
+        {
+            return;
+        }
+
+        mPosition.X = mLimitX;
+        if (mAnimation.animationName != "Fly-Stop")
         {
             mState = STATE.GAME;
             SetAttackAnimation();

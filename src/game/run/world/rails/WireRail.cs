@@ -64,7 +64,7 @@ public sealed class WireRail : Animatable
     protected override void OnStep()
     {
         base.OnStep();
-        if (!Track.HasRunner || mIsRunEnded || Time.Frame < firstProbeFrame)
+        if (!Track.HasRunner || Time.Frame < firstProbeFrame)
         {
             return;
         }
@@ -79,7 +79,7 @@ public sealed class WireRail : Animatable
         {
             BeginRide(runner);
         }
-        else if (mIsRunStart)
+        else if (!isOnWire && mIsRunStart && !mIsRunEnded)
         {
             MakeManaged();
         }
@@ -88,7 +88,7 @@ public sealed class WireRail : Animatable
     static bool IsWireUnder(Vector3 position)
     {
         GroundManager.Self!.GetGroundPosition(position, ProbeWidth, out var layer, out _);
-        return layer == Layers.Wire;
+        return layer == Character.WireLayer;
     }
 
     void BeginRide(Character runner)
@@ -105,7 +105,7 @@ public sealed class WireRail : Animatable
     {
         yield return Wait.Seconds(RevivalDelay);
         mIsDead = false;
-        if (IsWireUnder(Track.Runner.Transform.Position))
+        if (IsWireUnder(Track.Runner.Transform.Position with { Z = 0 }))
         {
             Object.X = Track.Runner.Transform.X;
         }

@@ -10,8 +10,8 @@ public sealed class BubbleTailer : Tailer
     const float WaitingSeconds = 0.5f;
     const float JoinSeconds = 1;
 
-    public readonly Tailer?[] mTailers = new Tailer?[Seats];
     public State mState;
+    public readonly Tailer?[] mTailers = new Tailer?[Seats];
 
     readonly TargetMoveControler mShotMoveControler = new();
     readonly TargetMoveControler[] mTailerMoveControlers = [new(), new()];
@@ -87,12 +87,19 @@ public sealed class BubbleTailer : Tailer
 
     public override void Drop()
     {
-        foreach (var passenger in mTailers)
+        mState = State.NONE;
+        for (var seat = 0; seat < Seats; seat++)
         {
-            passenger?.Drop();
+            if (mTailers[seat] is { } passenger)
+            {
+                passenger.Enabled = true;
+                passenger.Drop();
+                mTailers[seat] = null;
+            }
         }
 
-        GoalHit();
+        Bubbles.Clear(ref mMyBubble, burst: true);
+        PTSys.Unspawn(Object);
     }
 
     public override void SetOffset(Vector3 offset)
@@ -124,15 +131,26 @@ public sealed class BubbleTailer : Tailer
         if (mState == State.NONE)
         {
             base.OnUpdate();
-            return;
+            SeatPassengers();
+        }
+        else
+        {
+            PopAction();
+            if (mState == State.SHOT)
+            {
+                foreach (var boarding in mTailerMoveControlers)
+                {
+                    boarding.Process();
+                }
+            }
+            else if (mShotMoveControler.IsIng())
+            {
+                mShotMoveControler.Process();
+                SeatPassengers();
+            }
         }
 
-        PopAction();
-        mShotMoveControler.Process();
-        foreach (var boarding in mTailerMoveControlers)
-        {
-            boarding.Process();
-        }
+        mMyBubble?.Object.Position = Center - Vector3.UnitZ;
     }
 
     public override void FeverIn()
@@ -140,13 +158,12 @@ public sealed class BubbleTailer : Tailer
         base.FeverIn();
         SeatPassengers();
         ShowLoad(false);
-        StopBoarding();
+        StopMovers();
     }
 
     public override void FeverOut()
     {
         base.FeverOut();
-        StopBoarding();
         if (mMyBubble == null)
         {
             SetMyBubble();
@@ -159,8 +176,12 @@ public sealed class BubbleTailer : Tailer
     public override void Unspawn()
     {
         base.Unspawn();
-        StopBoarding();
-        mState = State.NONE;
+        StopRoutines();
+        if (mShotMoveControler.IsIng())
+        {
+            mState = State.NONE;
+        }
+
         Bubbles.Clear(ref mMyBubble, burst: false);
         foreach (var passenger in mTailers)
         {
@@ -175,16 +196,6 @@ public sealed class BubbleTailer : Tailer
         (SID, Count) = (-1, Seats);
         MeasureBody();
         mCenterOffset = new Vector3(0, 24.5f, 0);
-    }
-
-    protected override void OnLateStep()
-    {
-        if (mState != State.SHOT)
-        {
-            SeatPassengers();
-        }
-
-        mMyBubble?.Object.Position = Center - Vector3.UnitZ;
     }
 
     void SeatPassengers()
@@ -204,9 +215,8 @@ public sealed class BubbleTailer : Tailer
         }
     }
 
-    void StopBoarding()
+    void StopMovers()
     {
-        StopRoutines();
         mShotMoveControler.Stop();
         foreach (var boarding in mTailerMoveControlers)
         {

@@ -11,14 +11,15 @@ public sealed class Cage : Animatable
 
     public int SID = 1;
     public SysTable.OBJ mData = null!;
-    public Vector3 CenterOffset;
+
+    Tailer[]? mTailers;
+    Bone[] mBones = [];
+    bool mIsHit;
 
     /// <summary>Half the size of its box.</summary>
     public Vector3 Size;
 
-    Bone[] mBones = [];
-    Tailer[]? mTailers;
-    bool mIsHit;
+    public Vector3 CenterOffset;
 
     public override void Spawn()
     {
@@ -39,6 +40,7 @@ public sealed class Cage : Animatable
     {
         foreach (var tailer in mTailers ?? [])
         {
+            tailer.Object.SetParent(null, keepWorld: true);
             PTSys.Unspawn(tailer.Object);
         }
 

@@ -18,30 +18,36 @@ public sealed class Gate : Animatable
 
     static Vector3[]? mGateOutPath;
 
+    Vector3 mPosition;
+    bool mGoOut;
+    bool mOut;
+    bool mFirst;
     public readonly List<Tailer> mTailers = [];
+    readonly List<Bone> mBones = [];
+    int mTailerCount;
+    float mStartX;
+    float mOffsetX;
+    int mBonusItemIndex;
+    int[]? mBonusItems;
+    int mBonusBigCoin;
+    int mBonusUltraCoin;
+    float mOutDeleyTime;
+    bool mFireGolaFX;
+    ParticleEffect mGoalFX = null!;
     public readonly Vector3 CenterOffset = new(60, 127.5f, 0);
 
     /// <summary>Half the size of its box.</summary>
     public readonly Vector3 Size = new(85, 121.5f, 0);
-
-    Bone[] mBones = [];
-    ParticleEffect mGoalFX = null!;
-    SysTable.ESCAPEBONUS? bonus;
-    int mBonusItemIndex;
-    float nextDropX;
-    float mOutDeleyTime;
-    bool mFirst;
-    bool mOut;
-    bool mGoOut;
-    bool mFireGolaFX;
 
     /// <summary>The gate that was spawned last, until it returns to its pool.</summary>
     public static Gate? Self { get => field.Live(); private set; }
 
     public override void Spawn()
     {
-        (mFirst, mOut, mFireGolaFX, bonus) = (true, false, false, null);
+        mBones.AddRange(Enumerable.Range(0, Seats).Select(seat => FindBone($"dummy{seat}")!));
+        (mOut, mFirst, mFireGolaFX) = (false, true, false);
         Object.Y = HangingY;
+        mPosition = Object.Position;
         PlayAnimation("IN TEXT", loop: true);
         Self = this;
         mGoalFX.Clear();
@@ -56,9 +62,10 @@ public sealed class Gate : Animatable
             Self = null;
         }
 
-        PathTween.KillAll(Object);
         mTailers.ForEach(static tailer => PTSys.Unspawn(tailer.Object));
         mTailers.Clear();
+        mBones.Clear();
+        mTailerCount = 0;
         mGoOut = false;
     }
 
@@ -66,8 +73,9 @@ public sealed class Gate : Animatable
     public void SetTailer(List<Tailer> tailers)
     {
         tailers.ForEach(TakeAboard);
+        mTailerCount = mTailers.Count;
         var points = 0;
-        for (var i = 0; i < mTailers.Count; i++)
+        for (var i = 0; i < mTailerCount; i++)
         {
             mTailers[i].HitGoal(Seat(i));
             if (mTailers[i].Data is { } row)
@@ -77,23 +85,31 @@ public sealed class Gate : Animatable
             }
         }
 
-        var score = points * mTailers.Count;
-        if (mTailers.Count > 0)
+        var score = points * mTailerCount;
+        if (mTailerCount > 0)
         {
-            ComboText.Play(mTailers.Count, Object.X);
+            ComboText.Play(mTailerCount);
         }
 
         StartRoutine(ShowScore(score));
         Track.Run.Score += score;
-        Track.Run.TailerCount += mTailers.Count;
+        Track.Run.TailerCount += mTailerCount;
         Out();
     }
 
     /// <summary>A fever begins: the gate is put out of sight, and its flight waits.</summary>
-    public void FeverOut() => SetShown(false);
+    public void FeverOut()
+    {
+        PathTween.PauseAll(Object);
+        SetShown(false);
+    }
 
     /// <summary>The fever is over.</summary>
-    public void FeverIn() => SetShown(true);
+    public void FeverIn()
+    {
+        PathTween.PauseAll(Object, paused: false);
+        SetShown(true);
+    }
 
     /// <summary>It has dipped under its load, and now flies off.</summary>
     public void GateIn()
@@ -101,8 +117,8 @@ public sealed class Gate : Animatable
         SetLoop(false);
         PlayQueuedAnimation("NO TEXT", loop: true);
         mGateOutPath ??= NamedPath.Get(TrackPaths.GateOut);
-        mGateOutPath[0] = Object.Position with { Z = mGateOutPath[0].Z };
-        nextDropX = Object.X + FirstDropDistance;
+        mGateOutPath[0] = mPosition with { Z = mGateOutPath[0].Z };
+        (mStartX, mOffsetX) = (mPosition.X, FirstDropDistance);
         Fly(mGateOutPath, LeavingSeconds, GateOut);
     }
 
@@ -128,19 +144,25 @@ public sealed class Gate : Animatable
     {
         base.OnCreate();
         mGoalFX = Object.Require<ParticleEffect>(GoalEffectName);
-        mBones = [.. Enumerable.Range(0, Seats).Select(seat => FindBone($"dummy{seat}")!)];
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        var isUnwanted = mFirst && Track.HasRunner && Track.Runner.mFeverControler.IsIng;
-        mFirst = false;
-        if (isUnwanted)
+        if (!mFirst)
         {
-            PTSys.Unspawn(Object);
+            mPosition = Object.Position;
         }
-        else if (mOut)
+        else if (Track.HasRunner && Track.Runner.mFeverControler.IsIng)
+        {
+            mFirst = false;
+            PathTween.KillAll(Object);
+            PTSys.Unspawn(Object);
+            return;
+        }
+
+        mFirst = false;
+        if (mOut)
         {
             SeatTailers();
             CheerOnceSeated();
@@ -153,7 +175,7 @@ public sealed class Gate : Animatable
                 Dip();
             }
         }
-        else if (Track.Touches(Object.Position + CenterOffset, Size))
+        else if (Track.Touches(mPosition + CenterOffset, Size))
         {
             Track.Runner.HitGate(this);
         }
@@ -161,14 +183,17 @@ public sealed class Gate : Animatable
 
     void SeatTailers()
     {
-        for (var i = 0; i < mTailers.Count; i++)
+        for (var i = 0; i < mTailerCount; i++)
         {
             mTailers[i].SetGoalPosition(Seat(i));
         }
     }
 
-    Vector3 Seat(int index) =>
-        Object.Position + new Vector3(mBones[index % Seats].WorldX, mBones[index % Seats].WorldY, index + 1);
+    Vector3 Seat(int index)
+    {
+        var bone = mBones[index % mBones.Count];
+        return mPosition + new Vector3(bone.WorldX, bone.WorldY, index + 1);
+    }
 
     void TakeAboard(Tailer tailer)
     {
@@ -188,7 +213,7 @@ public sealed class Gate : Animatable
         yield return Wait.Seconds(ScoreDelay);
         if (score > 0)
         {
-            Track.ShowPoints(score, Object.Position);
+            Track.ShowPoints(score, mPosition);
         }
     }
 
@@ -197,7 +222,16 @@ public sealed class Gate : Animatable
         (mGoOut, mOut) = (false, true);
         Track.Release(Object);
         mBonusItemIndex = 0;
-        bonus = mTailers.Count > 0 ? SysTable.Get<SysTable.ESCAPEBONUS>(Math.Min(mTailers.Count, LargestBonus)) : null;
+        if (mTailerCount > 0)
+        {
+            var row = SysTable.Get<SysTable.ESCAPEBONUS>(Math.Clamp(mTailerCount, 1, LargestBonus));
+            (mBonusItems, mBonusBigCoin, mBonusUltraCoin) = (row.BonusItems, row.BonusBigCoin, row.BonusUltraCoin);
+        }
+        else
+        {
+            (mBonusItems, mBonusBigCoin, mBonusUltraCoin) = (null, 0, 0);
+        }
+
         mOutDeleyTime = 0;
     }
 
@@ -206,8 +240,8 @@ public sealed class Gate : Animatable
     {
         const float DipDropDistance = 400;
         mGoOut = true;
-        var from = Object.Position;
-        nextDropX = from.X + DipDropDistance;
+        var from = mPosition;
+        (mStartX, mOffsetX) = (from.X, DipDropDistance);
         Fly([from, from - 25 * Vector3.UnitY, from - 15 * Vector3.UnitY], DipSeconds, GateIn);
     }
 
@@ -230,27 +264,28 @@ public sealed class Gate : Animatable
     // The items one by one, then all the coins at once.
     void DropBonus()
     {
-        if (bonus == null || Object.X <= nextDropX)
+        if (mPosition.X - mStartX <= mOffsetX)
         {
             return;
         }
 
-        nextDropX = Object.X + DropSpacing;
-        if (mBonusItemIndex < bonus.BonusItems.Length)
+        (mStartX, mOffsetX) = (mPosition.X, DropSpacing);
+        if (mBonusItems != null && mBonusItemIndex < mBonusItems.Length)
         {
-            var item = bonus.BonusItems[mBonusItemIndex++];
+            var item = mBonusItems[mBonusItemIndex++];
             Throw(item, count: item > 0 ? 1 : 0, -0.2f, -0.1f);
-            return;
         }
-
-        Throw(BigCoinItem, bonus.BonusBigCoin, -0.5f, 0.2f);
-        Throw(UltraCoinItem, bonus.BonusUltraCoin, -0.5f, 0.2f);
-        bonus = null;
+        else if (mBonusBigCoin > 0 || mBonusUltraCoin > 0)
+        {
+            Throw(BigCoinItem, mBonusBigCoin, -0.5f, 0.2f);
+            Throw(UltraCoinItem, mBonusUltraCoin, -0.5f, 0.2f);
+            (mBonusBigCoin, mBonusUltraCoin) = (0, 0);
+        }
     }
 
     void Throw(int item, int count, float leftmost, float rightmost)
     {
-        var from = Object.Position with { Z = Track.Runner.Transform.Z - 1 };
+        var from = mPosition with { Z = Track.Runner.Transform.Z - 1 };
         for (var i = 0; i < count; i++)
         {
             DropItem.Spawn(item, from).Throw(Rng.Range(leftmost, rightmost), Track.Floor);
