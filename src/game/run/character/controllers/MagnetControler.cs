@@ -23,7 +23,7 @@ public sealed class MagnetControler(Character mCharacter)
     // A time of 0 marks a free slot.
     readonly float[] mTimes = new float[Slots];
     readonly Timer[] mElapsedTimes = [new(), new(), new(), new(), new()];
-    readonly ParticleEffect mMagnetFX = Templates.Instantiate("FXs/FX_Magnet").Inactive().Require<ParticleEffect>();
+    readonly ParticleEffect mMagnetFX = MakeEffect(mCharacter.Center + Vector3.UnitZ);
     EventDelegate? mEndDelegate;
 
     public bool IsIng => mState == STATE.ING;
@@ -31,6 +31,7 @@ public sealed class MagnetControler(Character mCharacter)
     /// <summary>Adds a magnet, if a slot is free.</summary>
     public void Begin(float time, EventDelegate? endDelegate)
     {
+        mState = STATE.ING;
         PTSound.Play(Sound);
         if (Array.FindIndex(mTimes, static slotTime => slotTime <= 0) is >= 0 and var slot)
         {
@@ -47,15 +48,19 @@ public sealed class MagnetControler(Character mCharacter)
         DefaultStep = step;
         if (step > 0)
         {
-            SwitchOn();
+            mState = STATE.ING;
+            if (!mMagnetFX.Object.Active)
+            {
+                SwitchOn();
+            }
         }
     }
 
     public void Stop()
     {
         PTSound.Stop(Sound);
-        mMagnetFX.Stop();
-        (mState, mMagnetFX.Object.Active) = (STATE.END, false);
+        mState = STATE.END;
+        SwitchOff();
         Array.Clear(mTimes);
     }
 
@@ -67,26 +72,10 @@ public sealed class MagnetControler(Character mCharacter)
             return;
         }
 
+        // The magnet counts as over while the slots are looked at, so a slot's end call sees it over unless another holds.
         Distance = 0;
-        var count = DefaultStep + CountRunning();
-        if (count <= 0)
-        {
-            Stop();
-            return;
-        }
-
-        Distance = ReachPerMagnet * (1 + (mCharacter.mJellyBallControler.IsIng ? Slots : Math.Min(count, Slots)));
-    }
-
-    void SwitchOn()
-    {
-        (mState, mMagnetFX.Object.Active) = (STATE.ING, true);
-        mMagnetFX.Play();
-    }
-
-    int CountRunning()
-    {
-        var count = 0;
+        var count = DefaultStep;
+        mState = STATE.END;
         for (var slot = 0; slot < Slots; slot++)
         {
             if (mTimes[slot] <= 0)
@@ -102,10 +91,44 @@ public sealed class MagnetControler(Character mCharacter)
             }
             else
             {
+                mState = STATE.ING;
                 count++;
             }
         }
 
-        return count;
+        if (DefaultStep > 0)
+        {
+            mState = STATE.ING;
+        }
+        else if (!IsIng)
+        {
+            PTSound.Stop(Sound);
+            SwitchOff();
+            return;
+        }
+
+        if (mCharacter.mJellyBallControler.IsIng)
+        {
+            Distance = ReachPerMagnet * (1 + Slots);
+        }
+        else if (count > 0)
+        {
+            Distance = ReachPerMagnet * (1 + Math.Min(count, Slots));
+        }
+    }
+
+    static ParticleEffect MakeEffect(Vector3 at) =>
+        Templates.Instantiate("FXs/FX_Magnet").Inactive().At(at.X, at.Y, at.Z).Require<ParticleEffect>();
+
+    void SwitchOn()
+    {
+        mMagnetFX.Object.Active = true;
+        mMagnetFX.Play();
+    }
+
+    void SwitchOff()
+    {
+        mMagnetFX.Stop();
+        mMagnetFX.Object.Active = false;
     }
 }
