@@ -72,7 +72,7 @@ public sealed class MagnetControler(Character mCharacter)
             return;
         }
 
-        // The magnet counts as over while the slots are looked at, so a slot's end call sees it over unless another holds.
+        // Over while its slots are looked at: an end call finds it over unless a slot before still runs.
         Distance = 0;
         var count = DefaultStep;
         mState = STATE.END;
