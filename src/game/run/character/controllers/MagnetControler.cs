@@ -22,7 +22,7 @@ public sealed class MagnetControler(Character mCharacter)
 
     // A time of 0 marks a free slot.
     readonly float[] mTimes = new float[Slots];
-    readonly Timer[] mElapsedTimes = [new(), new(), new(), new(), new()];
+    readonly Timer?[] mElapsedTimes = new Timer?[Slots];
     readonly ParticleEffect mMagnetFX = MakeEffect(mCharacter.Center + Vector3.UnitZ);
     EventDelegate? mEndDelegate;
 
@@ -36,7 +36,7 @@ public sealed class MagnetControler(Character mCharacter)
         if (Array.FindIndex(mTimes, static slotTime => slotTime <= 0) is >= 0 and var slot)
         {
             mTimes[slot] = time;
-            mElapsedTimes[slot].Reset();
+            (mElapsedTimes[slot] ??= new()).Reset();
         }
 
         mEndDelegate = endDelegate;
@@ -83,8 +83,9 @@ public sealed class MagnetControler(Character mCharacter)
                 continue;
             }
 
-            mElapsedTimes[slot].Update();
-            if (mTimes[slot] < Endless && mTimes[slot] <= mElapsedTimes[slot].ElapsedTime)
+            var clock = mElapsedTimes[slot]!;
+            clock.Update();
+            if (mTimes[slot] < Endless && mTimes[slot] <= clock.ElapsedTime)
             {
                 mTimes[slot] = 0;
                 mEndDelegate?.Invoke();
