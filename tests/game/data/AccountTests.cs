@@ -55,12 +55,12 @@ public class AccountTests
     [InlineData(11, false)]
     public void A_random_booster_is_kept_when_it_acts_later(int id, bool usedUp) => TestGame.Play(game =>
     {
-        game.StartServer();
+        game.RunOn();
+        var drain = Character.Self.PerDecreaseCandyTime;
         Player.RandomBoosterSid = id;
-        var status = new CharacterStatus();
-        status.SetData(Player.SelectCharacter);
+        new CharacterStatus().SetData(Player.SelectCharacter);
         Assert.Equal(usedUp ? 0 : id, Player.RandomBoosterSid);
-        Assert.Equal((id == 2, id == 9), (status.DrainFactor < 1, !InGameManager.dcoin));
+        Assert.Equal((id == 2, id == 9), (Character.Self.PerDecreaseCandyTime < drain, !InGameManager.dcoin));
     });
 
     [Fact]

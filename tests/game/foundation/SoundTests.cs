@@ -124,10 +124,13 @@ public class SoundTests
         Assert.Equal([Lobby], Playing(sound));
         Assert.Equal(0.5, Level(Lobby), 2);
 
-        // The fade must reach its stop even when nobody can hear it.
+        // Muted, the fade stands still and the music plays on unheard; heard again, it is over at once.
         Assert.False(PTSound.SetMute(true));
-        Assert.Equal(0, Level(Lobby));
         game.Wait(0.6f);
+        Assert.Equal([Lobby], Playing(sound));
+        PTSound.SetMute(false);
+        Assert.Equal(0, Level(Lobby));
+        game.Step();
         Assert.Empty(Playing(sound));
     });
 
@@ -198,10 +201,20 @@ public class SoundTests
     [InlineData("group a\nclip xy group=a", "test.synth: there is no sound \"xy\", which bank, line 2 asks for")]
     public void A_broken_bank_names_its_line(string text, string message)
     {
-        var sounds = SoundLibrary.Read(("test.synth", "instrument i\neffect x\n i: C4"));
-        var error = Assert.Throws<ContentException>(() => PTSoundBank.Parse("bank", text, sounds));
+        var error = Assert.Throws<ContentException>(() => PTSoundBank.Parse("bank", text, TestSounds));
         Assert.StartsWith(message.StartsWith("line") ? "bank, " + message : message, error.Message);
     }
+
+    [Fact]
+    public void A_clip_finds_its_group_anywhere_but_a_group_only_a_parent_above_it()
+    {
+        var bank = PTSoundBank.Parse("bank", "clip x group=b\ngroup b parent=a\ngroup a", TestSounds);
+        bank.PostLoad();
+        Assert.Equal("b", bank.GetClip("x")!.group!.name);
+        Assert.Null(bank.GetGroup("b")!.parentGroup);
+    }
+
+    static IReadOnlyDictionary<string, SoundClip> TestSounds => SoundLibrary.Read(("test.synth", "instrument i\neffect x\n i: C4"));
 
     static void Play(Action<GameDriver, PTSound> script) => TestGame.Play(game =>
     {

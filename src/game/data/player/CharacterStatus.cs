@@ -18,40 +18,34 @@ public sealed class CharacterStatus
     const int LongTrainWithDropsSkill = 23;
 
     public float CandyTime;
-    public float MaxCandyTime;
-
-    /// <summary>Extra candy time from the booster, used up first.</summary>
-    public float BoostCandyTime;
 
     /// <summary>Lives left. The booster's extra life takes this above <see cref="MaxShield"/>.</summary>
     public int Shield;
 
-    public int MaxShield;
-
     /// <summary>Room for followers before a random booster's bonus; <see cref="MaxTailer"/> includes it.</summary>
     public int Tailer;
 
+    public float MaxCandyTime;
+    public int MaxShield;
     public int MaxTailer;
 
-    // Bonuses, as fractions on top of the plain value.
-    public float AddFeverSpeed;
-    public float AddSpeed;
-    public float AddShieldTime;
-    public float AddCandyTime;
+    /// <summary>Extra candy time from the booster, used up first.</summary>
+    public float BoostCandyTime;
 
-    // Bonuses that no skill gives.
+    // Bonuses that no skill gives stay 0; the others are fractions on top of the plain value.
     public int AddScore;
     public float AddXP;
     public float AddCoin;
     public float TailerScore;
     public float AddRushTime;
     public float AddFeverTime;
+    public float AddFeverSpeed;
     public float AddScoreInWaterMap;
     public float AddScoreInJellyBall;
+    public float AddSpeed;
     public float AddScoreInShield;
-
-    /// <summary>What the last <see cref="SetData"/> multiplies the runner's drain by; it compounds over a switch.</summary>
-    public float DrainFactor { get; private set; } = 1;
+    public float AddShieldTime;
+    public float AddCandyTime;
 
     /// <summary>Refills the status for a character, and uses up the boosters that apply at the start.</summary>
     public void SetData(CharacterData data)
@@ -78,8 +72,11 @@ public sealed class CharacterStatus
 
         MaxTailer = Tailer;
 
-        // A stand-in the player does not own has level 0, and so no skill value.
-        DrainFactor = data.Skill.ID == SlowDrainSkill && data.SkillLevel > 0 ? 1 - data.Skill.GetValue(data.SkillLevel) : 1;
+        // A stand-in the player does not own has level 0, and so no skill value. A second such runner slows it again.
+        if (data.Skill.ID == SlowDrainSkill && data.SkillLevel > 0)
+        {
+            SlowDrain(data.Skill.GetValue(data.SkillLevel));
+        }
 
         if (account.RandomBoosterSid > 0 && ApplyRandomBooster(SysTable.Get<SysTable.RANDOMBOOSTER>(account.RandomBoosterSid)))
         {
@@ -97,6 +94,12 @@ public sealed class CharacterStatus
         }
     }
 
+    static void SlowDrain(float share)
+    {
+        var runner = Character.Self;
+        runner.PerDecreaseCandyTime -= runner.PerDecreaseCandyTime * share;
+    }
+
     /// <summary>False for the boosters that act elsewhere in the run, such as the magnet and the revive.</summary>
     bool ApplyRandomBooster(SysTable.RANDOMBOOSTER booster)
     {
@@ -112,7 +115,7 @@ public sealed class CharacterStatus
                 MaxTailer += (int)skill.GetValue(booster.SkillLv);
                 return true;
             case { CharacterSkill: { ID: SlowDrainSkill } skill }:
-                DrainFactor *= 1 - skill.GetValue(booster.SkillLv);
+                SlowDrain(skill.GetValue(booster.SkillLv));
                 return true;
             case { CharacterSkill: { ID: SpeedSkill } skill }:
                 AddSpeed += skill.GetValue(booster.SkillLv);

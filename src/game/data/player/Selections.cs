@@ -3,24 +3,29 @@ namespace Plumtrack.Game;
 /// <summary>A character by its table rows and the level the player owns it at (0 when not owned).</summary>
 public sealed class CharacterData
 {
-    /// <summary>Unset until a character is bound.</summary>
-    public SysTable.CHARACTER Data { get; set; } = null!;
+    SysTable.CHARACTER mData = null!;
+    SysTable.CHARACTERSKILL mSkill = null!;
+    int mSkillLevel = 1;
 
-    public SysTable.CHARACTERSKILL Skill { get; set; } = null!;
-    public int SkillLevel { get; set; } = 1;
+    /// <summary>Unset until a character is bound.</summary>
+    public SysTable.CHARACTER Data { get => mData; set => mData = value; }
+
+    public SysTable.CHARACTERSKILL Skill { get => mSkill; set => mSkill = value; }
+
+    public int SkillLevel { get => mSkillLevel; set => mSkillLevel = value; }
 
     /// <summary>Binds the record to a character; 0 empties it.</summary>
     public void SetCharacter(int sid)
     {
         if (sid == 0)
         {
-            (Data, Skill, SkillLevel) = (null!, null!, 1);
+            (mData, mSkill, mSkillLevel) = (null!, null!, 1);
             return;
         }
 
-        Data = SysTable.Get<SysTable.CHARACTER>(sid);
-        Skill = SysTable.Get<SysTable.CHARACTERSKILL>(Data.CharacterSkill);
-        SkillLevel = Account.Instance.GetCharacterLv(sid);
+        mData = SysTable.Get<SysTable.CHARACTER>(sid);
+        mSkill = SysTable.Get<SysTable.CHARACTERSKILL>(mData.CharacterSkill);
+        mSkillLevel = Account.Instance.GetCharacterLv(sid);
     }
 }
 

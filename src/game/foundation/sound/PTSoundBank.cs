@@ -22,9 +22,16 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
     public static PTSoundBank Parse(string file, string text, IReadOnlyDictionary<string, SoundClip> sounds)
     {
         var bank = new PTSoundBank();
-        foreach (var line in SoundLine.Split(file, text))
+        var lines = SoundLine.Split(file, text);
+        foreach (var line in lines)
         {
             line.Read(() => bank.Add(line, sounds));
+        }
+
+        // A clip may name a group listed further down, but not one that is missing.
+        foreach (var (line, clip) in lines.Where(static line => line.First == "clip").Zip(bank.clips))
+        {
+            line.Read(() => bank.CheckGroup(clip));
         }
 
         return bank.clips.Count > 0 ? bank : throw new ContentException(file, 0, "the bank names no sounds");
@@ -116,8 +123,14 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
         }
 
         clip.volumeGroupName = volumeGroup ?? (clip.groupName == PTSound.Music ? PTSound.Music : PTSound.Effects);
-        return groups.Exists(group => group.name == clip.groupName)
-            ? clip
-            : throw new FormatException($"no group '{clip.groupName}' is listed above");
+        return clip;
+    }
+
+    void CheckGroup(PTSoundClip clip)
+    {
+        if (!groups.Exists(group => group.name == clip.groupName))
+        {
+            throw new FormatException($"no group '{clip.groupName}' is listed");
+        }
     }
 }

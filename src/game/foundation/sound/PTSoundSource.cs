@@ -93,10 +93,14 @@ public sealed class PTSoundSource
     {
         get
         {
-            // Read even when muted, or a fade-out would never reach its stop.
-            var own = RampedVolume() * (volumeFader?.FadingFactor ?? 1);
-            var shared = (group?.DerivedVolume ?? 1) * (volumeGroup?.DerivedVolume ?? 1) * owner.masterVolume;
-            return mute || owner.masterMute ? 0 : (clip?.DataVolume ?? 0) * own * shared;
+            // While muted neither the ramp nor the fade is read, so a fade-out reaches its stop only once it is heard again.
+            if (mute || owner.masterMute)
+            {
+                return 0;
+            }
+
+            return (clip?.DataVolume ?? 0) * RampedVolume() * (group?.DerivedVolume ?? 1) * (volumeGroup?.DerivedVolume ?? 1)
+                * owner.masterVolume * (volumeFader?.FadingFactor ?? 1);
         }
     }
 
@@ -140,7 +144,6 @@ public sealed class PTSoundSource
         }
 
         audioSource.Stop();
-        paused = false;
         DropHandle();
     }
 

@@ -105,7 +105,6 @@ public sealed partial class Character : PTPoolable
         mCharacterImm?.Retire();
         Data = data;
         Status.SetData(data);
-        PerDecreaseCandyTime *= Status.DrainFactor;
         mCharacterImm = InGameManager.Self.IsTutorial ? new TutorialCharacter() : CharacterImm.For(data.Data.ModelName);
         mCharacterImm.Awake();
         SetModel(data.Data.ModelName, data.Data.AnimationSpeed);

@@ -22,8 +22,8 @@ public sealed class MagnetControler(Character mCharacter)
 
     // A time of 0 marks a free slot.
     readonly float[] mTimes = new float[Slots];
-    readonly Timer[] mElapsedTimes = [new(), new(), new(), new(), new()];
-    readonly ParticleEffect mMagnetFX = Templates.Instantiate("FXs/FX_Magnet").Inactive().Require<ParticleEffect>();
+    readonly Timer?[] mElapsedTimes = new Timer?[Slots];
+    readonly ParticleEffect mMagnetFX = MakeEffect(mCharacter.Center + Vector3.UnitZ);
     EventDelegate? mEndDelegate;
 
     public bool IsIng => mState == STATE.ING;
@@ -31,11 +31,12 @@ public sealed class MagnetControler(Character mCharacter)
     /// <summary>Adds a magnet, if a slot is free.</summary>
     public void Begin(float time, EventDelegate? endDelegate)
     {
+        mState = STATE.ING;
         PTSound.Play(Sound);
         if (Array.FindIndex(mTimes, static slotTime => slotTime <= 0) is >= 0 and var slot)
         {
             mTimes[slot] = time;
-            mElapsedTimes[slot].Reset();
+            (mElapsedTimes[slot] ??= new()).Reset();
         }
 
         mEndDelegate = endDelegate;
@@ -47,15 +48,19 @@ public sealed class MagnetControler(Character mCharacter)
         DefaultStep = step;
         if (step > 0)
         {
-            SwitchOn();
+            mState = STATE.ING;
+            if (!mMagnetFX.Object.Active)
+            {
+                SwitchOn();
+            }
         }
     }
 
     public void Stop()
     {
         PTSound.Stop(Sound);
-        mMagnetFX.Stop();
-        (mState, mMagnetFX.Object.Active) = (STATE.END, false);
+        mState = STATE.END;
+        SwitchOff();
         Array.Clear(mTimes);
     }
 
@@ -67,26 +72,10 @@ public sealed class MagnetControler(Character mCharacter)
             return;
         }
 
+        // Over while its slots are looked at: an end call finds it over unless a slot before still runs.
         Distance = 0;
-        var count = DefaultStep + CountRunning();
-        if (count <= 0)
-        {
-            Stop();
-            return;
-        }
-
-        Distance = ReachPerMagnet * (1 + (mCharacter.mJellyBallControler.IsIng ? Slots : Math.Min(count, Slots)));
-    }
-
-    void SwitchOn()
-    {
-        (mState, mMagnetFX.Object.Active) = (STATE.ING, true);
-        mMagnetFX.Play();
-    }
-
-    int CountRunning()
-    {
-        var count = 0;
+        var count = DefaultStep;
+        mState = STATE.END;
         for (var slot = 0; slot < Slots; slot++)
         {
             if (mTimes[slot] <= 0)
@@ -94,18 +83,53 @@ public sealed class MagnetControler(Character mCharacter)
                 continue;
             }
 
-            mElapsedTimes[slot].Update();
-            if (mTimes[slot] < Endless && mTimes[slot] <= mElapsedTimes[slot].ElapsedTime)
+            var clock = mElapsedTimes[slot]!;
+            clock.Update();
+            if (mTimes[slot] < Endless && mTimes[slot] <= clock.ElapsedTime)
             {
                 mTimes[slot] = 0;
                 mEndDelegate?.Invoke();
             }
             else
             {
+                mState = STATE.ING;
                 count++;
             }
         }
 
-        return count;
+        if (DefaultStep > 0)
+        {
+            mState = STATE.ING;
+        }
+        else if (!IsIng)
+        {
+            PTSound.Stop(Sound);
+            SwitchOff();
+            return;
+        }
+
+        if (mCharacter.mJellyBallControler.IsIng)
+        {
+            Distance = ReachPerMagnet * (1 + Slots);
+        }
+        else if (count > 0)
+        {
+            Distance = ReachPerMagnet * (1 + Math.Min(count, Slots));
+        }
+    }
+
+    static ParticleEffect MakeEffect(Vector3 at) =>
+        Templates.Instantiate("FXs/FX_Magnet").Inactive().At(at.X, at.Y, at.Z).Require<ParticleEffect>();
+
+    void SwitchOn()
+    {
+        mMagnetFX.Object.Active = true;
+        mMagnetFX.Play();
+    }
+
+    void SwitchOff()
+    {
+        mMagnetFX.Stop();
+        mMagnetFX.Object.Active = false;
     }
 }

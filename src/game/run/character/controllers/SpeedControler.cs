@@ -9,14 +9,14 @@ public sealed class SpeedControler(Character mCharacter)
     const float DipTime = 0.3f;
 
     /// <summary>The level's speed, on its way from the last level's to this one's.</summary>
-    public float mSpeed = 1;
+    public float mSpeed;
 
     /// <summary>A share of speed that a skill adds on top.</summary>
     public float PublicAddSpeedRate;
 
     readonly Timer mElapsedTime = new();
     readonly Timer mDamageElapsedTime = new();
-    float mOldSpeed = 1;
+    float mOldSpeed;
     float mNewSpeed = 1;
     float mFeverSpeed = FeverSpeed;
     float mPushSpeed;
@@ -27,17 +27,24 @@ public sealed class SpeedControler(Character mCharacter)
 
     public void Process()
     {
-        var speed = mIsFever ? mFeverSpeed : mIsJetBubble ? JetSpeed : mIsDamageSpeed ? Dip() : Blend();
-        Time.Scale = speed * (1 + PublicAddSpeedRate) * (mIsRush ? 2 : 1);
+        Time.Scale = mIsFever ? mFeverSpeed : mIsJetBubble ? JetSpeed : mIsDamageSpeed ? Dip() : Blend();
+        Time.Scale += Time.Scale * PublicAddSpeedRate;
+        if (mIsRush)
+        {
+            Time.Scale *= 2;
+        }
     }
 
     public void LevelChangedCallback(PTRtLevel? oldLevel, PTRtLevel newLevel)
     {
         mElapsedTime.Reset();
-        mNewSpeed = newLevel.timeScale * (1 + PartnerPerks.Bonus(PartnerPerks.Speed)) * (1 + mCharacter.Status.AddSpeed);
+        var target = newLevel.timeScale;
+        target += target * PartnerPerks.Bonus(PartnerPerks.Speed);
+        target += target * mCharacter.Status.AddSpeed;
+        mNewSpeed = target;
     }
 
-    public void StartFever() => (mIsFever, mFeverSpeed) = (true, FeverSpeed * (1 + mCharacter.Status.AddFeverSpeed));
+    public void StartFever() => (mIsFever, mFeverSpeed) = (true, FeverSpeed + FeverSpeed * mCharacter.Status.AddFeverSpeed);
 
     public void EndFever() => mIsFever = false;
 
