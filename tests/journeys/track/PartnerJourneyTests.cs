@@ -207,5 +207,9 @@ public class PartnerJourneyTests : TrackJourney
         game.Until(() => !IsPerforming && Pet.Object.Position.XY == new Vector2(120, 96), Patience, "the partner to follow");
         Assert.Equal((Pet.Object, Vector3.Zero), (Pet.Model!.Object.Parent, Pet.Model.Object.LocalPosition));
         Assert.True(Pet.Object.Active && Pet.Model.IsPlay("RUN"));
+
+        // The battery's fades are over by then, and it is seen.
+        game.Wait(0.5f);
+        Assert.Equal(1, Pet.Model.mSkeleton.skeleton.Alpha);
     }
 }
