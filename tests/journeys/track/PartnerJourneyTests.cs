@@ -104,6 +104,16 @@ public class PartnerJourneyTests : TrackJourney
         Assert.Equal((setOut, running), (flight.TargetPosition.Y, flight.TargetPosition.Y - flight.mOffsetPosition));
     });
 
+    // A partner the player does not own has level 0, which no skill value belongs to.
+    [Fact]
+    public void A_partner_at_level_0_is_reported_and_works_with_no_wait() => TestGame.Play(game =>
+    {
+        game.ExpectError("Ravarave.SetData() : Data.SkillLevel(0) is out of range").RunOn(partner: 21, partnerLevel: 0);
+        Assert.Equal(0, Pet.SkillValue);
+        Runner.PerDecreaseCandyTime = 0;
+        game.Until(() => IsPerforming, 0.1f).Until(() => !IsPerforming, 5).Until(() => IsPerforming, 0.1f);
+    });
+
     [Fact]
     public void The_skull_revives_once_when_it_is_asked_to() => TestGame.Play(game =>
     {
