@@ -104,6 +104,16 @@ public class PartnerJourneyTests : TrackJourney
         Assert.Equal((setOut, running), (flight.TargetPosition.Y, flight.TargetPosition.Y - flight.mOffsetPosition));
     });
 
+    // A partner the player does not own has level 0, which no skill value belongs to.
+    [Fact]
+    public void A_partner_at_level_0_is_reported_and_works_with_no_wait() => TestGame.Play(game =>
+    {
+        game.ExpectError("Ravarave.SetData() : Data.SkillLevel(0) is out of range").RunOn(partner: 21, partnerLevel: 0);
+        Assert.Equal(0, Pet.SkillValue);
+        Runner.PerDecreaseCandyTime = 0;
+        game.Until(() => IsPerforming, 0.1f).Until(() => !IsPerforming, 5).Until(() => IsPerforming, 0.1f);
+    });
+
     [Fact]
     public void The_skull_revives_once_when_it_is_asked_to() => TestGame.Play(game =>
     {
@@ -207,5 +217,9 @@ public class PartnerJourneyTests : TrackJourney
         game.Until(() => !IsPerforming && Pet.Object.Position.XY == new Vector2(120, 96), Patience, "the partner to follow");
         Assert.Equal((Pet.Object, Vector3.Zero), (Pet.Model!.Object.Parent, Pet.Model.Object.LocalPosition));
         Assert.True(Pet.Object.Active && Pet.Model.IsPlay("RUN"));
+
+        // The battery's fades are over by then, and it is seen.
+        game.Wait(0.5f);
+        Assert.Equal(1, Pet.Model.mSkeleton.skeleton.Alpha);
     }
 }

@@ -60,12 +60,18 @@ public abstract class ClearingRavarave(float interval, Vector2 spot, float fligh
 
     protected override void OnCreate()
     {
-        var box = MakeClearer();
-        clearer = new SceneObject(box.GetType().Name).At(ClearerX, 0).Inactive().With(box);
         var effect = Templates.Instantiate(Effect.Name).Out(out mSkillFx);
         mSkillFx.Stop();
         effect.LocalPosition = Effect.Place;
-        Object.With(clearer, effect);
+        Object.With(effect);
+    }
+
+    protected override void OnStart()
+    {
+        var box = MakeClearer();
+        clearer = new SceneObject(box.GetType().Name).At(ClearerX, 0).Inactive().With(box);
+        Object.With(clearer);
+        base.OnStart();
     }
 
     protected override void AwaitSkill()
@@ -141,16 +147,18 @@ public sealed class partner_butterfly() : ClearingRavarave(interval: 20, new Vec
 /// <summary>Draws hurdles up into its saucer for some seconds.</summary>
 public sealed class partner_et() : ClearingRavarave(interval: 25, new Vector2(550, 320), flightSeconds: 2)
 {
+    Drawable[] mSkillFxRenderers = [];
+
     protected override (string, Vector3) Effect => ("FXs/FX_Ravarave_ET_Skill", new Vector3(0, -263, -50));
 
     protected override float ClearerX => 0;
 
     protected override bool WorksWhileSeen => false;
 
-    // Its saucer light is drawn only from its arrival at the spot.
+    // After a fever its saucer light is drawn again only from its next arrival at the spot.
     public override void EndSkillMove(object? param)
     {
-        mSkillFx.Object.Active = true;
+        ShowSkillFx(true);
         base.EndSkillMove(param);
     }
 
@@ -169,8 +177,22 @@ public sealed class partner_et() : ClearingRavarave(interval: 25, new Vector2(55
     public override void FeverOut()
     {
         base.FeverOut();
-        mSkillFx.Object.Active = false;
+        ShowSkillFx(false);
     }
 
     protected override Component MakeClearer() => new UFOBox { mTargetTransform = Object };
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mSkillFxRenderers = mSkillFx.Object.GetAllInChildren<Drawable>();
+    }
+
+    void ShowSkillFx(bool shown)
+    {
+        foreach (var renderer in mSkillFxRenderers)
+        {
+            renderer.Enabled = shown;
+        }
+    }
 }

@@ -21,7 +21,8 @@ public abstract class FlyingRavarave : Ravarave
 
     /// <summary>
     /// While a jet bubble or jelly ball has slid the pet aside during its skill, the flight back still aims at the place
-    /// beside the runner as it is now. The owl and the bubble pet keep the place they set out from.
+    /// beside the runner as it is now, and the end of its flight is aimed at the replayed height from its arrival on. The owl
+    /// and the bubble pet keep the place they set out from, and aim the end of the flight only once they have turned back.
     /// </summary>
     protected virtual bool AimsHomeDuringSlide => true;
 
@@ -67,7 +68,8 @@ public abstract class FlyingRavarave : Ravarave
         }
 
         mReturnPosition.Y = HomeFollowsHeight ? action.HEIGHT : mReturnPosition.Y;
-        if (mSkillState == SkillState.END)
+        var turnedBack = AimsHomeDuringSlide ? mSkillState > SkillState.BEGIN : mSkillState == SkillState.END;
+        if (turnedBack && mSkillMoveControler.IsIng())
         {
             mSkillMoveControler.SetOffset(action.HEIGHT);
         }

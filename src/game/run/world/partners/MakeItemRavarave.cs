@@ -36,22 +36,6 @@ public sealed class MakeItemRavarave : FlyingRavarave
 
     public static bool Serves(int skillId) => presents.ContainsKey(skillId);
 
-    // These two presents lie in no level, so no level has asked for them.
-    public override void SetData(Partner data)
-    {
-        base.SetData(data);
-        var present = data.Skill.ID switch
-        {
-            22 => "power_item03",
-            26 => "fever_item02",
-            _ => null,
-        };
-        if (present != null)
-        {
-            PTSys.ReservePool(present, 2, noTraceNewAlloc: true);
-        }
-    }
-
     public override void EndSkillMove(object? param)
     {
         Perform(loop: false);
@@ -111,7 +95,8 @@ public sealed class MakeItemRavarave : FlyingRavarave
     {
         for (var i = 0; i < count; i++)
         {
-            var present = DropItem.Spawn(item, Object.Position + Muzzle);
+            var present = DropItem.Spawn(item, Object.Position);
+            present.Object.Position = Object.Position + Muzzle;
             present.mUseBounce = false;
             present.Throw(direction: 1, LowestLanding);
             present.Object.Require<Item>().SetDropFX();

@@ -3,20 +3,20 @@ namespace Plumtrack.Game;
 /// <summary>The partner in a run. It keeps behind the runner and repeats its jumps; this kind does no more.</summary>
 public class Ravarave : Component
 {
-    public readonly ReplayQueue mActions = new();
+    /// <summary>How far along the track it has come; this picks the height it replays.</summary>
+    public float Distance;
+
+    public Animatable? Model;
+    public float SkillValue;
 
     /// <summary>Takes it back to the runner's height after a continue.</summary>
     public readonly TargetMoveControler mMoveControler = new();
 
     public readonly PositionInOutControler mJellyBallInOutControler = new();
 
-    /// <summary>How far along the track it has come; this picks the height it replays.</summary>
-    public float Distance;
-
     public Partner Data = null!;
-    public Animatable? Model;
-    public float SkillValue;
     public Shadow? mShadow;
+    public readonly ReplayQueue mActions = new();
 
     public SceneObject Transform => Object;
 
@@ -25,12 +25,24 @@ public class Ravarave : Component
     /// <summary>Makes the pet of the kind that a partner's skill, or else its model, calls for.</summary>
     public static Ravarave Create(Partner partner)
     {
+        // These two presents lie in no level, so no level has asked for them.
+        var present = partner.Skill.ID switch
+        {
+            22 => "power_item03",
+            26 => "fever_item02",
+            _ => null,
+        };
+        if (present != null)
+        {
+            PTSys.ReservePool(present, 2, noTraceNewAlloc: true);
+        }
+
         var pet = new SceneObject("Ravarave").Add(KindOf(partner));
         pet.SetData(partner);
         return pet;
     }
 
-    public virtual void SetData(Partner data)
+    public void SetData(Partner data)
     {
         Data = data;
         if (Helper.CreateRavaraveModelFromInGame(data.Data.ModelName) is { } model)
@@ -79,10 +91,9 @@ public class Ravarave : Component
 
     public virtual void FeverIn() => Object.Active = false;
 
-    // The tutorial is run without a partner.
     public virtual void FeverOut()
     {
-        Object.Active = !Track.Run.IsTutorial;
+        Object.Active = true;
         ActionClear();
     }
 

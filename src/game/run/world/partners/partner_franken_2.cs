@@ -17,7 +17,6 @@ public sealed class partner_franken_2 : Ravarave
     readonly Timer mSkillTimer = new();
     Animatable mInOutFX = null!;
     Animatable mSkillFX = null!;
-    Routine? fade;
     bool mIsFeverIn;
 
     public enum SkillState
@@ -148,11 +147,8 @@ public sealed class partner_franken_2 : Ravarave
         Enter(SkillState.ING);
     }
 
-    void Fade(float seconds, bool fadeIn)
-    {
-        fade?.Stop();
-        fade = StartRoutine(SetAlpha(seconds, fadeIn));
-    }
+    // The fades are the runner's routines, as the model spends its skill on the runner.
+    void Fade(float seconds, bool fadeIn) => Runner.StartRoutine(SetAlpha(seconds, fadeIn));
 
     void Enter(SkillState state)
     {

@@ -34,7 +34,7 @@ public sealed class partner_skull : Ravarave
         ResurrectionCount--;
         mSkillState = SkillState.BEGIN;
         Model?.PlayAnimation("upward", loop: true);
-        var y = Runner.HitLayer == Layers.Ground ? Runner.Transform.Y + HoverHeight : OverHoleY;
+        var y = Runner.HitLayer == Character.GroundLayer ? Runner.Transform.Y + HoverHeight : OverHoleY;
         mSkillMoveControler.Begin(Object, new Vector3(SpotX, y, Object.Z), FlightSeconds, EndSkillMove);
     }
 
@@ -76,24 +76,39 @@ public sealed class partner_skull : Ravarave
         if (mSkillState == SkillState.NONE)
         {
             base.OnUpdate();
+        }
+        else
+        {
+            PopAction();
+        }
+
+        if (mSkillMoveControler.IsIng())
+        {
+            mSkillMoveControler.Process();
             return;
         }
 
-        PopAction();
-        mSkillTimer.Update();
-        switch (mSkillState)
+        if (mSkillState == SkillState.NONE)
         {
-            case SkillState.BEGIN:
-                mSkillMoveControler.Process();
-                break;
-            case SkillState.STEP_1 when mSkillTimer.ElapsedTime >= CastSeconds:
-                mSkillState = SkillState.STEP_2;
-                break;
-            case SkillState.STEP_2 when mSkillTimer.ElapsedTime >= RevivalSeconds:
-                EndSkill();
-                break;
+            return;
+        }
+
+        mSkillTimer.Update();
+        if (mSkillState == SkillState.STEP_1 && mSkillTimer.ElapsedTime >= CastSeconds)
+        {
+            mSkillState = SkillState.STEP_2;
+        }
+        else if (mSkillState == SkillState.STEP_2 && mSkillTimer.ElapsedTime >= RevivalSeconds)
+        {
+            EndSkill();
         }
     }
 
     protected override void OnCreate() => PTSys.ReservePool("fx/partner_skull-fx", 1, noTraceNewAlloc: true);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        mSkillTimer.Reset();
+    }
 }
