@@ -41,6 +41,37 @@ public class HurdleJourneyTests : TrackJourney
         Assert.Empty(game.Step(2).Spawned<FX>());
     });
 
+    // Laid further ahead, it has more time to rise into place; seconds of game time.
+    [Theory]
+    [InlineData(680, 0.1f)]
+    [InlineData(776, 0.4f)]
+    [InlineData(872, 0.7f)]
+    [InlineData(1200, 0.7f)]
+    public void A_rising_hurdle_arrives_in_a_time_set_by_how_far_ahead_it_is_laid(float x, float seconds) => TestGame.Play(game =>
+    {
+        game.RunOn();
+        var hurdle = game.Lay("hurdle_warehouse_tall", x - Character.HomeX).Require<Hurdle>();
+        var rising = StepsWhile(game, () => hurdle.Object.Y < Character.FloorY);
+        Assert.InRange(rising, seconds, seconds + 1.5f * Time.Delta);
+    });
+
+    // The saucer draws a hurdle up at 448 units a second, the first 30% of the way at half that; a hurdle above it is gone at once.
+    [Theory]
+    [InlineData(224, 0.65f)]
+    [InlineData(448, 1.3f)]
+    [InlineData(-100, 0)]
+    public void A_saucer_draws_a_hurdle_up_in_a_time_set_by_the_height_between(float above, float seconds) => TestGame.Play(game =>
+    {
+        game.RunOn();
+        var hurdle = game.Lay("hurdle_candy_low", 300).Require<Hurdle>();
+        hurdle.UFO(new SceneObject("Saucer").At(hurdle.Object.X, hurdle.Object.Y + above));
+        Assert.DoesNotContain(hurdle, HurdleManager.Self!.InPlay);
+
+        var flying = StepsWhile(game, () => !hurdle.IsAvailable);
+        Assert.InRange(flying, seconds, seconds + 1.5f * Time.Delta);
+        Assert.Equal(Vector3.One, hurdle.Object.LocalScale);
+    });
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -73,4 +104,17 @@ public class HurdleJourneyTests : TrackJourney
             Assert.Equal((coins, thrown), (item.mData.Coin > 0, item.mState == Item.State.DROP)));
         AssertNothingLeft(game);
     });
+
+    /// <summary>The game time that passes, a step at a time, until the condition no longer holds; at least one step.</summary>
+    static float StepsWhile(GameDriver game, Func<bool> condition)
+    {
+        var elapsed = 0f;
+        for (var step = 0; step == 0 || (condition() && step < 600); step++)
+        {
+            game.Step();
+            elapsed += Time.Delta;
+        }
+
+        return elapsed;
+    }
 }

@@ -63,6 +63,20 @@ public class ItemJourneyTests : TrackJourney
         }
     });
 
+    // The wing's hint is shown on the first five wings a device sees.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(4, 5)]
+    [InlineData(5, 5)]
+    public void The_wing_counts_its_hints_up_to_five(int shown, int shownAfter) => TestGame.Play(game =>
+    {
+        game.RunOn();
+        PrefsStore.SetInt("WingTabAni", shown);
+        game.Lay("action_item_wing", 60);
+        game.Until(() => Run.mPlayResult.getWing == 1);
+        Assert.Equal(shownAfter, PrefsStore.GetInt("WingTabAni"));
+    });
+
     [Fact]
     public void The_magnet_pulls_a_candy_in_and_leaves_it_to_the_track_if_it_ends_first() => TestGame.Play(game =>
     {

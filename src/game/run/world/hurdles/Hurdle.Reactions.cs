@@ -5,7 +5,7 @@ public sealed partial class Hurdle
 {
     const float FlightSeconds = 1;
     const float FlightSpin = 720;
-    const float AbductionSpeed = 448;
+    const float AbductionPace = 224;
     const float AbductionSlowShare = 0.3f;
     const int SmallImageColumns = 2;
 
@@ -17,6 +17,7 @@ public sealed partial class Hurdle
     Vector3 mUFOStartPosition;
     float mUFOTime;
     float mUFOElapsedTime;
+    bool mIsHit;
     float mSpinElapsedTime;
     float mSpinFrom;
 
@@ -27,7 +28,7 @@ public sealed partial class Hurdle
     }
 
     /// <summary>It has been knocked or washed away.</summary>
-    public bool IsHit { get; private set; }
+    public bool IsHit => mIsHit;
 
     int ImageColumns => resource?.imageSizeX ?? SmallImageColumns;
 
@@ -35,6 +36,7 @@ public sealed partial class Hurdle
     public void Hit(bool noScore)
     {
         PTSound.Play("hurdle_pang");
+        TakeOut();
         Track.PlayEffect("fx/hurdle-boom-star", Center with { Z = Track.Runner.Transform.Z - 10 });
         if (!noScore)
         {
@@ -47,6 +49,7 @@ public sealed partial class Hurdle
     /// <summary>Washes it away to the right.</summary>
     public void Tsunami()
     {
+        TakeOut();
         SetScore();
         FlyOff(direction: 1);
     }
@@ -80,7 +83,7 @@ public sealed partial class Hurdle
         Track.Release(Object);
         mState = STATE.UFO;
         (mUFOTarget, mUFOStartPosition) = (targetTransform, Transform.Position);
-        (mUFOTime, mUFOElapsedTime) = ((targetTransform.Y - Transform.Y) / AbductionSpeed, 0);
+        (mUFOTime, mUFOElapsedTime) = ((targetTransform.Y - Transform.Y) / AbductionPace * 0.5f, 0);
     }
 
     public void SetScore() => Track.Run.Score += mData.PointBroken;
@@ -125,10 +128,16 @@ public sealed partial class Hurdle
         PTSys.Unspawn(Object);
     }
 
+    // Nothing can meet it any more.
+    void TakeOut()
+    {
+        mIsHit = true;
+        LeavePlay();
+    }
+
     void FlyOff(float direction)
     {
-        (IsHit, mSpinElapsedTime, mSpinFrom) = (true, 0, Transform.Angle);
-        LeavePlay();
+        (mSpinElapsedTime, mSpinFrom) = (0, Transform.Angle);
         Track.Release(Object);
         var from = Transform.Position;
         ReadOnlySpan<Vector3> path =
@@ -149,18 +158,17 @@ public sealed partial class Hurdle
         var slowUntil = AbductionSlowShare * mUFOTime;
         var isLifting = mUFOElapsedTime < slowUntil;
         mUFOElapsedTime += isLifting ? Time.Delta / 2 : Time.Delta;
-        if (mUFOElapsedTime >= mUFOTime)
-        {
-            PTSys.Unspawn(Object);
-            return;
-        }
-
         if (!isLifting)
         {
             var shrunk = Math.Clamp((mUFOElapsedTime - slowUntil) / (mUFOTime - slowUntil), 0, 1);
             Transform.LocalScale = Vector3.Lerp(Vector3.One, AbductedScale, shrunk);
         }
 
-        Transform.Position = Vector3.Lerp(mUFOStartPosition, mUFOTarget.Position + SaucerHatch, mUFOElapsedTime / mUFOTime);
+        var flown = Math.Clamp(mUFOElapsedTime / mUFOTime, 0, 1);
+        Transform.Position = Vector3.Lerp(mUFOStartPosition, mUFOTarget.Position + SaucerHatch, flown);
+        if (mUFOElapsedTime >= mUFOTime)
+        {
+            PTSys.Unspawn(Object);
+        }
     }
 }

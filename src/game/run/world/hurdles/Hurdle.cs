@@ -13,6 +13,9 @@ public sealed partial class Hurdle : Animatable
     const float PopUpDelay = 0.4f;
     const float ArrivalDistance = 480;
 
+    // The rise or drop is measured in steps of 1/8.5 s.
+    const float ArrivalPace = 8.5f;
+
     // The box is well inside the picture, so that a near miss is a miss.
     static readonly Vector3 BoxShare = new(0.45f, 0.7f, 1);
 
@@ -26,10 +29,12 @@ public sealed partial class Hurdle : Animatable
     public Vector3 Size;
 
     public PTPoolable? mShadow;
+    SceneObject? mShadowTransform;
+    Vector3 mShadowPosition;
 
-    string? markerName;
     FX? mFX;
     Vector3 mLocalScale;
+    bool mIsSpawn;
     bool mNeedUpdate = true;
     int mUpdateCountSinceSpawned;
     float mStartPosition;
@@ -51,14 +56,14 @@ public sealed partial class Hurdle : Animatable
     public override void Spawn()
     {
         HurdleManager.Self?.Add(this);
-        (IsHit, mNeedUpdate, mUpdateCountSinceSpawned, mState) = (false, true, 0, STATE.NONE);
+        (mIsSpawn, mIsHit, mNeedUpdate, mUpdateCountSinceSpawned, mState) = (true, false, true, 0, STATE.NONE);
         Show();
     }
 
     public override void Unspawn()
     {
         LeavePlay();
-        PathTween.KillAll(Transform);
+        mIsSpawn = false;
         Transform.LocalScale = mLocalScale;
     }
 
@@ -66,9 +71,14 @@ public sealed partial class Hurdle : Animatable
     public void Show()
     {
         Enabled = mSkeleton.Enabled = true;
-        if (markerName != null)
+        if (Object.Name.StartsWith(BossPrefix, StringComparison.Ordinal))
         {
-            WaitUnderMarker(markerName);
+            // A boss hurdle is numbered after its prefix; one that is not stays as it is.
+            if (int.TryParse(Object.Name[BossPrefix.Length..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            {
+                WaitUnderMarker($"fx/bosshurdlemarker_{number:00}");
+            }
+
             return;
         }
 
@@ -102,9 +112,13 @@ public sealed partial class Hurdle : Animatable
             return;
         }
 
-        var ground = Helper.CheckCollider(new Vector3(Center.X, Transform.Y + 20, 0), 10, 1 << Layers.Ground);
-        shadow.Position = new Vector3(Center.X, ground, shadow.Z);
-        shadow.Scaled(FullSizeHeight / Math.Max(Transform.Y - ground, FullSizeHeight));
+        mShadowTransform = shadow;
+        var x = Transform.X + CenterOffset.X;
+        var ground = Helper.CheckCollider(new Vector3(x, Transform.Y + 20, 0), 10, 1 << Character.GroundLayer);
+        var height = Transform.Y - ground;
+        mShadowPosition = new Vector3(x, ground, shadow.Z);
+        mShadowTransform.Position = mShadowPosition;
+        mShadowTransform.Scaled(height > 0 ? Math.Min(FullSizeHeight / height, 1) : 1);
     }
 
     protected override void OnCreate()
@@ -115,16 +129,13 @@ public sealed partial class Hurdle : Animatable
         mLocalScale = Object.LocalScale;
         (CenterOffset, Size) = Track.TakeBox(Object);
         Size *= BoxShare;
-        if (Object.Name.StartsWith(BossPrefix, StringComparison.Ordinal))
-        {
-            markerName = $"fx/bosshurdlemarker_{int.Parse(Object.Name[BossPrefix.Length..], CultureInfo.InvariantCulture):00}";
-        }
     }
 
     protected override void OnStep()
     {
         base.OnStep();
         var isFirstStep = mUpdateCountSinceSpawned++ == 0;
+        mIsSpawn = false;
         if (mState == STATE.UFO)
         {
             StepAbduction();
@@ -209,17 +220,23 @@ public sealed partial class Hurdle : Animatable
     {
         const float RunnerX = 200;
         const float WarningSeconds = 1.4f;
-        mArrivalTime = Math.Clamp((Transform.X - RunnerX) / Track.BaseSpeed - WarningSeconds, 0.1f, 0.7f);
+        mArrivalTime = ArrivalPace * Math.Clamp((Transform.X - RunnerX) / Track.BaseSpeed - WarningSeconds, 0.1f, 0.7f);
         (mTartgetPosition, mElapsedTime) = (Transform.Y, 0);
         Transform.Y = mStartPosition = mTartgetPosition + rise;
     }
 
     void Arrive()
     {
-        mElapsedTime += Time.Delta;
-        mNeedUpdate = mElapsedTime < mArrivalTime;
-        Transform.Y = mNeedUpdate ? float.Lerp(mStartPosition, mTartgetPosition, mElapsedTime / mArrivalTime) : mTartgetPosition;
-        if (mNeedUpdate || mType != TYPE.DOWN)
+        mElapsedTime += ArrivalPace * Time.Delta;
+        var t = mElapsedTime / mArrivalTime;
+        Transform.Y = float.Lerp(mStartPosition, mTartgetPosition, Math.Clamp(t, 0, 1));
+        if (t < 1)
+        {
+            return;
+        }
+
+        mNeedUpdate = false;
+        if (mType != TYPE.DOWN)
         {
             return;
         }

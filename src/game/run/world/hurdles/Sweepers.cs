@@ -79,6 +79,7 @@ public sealed class HurdleUpgrader() : HurdleSweeper(AheadOffset, AheadSize)
 /// <summary>The beam under a flying saucer.</summary>
 public sealed class UFOBox() : HurdleSweeper(new Vector3(-64, -110, 0), new Vector3(32, 240, 0))
 {
+    public int mHurdleLayer;
     public SceneObject mTargetTransform = null!;
 
     protected override void Sweep(Hurdle hurdle) => hurdle.UFO(mTargetTransform);
@@ -91,31 +92,23 @@ public sealed class Tsunami() : HurdleSweeper(new Vector3(0, 300, 0), new Vector
     const float WaveSpeed = 400;
     const float DISTANCE = 1600;
 
+    public int mHurdleLayer;
+
     FX mFX = null!;
-    Vector3 mPosition = new(0, 0, -1);
+    Vector3 mPosition;
 
     protected override Vector3 BoxCenter => mPosition + CenterOffset;
 
-    protected override void OnCreate() => mFX = Object.Require<FX>();
-
-    // Also when the effect's animation runs out just ahead of the wave.
-    protected override void OnDisable()
+    protected override void OnCreate()
     {
-        if (mPosition.X > 0)
-        {
-            PTSound.Stop(Roar);
-        }
-
-        mPosition.X = 0;
+        Object.Position = Vector3.Zero;
+        mHurdleLayer = Layers.Hurdle;
+        mFX = Object.Require<FX>();
+        mPosition.Z = -1;
     }
 
     protected override void OnStep()
     {
-        if (!Track.IsMoving)
-        {
-            return;
-        }
-
         mPosition.X += WaveSpeed * Time.Delta;
         mFX.Position = mPosition;
         if (!PTSound.IsPlaying(Roar))
@@ -125,6 +118,8 @@ public sealed class Tsunami() : HurdleSweeper(new Vector3(0, 300, 0), new Vector
 
         if (mPosition.X > DISTANCE)
         {
+            PTSound.Stop(Roar);
+            mPosition.X = 0;
             mFX.Stop(true);
         }
 
@@ -137,12 +132,12 @@ public sealed class Tsunami() : HurdleSweeper(new Vector3(0, 300, 0), new Vector
 /// <summary>A zone that grows from the runner's place until it has cleared the screen.</summary>
 public sealed class MonsterClear : HurdleSweeper
 {
-    const float Seconds = 2;
-    const float Growth = 320;
+    const float Growth = 640;
 
     public Vector3 Center = new(200, 200, 0);
+    public bool mIsBoom;
 
-    bool mIsBoom;
+    // Half the seconds since it went off.
     float mTime;
     int mScoreMul = 1;
 
@@ -152,17 +147,11 @@ public sealed class MonsterClear : HurdleSweeper
 
     protected override void OnStep()
     {
-        if (!mIsBoom)
-        {
-            return;
-        }
-
-        mTime += Time.Delta;
-        Size = new Vector3(Growth * mTime, Growth * mTime, 0);
+        mTime += 0.5f * Time.Delta;
+        Size = Size with { X = Growth * mTime, Y = Growth * mTime };
         base.OnStep();
-        if (mTime >= Seconds)
+        if (mTime >= 1)
         {
-            mIsBoom = false;
             PTSys.Unspawn(Object);
         }
     }

@@ -118,16 +118,16 @@ public partial class Item
         result.getRainbowCandy += id == 11 ? 1 : 0;
         result.getCandyTime += id == 29 ? 1 : 0;
         result.getWing += id == Wings ? 1 : 0;
-        result.getItem += mData.Type == TYPE.ACTION ? 1 : 0;
-        if (id == Track.Run.EventCandyID)
-        {
-            Track.Run.EventCandyCount++;
-        }
-
         if (id == Wings && Account.Instance.Level >= WingTaskLevel)
         {
             NetModuleLocal.db.MaintaskChiBang++;
             NetModuleLocal.db.Save();
+        }
+
+        result.getItem += mData.Type == TYPE.ACTION ? 1 : 0;
+        if (id == Track.Run.EventCandyID)
+        {
+            Track.Run.EventCandyCount++;
         }
     }
 

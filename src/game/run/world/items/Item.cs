@@ -11,6 +11,9 @@ public partial class Item : SpriteAnimatable
     const float FirstPull = 3;
     const float PullGrowth = 4;
 
+    /// <summary>The row of the firework, the one pickup that flies off to strike.</summary>
+    const int Firework = 6;
+
     public int SID = 1;
     public SceneObject Transform = null!;
     public SysTable.ITEM mData = null!;
@@ -57,18 +60,41 @@ public partial class Item : SpriteAnimatable
             SetBubble();
         }
 
-        attackItem?.Spawn();
+        if (mData.ID == Firework)
+        {
+            attackItem!.Spawn();
+        }
     }
 
     public override void Unspawn()
     {
-        ClearBubble(true);
-        attackItem?.Unspawn();
+        if (mData.Type == SysTable.ITEM.TYPE.FEVER)
+        {
+            ClearBubble(true);
+        }
+
         dropItem?.Forget();
-        Track.PutAway(ref mDropFx);
+        if (mData.ID == Firework)
+        {
+            attackItem!.Unspawn();
+            return;
+        }
+
+        if (mDropFx != null)
+        {
+            mDropFx.Require<ParticleEffect>().Stop();
+            Track.PutAway(ref mDropFx);
+        }
     }
 
-    public void Hide() => PTSys.Unspawn(Object);
+    public void Hide()
+    {
+        PTSys.Unspawn(Object);
+        if (mState == State.DROP)
+        {
+            dropItem!.Enabled = false;
+        }
+    }
 
     public void Drop(bool drop) => mState = drop ? State.DROP : State.NONE;
 
@@ -101,7 +127,7 @@ public partial class Item : SpriteAnimatable
     /// <summary>Marks a partner's present with a beam of light.</summary>
     public void SetDropFX()
     {
-        mDropFx ??= Track.Fasten("fx/fx_item_light", Object, -Vector3.UnitZ);
+        mDropFx = Track.Fasten("fx/fx_item_light", Object, -Vector3.UnitZ);
         var light = mDropFx.Require<ParticleEffect>();
         light.Loop = true;
         light.Play();
@@ -143,18 +169,21 @@ public partial class Item : SpriteAnimatable
 
     protected override void OnStep()
     {
-        if (Track.IsMoving && mState is State.NONE or State.MAGNET)
+        if (!Track.IsMoving)
+        {
+            return;
+        }
+
+        if (mState is State.NONE or State.MAGNET)
         {
             FollowMagnet();
         }
+
+        mBubble?.Object.Position = BoxCenter - new Vector3(0, BubbleDrop, 1);
     }
 
     // By now the runner and the track have both made this step's move.
-    protected override void OnLateStep()
-    {
-        mBubble?.Object.Position = BoxCenter - new Vector3(0, BubbleDrop, 1);
-        CheckHit();
-    }
+    protected override void OnLateStep() => CheckHit();
 
     void FollowMagnet()
     {
