@@ -199,10 +199,7 @@ public sealed class BodyguardTailer : PerformingTailer
         PlayAnimation("SKILL", loop: true);
         PTSound.Play(Hum);
         PutAwayShield();
-        mFX = PTSys.Spawn<Animatable>("fx/bodyguard", Transform.Position)!;
-
-        // A blink cut short leaves the pooled shield faint.
-        mFX.SetAlpha(1);
+        mFX = PTSys.Spawn<Animatable>("fx/bodyguard", Transform.Position);
     }
 
     public override void FeverIn()
