@@ -166,8 +166,8 @@ public class TailerJourneyTests : TrackJourney
         game.Lay(model, 0);
         game.Lay("obj_gate", 200);
         game.Wait(0.3f).TapAt().Until(() => Run.TailerCount == 1).Step();
-        Assert.False(PTSound.IsPlaying("tail_wong"));
         AssertNothingLeft(game);
+        Assert.False(PTSound.IsPlaying("tail_wong"));
     });
 
     [Theory]

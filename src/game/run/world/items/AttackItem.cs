@@ -9,12 +9,12 @@ public sealed class AttackItem : Component
     static readonly Vector3 SpawnedBubbleOffset = new(0, 28, -1);
 
     FlatRigAnimation mAnimation = null!;
-    Item mItem = null!;
-    Animatable? mBubble;
-    Vector3[][]? mPaths;
     Vector3 mOldPosition;
-    bool mAttackStart;
+    Animatable? mBubble;
+    Item mItem = null!;
+    Vector3[][]? mPaths;
     bool mIsHit;
+    bool mAttackStart;
     int mPoint;
 
     public SceneObject Transform => Object;
@@ -26,11 +26,7 @@ public sealed class AttackItem : Component
         SetBubble();
     }
 
-    public void Unspawn()
-    {
-        PathTween.KillAll(Object);
-        ClearBubble(false);
-    }
+    public void Unspawn() => ClearBubble(false);
 
     /// <summary>The bubble is already blown: it is only set going.</summary>
     public void SetBubble()
@@ -58,8 +54,9 @@ public sealed class AttackItem : Component
 
     public void AttackStart(int point)
     {
-        (mPoint, mAttackStart) = (point, true);
+        mPoint = point;
         mPaths ??= [NamedPath.Get(TrackPaths.AttackItem + 0), NamedPath.Get(TrackPaths.AttackItem + 1)];
+        mAttackStart = true;
         ClearBubble(true);
         PlayAnimation("Firing", loop: true);
         Track.Release(Object);
@@ -94,11 +91,14 @@ public sealed class AttackItem : Component
         {
             if (Rng.Range(0, 99.9f) < boss.Data.ItemRatios[i])
             {
-                DropItem.Spawn(boss.Data.DropItems[i], mOldPosition).Drop(accel: false);
+                var loot = DropItem.Spawn(boss.Data.DropItems[i], Object.Position);
+                loot.Object.Position = mOldPosition;
+                loot.Drop(accel: false);
             }
         }
 
-        Track.Award(mPoint, Object.Position);
+        Track.ShowPoints(mPoint, Object.Position);
+        Track.Run.Score += mPoint;
     }
 
     protected override void OnCreate()

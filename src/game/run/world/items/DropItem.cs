@@ -9,18 +9,19 @@ public sealed class DropItem : Component
     public readonly Timer mElapsedTime = new();
     public float mTimeScale = 17;
     public float mJumpPowor = 5.3f;
-    public float mMovingScale = 1;
     public float mGroundY;
+    public float mMovingScale = 1;
+
+    Vector3 mPosition;
+    Item mItem = null!;
 
     // The thrower sets these before Drop. They go back to their defaults when the item returns to its pool.
     public float mDirection;
-    public float mLimitX;
     public float mLimitY;
+    public float mLimitX;
     public bool mUseBounce;
     public bool mUseGround;
 
-    Item mItem = null!;
-    Vector3 mPosition;
     float mTargetMovingScale;
     bool mIsAccel;
     bool mDisableItem;
@@ -71,11 +72,16 @@ public sealed class DropItem : Component
             (mDisableItem, mItem.Enabled) = (false, true);
         }
 
-        var floor = Math.Max(mGroundY, mLimitY);
-        if (mPosition.Y <= floor)
+        var onLimit = mLimitY > mGroundY;
+        if (onLimit)
         {
-            mPosition.Y = floor;
-            Land(mayBounce: mUseBounce && mLimitY <= mGroundY);
+            mGroundY = mLimitY;
+        }
+
+        if (mPosition.Y <= mGroundY)
+        {
+            mPosition.Y = mGroundY;
+            Land(mayBounce: mUseBounce && !onLimit);
         }
     }
 

@@ -20,16 +20,13 @@ public abstract class PerformingTailer : Tailer
     /// <summary>Being knocked out of the train ends the skill at once.</summary>
     protected virtual bool StopsWhenDropped => false;
 
-    protected float SkillSeconds => Data!.SkillValue;
+    protected float SkillSeconds => mData!.SkillValue;
+
+    /// <summary>Its own row, for the length of its skill.</summary>
+    protected SysTable.TAILER? mData;
 
     /// <summary>It has arrived at its spot.</summary>
     public abstract void SkillMoveEnd(object? param);
-
-    public override void Unspawn()
-    {
-        CancelSkill();
-        base.Unspawn();
-    }
 
     public override void Hit(Vector3 offset)
     {
@@ -53,7 +50,7 @@ public abstract class PerformingTailer : Tailer
     public override void HitGoal(Vector3 position)
     {
         base.HitGoal(position);
-        CancelSkill();
+        TakeSeat();
     }
 
     public override void FeverIn()
@@ -84,16 +81,23 @@ public abstract class PerformingTailer : Tailer
         }
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        mData = SysTable.Get<SysTable.TAILER>(SID);
+    }
+
     /// <summary>What happens at the moment of the pick-up.</summary>
     protected virtual void BeginSkill() { }
 
     /// <summary>One step at its spot.</summary>
     protected virtual void HoldSkill() { }
 
-    protected virtual void CancelSkill()
+    /// <summary>It has been delivered, and leaves its skill where it is.</summary>
+    protected virtual void TakeSeat()
     {
-        QuitSkill();
         PlayAnimation("RUN", loop: true);
+        QuitSkill();
     }
 
     protected void QuitSkill()
@@ -105,7 +109,8 @@ public abstract class PerformingTailer : Tailer
     /// <summary>The flight into the train has waited all this time, and now starts from here.</summary>
     protected void EndSkill()
     {
-        CancelSkill();
+        mState = State.NONE;
+        PlayAnimation("RUN", loop: true);
         mReturnMoveControler.OriginalPosition = Transform.Position;
         mReturnMoveControler.UpdatePoints();
     }
@@ -178,20 +183,29 @@ public sealed class BodyguardTailer : PerformingTailer
     const string Hum = "tail_wong";
     const float WarningSeconds = 2;
 
-    readonly Blinker mFxBlinker = new();
     Animatable? mFX;
-    bool isWarning;
+    readonly Blinker mFxBlinker = new();
 
     protected override (Vector3, float) SkillFlight => (RunnerPosition + new Vector3(200, 0, 0), 0.2f);
 
+    public override void Unspawn()
+    {
+        PTSound.Stop(Hum);
+        base.Unspawn();
+    }
+
     public override void SkillMoveEnd(object? param)
     {
-        LowerShield();
         PlayAnimation("SKILL", loop: true);
         PTSound.Play(Hum);
-        mFX = PTSys.Spawn<Animatable>("fx/bodyguard", Transform.Position)!;
-        mFX.SetAlpha(1);
-        isWarning = false;
+        PutAwayShield();
+        mFX = PTSys.Spawn<Animatable>("fx/bodyguard", Transform.Position);
+    }
+
+    public override void FeverIn()
+    {
+        PutAwayShield();
+        base.FeverIn();
     }
 
     protected override void BeginSkill() => Track.Runner.SetInvincible(SkillSeconds, Color.White, 0);
@@ -201,43 +215,32 @@ public sealed class BodyguardTailer : PerformingTailer
         mElapsedTime.Update();
         Transform.Y = RunnerPosition.Y;
         var remaining = SkillSeconds - mElapsedTime.ElapsedTime;
+        if (remaining < WarningSeconds && !mFxBlinker.IsIng())
+        {
+            mFxBlinker.BeginAlpha(mFX!, remaining, 1, 0.2f, null);
+        }
+
+        mFxBlinker.Process();
         if (remaining <= 0)
         {
+            PTSound.Stop(Hum);
             EndSkill();
+            PutAwayShield();
             return;
         }
 
         mFX!.Object.Position = Transform.Position - Vector3.UnitZ;
-        if (isWarning)
-        {
-            mFxBlinker.Process();
-        }
-        else if (remaining < WarningSeconds)
-        {
-            isWarning = true;
-            mFxBlinker.BeginAlpha(mFX, remaining, 1, 0.2f, null);
-        }
     }
 
-    protected override void CancelSkill()
+    protected override void TakeSeat()
     {
-        LowerShield();
-        base.CancelSkill();
+        base.TakeSeat();
+        PutAwayShield();
     }
 
-    public override void FeverIn()
+    void PutAwayShield()
     {
-        LowerShield();
-        base.FeverIn();
-    }
-
-    void LowerShield()
-    {
-        if (mFX != null)
-        {
-            PTSound.Stop(Hum);
-            PTSys.Unspawn(mFX.Object);
-            mFX = null;
-        }
+        PTSys.Unspawn(mFX?.Object);
+        mFX = null;
     }
 }

@@ -15,25 +15,17 @@ public class Tailer : Animatable
     static readonly Vector3 LeaveRise = new(0, 500, 0);
     static readonly Vector3 FeverParking = new(0, 500, 0);
 
-    public readonly ReplayQueue mActions = new();
-    public readonly TargetMoveControler mReturnMoveControler = new();
-    public readonly TargetMoveControler mReturnOutMoveControler = new();
-    public readonly TargetMoveControler mGoalMoveControler = new();
-    public readonly TailerStayControler mStayMoveControler = new();
-    public readonly PositionInOutControler mJellyBallInOutControler = new();
-    public readonly DropControler mDropControler = new();
-
     /// <summary>Its TAILER row; 0 or less for none.</summary>
     public int SID;
-
-    public SysTable.TAILER? Data;
-    public SceneObject Transform = null!;
 
     /// <summary>How far along the track it has come; this picks the height it replays.</summary>
     public float Distance;
 
     /// <summary>Its place in the train: how far behind the runner, how far above the runner's trail, and its depth.</summary>
     public Vector3 mOffset;
+
+    public SceneObject Transform = null!;
+    public readonly ReplayQueue mActions = new();
 
     /// <summary>The train had room for it.</summary>
     public bool Added;
@@ -47,12 +39,22 @@ public class Tailer : Animatable
     /// <summary>How many followers it stands for.</summary>
     public int Count = 1;
 
+    public readonly TargetMoveControler mReturnMoveControler = new();
+    public readonly TargetMoveControler mReturnOutMoveControler = new();
+    public readonly TailerStayControler mStayMoveControler = new();
+    public readonly TargetMoveControler mGoalMoveControler = new();
+    public readonly PositionInOutControler mJellyBallInOutControler = new();
+    public readonly DropControler mDropControler = new();
+
+    /// <summary>Its TAILER row, read when it is first shown.</summary>
+    public SysTable.TAILER? Data;
+
+    Animatable? mBubble;
+
     public Vector3 mCenterOffset;
 
     /// <summary>Half the size of its box.</summary>
     public Vector3 mSize;
-
-    Animatable? mBubble;
 
     public Vector3 Center => Transform.Position + mCenterOffset;
 
@@ -139,7 +141,7 @@ public class Tailer : Animatable
         }
         else if (mReturnMoveControler.IsIng())
         {
-            mReturnMoveControler.Steer(new Vector3(x, mReturnMoveControler.TargetPosition.Y, offset.Z));
+            mReturnMoveControler.UpdateTarget(new Vector3(x, mReturnMoveControler.TargetPosition.Y, offset.Z));
         }
         else if (!mReturnOutMoveControler.IsIng())
         {
@@ -175,11 +177,10 @@ public class Tailer : Animatable
         Track.Carry(Object);
     }
 
-    /// <summary>It is delivered: it leaves off whatever it was doing and flies to its seat.</summary>
+    /// <summary>It is delivered: it leaves off whatever flight or slide it was in and flies to its seat.</summary>
     public virtual void HitGoal(Vector3 position)
     {
         Stop();
-        ActionClear();
         mGoalMoveControler.Begin(Transform, position, GoalSeconds, GoalIn);
     }
 
@@ -189,7 +190,7 @@ public class Tailer : Animatable
     {
         if (mGoalMoveControler.IsIng())
         {
-            mGoalMoveControler.Steer(position);
+            mGoalMoveControler.UpdateTarget(position);
         }
         else
         {
@@ -199,11 +200,17 @@ public class Tailer : Animatable
 
     public virtual void FeverIn()
     {
-        Park();
-        if (!Added)
+        Transform.Position = FeverParking;
+        if (Added)
+        {
+            Object.Active = false;
+        }
+        else
         {
             PTSys.Unspawn(Object);
         }
+
+        Stop();
     }
 
     public virtual void FeverOut()
@@ -292,7 +299,6 @@ public class Tailer : Animatable
     {
         Transform.Position = FeverParking;
         Object.Active = false;
-        Stop();
     }
 
     /// <summary>The part of its creation that needs no skeleton.</summary>
@@ -300,13 +306,18 @@ public class Tailer : Animatable
     {
         Transform = Object;
         (mCenterOffset, mSize) = Track.TakeBox(Object);
-        Data = SID > 0 ? SysTable.Get<SysTable.TAILER>(SID) : null;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         MeasureBody();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Data = SID > 0 ? SysTable.Get<SysTable.TAILER>(SID) : null;
     }
 
     protected override void OnStep()
@@ -316,9 +327,9 @@ public class Tailer : Animatable
         {
             OnUpdate();
         }
-    }
 
-    protected override void OnLateStep() => mBubble?.Object.Position = Center - Vector3.UnitZ;
+        mBubble?.Object.Position = Center - Vector3.UnitZ;
+    }
 
     // Up from the partner, drifting over to come down on the runner.
     static void TossGift()

@@ -13,10 +13,10 @@ public sealed class WoodchipTailer : PerformingTailer
     const float BuildingRange = 1595;
     const float BuildingSeconds = 4;
 
-    readonly List<Woodchip> mWoodchips = [];
-    SceneObject mFX = null!;
     float mStartPosition;
     float mStartViewPosition;
+    readonly List<Woodchip> mWoodchips = [];
+    SceneObject mFX = null!;
 
     protected override (Vector3, float) SkillFlight => (new Vector3(RunnerPosition.X + 80, 240, 1), 0.5f);
 
@@ -72,17 +72,7 @@ public sealed class WoodchipTailer : PerformingTailer
     public IEnumerator EndSkillRetrun()
     {
         yield return Wait.Seconds(BuildingSeconds);
-        if (mState == State.USE_SKILL)
-        {
-            EndSkill();
-        }
-    }
-
-    // It takes its seat without a flight.
-    public override void HitGoal(Vector3 position)
-    {
-        base.HitGoal(position);
-        Stop();
+        EndSkill();
     }
 
     // Even outside the train it waits for the fever to end, because it has its planks to put back.
@@ -91,11 +81,11 @@ public sealed class WoodchipTailer : PerformingTailer
         Park();
         mWoodchips.ForEach(static plank => plank.InFever());
         QuitSkill();
+        Stop();
     }
 
     public override void FeverOut()
     {
-        mWoodchips.ForEach(static plank => plank.OutFever());
         if (Added)
         {
             base.FeverOut();
@@ -104,6 +94,15 @@ public sealed class WoodchipTailer : PerformingTailer
         {
             PTSys.Unspawn(Object);
         }
+
+        mWoodchips.ForEach(static plank => plank.OutFever());
+    }
+
+    // It takes its seat without a flight, and as it is.
+    protected override void TakeSeat()
+    {
+        QuitSkill();
+        Stop();
     }
 
     protected override void OnCreate()
@@ -171,10 +170,13 @@ public sealed class Woodchip : Ground
         }
 
         mPosition.X -= Track.ScrollStep;
-        Object.Position = mPosition;
         if (mPosition.X < GoneX)
         {
             mTailer?.RemoveWoodchip(this);
+        }
+        else
+        {
+            Object.Position = mPosition;
         }
     }
 
