@@ -56,7 +56,11 @@ public class TutorialJourneys
     [Fact]
     public void Skipping_leads_to_the_lobby_s_loader_with_a_clear_screen() => TestGame.Play(game =>
     {
-        game.LogIn().UntilScene("Tutorial").Tap("Skip").UntilScene("OutGameLoading").Until(() => !PTSceneFade.IsFading(), 1);
+        // A player reads the question first: by then the run's speed has risen from standstill to the level's, which the
+        // loader goes on with.
+        game.LogIn().UntilScene("Tutorial").UntilSees("Skip");
+        var asked = Time.Real;
+        game.Until(() => Time.Real - asked >= 1).Tap("Skip").UntilScene("OutGameLoading").Until(() => !PTSceneFade.IsFading(), 1);
         Assert.False(game.Sees("Show me"));
         Assert.Equal((1, eTutorialType.Skip, StartingCoins), (Time.Scale, NetModuleLocal.db.tutorial, Account.Instance.Coin));
         game.UntilScene("OutGame");
