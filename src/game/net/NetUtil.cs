@@ -88,12 +88,18 @@ public static class NetUtil
         _ => null,
     };
 
-    // A comment line starts with ";" or "//", and so can never equal a key.
+    // The key is compared as written up to its "=", so "a.b = x" is no line for "a.b".
     static string? LookUp(string addrMap, string key)
     {
+        key = key.ToLowerInvariant();
         foreach (var line in addrMap.Split(['\r', '\n'], StringSplitOptions.TrimEntries))
         {
-            if (line.Split('=', 2) is [var name, var value] && name.Equals(key, StringComparison.OrdinalIgnoreCase))
+            if (line.Length == 0 || line.StartsWith(';') || line.StartsWith("//", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            if (line.Split('=', 2) is [var name, var value] && name.ToLowerInvariant() == key)
             {
                 return Unquote(value.Trim());
             }

@@ -67,6 +67,7 @@ public class UpgradeTests
         Assert.Equal((30, 8000), (Player.FeverTimeUpLv, Player.Coin));
 
         // One that the server refuses, and one pressed while the popup slides out.
+        game.ExpectError("Invalid ability level=30");
         Lobby.HideShopItemBuyPopup();
         game.Tap("OK").Wait(0.5f).Back();
         Lobby.HideShopItemBuyPopup();
@@ -79,7 +80,7 @@ public class UpgradeTests
     [InlineData(30, false)]
     public void The_full_power_gift_is_marked_and_thanked_for_only_when_granted(int level, bool granted) => TestGame.Play(game =>
     {
-        game.EnterQuietLobby(db => db.PowerUpLevel = level);
+        game.AllowErrors("Invalid ability level=30").EnterQuietLobby(db => db.PowerUpLevel = level);
         Lobby.timeLimitGiftonekeyfulllevel();
         game.Step(2);
         Assert.Equal((granted, !granted), (BuyOkWindow.Self.IsShow, game.CanTap("OK")));

@@ -9,6 +9,7 @@ public class ServerRuleTests
     [Fact]
     public void A_refusal_has_its_code_and_changes_nothing() => Play(Penniless, game =>
     {
+        game.ExpectError("Invalid ability level=30");
         (Protocol, Result)[] refusals =
         [
             (new AuthReq { KktId = "id", KktNickname = " " }, Result.ParameterError),
@@ -123,6 +124,7 @@ public class ServerRuleTests
     [Fact]
     public void A_refused_gift_or_raise_comes_with_the_next_purchase_and_only_that_one() => Play(Penniless, game =>
     {
+        game.ExpectError("Invalid ability level=30");
         OutGameManager.isShopItem = true;
         Assert.Equal(Result.InvalidIndex, game.Apply(new BuyAbilityReq { AbilityType = 3 }));
         Assert.Equal(Result.OK, game.Apply(new BuyAbilityReq()));
@@ -221,16 +223,16 @@ public class ServerRuleTests
     });
 
     [Fact]
-    public void A_run_whose_levels_cannot_be_read_is_refused_before_its_candy_is_spent()
+    public void The_server_enters_a_run_on_a_candy_alone_and_leaves_the_levels_to_the_lobby()
     {
         using var save = new TestSave();
         save.BreakContent("levels/levelsequence.txt");
         save.Play(game =>
         {
-            game.ExpectError("levelsequence.txt, line 1").WithOverlay();
+            game.WithOverlay();
             var candies = db.NumEnergyCandies;
-            Assert.Equal(Result.SystemError, game.Apply(new EnterGameReq { useEnergyCandyCount = 1 }));
-            Assert.Equal((candies, candies), (db.NumEnergyCandies, Player.Life));
+            Assert.Equal(Result.OK, game.Apply(new EnterGameReq { useEnergyCandyCount = 1 }));
+            Assert.Equal((candies - 1, candies - 1), (db.NumEnergyCandies, Player.Life));
         });
     }
 

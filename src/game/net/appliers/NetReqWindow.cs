@@ -44,20 +44,20 @@ public sealed partial class NetReqWindow : Component
 
     public void Show()
     {
-        shown = true;
         Object.Child("Icon")?.Active = true;
-        Object.LocalPosition = InView;
+        shown = true;
         mTweenPosition.Style = TweenStyle.Loop;
         mTweenPosition.PlayForward();
+        Object.LocalPosition = InView;
         mTweenAlpha.Restart();
     }
 
     public void Hide()
     {
-        shown = false;
-        Object.Child("Icon")?.Active = false;
-        Object.LocalPosition = Parked;
         mTweenPosition.Style = TweenStyle.Once;
+        shown = false;
+        Object.LocalPosition = Parked;
+        Object.Child("Icon")?.Active = false;
     }
 
     protected override void OnCreate()

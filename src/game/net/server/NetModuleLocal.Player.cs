@@ -71,11 +71,11 @@ public sealed partial class NetModuleLocal
         UsedRavaraveSid = json.Int("curPet"),
         UsedRavaraveLevel = 1,
         CharacterInven = [.. json.List("roleArray")
-            .Select(role => new CharacterInfo { Sid = role.Int("id"), Level = role.Int("lv") })
-            .Where(character => character.Level > 0)],
+            .Where(role => role.Int("lv") > 0)
+            .Select(role => new CharacterInfo { Sid = role.Int("id"), Level = role.Int("lv") })],
         RavaraveInven = [.. json.List("petArray")
-            .Select(pet => new RavaraveInfo { Sid = pet.Int("id"), Level = (short)pet.Int("lv") })
-            .Where(partner => partner.Level > 0)],
+            .Where(pet => (short)pet.Int("lv") > 0)
+            .Select(pet => new RavaraveInfo { Sid = pet.Int("id"), Level = (short)pet.Int("lv") })],
         ItemInven = boosters,
     };
 

@@ -49,14 +49,17 @@ public sealed partial class NetModuleLocal
             return Refuse<EnterGameRes>(out result, Result.InvalidReq);
         }
 
-        if (!LevelsOfTheRunLoad())
+        // From the last entry back, so that an entry used up and taken out does not make the walk skip the next one.
+        for (var i = db.ItemInven.Count - 1; i >= 0; i--)
         {
-            return Refuse<EnterGameRes>(out result, Result.SystemError);
+            var item = db.ItemInven[i];
+            if (item.Sid is (int)BOOSTER.TYPE.EXPx2 or (int)BOOSTER.TYPE.LIFEPLUS or (int)BOOSTER.TYPE.CANDYPOWERPLUS
+                && --item.Count <= 0)
+            {
+                db.ItemInven.RemoveAt(i);
+            }
         }
 
-        db.UseItem((int)BOOSTER.TYPE.EXPx2, out var expLeft);
-        db.UseItem((int)BOOSTER.TYPE.LIFEPLUS, out var livesLeft);
-        db.UseItem((int)BOOSTER.TYPE.CANDYPOWERPLUS, out var powerLeft);
         var randomBooster = db.RandomBoosterItemSid;
         db.RandomBoosterItemSid = 0;
         db.NumEnergyCandies--;
@@ -71,12 +74,14 @@ public sealed partial class NetModuleLocal
         return new EnterGameRes
         {
             MyEnergyCandy = db.NumEnergyCandies,
-            ItemExp = expLeft,
-            ItemLife = livesLeft,
-            ItemPower = powerLeft,
+            ItemExp = Left(BOOSTER.TYPE.EXPx2),
+            ItemLife = Left(BOOSTER.TYPE.LIFEPLUS),
+            ItemPower = Left(BOOSTER.TYPE.CANDYPOWERPLUS),
             ItemRandom = randomBooster,
         };
     }
+
+    static int Left(BOOSTER.TYPE kind) => db.GetItem((int)kind)?.Count ?? 0;
 
     /// <summary>
     /// Whether the next run's levels can be read; if not, the player is told which file is broken. A run whose levels cannot

@@ -5,7 +5,6 @@ namespace Plumtrack.Game;
 // Upgrades, boosters and the packs of coins, gems and energy candies.
 public sealed partial class NetModuleLocal
 {
-
     static BuyAbilityRes HandleRequestBuyAbility(BuyAbilityReq req, ref Result result)
     {
         // A refused one-key raise leaves the flag set, so the raise the player paid for comes with the next purchase.
@@ -15,7 +14,8 @@ public sealed partial class NetModuleLocal
         var current = known ? UpgradeLevel(req.AbilityType) : 1;
         if (TryGet<AVILITY>(current + 1) is not { } next)
         {
-            return Refuse<BuyAbilityRes>(out result, Result.InvalidIndex, $"Invalid ability level={current}");
+            PTDebug.LogError($"Invalid ability level={current}");
+            return Refuse<BuyAbilityRes>(out result, Result.InvalidIndex);
         }
 
         if (!known)

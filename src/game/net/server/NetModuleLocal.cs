@@ -21,6 +21,11 @@ public sealed partial class NetModuleLocal : NetModule
     readonly Dictionary<ProtocolID, float> responseDelayTable = [];
     uint packetIndex = 1;
 
+    // Working rows of a partner, its skill and its top level; the answering frame itself never reads them.
+    public SysTable.PARTNERSKILL? mSkillData;
+    public SysTable.FULLLEVEL? mfulllevel;
+    public SysTable.PARTNER? mData;
+
     public static int CoinToFortunePoints(int x) => (int)(x * COIN_TO_FPOINT_PERCENTAGE);
 
     public static int DiamondToFortunePoints(int x) => (int)(x * DIAMOND_TO_FPOINT_PERCENTAGE);
@@ -79,7 +84,7 @@ public sealed partial class NetModuleLocal : NetModule
         while (responseQueue.TryPeek(out var next))
         {
             responseDelay = GetResponseDelay(next.Req.ProtocolID);
-            if (responseDelay > 0)
+            if (responseDelay != 0)
             {
                 return;
             }

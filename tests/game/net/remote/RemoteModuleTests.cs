@@ -8,8 +8,8 @@ public class RemoteModuleTests
     const string Player = """
         {"ret":1000,"data":{"isTutorial":true,"candyPoint":1,"expPoint":2,"revelryTime":3,"candyTime":4,"gameExp":50,
         "maxScore":900,"weeklyMaxScore":800,"gameLv":7,"nextRoleId":2,"gameName":"Plum","coinCount":1200,"diamondCount":30,
-        "phyPower":{"phyCount":4,"time":0},"curRole":3,"curPet":12,"roleArray":[{"id":1,"lv":2},{"id":5,"lv":0}],
-        "petArray":[{"id":12,"lv":1},{"id":4,"lv":65536}],"randPropItemId":2,
+        "phyPower":{"phyCount":4,"time":0},"curRole":3,"curPet":12,"roleArray":[{"id":1,"lv":2},{"lv":0}],
+        "petArray":[{"id":12,"lv":1},{"lv":65536}],"randPropItemId":2,
         "propItemArray":[{"count":10},{"count":11},{"count":12},{"count":13},{"count":14}]}}
         """;
 
