@@ -15,6 +15,12 @@ public class TutorialHelpTests
         AssertPage(4, game.Drag(new(600, 260), new(200, 260)));
         window.SetPicture(8);
         AssertPage(4, game);
+
+        // Dragged well past either end, the buttons still wrap to the page at the other end.
+        window.mDraggablePanel.Object.X = 2 * 649;
+        AssertPage(7, game.Tap("Prev"));
+        window.mDraggablePanel.Object.X = -10 * 649;
+        AssertPage(0, game.Tap("Next"));
         Assert.False(game.Back().Sees("How to play"));
 
         void AssertPage(int page, GameDriver driver)

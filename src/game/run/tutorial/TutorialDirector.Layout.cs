@@ -20,15 +20,16 @@ public abstract partial class TutorialDirector
     {
         RunScene.Layout(
             // The cards lie over the bubble.
-            Kit.Group("Tutorial", [SpeechBubble.Layout("TextRoot", out mTextLabel).Out(out mTextRoot), .. storyCards]).With(
+            Kit.Group("Tutorial", [SpeechBubble.Layout("TextRoot", out mTextLabel).Inactive().Out(out mTextRoot), .. storyCards]).With(
                 // As in a run, a press anywhere counts; it lies behind the pause button.
                 new SceneObject("Button").At(0, 0, 10).OnTap(Tab, Screen.Width, Screen.Height).Out(out mTab),
                 Kit.Group("ArrowIcon", Kit.Texture("Arrow", Art.Get("tutorial/arrows/up"), 52, 60).At(0, -8).Bobbing(y: 8))
-                    .Out(out mArrowIcon),
-                Prompt("Tab", "Next", "button_gold").Out(out mTabIcon),
-                Prompt("Touch", "Jump!", "button_go").Out(out mTouchIcon),
+                    .At(0, parked.Y, -10).Out(out mArrowIcon),
+                Prompt("Tab", "Next", "button_gold").At(0, parked.Y, 0).Out(out mTabIcon),
+                Prompt("Touch", "Jump!", "button_go").At(0, parked.Y, 0).Out(out mTouchIcon),
                 Kit.Group("TabDescRoot", Kit.Plate("Hint", 290, 36).At(0, -212)
-                    .With(Kit.Label("Text", "Click, tap or press Space", TextStyle.Light, 270, size: 18))).Out(out mTabDescRoot),
+                    .With(Kit.Label("Text", "Click, tap or press Space", TextStyle.Light, 270, size: 18))).At(0, parked.Y, 0)
+                    .Out(out mTabDescRoot),
                 Coins().Out(out mCoinRoot)),
             ClosingWindow().Out(out mQuitWindow),
             TutorialPictureWindow.Layout());

@@ -23,22 +23,15 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     static readonly Vector3 parked = new(0, -10000, 0);
     static readonly Vector3 promptPlace = new(309, -148, 0);
 
-    public readonly TutorialSay[] mTutorialSay = script;
+    public SceneObject mGirlTalk1 = null!;
     public int mTextIndex;
+    public readonly TutorialSay[] mTutorialSay = script;
+    public Label mTextLabel = null!;
 
     /// <summary>The world is stopped and the button is shown.</summary>
     public bool mIsWait;
 
     public float mElapsedTime;
-
-    /// <summary>The coins being shown.</summary>
-    public int mCoin;
-
-    /// <summary>The script is over and the runner walks off.</summary>
-    public bool mIsEnd;
-
-    public SceneObject mGirlTalk1 = null!;
-    public Label mTextLabel = null!;
     public SceneObject mTab = null!;
     public SceneObject mTextRoot = null!;
     public SceneObject mArrowIcon = null!;
@@ -48,8 +41,15 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     public SceneObject mCoinRoot = null!;
     public Label mCoinText = null!;
     public Tween[] mCoinTweeners = [];
+
+    /// <summary>The coins being shown.</summary>
+    public int mCoin;
+
     public SceneObject mQuitWindow = null!;
     public SceneObject mQuitMessage = null!;
+
+    /// <summary>The script is over and the runner walks off.</summary>
+    public bool mIsEnd;
 
     protected static InGameManager Run => InGameManager.Self;
 
@@ -109,8 +109,6 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     {
         mCoinTweeners = mCoinRoot.GetAll<Tween>();
         mCoinRoot.Active = mQuitWindow.Active = mTab.Active = false;
-        PointAt(null);
-        UpdateTabIcon();
     }
 
     protected override void OnStart()
@@ -119,8 +117,11 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
         Runner.Object.With(mTextRoot);
         mTextRoot.LocalPosition = new Vector3(0, BubbleHeight, Runner.Object.Z);
         mTextRoot.LocalScale = Vector3.One;
-        Say(Line.text);
-        mQuitMessage.Active = GameSystem.firstTutorial;
+        mTextLabel.Text = Line.text;
+        if (!GameSystem.firstTutorial)
+        {
+            mQuitMessage.Active = false;
+        }
     }
 
     protected override void OnStep()
@@ -135,7 +136,6 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
         {
             // Space is the jump key of a run, so it answers here too.
             mTab.Require<Button>().Click();
-            return;
         }
 
         if (!mIsWait)
@@ -167,22 +167,24 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
         }
 
         mElapsedTime -= Line.delayTime;
-        Decorate(++mTextIndex);
+        if (++mTextIndex < mTutorialSay.Length)
+        {
+            Say(Line.text);
+            if (Line.isStop)
+            {
+                mTab.Active = mIsWait = true;
+                Stop();
+                UpdateTabIcon();
+            }
+        }
+
+        Decorate(mTextIndex);
         if (mTextIndex == mTutorialSay.Length)
         {
             mIsEnd = true;
             Runner.Enabled = Runner.mRavarave.Enabled = false;
             Character.SetWorldPace(0);
             OnScriptEnd();
-            return;
-        }
-
-        Say(Line.text);
-        if (Line.isStop)
-        {
-            mTab.Active = mIsWait = true;
-            Stop();
-            UpdateTabIcon();
         }
     }
 

@@ -52,8 +52,8 @@ public sealed class TutorialManager() : TutorialDirector(Script)
 
     protected override void OnCreate()
     {
-        base.OnCreate();
         (mGirlTalk1.Active, mGirlTalk2.Active) = (true, false);
+        base.OnCreate();
     }
 
     protected override void OnStart()

@@ -84,12 +84,14 @@ public sealed partial class TutorialPictureWindow : Component
         if (page >= PageCount)
         {
             mDraggablePanel.Object.At(PagePitch, 0, 0);
+            page = 0;
         }
         else if (page < 0)
         {
             mDraggablePanel.Object.At(-PagePitch * (PageCount + 1), 0, 0);
+            page = PageCount - 1;
         }
 
-        SetPicture((page + PageCount) % PageCount);
+        SetPicture(page);
     }
 }

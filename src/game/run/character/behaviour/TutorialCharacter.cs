@@ -9,5 +9,11 @@ public sealed class TutorialCharacter : CharacterImm
 
     public override void MouseClick() { }
 
-    public override void DecreaseCandyTime() => Drain(mCharacter.mFeverControler.IsIng ? 0 : 0.1f);
+    public override void DecreaseCandyTime()
+    {
+        if (!mCharacter.mFeverControler.IsIng)
+        {
+            Drain(0.1f);
+        }
+    }
 }

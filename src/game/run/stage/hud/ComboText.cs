@@ -6,6 +6,7 @@ public sealed class ComboText : Component
     const float HoldSeconds = 1;
     const float StartX = 700;
     const float RestX = -100;
+    const float FirstRestX = -50;
     const float PlainY = 217;
     const float BoostedY = 174;
 
@@ -19,7 +20,14 @@ public sealed class ComboText : Component
     public static SceneObject Layout()
     {
         var combo = new ComboText { Enabled = false };
-        combo.mTweenPosition = new PositionTween { Duration = 0.5f, Finished = combo.MoveEnd, Enabled = false };
+        combo.mTweenPosition = new PositionTween
+        {
+            From = new Vector3(StartX, PlainY, 0),
+            To = new Vector3(FirstRestX, PlainY, 0),
+            Duration = 0.5f,
+            Finished = combo.MoveEnd,
+            Enabled = false,
+        };
         return Kit.Group("Combo",
                 Kit.Rays("Rays", 130).At(-44, 0),
                 Kit.Icon("Icon", "icon_follower", 56).At(-44, 0),

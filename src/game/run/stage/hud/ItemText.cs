@@ -10,6 +10,7 @@ public sealed class ItemText : Component
         ["Wings!", "Magnet!", "Extra heart!", "Shield!", "Rush!", "Jelly ball!", "Soda jet!", "Super shield!"];
 
     Animatable mAnimatable = null!;
+    SceneObject mAniObject = null!;
     Label word = null!;
     Bone? wordBone;
 
@@ -36,7 +37,7 @@ public sealed class ItemText : Component
     /// <param name="position">Not used: the banner has its own place.</param>
     public void Play(Type type, Vector3 position = default)
     {
-        Object.Active = true;
+        mAniObject.Active = true;
         if ((uint)type >= animations.Length)
         {
             return;
@@ -50,6 +51,7 @@ public sealed class ItemText : Component
     {
         Self = this;
         mAnimatable = Object.Require<Animatable>();
+        mAniObject = mAnimatable.Object;
     }
 
     protected override void OnLateStep()
@@ -57,6 +59,9 @@ public sealed class ItemText : Component
         // A rig has no text, so the label rides on one of its bones.
         wordBone ??= mAnimatable.FindBone("word")!;
         word.Object.At(wordBone.WorldX, wordBone.WorldY);
-        Object.Active = mAnimatable.IsPlay();
+        if (mAniObject.Active && !mAnimatable.IsPlay())
+        {
+            mAniObject.Active = false;
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class RankUpWindow : Celebration
     SceneObject mSubScore = null!;
     Image mMyPhoto = null!;
     Image mPhoto = null!;
+    ParticleEffect mFX = null!;
 
     public static SceneObject Layout()
     {
@@ -35,7 +36,7 @@ public sealed class RankUpWindow : Celebration
             Detail("Point", "icon_fortune", "Fortune points won", 95, out window.mBonus),
             Kit.Button("Boast", "Boast", Tone.Soda, window.Boast, 180, 54).At(-100, ButtonY),
             OkButton(window.Ok).At(100, ButtonY),
-            RunKit.Confetti("FX_Ranking_changes").At(0, 70));
+            new SceneObject("FX_Ranking_changes").At(0, 70).With(window.mFX = new ParticleEffect("FX_tailer_goal")));
     }
 
     public void Show()
@@ -53,6 +54,7 @@ public sealed class RankUpWindow : Celebration
         mBonus.SetNumber(BonusPoint);
         mWinFriend.Text = $"{WinFriendCount}";
         SlideIn();
+        mFX.Play();
     }
 
     public void SetRankUrls(string myUrl, string otherUrl) => (mMyPhoto.SpriteName, mPhoto.SpriteName) = ("", otherUrl);
@@ -77,7 +79,11 @@ public sealed class RankUpWindow : Celebration
 
     public void Hide() => SlideOut(FadeSeconds);
 
-    protected override void OnCreate() => Self = this;
+    protected override void OnCreate()
+    {
+        mFX.Stop();
+        Self = this;
+    }
 }
 
 /// <summary>Shows the player in the place of the friend they have just overtaken, and the friend one place lower.</summary>
@@ -136,7 +142,7 @@ public sealed class RankingUpWindow : RunWindow
 
         public void Show(int rank, int head, string name, int score)
         {
-            (Rank.Text, Head.SpriteName, Name.Text) = ($"{rank}", $"player_head_{Math.Max(head, 1)}", name);
+            (Rank.Text, Head.SpriteName, Name.Text) = ($"{rank}", $"player_head_{(head == 0 ? 1 : head)}", name);
             Score.SetNumber(score);
         }
     }

@@ -62,10 +62,8 @@ public sealed class MyBestWindow : Celebration
 /// <summary>Estimates a world rank from the best score, and shows how far it has risen.</summary>
 public sealed class Rankingup : Celebration
 {
+    // The rank of a best score of 0.
     const int rankcount = 299_999;
-
-    // The rank at a million points, which no lower score may beat.
-    const int MillionRank = 2010;
 
     public static Rankingup Self { get; private set; } = null!;
 
@@ -83,13 +81,13 @@ public sealed class Rankingup : Celebration
             OkButton(window.Hide));
     }
 
-    /// <summary>Null when no rule covers the case.</summary>
+    /// <summary>Null when no rule covers the case. A rank is never below 1, where the bands' sums would run past it.</summary>
     public static int? Estimate(int highscore, int vip) => (highscore, vip) switch
     {
         ( > 1_000_000, 0) => Math.Max(2000 - (highscore - 1_000_000) / 10_000, 1),
         ( > 3_000_000, 1) => Math.Max(10 - (highscore - 3_000_000) / 500_000, 3),
-        ( > 1_000_000, 1) => MillionRank - (highscore - 1_000_000) / 1000,
-        ( > 100_000 and <= 1_000_000, _) => Math.Max(52_010 - highscore * 5 / 90, MillionRank),
+        ( > 1_000_000, 1) => 2010 - (highscore - 1_000_000) / 1000,
+        ( > 100_000 and <= 1_000_000, _) => Math.Max(52_010 - highscore * 5 / 90, 1),
         ( >= 0 and <= 100_000, _) => rankcount - highscore * 25 / 10,
         _ => null,
     };

@@ -27,7 +27,6 @@ public abstract class SlidingWindow : Component
     protected void SlideIn()
     {
         Object.Active = true;
-        TakeTaps(true);
         fade.Reset();
         (fade.Enabled, mTweener.Finished) = (false, null);
         mTweener.Restart();
@@ -35,13 +34,9 @@ public abstract class SlidingWindow : Component
 
     protected void SlideOut(float fadeSeconds = 0.3f)
     {
-        // A second tap on the way out would skip the next window.
-        TakeTaps(false);
         mTweener.Finished = HideTrue;
         mTweener.PlayBackward();
         fade.Duration = fadeSeconds;
         fade.Restart();
     }
-
-    void TakeTaps(bool taken) => Array.ForEach(Object.GetAllInChildren<Collider>(), collider => collider.Enabled = taken);
 }
