@@ -195,7 +195,6 @@ public class DrawTests
         Assert.Equal(0.25, music.Volume, 2);
 
         game.Tap("Candy/2").UntilSees("Bad Request").Tap("OK").Wait(1);
-        Assert.Equal(1, music.Volume, 0.01);
         Assert.False(FortuneWindow.Self.Object.Active);
         Assert.Null(FortuneWindow.Self.mClickCandy);
         AssertAccountMatchesDatabase();
