@@ -30,7 +30,7 @@ public sealed partial class NetReqWindow
         Lobby?.SetCash();
         Lobby?.SetWalkTagList();
         Lobby?.SetCoin();
-        Lobby?.UpdateFriendList();
+        FriendSlot.ResetAll();
         WalkTagSlot.ResetSlots();
         Lobby?.ShowBuyOkWindow(-1);
     }
