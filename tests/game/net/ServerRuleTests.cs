@@ -163,6 +163,31 @@ public class ServerRuleTests
         AssertAccountMatchesDatabase();
     });
 
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(6, 1)]
+    public void A_character_bought_from_level_six_counts_for_the_task(int level, int mark) => Play(db =>
+    {
+        Wealthy(db);
+        db.Level = level;
+    }, game =>
+    {
+        Assert.Equal(Result.OK, game.Apply(new BuyCharacterReq { Sid = 2, BuyType = 2 }));
+        Assert.Equal(mark, db.MaintaskBuyPerson);
+    });
+
+    [Theory]
+    [InlineData(true, 1, Result.InvalidReq, 0)]
+    [InlineData(false, 1, Result.OK, 1)]
+    [InlineData(false, 2, Result.OK, 2)]
+    [InlineData(false, 999, Result.InvalidIndex, 0)]
+    public void A_paid_relief_run_may_name_any_runner_as_the_relief(bool checks, int sid, Result code, int stored) =>
+        Play(null, game =>
+        {
+            AskWalktagWindows.Iscash = checks;
+            Assert.Equal((code, stored), (game.Apply(new SetNextCharacterReq { Sid = sid }), db.NextCharacterSid));
+        });
+
     [Fact]
     public void The_first_bought_character_makes_the_starter_the_relief() => Play(Wealthy, game =>
     {

@@ -30,7 +30,7 @@ public sealed partial class NetReqWindow
         Lobby?.SetCash();
         Lobby?.SetWalkTagList();
         Lobby?.SetCoin();
-        Lobby?.UpdateFriendList();
+        FriendSlot.ResetAll();
         WalkTagSlot.ResetSlots();
         Lobby?.ShowBuyOkWindow(-1);
     }
@@ -114,6 +114,7 @@ public sealed partial class NetReqWindow
         {
             Lobby?.TopBar.BuyRavaraveFPoint += res.getFortunePoint;
             TakeDrawCurrencies(res);
+            ShowDrawCurrencies();
             return;
         }
 
@@ -126,6 +127,7 @@ public sealed partial class NetReqWindow
         Lobby?.SetPartnerList();
         TakeDrawCurrencies(res);
         Grade(won);
+        ShowDrawCurrencies();
         RavaravePickWindow.Self.Live()?.CapsuleClass = ((DrawRavaraveReq)rar.Req).CballClass;
         RavaravePickWindow.Self.Live()?.Show(prize.Sid, res.getCoin);
     }
@@ -135,6 +137,10 @@ public sealed partial class NetReqWindow
         Player.SetDiamond(NetModuleLocal.db.NumDiamonds);
         Player.SetCoin(NetModuleLocal.db.NumCoins);
         Player.AddFortunePoint(res.getFortunePoint);
+    }
+
+    static void ShowDrawCurrencies()
+    {
         Lobby?.SetCoin();
         Lobby?.SetCash();
     }
@@ -142,10 +148,10 @@ public sealed partial class NetReqWindow
     public void OnDrawFortuneCandy(KIRO.ReqAndRes rar)
     {
         var view = FortuneWindow.Self.Live();
+        // The view covers the lobby and has no way out of its own: a refused draw closes it.
         if (!Accept(rar))
         {
             view?.Hide();
-            PrizeLooks.RestoreMusic();
         }
         else if (((DrawFortuneCandyRes)rar.Res).FortuneCandySid is not 0 and var sid)
         {

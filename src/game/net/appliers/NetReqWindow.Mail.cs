@@ -38,6 +38,8 @@ public sealed partial class NetReqWindow
         if (Accept(rar))
         {
             TakeMails((IMailTotalsRes)rar.Res, [((ReadMailReq)rar.Req).Uid]);
+            MailSlot.ResetAll();
+            ShowMailTotals();
         }
     }
 
@@ -50,6 +52,9 @@ public sealed partial class NetReqWindow
 
         TakeMails((IMailTotalsRes)rar.Res, ((ReadMailArrayReq)rar.Req).listUid);
         Toast("已全部接收");
+        MailSlot.ResetAll();
+        ShowMailTotals();
+        Lobby?.SetBoosterItemCount();
     }
 
     public void OnDeleteMail(KIRO.ReqAndRes rar)
@@ -80,10 +85,11 @@ public sealed partial class NetReqWindow
 
     void TakeMails(IMailTotalsRes totals, List<long> uids)
     {
+        Lobby?.TopBar.AddFPoint += totals.FortunePoints - Player.FortunePoint;
         Player.SetCoin(totals.MyCoin);
+        Player.SetFortunePoint(totals.FortunePoints);
         Player.SetDiamond(totals.MyDiamond);
         Player.SetEnergyCandy(totals.MyEnergyCandy);
-        GainFortunePoints(totals.FortunePoints);
         foreach (var uid in uids)
         {
             if (Player.GetMail(uid) is { } mail && ReadMail(mail))
@@ -91,8 +97,12 @@ public sealed partial class NetReqWindow
                 Player.RemoveMail(uid);
             }
         }
+    }
 
-        MailSlot.ResetAll();
-        Lobby?.SetCounters();
+    static void ShowMailTotals()
+    {
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
+        Lobby?.SetLifeCount();
     }
 }

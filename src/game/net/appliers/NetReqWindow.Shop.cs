@@ -67,10 +67,15 @@ public sealed partial class NetReqWindow
         }
 
         var res = (BuyProductRes)rar.Res;
+        Lobby?.TopBar.BuyShopItemFPoint += res.MyFortunePoint - Player.FortunePoint;
         Player.SetCoin(res.MyCoin);
+        Player.SetFortunePoint(res.MyFortunePoint);
         Player.SetDiamond(res.MyDiamond);
         Player.SetEnergyCandy(res.MyEnergyCandy);
-        ThankForProduct(res.MyFortunePoint);
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
+        Lobby?.SetLifeCount();
+        Lobby?.ShowBuyOkWindow(-1);
     }
 
     public void OnBuyCash(KIRO.ReqAndRes rar)
@@ -92,7 +97,10 @@ public sealed partial class NetReqWindow
             Player.SetDiamond(res.myCash);
         }
 
-        ThankForProduct(res.myFortunePoint);
+        Lobby?.TopBar.BuyShopItemFPoint += res.myFortunePoint - Player.FortunePoint;
+        Player.SetFortunePoint(res.myFortunePoint);
+        Lobby?.SetCash();
+        Lobby?.ShowBuyOkWindow(-1);
         DiscountStoreWindow.Self.Live()?.Hide();
     }
 
@@ -106,15 +114,8 @@ public sealed partial class NetReqWindow
 
         Player.SetCoin(reply.Field("data").Int("coinCount"));
         Player.SetDiamond(reply.Field("data").Int("diamondCount"));
-        Lobby?.SetCounters();
-    }
-
-    static void ThankForProduct(int fortunePoints)
-    {
-        var gain = TakeFortunePoints(fortunePoints);
-        Lobby?.TopBar.BuyShopItemFPoint += gain;
-        Lobby?.SetCounters();
-        Lobby?.ShowBuyOkWindow(-1);
+        Lobby?.SetCoin();
+        Lobby?.SetCash();
     }
 
     static void PayForItem(int coins, int fortunePoints)

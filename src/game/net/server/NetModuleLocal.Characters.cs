@@ -35,12 +35,13 @@ public sealed partial class NetModuleLocal
         }
 
         db.AddMyCharacter(req.Sid);
+        db.Save();
         if (Account.Instance.Level >= BuyCharacterTaskLevel)
         {
             db.MaintaskBuyPerson = 1;
+            db.Save();
         }
 
-        db.Save();
         OutGameManager.Instance.Live()?.LotteryAlert();
         return new BuyCharacterRes
         {

@@ -92,6 +92,8 @@ public sealed partial class NetModuleLocal
 
                 break;
         }
+
+        db.SetLotteryPoint(db.mLotteryPointNifo.mLotteryPoint);
         db.Save();
         return new DrawFortuneCandyRes { FortuneCandySid = candy.ID };
     }

@@ -145,6 +145,7 @@ public sealed partial class NetModuleLocal
             return Refuse<BuyProductRes>(out result, Result.NotEnoughMoney);
         }
 
+        db.NumDiamonds -= price;
         switch (product.ShopType)
         {
             case SHOP.SHOP_TYPE.GEM:
@@ -157,7 +158,7 @@ public sealed partial class NetModuleLocal
                 db.NumEnergyCandies = db.NumEnergyCandies.Plus(product.ItemBuyCount);
                 break;
         }
-        db.NumDiamonds -= price;
+
         db.AddFortunePoints(product.FCandyPoint);
         db.Save();
         OutGameManager.Instance.Live()?.LotteryAlert();
