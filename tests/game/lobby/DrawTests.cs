@@ -194,9 +194,9 @@ public class DrawTests
         game.Wait(1.5f);
         Assert.Equal(0.25, music.Volume, 2);
 
-        // The refusal only closes the view: the music stays as the draw left it until the next show ends.
+        // The refusal closes the view as the end of a show does, music and all: a lobby left hushed would stay so.
         game.Tap("Candy/2").UntilSees("Bad Request").Tap("OK").Wait(1);
-        Assert.Equal(0.25, music.Volume, 2);
+        Assert.Equal(1, music.Volume, 2);
         Assert.False(FortuneWindow.Self.Object.Active);
         Assert.Null(FortuneWindow.Self.mClickCandy);
         AssertAccountMatchesDatabase();

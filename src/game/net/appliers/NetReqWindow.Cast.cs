@@ -148,10 +148,11 @@ public sealed partial class NetReqWindow
     public void OnDrawFortuneCandy(KIRO.ReqAndRes rar)
     {
         var view = FortuneWindow.Self.Live();
-        // The view covers the lobby and has no way out of its own: a refused draw closes it.
+        // The view covers the lobby and has no way out of its own: a refused draw closes it, as the end of a show does.
         if (!Accept(rar))
         {
             view?.Hide();
+            PrizeLooks.RestoreMusic();
         }
         else if (((DrawFortuneCandyRes)rar.Res).FortuneCandySid is not 0 and var sid)
         {
