@@ -57,12 +57,15 @@ public sealed class SkillNote : Item
         if (!mIsMove)
         {
             base.OnStep();
+            return;
         }
-        else if (Character.Self is { Control: Character.CONTROL.FEVER, mFeverControler.IsFeverScene: true })
+
+        if (Character.Self is { Control: Character.CONTROL.FEVER, mFeverControler.IsFeverScene: true })
         {
             PTSys.Unspawn(Object);
         }
-        else if (HurdleManager.Self?.Hit(Object.Position + CenterOffset, Size) is { } hurdle)
+
+        if (HurdleManager.Self?.Hit(Object.Position + CenterOffset, Size) is { } hurdle)
         {
             Smash(hurdle);
         }
