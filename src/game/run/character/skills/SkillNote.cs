@@ -27,12 +27,6 @@ public sealed class SkillNote : Item
         mIsMove = true;
     }
 
-    public override void Unspawn()
-    {
-        PathTween.KillAll(Object);
-        base.Unspawn();
-    }
-
     public override void Hit()
     {
         if (!mIsMove)
@@ -62,6 +56,7 @@ public sealed class SkillNote : Item
 
         if (Character.Self is { Control: Character.CONTROL.FEVER, mFeverControler.IsFeverScene: true })
         {
+            PathTween.KillAll(Object);
             PTSys.Unspawn(Object);
         }
 
