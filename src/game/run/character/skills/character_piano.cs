@@ -27,7 +27,8 @@ public sealed class character_piano : TimedSkillCharacter
     public override void StartGame()
     {
         mTargetPositions = [NamedPath.Get("PionaSkillLine0"), NamedPath.Get("PionaSkillLine1")];
-        SetRhythm(interval: 27 - SkillLevel, LineTime);
+        mSkillTimer.Reset();
+        mShotLimitTime = 27 - SkillLevel;
     }
 
     public override void Update()
