@@ -53,13 +53,20 @@ public class CharacterJourneyTests : RunnerTest
     });
 
     [Fact]
-    public void A_jelly_ball_ends_Vanillas_flight() => TestGame.Play(game =>
+    public void Vanillas_touch_only_steers_her_while_her_flight_is_under_way() => TestGame.Play(game =>
     {
         game.RunOn(character: 19, level: 10).UntilControl(SKILL).Wait(1);
+        var vanilla = (character_valkyrie)Behaviour;
+
+        // A jelly ball does not end the flight, so a tap neither slams the ball down nor makes her jump after it.
         Runner.SetJellyBall(2);
-        Assert.True(Heights(game.Wait(0.5f).TapAt(), 1).High > 400);
-        game.UntilControl(RUN, 3);
-        Assert.Equal((96, 96), Heights(game, 1));
+        Assert.True(Heights(game.Wait(0.5f).TapAt(), 1).High < 350);
+        game.UntilControl(RUN, 3).TapAt().Step(5);
+        Assert.Equal(RUN, Runner.Control);
+
+        // The flight then ends with its climb, and a jump off it.
+        game.Until(() => !vanilla.mUseSkill, 12);
+        Assert.Equal(JUMP, Runner.Control);
     });
 
     static void CheckSkill(GameDriver game, int id, int level)

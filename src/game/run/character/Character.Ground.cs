@@ -96,7 +96,6 @@ public sealed partial class Character
 
     static void SetUnderwaterSound(bool on)
     {
-        PTSound.SetLowPassFilter(InGameManager.MainMusic, on);
         if (on)
         {
             PTSound.Play(UnderwaterSound);
@@ -105,6 +104,8 @@ public sealed partial class Character
         {
             PTSound.Stop(UnderwaterSound);
         }
+
+        PTSound.SetLowPassFilter(InGameManager.MainMusic, on);
     }
 
     SceneObject? Probe(float above)

@@ -76,6 +76,7 @@ public sealed class character_waterboy : CharacterImm
     {
         base.Awake();
         mWaterFX = mCharacter.Carry(Templates.Instantiate("FXs/FX_Wavespout").Require<ParticleEffect>(), -Vector3.UnitZ);
+        mWaterFX.Stop();
     }
 
     public override void Update() => SetSpout(IsInWater);
@@ -130,8 +131,8 @@ public sealed class character_raccoon : CharacterImm
             return false;
         }
 
-        mResurrectionCount--;
         mCharacter.SetModel("character_raccoon_01", mCharacter.Data.Data.AnimationSpeed);
+        mResurrectionCount--;
         mCharacter.Resurrection(mResurrectionCandyPower);
         return true;
     }

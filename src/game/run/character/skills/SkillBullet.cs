@@ -7,6 +7,10 @@ public sealed class SkillBullet : Component
 
     const float UntouchableTime = 0.4f;
 
+    /// <summary>Time since it was thrown.</summary>
+    public readonly Timer mElapsedTime = new();
+
+    public SceneObject mTransform = null!;
     public Item mItem = null!;
     public DropItem mDropItem = null!;
     public Vector3 CenterOffset = new(16, 16, 0);
@@ -17,16 +21,17 @@ public sealed class SkillBullet : Component
     {
         Enabled = true;
         mDropItem.Drop(true);
+        mElapsedTime.Reset();
         mItem.Enabled = false;
         StartRoutine(ItemEnabled());
     }
 
     protected override void OnCreate() =>
-        (mItem, mDropItem, Enabled) = (Object.Require<Item>(), Object.Require<DropItem>(), false);
+        (mTransform, mItem, mDropItem, Enabled) = (Object, Object.Require<Item>(), Object.Require<DropItem>(), false);
 
     protected override void OnStep()
     {
-        if (HurdleManager.Self?.Hit(Object.Position + CenterOffset, Size) is { } hurdle)
+        if (HurdleManager.Self?.Hit(mTransform.Position + CenterOffset, Size) is { } hurdle)
         {
             hurdle.ChangeToCoinShape();
             Enabled = false;

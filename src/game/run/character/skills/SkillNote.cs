@@ -27,12 +27,6 @@ public sealed class SkillNote : Item
         mIsMove = true;
     }
 
-    public override void Unspawn()
-    {
-        PathTween.KillAll(Object);
-        base.Unspawn();
-    }
-
     public override void Hit()
     {
         if (!mIsMove)
@@ -57,12 +51,16 @@ public sealed class SkillNote : Item
         if (!mIsMove)
         {
             base.OnStep();
+            return;
         }
-        else if (Character.Self is { Control: Character.CONTROL.FEVER, mFeverControler.IsFeverScene: true })
+
+        if (Character.Self is { Control: Character.CONTROL.FEVER, mFeverControler.IsFeverScene: true })
         {
+            PathTween.KillAll(Object);
             PTSys.Unspawn(Object);
         }
-        else if (HurdleManager.Self?.Hit(Object.Position + CenterOffset, Size) is { } hurdle)
+
+        if (HurdleManager.Self?.Hit(Object.Position + CenterOffset, Size) is { } hurdle)
         {
             Smash(hurdle);
         }

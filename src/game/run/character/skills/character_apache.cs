@@ -75,11 +75,12 @@ public sealed class character_apache : SkillModelCharacter
         buffalo.Y = mCharacter.Object.Y;
         if (mSkillState == SKILL_STATE.IN)
         {
-            buffalo.X = Math.Min(buffalo.X + ModelSpeed * Time.Delta, LeadX);
-            if (buffalo.X >= LeadX)
+            buffalo.X += ModelSpeed * Time.Delta;
+            if (buffalo.X > LeadX)
             {
                 Enter(SKILL_STATE.STAY);
                 PTSound.Play(GallopSound);
+                buffalo.X = LeadX;
             }
         }
         else if (mSkillTimer.ElapsedTime <= mShotTime - 1)

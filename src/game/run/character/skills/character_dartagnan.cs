@@ -14,32 +14,40 @@ public sealed class character_dartagnan : SkillModelCharacter
         base.Awake();
         SetWingOffset(-18, 35);
         Reserve(KnifeTemplate, 1);
-        mSkillModel = mCharacter.Carry(mCharacter.Borrow<Animatable>(KnifeTemplate), new Vector3(150, 70, 0));
+        mSkillModel = mCharacter.Borrow<Animatable>(KnifeTemplate);
+        Knife.Object.Active = false;
         var blade = Knife.Object.Require<HurdleUpgrader>();
         (blade.CenterOffset, blade.Size) = (new Vector3(70, 10, 0), new Vector3(90, 110, 0));
-        ClearSkill();
     }
 
     public override void StartGame() => SetRhythm(interval: SkillValue, work: 3 + 0.5f * SkillLevel);
 
     public override void Update()
     {
-        if ((IsResting || !mUseSkill) && !Knife.IsPlay(Sheathe))
+        if (IsResting)
         {
-            ClearSkill();
+            PutAwayUnlessSheathing();
+            return;
         }
 
-        base.Update();
-        if (Control == Character.CONTROL.RUN && mCharacter.IsPlay(Lunge) != mUseSkill)
+        mSkillTimer.Update();
+        if (mUseSkill)
         {
-            if (mUseSkill)
-            {
-                mCharacter.PlayAnimation(Lunge, loop: true);
-            }
-            else
-            {
-                mCharacter.PlayAnimation(CharacterModel.TYPE.RUN);
-            }
+            StepSkill(Knife);
+            return;
+        }
+
+        PutAwayUnlessSheathing();
+        if (Control == Character.CONTROL.RUN && mCharacter.IsPlay(Lunge))
+        {
+            mCharacter.PlayAnimation(CharacterModel.TYPE.RUN);
+        }
+
+        if (mSkillTimer.ElapsedTime > mShotLimitTime)
+        {
+            mSkillTimer.Reset();
+            mUseSkill = true;
+            BeginSkill();
         }
     }
 
@@ -54,16 +62,30 @@ public sealed class character_dartagnan : SkillModelCharacter
         Knife.Object.Active = true;
         Knife.PlayAnimation("IN");
         Knife.PlayQueuedAnimation("ATTACK", loop: true);
+        mCharacter.Carry(Knife, new Vector3(150, 70, 0));
         PTSound.Play("chskill_apa01");
     }
 
-    protected override void StepSkill(Animatable model)
+    protected override void StepSkill(Animatable knife)
     {
+        if (Control == Character.CONTROL.RUN && !mCharacter.IsPlay(Lunge))
+        {
+            mCharacter.PlayAnimation(Lunge, loop: true);
+        }
+
         if (mSkillTimer.ElapsedTime > mShotTime)
         {
+            mSkillTimer.Reset();
             mUseSkill = false;
-            Enter(SKILL_STATE.OUT);
-            model.PlayAnimation(Sheathe);
+            knife.PlayAnimation(Sheathe);
+        }
+    }
+
+    void PutAwayUnlessSheathing()
+    {
+        if (!Knife.IsPlay(Sheathe))
+        {
+            ClearSkill();
         }
     }
 }

@@ -10,6 +10,9 @@ public sealed class character_fatpan : SkillModelCharacter
     const float HoverAhead = 200;
     const float HoverAbove = 160;
 
+    /// <summary>How far above the runner's middle the fairy stops on her way down.</summary>
+    public float mSkillModelYOffset = HoverAbove;
+
     ParticleEffect? mSkillFX;
 
     public override void Awake()
@@ -61,12 +64,13 @@ public sealed class character_fatpan : SkillModelCharacter
         switch (mSkillState)
         {
             case SKILL_STATE.IN:
-                fairy.Y = Math.Max(fairy.Y - ModelSpeed * Time.Delta, hoverY);
-                if (fairy.Y <= hoverY)
+                fairy.Y -= ModelSpeed * Time.Delta;
+                if (fairy.Y < center.Y + mSkillModelYOffset)
                 {
                     Enter(SKILL_STATE.STAY);
                     model.PlayAnimation("STOP");
                     mCharacter.SetMagnet(mShotTime);
+                    fairy.Y = hoverY;
                 }
 
                 break;
@@ -92,10 +96,15 @@ public sealed class character_fatpan : SkillModelCharacter
         {
             fairy.PlayAnimation("SKILL-START");
             fairy.PlayQueuedAnimation("SKILL-CAST", loop: true);
-            mSkillFX ??= mCharacter.Borrow<ParticleEffect>(Spell);
+            if (mSkillFX == null)
+            {
+                mSkillFX = mCharacter.Borrow<ParticleEffect>(Spell, fairy.Object.Position);
+                mSkillFX.Object.Require<HurdleUpgrader>().UseCoin = false;
+                PTSound.Play(SpellSound);
+            }
+
             mSkillFX.Object.Require<HurdleUpgrader>().Enabled = true;
             mSkillFX.Play();
-            PTSound.Play(SpellSound);
         }
 
         mSkillFX?.Object.Position = center with { Z = -10 };

@@ -15,6 +15,8 @@ public sealed class character_piano : TimedSkillCharacter
     int mLineIndex;
     float mShotElapsedTime;
 
+    Vector3 ChordPlace => mCharacter.Center - 200 * Vector3.UnitZ;
+
     public override void Awake()
     {
         base.Awake();
@@ -25,7 +27,8 @@ public sealed class character_piano : TimedSkillCharacter
     public override void StartGame()
     {
         mTargetPositions = [NamedPath.Get("PionaSkillLine0"), NamedPath.Get("PionaSkillLine1")];
-        SetRhythm(interval: 27 - SkillLevel, LineTime);
+        mSkillTimer.Reset();
+        mShotLimitTime = 27 - SkillLevel;
     }
 
     public override void Update()
@@ -50,7 +53,9 @@ public sealed class character_piano : TimedSkillCharacter
 
     void BeginLine()
     {
-        (mUseSkill, mShotTime, mShotElapsedTime, mLineIndex) = (true, LineTime, 0, Rng.Range(0, mTargetPositions.Length));
+        mUseSkill = true;
+        mSkillTimer.Reset();
+        (mShotTime, mShotElapsedTime, mLineIndex) = (LineTime, 0, Rng.Range(0, mTargetPositions.Length));
         mCharacter.StartRoutine(SoundChord());
         PTSound.Play("chskill_piona");
     }
@@ -76,10 +81,10 @@ public sealed class character_piano : TimedSkillCharacter
 
     IEnumerator SoundChord()
     {
-        var chord = mCharacter.Borrow<ParticleEffect>(Chord);
+        var chord = mCharacter.Borrow<ParticleEffect>(Chord, ChordPlace);
         while (chord.IsAlive)
         {
-            chord.Object.Position = mCharacter.Center - 200 * Vector3.UnitZ;
+            chord.Object.Position = ChordPlace;
             yield return null;
         }
 

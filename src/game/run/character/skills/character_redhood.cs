@@ -11,8 +11,10 @@ public sealed class character_redhood : CharacterImm
     const float Dusk = 0.5f;
     const float SnarlGap = 0.75f;
 
-    static readonly Vector3 hidePositon = new(0, -10_000, 0);
     static readonly Vector3 GaugeOffset = new(-44.5f, 237, 0);
+
+    public Vector3 showPositon = Vector3.Zero;
+    public Vector3 hidePositon = new(0, -10_000, 0);
 
     public bool mIsWolf;
 
@@ -22,9 +24,17 @@ public sealed class character_redhood : CharacterImm
     /// <summary>Seconds as herself.</summary>
     public float mWolfChangeTime = 10_000;
 
+    /// <summary>Where the meat falls, in a zigzag ahead of the wolf.</summary>
+    public readonly Vector3[] mMakeItemPositions = new Vector3[MeatCount];
+
+    // Her own body, kept while the wolf's is on.
+    public int mOriDirection = 1;
+    public Vector3 mOriCenter = new(-7, 55, 0);
+    public float mOriRadius = 32.5f;
+    public float mOriHeight = 105;
+
     readonly Timer mSkillTimer = new();
     Slider mWolfGauge = null!;
-    BodyShape hoodShape = BodyShape.Run;
     float mWolfElapsedTime;
     Moment mLastAttackSoundPlayedTime;
 
@@ -36,20 +46,32 @@ public sealed class character_redhood : CharacterImm
     {
         base.Awake();
         Reserve(Meat, 10);
+        for (var i = 0; i < MeatCount; i++)
+        {
+            mMakeItemPositions[i] = new Vector3(670 + 110 * i, i % 2 == 0 ? 400 : 150, 0);
+        }
+
+        SetWingOffset(-20, 50);
+        (mWolfTime, mWolfChangeTime) = (4 + 0.5f * SkillLevel, SkillValue);
 
         // The continue lends her at her best.
-        var level = Character.IsPaylastrun ? Math.Max(SkillLevel, 1) : SysTable.SKILL.MaxLevel;
-        Character.IsPaylastrun = true;
-        (mWolfTime, mWolfChangeTime) = (4 + 0.5f * level, mCharacter.Data.Skill.GetValue(level));
+        if (!Character.IsPaylastrun)
+        {
+            (mWolfTime, mWolfChangeTime) = (9, mCharacter.Data.Skill.GetValue(SysTable.SKILL.MaxLevel));
+            Character.IsPaylastrun = true;
+        }
+
         mWolfGauge = Templates.Instantiate("UI/WolfGauge").Require<Slider>();
-        TakeForm(wolf: false);
+        mWolfGauge.Object.Position = mCharacter.Object.Position + GaugeOffset;
+        mWolfGauge.Object.Active = false;
+        mSkillTimer.Reset();
     }
 
     public override void StartGame()
     {
         mSkillTimer.Reset();
         mCharacter.AddModel("character_redhood_wolf", mCharacter.Data.Data.AnimationSpeed);
-        ShowForm();
+        mCharacter.SetModelLoaclPosition(hidePositon, 1);
     }
 
     public override void Retire()
@@ -137,7 +159,8 @@ public sealed class character_redhood : CharacterImm
 
     public void SaveColliderBounds()
     {
-        hoodShape = BodyShape.Of(mCharacter.Collider);
+        var collider = mCharacter.Collider;
+        (mOriDirection, mOriCenter, mOriRadius, mOriHeight) = (collider.Upright ? 1 : 0, collider.Center, collider.Radius, collider.Height);
         if (mIsWolf)
         {
             SetWolfColliderBounds();
@@ -147,10 +170,11 @@ public sealed class character_redhood : CharacterImm
     public void SetWolfColliderBounds()
     {
         var offset = Control == Character.CONTROL.SWIM ? 20 : 100;
-        base.SetShape(hoodShape.Upright ? new(true, 30, 100, 84, 210) : new(false, offset, offset, 67, 237));
+        base.SetShape(mOriDirection == 1 ? new(true, 30, 100, 84, 210) : new(false, offset, offset, 67, 237));
     }
 
-    public void SetRedhoodColliderBounds() => base.SetShape(hoodShape);
+    public void SetRedhoodColliderBounds() =>
+        base.SetShape(new(mOriDirection == 1, mOriCenter.X, mOriCenter.Y, mOriRadius, mOriHeight));
 
     /// <summary>Lays a zigzag of meat ahead of the wolf.</summary>
     public IEnumerator MakeItem()
@@ -158,7 +182,7 @@ public sealed class character_redhood : CharacterImm
         for (var i = 0; i < MeatCount; i++)
         {
             yield return Wait.Seconds(0.3f);
-            var meat = PTSys.Spawn(Meat, new Vector3(670 + 110 * i, i % 2 == 0 ? 400 : 150, 0))!;
+            var meat = PTSys.Spawn(Meat, mMakeItemPositions[i])!;
             Helper.SetAnimation(meat.Children[0], Character.EffectAnimation, false, 1);
             LevelViewer.Self.MakeManaged(meat);
         }
@@ -180,8 +204,8 @@ public sealed class character_redhood : CharacterImm
 
     void ShowForm()
     {
-        mCharacter.SetModelLoaclPosition(mIsWolf ? hidePositon : Vector3.Zero, 0);
-        mCharacter.SetModelLoaclPosition(mIsWolf ? Vector3.Zero : hidePositon, 1);
+        mCharacter.SetModelLoaclPosition(mIsWolf ? hidePositon : showPositon, 0);
+        mCharacter.SetModelLoaclPosition(mIsWolf ? showPositon : hidePositon, 1);
         if (mIsWolf)
         {
             mWolfGauge.Object.Position = mCharacter.Object.Position + GaugeOffset;
@@ -216,6 +240,8 @@ public sealed class character_redhood : CharacterImm
             ChangeHood();
         }
 
+        mWolfGauge.Object.Active = false;
         mCharacter.HideSpeedUpFX();
+        mCharacter.mSpeedControler.PublicAddSpeedRate = 0;
     }
 }

@@ -26,8 +26,6 @@ public sealed class character_valkyrie : CharacterImm
     readonly TargetMoveControler mSkillMoveControler = new();
     ParticleEffect mSkillFx = null!;
 
-    bool IsSteering => mUseSkill && mSkillState is SKILL_STATE.UP or SKILL_STATE.DOWN;
-
     public override void Awake()
     {
         base.Awake();
@@ -35,24 +33,46 @@ public sealed class character_valkyrie : CharacterImm
         mResurrectionCount = (SkillLevel + 4) / 5;
         mResurrectionCandyPower = Status.MaxCandyTime * (3 * SkillLevel + 17) / 100;
         Reserve(Trail, 1);
-        mSkillFx = mCharacter.Carry(mCharacter.Borrow<ParticleEffect>(Trail), new Vector3(122, 54, -5));
+        mSkillFx = mCharacter.Borrow<ParticleEffect>(Trail);
+        mSkillFx.Stop();
+        mCharacter.Carry(mSkillFx, new Vector3(122, 54, -5));
     }
 
     public override void Start() => mSkileTimer.Reset();
 
     public override void Retire() => mCharacter.GiveBack(mSkillFx.Object);
 
-    // In flight her state is SKILL, in which the ordinary reactions do nothing.
+    // While she flies the touch only steers her.
     public override void MouseDown()
     {
-        base.MouseDown();
-        mSkillState = IsSteering ? SKILL_STATE.UP : mSkillState;
+        if (!mUseSkill)
+        {
+            base.MouseDown();
+        }
+        else if (mSkillState == SKILL_STATE.DOWN)
+        {
+            mSkillState = SKILL_STATE.UP;
+        }
     }
 
     public override void MouseUp()
     {
-        base.MouseUp();
-        mSkillState = IsSteering ? SKILL_STATE.DOWN : mSkillState;
+        if (!mUseSkill)
+        {
+            base.MouseUp();
+        }
+        else if (mSkillState == SKILL_STATE.UP)
+        {
+            mSkillState = SKILL_STATE.DOWN;
+        }
+    }
+
+    public override void MouseClick()
+    {
+        if (!mUseSkill)
+        {
+            base.MouseClick();
+        }
     }
 
     public override void Update()
@@ -111,7 +131,7 @@ public sealed class character_valkyrie : CharacterImm
 
     public void ClearSkill()
     {
-        (mUseSkill, mSkillState) = (false, SKILL_STATE.EXIT);
+        mUseSkill = false;
         mSkillFx.Stop();
     }
 
@@ -124,6 +144,7 @@ public sealed class character_valkyrie : CharacterImm
     /// <summary>The last climb is over.</summary>
     public void FlySkill(object? param)
     {
+        mSkillState = SKILL_STATE.EXIT;
         mCharacter.FlyOrJump();
         Land();
     }
@@ -140,7 +161,7 @@ public sealed class character_valkyrie : CharacterImm
 
     void Fly()
     {
-        if (mSkillState is SKILL_STATE.END or SKILL_STATE.EXIT)
+        if (mSkillState == SKILL_STATE.END)
         {
             return;
         }
@@ -156,7 +177,7 @@ public sealed class character_valkyrie : CharacterImm
             mSkillFx.Play();
         }
 
-        if (IsSteering)
+        if (mSkillState is SKILL_STATE.UP or SKILL_STATE.DOWN)
         {
             Moving();
         }
@@ -180,6 +201,7 @@ public sealed class character_valkyrie : CharacterImm
 
     void Land()
     {
+        mSkillState = SKILL_STATE.EXIT;
         ClearSkill();
         mSkileTimer.Reset();
         mCharacter.ClearMonster(1);
