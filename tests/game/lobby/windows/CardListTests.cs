@@ -29,6 +29,21 @@ public class CardListTests
     });
 
     [Fact]
+    public void A_try_out_card_hides_the_level_mark_only_while_level_marks_are_not_allowed() => TestGame.Play(game =>
+    {
+        game.EnterLobby().Tap("Runners").Wait(0.5f);
+        var tryOut = CharacterSlot.mSlots.Single(card => card.mIndex == 0);
+        Assert.True(tryOut.UseDemo);
+        foreach (var (allowed, shown) in new[] { (true, true), (false, false) })
+        {
+            GameSystem.CharcterFlag = allowed;
+            tryOut.canlevelupflag.Active = true;
+            game.Step();
+            Assert.Equal(shown, tryOut.canlevelupflag.Active);
+        }
+    });
+
+    [Fact]
     public void A_runner_card_past_the_end_waits_up_to_index_five_and_goes_back_a_page_from_six() => TestGame.Play(game =>
     {
         game.EnterLobby().Tap("Runners").Wait(0.5f);
