@@ -45,12 +45,14 @@ public class ShopRuleTests
     });
 
     [Fact]
-    public void Confirming_a_discount_offer_closes_it_and_leaves_no_overlay() => TestGame.Play(game =>
+    public void Confirming_a_discount_offer_covers_the_screen_until_the_offer_has_slid_away() => TestGame.Play(game =>
     {
         game.StartServer().Load(() => Kit.TopLayer(DiscountStoreWindow.Layout(), NetReqWindow.Layout())).Step();
         DATA<DATACASH>.mDatas[25] = new DATACASH { name = "99 gems", iconname = "Store_img_dia04", market_code = 1, price = 199 };
         DiscountStoreWindow.Self.Show(10);
-        game.UntilSees("$1.99").Tap("OK").Wait(0.5f);
-        Assert.Equal((false, false), (DiscountStoreWindow.Self.Object.Active, NetReqWindow.Self.shown));
+        game.UntilSees("$1.99").Tap("OK");
+        Assert.True(NetReqWindow.Self.shown);
+        game.Until(() => !DiscountStoreWindow.Self.Object.Active);
+        Assert.False(NetReqWindow.Self.shown);
     });
 }

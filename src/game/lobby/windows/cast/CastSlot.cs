@@ -36,8 +36,14 @@ public abstract class CastSlot<TSlot>(float backwardBound = -829.5f)
     /// <summary>Whether the row drawn last was the chosen one.</summary>
     public bool mSelected;
 
+    /// <summary>Where the select button and the in-use mark stand on the card.</summary>
+    public Vector3 mSelectButtonPosition;
+
     Image background = null!;
     Image backdrop = null!;
+
+    /// <summary>Where a card keeps a control that it does not offer: far below, out of sight.</summary>
+    protected static readonly Vector3 FarBelow = new(0, -100000, 0);
 
     protected static Account Player => Account.Instance;
 
@@ -112,8 +118,21 @@ public abstract class CastSlot<TSlot>(float backwardBound = -829.5f)
         mSelected = IsChosen;
         mSelectButton.Active = offered && !mSelected;
         mSelectedButton.Active = offered && mSelected;
-        background.SpriteName = mSelectedButton.Active ? "card_selected" : "card";
+        ShowCard(mSelectedButton.Active);
     }
+
+    /// <summary>
+    /// Puts the in-use mark of the chosen row, or the select button of another, in its place, and the other one far below.
+    /// </summary>
+    protected void ParkChoice()
+    {
+        mSelected = IsChosen;
+        (mSelected ? mSelectedButton : mSelectButton).LocalPosition = mSelectButtonPosition;
+        (mSelected ? mSelectButton : mSelectedButton).LocalPosition = FarBelow;
+        ShowCard(mSelected);
+    }
+
+    protected void ShowCard(bool chosen) => background.SpriteName = chosen ? "card_selected" : "card";
 
     /// <summary>Shows a character standing. The model is kept while the rows have the same one.</summary>
     protected void ShowStanding(SysTable.CHARACTER character, Vector3 place, float scale)
@@ -135,6 +154,12 @@ public abstract class CastSlot<TSlot>(float backwardBound = -829.5f)
         }
 
         return model;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mSelectButtonPosition = mSelectedButton.LocalPosition;
     }
 
     protected override void OnStep()

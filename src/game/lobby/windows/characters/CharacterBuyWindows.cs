@@ -16,7 +16,7 @@ public sealed class CharacterBuyWindow : CharacterWindow
     public static SceneObject Layout()
     {
         var window = new CharacterBuyWindow();
-        return window.Frame().With(window.Price(Currency.Coin)).With(
+        return window.OfferFrame().With(window.Price(Currency.Coin)).With(
             window.SideButton("Cancel", Tone.Quiet, window.Hide),
             window.MainButton("Buy", window.Buy));
     }
@@ -51,7 +51,6 @@ public sealed class CharacterBuyWindow : CharacterWindow
 
     protected override void ShowOffer()
     {
-        ShowRange(mSkillData);
         mIcon.SpriteName = Kit.IconOf(CostsGems ? Currency.Gem : Currency.Coin);
         mCostLabel.SetNumber(CostsGems ? mData.CashCost : mData.CoinCost);
     }
@@ -72,7 +71,7 @@ public sealed class CharacterBuyWindow2 : CharacterWindow
     public static SceneObject Layout()
     {
         var window = new CharacterBuyWindow2();
-        return window.Frame().With(
+        return window.OfferFrame().With(
             window.SideButton("Cancel", Tone.Quiet, window.Hide),
             Kit.Group("BtnRoot", window.Price(Currency.Gem)).With(window.MainButton("Unlock", window.Buy))
                 .Out(out window.mBtnRoot),
@@ -95,7 +94,6 @@ public sealed class CharacterBuyWindow2 : CharacterWindow
 
     protected override void ShowOffer()
     {
-        ShowRange(mSkillData);
         mCostLabel.SetNumber(mData.CashCost);
         mEventRoot.Active = mData.Open_Condition == EventCharacter;
         mBtnRoot.Active = !mEventRoot.Active;

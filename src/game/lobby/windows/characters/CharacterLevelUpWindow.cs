@@ -46,12 +46,13 @@ public sealed class CharacterLevelUpWindow : CharacterWindow
 
     public void LevelUp()
     {
+        LevelupBtnEnable(false);
         if (Shortage.OfCoins(mSkillData.C_upcostLv[Player.GetCharacterLv(mData.ID)]))
         {
+            LevelupBtnEnable(true);
             return;
         }
 
-        LevelupBtnEnable(false);
         Send(new LevelUpCharacterReq { Sid = mData.ID });
         CastParts.RefreshRankings();
     }

@@ -12,6 +12,7 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
     const float FadeSeconds = 0.25f;
 
     static readonly Vector3 modelPlace = new(3, 0, -10);
+    static readonly Vector3 unofferedPrice = new(0, -10000, 0);
 
     public static readonly List<CHARACTER> mDatas = [];
 
@@ -20,6 +21,9 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
 
     public CHARACTER? mData;
     public CHARACTERSKILL mSkillData = null!;
+
+    /// <summary>Where the buy buttons stand on the card.</summary>
+    public Vector3 mBuyButtonPosition;
 
     /// <summary>Sends the buy buttons to the popup for locked characters.</summary>
     public bool mIsLock;
@@ -78,13 +82,14 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
             return;
         }
 
+        Player.SendCharacterID = true;
+
         // The relief runner is never the main one: the two swap, and the first change of runner fills the empty place.
         if (Player.SelectWalkTagCharacter?.Data is not { } relief || relief.ID == mData.ID)
         {
             WalkTagSlot.Choose(Player.SelectCharacter.Data.ID);
         }
 
-        Player.SendCharacterID = true;
         Player.SelectCharacter.SetCharacter(mData.ID);
         PrefsStore.SetInt(Account.SelectedCharacterKey, mData.ID);
         PrefsStore.Save();
@@ -153,17 +158,23 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
             Describe(mData);
         }
 
-        var level = UseDemo ? 0 : Player.GetCharacterLv(mData.ID);
-        mDemoRoot.Active = UseDemo;
-        mInfoRoot.Active = level > 0;
-        mBuyRoot.Active = level == 0 && !UseDemo;
-        mLevel.SetNumber(level);
-        mLevelUpButton.Active = level < SKILL.MaxLevel;
-        mLevelMaxButton.Active = level >= SKILL.MaxLevel;
-        canlevelupflag.Active = level is > 0 and < SKILL.MaxLevel
-            && EarnsLevelMark(mSkillData.C_upcostLv[level], ShopTab, GameSystem.CharcterFlag, ref GameSystem.charcterhide);
         hideRMBuy();
-        ShowChoice(offered: level > 0);
+        mDemoRoot.Active = UseDemo;
+        if (UseDemo)
+        {
+            (mBuyRoot.Active, mInfoRoot.Active) = (false, false);
+            return;
+        }
+
+        var level = Player.GetCharacterLv(mData.ID);
+        if (level > 0)
+        {
+            ShowOwned(level);
+        }
+        else
+        {
+            ShowForSale(mData);
+        }
     }
 
     protected override void DrawRow()
@@ -172,17 +183,31 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
         Reset();
     }
 
-    /// <summary>The list has lost a try-out card, and this slot its row.</summary>
+    /// <summary>
+    /// The list has lost a try-out card, and this slot its row. A slot up to the one just after the first page waits where
+    /// it is; a later one goes back a page.
+    /// </summary>
     protected override void DrawNoRow()
     {
-        if (mIndex >= SlotCount)
+        if (mIndex > SlotCount)
         {
             Jump(-1);
         }
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mBuyButtonPosition = mBuyBtns[0].LocalPosition;
+    }
+
     protected override void OnStep()
     {
+        if (mBuyRoot.Active || !GameSystem.CharcterFlag)
+        {
+            canlevelupflag.Active = false;
+        }
+
         // Drawn at every step, the cards follow the coins, the levels and the offers without being told.
         IndexOffset = GameSystem.GetExperimentalCharCount();
         mIsChanged = false;
@@ -199,10 +224,35 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
         mDesc.Text = StringTable.Get(row.SkillTextId) ?? "";
         fenshu.Enabled = row.Is_addpoint == 1;
         fenshu.Text = "Score+" + row.Bonus_points;
-        mBuyBtns[0].Active = row.Open_Condition == SoldForCoins;
-        mBuyBtns[1].Active = row.Open_Condition != SoldForCoins;
+    }
+
+    void ShowOwned(int level)
+    {
+        (mBuyRoot.Active, mInfoRoot.Active) = (false, true);
+        mLevel.SetNumber(level);
+        canlevelupflag.Active = false;
+        mLevelUpButton.Active = level < SKILL.MaxLevel;
+        mLevelMaxButton.Active = !mLevelUpButton.Active;
+        if (mLevelUpButton.Active)
+        {
+            mSkillData = Get<CHARACTERSKILL>(mData!.CharacterSkill);
+            var cost = mSkillData.C_upcostLv[level];
+            canlevelupflag.Active = EarnsLevelMark(cost, ShopTab, GameSystem.CharcterFlag, ref GameSystem.charcterhide);
+        }
+
+        ParkChoice();
+    }
+
+    /// <summary>The price in the currency that the character is sold for; the other button waits far below.</summary>
+    void ShowForSale(CHARACTER row)
+    {
+        (mBuyRoot.Active, mInfoRoot.Active) = (true, false);
+        var (sold, parked) = row.Open_Condition == SoldForCoins ? (0, 1) : (1, 0);
+        mBuyBtns[sold].LocalPosition = mBuyButtonPosition;
+        mBuyBtns[parked].LocalPosition = unofferedPrice;
         mCostLabels[0].SetNumber(row.CoinCost);
         mCostLabels[1].SetNumber(row.CashCost);
+        ShowCard(false);
     }
 
     void ShowGemPrice(bool shown) => (mIcons[1].Enabled, mCostLabels[1].Enabled, mCashname.Enabled) = (shown, shown, !shown);

@@ -55,6 +55,29 @@ public abstract class CharacterWindow() : CastWindow(height: 410)
         NetReqWindow.Request(request, NetReqWindow.Self.OnBuyCharacter, true);
     }
 
+    /// <summary>
+    /// The frame of a window that sells a character: the skill in brief only, without its rows at two levels, and the
+    /// abilities lowered into the room that they leave.
+    /// </summary>
+    protected SceneObject OfferFrame()
+    {
+        const float Lowered = 68;
+        var frame = Frame();
+        foreach (var part in frame.Children)
+        {
+            if (part.Name.StartsWith("Skill", StringComparison.Ordinal))
+            {
+                part.Active = false;
+            }
+            else if (part.Name.StartsWith("Abilit", StringComparison.Ordinal))
+            {
+                part.LocalY -= Lowered;
+            }
+        }
+
+        return frame;
+    }
+
     SceneObject[] Ability(int number, string sprite, string caption)
     {
         var x = ColumnX + 4 + (number - 1) * 92;

@@ -21,7 +21,14 @@ public sealed class WalkTagSlot : CastSlot<WalkTagSlot>
 
     public static void SetData(int id) => mDatas.Add(Get<CHARACTER>(id));
 
-    public static void ResetSlots() => RedrawAll();
+    /// <summary>Draws every card at once with the index it has.</summary>
+    public static void ResetSlots()
+    {
+        foreach (var slot in mSlots)
+        {
+            slot.Reset();
+        }
+    }
 
     /// <summary>Makes a character the relief runner and marks the choice to be sent. The caller saves the store.</summary>
     public static void Choose(int id)
@@ -38,8 +45,23 @@ public sealed class WalkTagSlot : CastSlot<WalkTagSlot>
         ResetSlots();
     }
 
+    /// <summary>
+    /// Takes the row of the card's index and draws it. A card of the first page without a row goes; a later one keeps
+    /// drawing the row it had.
+    /// </summary>
     public void Reset()
     {
+        if (mIndex < mDatas.Count)
+        {
+            mData = mDatas[mIndex];
+            Object.Active = true;
+        }
+        else if (mIndex < SlotCount)
+        {
+            mData = null;
+            Object.Active = false;
+        }
+
         if (mData == null)
         {
             return;
@@ -48,20 +70,26 @@ public sealed class WalkTagSlot : CastSlot<WalkTagSlot>
         ShowTitle(mData.Name, mData.CharacterClass);
         ShowStanding(mData, modelPlace, scale: 1);
         mLevel.SetNumber(Player.GetCharacterLv(mData.ID));
-        ShowChoice();
+        mSelectButton.Require<Button>().Enabled = true;
+        ParkChoice();
     }
 
-    protected override void DrawRow()
-    {
-        mData = mDatas[mIndex];
-        Reset();
-    }
+    protected override void DrawRow() => PlaceAndReset();
+
+    protected override void DrawNoRow() => PlaceAndReset();
 
     // Without a relief runner yet, the cards are drawn afresh on every step.
     protected override void OnStep()
     {
         mIsChanged &= Player.SelectWalkTagCharacter != null;
         base.OnStep();
+    }
+
+    // The cards stand at their index's place in the row, wherever the jumps have left them.
+    void PlaceAndReset()
+    {
+        Object.LocalPosition = new Vector3(Pitch * mIndex, 0, 0);
+        Reset();
     }
 
     SceneObject Layout() => Face("Slot", bottom: -46, modelPlace.Y)

@@ -96,6 +96,12 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
         }
 
         mIsChanged = true;
+        Redraw();
+    }
+
+    /// <summary>Draws what the slot's index stands for now, without moving it.</summary>
+    protected void Redraw()
+    {
         if (mIndex < RowCount)
         {
             DrawRow();

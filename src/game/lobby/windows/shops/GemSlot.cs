@@ -62,10 +62,10 @@ public sealed class GemSlot : ProductSlot
         var today = Clock.Now;
         Db.BuyNowTime = [$"{today.Year}", $"{today.Month}", $"{today.Day}", "1"];
         Db.GetRewardDay = today.Day;
-        Db.MonthCard = 1;
         TRPayManager.Instance.AddDiamonds(MonthCardGems);
-        Db.Save();
         mButton.Enabled = false;
+        Db.MonthCard = 1;
+        Db.Save();
         SetData(1);
     }
 

@@ -68,6 +68,8 @@ public sealed class DiscountStoreWindow : PopupWindow
     public int mShopIndex;
     public SysTable.DATACASH mData = null!;
 
+    bool confirmed;
+
     public static SceneObject Layout()
     {
         var window = new DiscountStoreWindow();
@@ -104,7 +106,13 @@ public sealed class DiscountStoreWindow : PopupWindow
         mDesc.Text = StringTable.Get(mData.TextID) ?? "";
     }
 
-    public void Ok() => Hide();
+    /// <summary>Confirms the offer: the waiting cover goes up, and comes down once the window has slid away.</summary>
+    public void Ok()
+    {
+        NetReqWindow.Self.Show();
+        confirmed = true;
+        Hide();
+    }
 
     public override void Hide()
     {
@@ -115,6 +123,16 @@ public sealed class DiscountStoreWindow : PopupWindow
         else
         {
             HideTrue();
+        }
+    }
+
+    public override void HideTrue()
+    {
+        base.HideTrue();
+        if (confirmed)
+        {
+            confirmed = false;
+            NetReqWindow.Self.Hide();
         }
     }
 
