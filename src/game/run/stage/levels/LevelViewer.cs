@@ -162,7 +162,7 @@ public sealed partial class LevelViewer : Component
         {
             if (!FillFever(x))
             {
-                SpawnSequenceColumn(nextFillColumn++, x, Restriction.None);
+                SpawnSequenceColumn(nextFillColumn++, x, groundTileOnly: false);
             }
         }
 
@@ -176,31 +176,32 @@ public sealed partial class LevelViewer : Component
         var x = -(viewerPosition % CellSize) - ColumnsBehind * CellSize;
         for (var column = first - ColumnsBehind; column <= last; column++, x += CellSize)
         {
+            noSpawnFeverItem = returnedFromFeverMode && x < NoFeverItemWidth;
             if (column >= 0)
             {
-                SpawnSequenceColumn(column, x, RestrictionAt(x));
+                SpawnSequenceColumn(column, x, groundTileOnly: returnedFromFeverMode && x < BareGroundWidth);
             }
         }
 
         (lastFilledX, nextFillX, nextFillColumn) = (viewerPosition, x, last + 1);
         viewIsValid = true;
-        returnedFromFeverMode = false;
+        returnedFromFeverMode = noSpawnFeverItem = false;
     }
 
-    void SpawnSequenceColumn(int absoluteColumn, float x, Restriction restriction)
+    void SpawnSequenceColumn(int absoluteColumn, float x, bool groundTileOnly)
     {
         ResolveColumn(absoluteColumn, out var level, out var column);
-        SpawnColumn(x, level.level, level.SheetIndex, column, restriction);
+        SpawnColumn(x, level.level, level.SheetIndex, column, groundTileOnly);
     }
 
-    void SpawnColumn(float x, PTRtLevel level, int sheet, int column, Restriction restriction)
+    void SpawnColumn(float x, PTRtLevel level, int sheet, int column, bool groundTileOnly)
     {
         sheet %= level.data.sheets.Length;
         for (var row = 0; row < level.sizeY; row++)
         {
             if (level.Read(sheet, column, row) is not Empty and var sid
                 && PTResourceDB.GetRecord(sid) is { } resource
-                && Allows(restriction, resource.modelName))
+                && Allows(groundTileOnly, resource.modelName))
             {
                 SpawnObject(resource, x, row * CellSize);
             }
