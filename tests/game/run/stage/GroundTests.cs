@@ -56,4 +56,23 @@ public class GroundTests
             grounds.GetGroundPosition(new Vector3(x, 500, 0), 0, out _, out var piece) > 0 ? piece!.Position.XY : null;
         Assert.Equal([new(left, 96), null, new(left + 64, 128)], new[] { Above(left), Above(left + 32), Above(left + 64) });
     });
+
+    // The middle row lies at its even share of the height (a half) scaled by its own position (50 %): a quarter.
+    [Fact]
+    public void A_gradient_places_its_rows_by_their_positions_and_faces_the_view() => TestGame.Play(_ =>
+    {
+        var quad = new SceneObject("Gradient").Add(new GradientedMesh
+        {
+            colors = [new(0, Color.Black), new(50, Color.White), new(100, Color.White)],
+            orientation = GradientedMesh.Orientation.Vertical,
+            sizeX = 10,
+            sizeY = 100,
+        });
+
+        var mesh = quad.mesh!;
+        Assert.Equal([0, 0, 25, 25, 100, 100], mesh.Vertices.Select(vertex => vertex.Y));
+        Assert.Equal(2, quad.ySegments);
+        Assert.All(mesh.Normals, normal => Assert.Equal(1, MathF.Abs(normal.Z), 3));
+        Assert.Equal(mesh.Vertices.Count, mesh.Normals.Count);
+    });
 }

@@ -32,7 +32,11 @@ public class LevelViewerTests
     [Fact]
     public void Fever_starts_with_blanks_and_ends_on_bare_ground_where_it_began() => TestGame.Play(game =>
     {
-        WithoutRunner(game).Wait(8);
+        // Where fever began, a fever item lies in view.
+        WithoutRunner(game);
+        Viewer.Jump(32 * (FirstColumnWith("fever_item") - 15));
+        game.Step();
+        Assert.Contains(Viewer.ManagedObjects, IsFeverItem);
         List<LevelViewer.FeverState> states = [];
         Viewer.feverStateChangedAction = states.Add;
         var start = Viewer.viewerPosition;
@@ -48,6 +52,7 @@ public class LevelViewerTests
         Assert.Equal(start, Viewer.viewerPosition, 10f);
         Assert.NotEmpty(Grounds);
         Assert.All(Viewer.ManagedObjects.Where(entry => entry.go.X < 250), entry => Assert.True(IsGround(entry)));
+        Assert.DoesNotContain(Viewer.ManagedObjects, IsFeverItem);
     });
 
     [Fact]
@@ -67,6 +72,12 @@ public class LevelViewerTests
         PTSys.Unspawn(coin);
         Assert.DoesNotContain(Viewer.ManagedObjects, entry => entry.go == coin);
     });
+
+    static int FirstColumnWith(string modelName) => Enumerable.Range(40, 4000).First(column =>
+        Enumerable.Range(0, 15).Select(row => Viewer.ContinousRead(column, row))
+            .Any(sid => sid != PTLevelSymbols.Empty && PTResourceDB.GetRecord(sid)?.modelName == modelName));
+
+    static bool IsFeverItem(LevelViewer.ObjectEntry entry) => entry.resource?.modelName is "fever_item" or "Fever_item";
 
     static bool IsGround(LevelViewer.ObjectEntry entry) => entry.resource?.modelName.StartsWith("tm_") == true;
 

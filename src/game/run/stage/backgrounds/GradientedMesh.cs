@@ -58,11 +58,12 @@ public sealed class GradientedMesh : Component
         var shades = corners.Select(corner => PTBackgroundSet.Dimmed(colors[corner.Row].color, brightness)).ToArray();
         int[] quad = [0, 2, 1, 2, 3, 1];
         var indices = Enumerable.Range(0, ySegments).SelectMany(row => quad.Select(index => 2 * row + index)).ToArray();
-        mesh = new Mesh(vertices, indices, shades) { TextureCoordinates = places };
+        mesh = new Mesh(vertices, indices, shades) { TextureCoordinates = places }.RecalculateNormals();
 
         // Objects only turn about the view axis, so the quarter turn about x that stands the quad up is made here.
         var turned = vertices.Select(vertex => new Vector3(vertex.X, vertex.Z, -vertex.Y)).ToArray();
-        (Object.Get<MeshDrawable>() ?? Object.Add<MeshDrawable>()).Mesh = new Mesh(turned, indices, shades);
+        (Object.Get<MeshDrawable>() ?? Object.Add<MeshDrawable>()).Mesh =
+            new Mesh(turned, indices, shades) { TextureCoordinates = places }.RecalculateNormals();
     }
 
     protected override void OnCreate()

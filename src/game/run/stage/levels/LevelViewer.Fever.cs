@@ -23,6 +23,7 @@ public sealed partial class LevelViewer
     float savedViewerPosition;
     bool savedLowPassFilterOn;
     bool returnedFromFeverMode;
+    bool noSpawnFeverItem;
     int feverColumn;
     int feverSheetIndex;
     int inNumBlanks;
@@ -34,13 +35,6 @@ public sealed partial class LevelViewer
         Entered,
         Exiting,
         Exited,
-    }
-
-    enum Restriction
-    {
-        None,
-        NoFeverItem,
-        GroundOnly,
     }
 
     public FeverState feverState { get; private set; } = FeverState.Exited;
@@ -73,17 +67,9 @@ public sealed partial class LevelViewer
         }
     }
 
-    static bool Allows(Restriction restriction, string modelName) => restriction switch
-    {
-        Restriction.GroundOnly => modelName.StartsWith("tm_", StringComparison.Ordinal),
-        Restriction.NoFeverItem => modelName is not ("fever_item" or "Fever_item"),
-        _ => true,
-    };
-
-    Restriction RestrictionAt(float x) =>
-        !returnedFromFeverMode || x >= NoFeverItemWidth ? Restriction.None
-        : x < BareGroundWidth ? Restriction.GroundOnly
-        : Restriction.NoFeverItem;
+    bool Allows(bool groundTileOnly, string modelName) =>
+        (!groundTileOnly || modelName.StartsWith("tm_", StringComparison.Ordinal))
+        && !(noSpawnFeverItem && modelName is "fever_item" or "Fever_item");
 
     /// <summary>Lays a blank or a column of the fever level, and says whether it was the turn of either.</summary>
     bool FillFever(float x)
@@ -99,7 +85,7 @@ public sealed partial class LevelViewer
             return false;
         }
 
-        SpawnColumn(x, feverLevel!.level, feverSheetIndex, feverColumn, Restriction.None);
+        SpawnColumn(x, feverLevel!.level, feverSheetIndex, feverColumn, groundTileOnly: false);
         feverColumn = (feverColumn + 1) % feverLevel.level.sizeX;
         return true;
     }

@@ -30,7 +30,12 @@ public sealed partial class LevelViewer : Component
     /// <summary>The level that was reported last.</summary>
     public PTRtLevel? lastLevel;
 
+    /// <summary>The sheet of the column laid before this step.</summary>
+    public int lastSheetIndex = -1;
+
+    float speed = 320;
     PTBackgroundSet? backgroundSet;
+    PTSequenceDataV2? seqData;
     PTRtSequence rtSeq = null!;
     float viewSize;
     bool viewIsValid;
@@ -39,15 +44,20 @@ public sealed partial class LevelViewer : Component
     float lastFilledX;
     float nextFillX;
 
-    // The level of the column laid last.
+    // The level and sheet of the column laid last, and the sheet reported last.
     PTRtLevel? nextLevel;
+    int nextSheetIndex = -1;
 
     public delegate void LevelChangedCallback(PTRtLevel? oldLevel, PTRtLevel newLevel);
 
     public static LevelViewer Self => instance;
 
     /// <summary>Units a second, before the game's master scroll speed.</summary>
-    public float Speed { get; set; } = 320;
+    public float Speed
+    {
+        get => speed;
+        set => speed = value;
+    }
 
     /// <summary>How far the track moves in this step: the speed scaled by the game's master scroll speed.</summary>
     public float ScrollStep => backgroundSet is { IsHoldingStill: true }
@@ -121,7 +131,8 @@ public sealed partial class LevelViewer : Component
     {
         instance = this;
         viewSize = PTUtil.GetViewSize().X + ViewMargin;
-        rtSeq = new PTRtSequence(GameSystem.DoesInstanceExist()?.Sequence);
+        seqData = GameSystem.DoesInstanceExist()?.Sequence;
+        rtSeq = new PTRtSequence(seqData);
         feverLevel = rtSeq.feverLevels.FirstOrDefault();
     }
 
@@ -151,7 +162,7 @@ public sealed partial class LevelViewer : Component
         {
             if (!FillFever(x))
             {
-                SpawnSequenceColumn(nextFillColumn++, x, Restriction.None);
+                SpawnSequenceColumn(nextFillColumn++, x, groundTileOnly: false);
             }
         }
 
@@ -161,57 +172,62 @@ public sealed partial class LevelViewer : Component
     void PrepareView()
     {
         var first = (int)(viewerPosition / CellSize);
-        var width = (int)viewSize;
-        var last = first + width / CellSize + (width % CellSize != 0 ? 1 : 0);
+        var last = first + (int)viewSize / CellSize + (viewSize % CellSize != 0 ? 1 : 0);
         var x = -(viewerPosition % CellSize) - ColumnsBehind * CellSize;
         for (var column = first - ColumnsBehind; column <= last; column++, x += CellSize)
         {
+            noSpawnFeverItem = returnedFromFeverMode && x < NoFeverItemWidth;
             if (column >= 0)
             {
-                SpawnSequenceColumn(column, x, RestrictionAt(x));
+                SpawnSequenceColumn(column, x, groundTileOnly: returnedFromFeverMode && x < BareGroundWidth);
             }
         }
 
         (lastFilledX, nextFillX, nextFillColumn) = (viewerPosition, x, last + 1);
         viewIsValid = true;
-        returnedFromFeverMode = false;
+        returnedFromFeverMode = noSpawnFeverItem = false;
     }
 
-    void SpawnSequenceColumn(int absoluteColumn, float x, Restriction restriction)
+    void SpawnSequenceColumn(int absoluteColumn, float x, bool groundTileOnly)
     {
         ResolveColumn(absoluteColumn, out var level, out var column);
-        SpawnColumn(x, level.level, level.SheetIndex, column, restriction);
+        SpawnColumn(x, level.level, level.SheetIndex, column, groundTileOnly);
     }
 
-    void SpawnColumn(float x, PTRtLevel level, int sheet, int column, Restriction restriction)
+    void SpawnColumn(float x, PTRtLevel level, int sheet, int column, bool groundTileOnly)
     {
+        sheet %= level.data.sheets.Length;
         for (var row = 0; row < level.sizeY; row++)
         {
             if (level.Read(sheet, column, row) is not Empty and var sid
                 && PTResourceDB.GetRecord(sid) is { } resource
-                && Allows(restriction, resource.modelName))
+                && Allows(groundTileOnly, resource.modelName))
             {
                 SpawnObject(resource, x, row * CellSize);
             }
         }
 
-        nextLevel = level;
+        (nextLevel, nextSheetIndex) = (level, sheet);
     }
 
     void ProcessLevelChanged()
     {
-        if (nextLevel == null || nextLevel == lastLevel || nextLevel.backgroundName == PTBackgroundSet.FeverName
-            || lastLevel?.backgroundName == PTBackgroundSet.FeverName)
+        if (nextLevel?.backgroundName == PTBackgroundSet.FeverName || lastLevel?.backgroundName == PTBackgroundSet.FeverName)
         {
             return;
         }
 
-        if (feverLevel?.level is not { } fever || (nextLevel != fever && lastLevel != fever))
+        if (nextLevel != null && nextLevel != lastLevel)
         {
-            LevelChanged(lastLevel, nextLevel);
+            if (feverLevel?.level is not { } fever || (nextLevel != fever && lastLevel != fever))
+            {
+                LevelChanged(lastLevel, nextLevel);
+            }
+
+            lastLevel = nextLevel;
         }
 
-        lastLevel = nextLevel;
+        lastSheetIndex = nextSheetIndex;
     }
 
     void LevelChanged(PTRtLevel? oldLevel, PTRtLevel newLevel)

@@ -37,7 +37,13 @@ public sealed partial class InGameManager
         set => Db.FuHuo[1] = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public static void addLastRunCount() => lastRunCount = Math.Max(lastRunCount, 1);
+    public static void addLastRunCount()
+    {
+        if (lastRunCount == 0)
+        {
+            lastRunCount = 1;
+        }
+    }
 
     public static void resetLastRunCount() => lastRunCount = 0;
 
@@ -45,13 +51,13 @@ public sealed partial class InGameManager
     /// <param name="force">Passes over the relief offers.</param>
     public void ShowResultWindow(bool force)
     {
+        // Asked for again while it loads, the loader would write an error at every later death of the run.
         if (!isLobbyPreloaded)
         {
             PTSceneManager.LoadLevelAsync(LobbyLoader, manualActivation: true);
         }
 
         isLobbyPreloaded = true;
-
         if (GameSystem.isExperimentalMode || !(OfferRelief(force) || OfferFreeRevival(force) || OfferContinuation()))
         {
             ResultWindow.Self.ReqPlayResult();
@@ -96,7 +102,7 @@ public sealed partial class InGameManager
         // The question lives under the system interface, which would carry it into the next scene.
         if (IsTutorial)
         {
-            FirstAskWindow.Self.Live()?.Object.Inactive().SetParent(null);
+            FirstAskWindow.Self.Live()?.Object.SetParent(null);
         }
 
         if (goOutGameRequested)
@@ -136,7 +142,7 @@ public sealed partial class InGameManager
             return false;
         }
 
-        if (FreeRevivalsUsed == FreeRevivalsADay)
+        if (Db.FuHuo[1] == "2")
         {
             FreeRevivalsUsed = 0;
         }
@@ -167,8 +173,8 @@ public sealed partial class InGameManager
 
     void RenewOffers()
     {
-        MianfeiFuHuo = GameSystem.Walktag = AskWalkTagWindow.Isaskwalktag = true;
         resetLastRunCount();
+        AskWalkTagWindow.Isaskwalktag = true;
         mCharacter.mIsLastRun = false;
     }
 

@@ -10,17 +10,18 @@ public sealed partial class InGameManager
     /// <summary>The time scale that play resumes at.</summary>
     float mTimeScale = 1;
 
-    Routine? countdown;
-
     public bool IsPaused => mPauseWindowRoot.Active;
+
+    bool CanPause => !IsPaused && !mCharacter.IsDying;
 
     static bool IsFirstQuestionShown => FirstAskWindow.Self.Live() is { Object.Active: true };
 
     public void Pause()
     {
-        if (Freeze())
+        if (CanPause)
         {
             PauseSound(true);
+            Freeze();
         }
     }
 
@@ -35,8 +36,7 @@ public sealed partial class InGameManager
         else if (!InGameOutWindow.Self.Object.Active)
         {
             ResumCountWindow.Self.Show(CountdownSeconds);
-            countdown?.Stop();
-            countdown = StartRoutine(ResumeGame());
+            StartRoutine(ResumeGame());
         }
     }
 
@@ -47,13 +47,13 @@ public sealed partial class InGameManager
             return;
         }
 
-        if (inBackground)
-        {
-            Freeze();
-        }
-        else
+        if (!inBackground)
         {
             Pause();
+        }
+        else if (CanPause)
+        {
+            Freeze();
         }
     }
 
@@ -85,13 +85,8 @@ public sealed partial class InGameManager
         }
     }
 
-    bool Freeze()
+    void Freeze()
     {
-        if (IsPaused || mCharacter.IsDying)
-        {
-            return false;
-        }
-
         if (Time.Scale > 0)
         {
             mTimeScale = Time.Scale;
@@ -104,8 +99,6 @@ public sealed partial class InGameManager
         {
             StartRoutine(HideResumeCountWindow());
         }
-
-        return true;
     }
 
     void Unfreeze()
@@ -129,7 +122,12 @@ public sealed partial class InGameManager
                 yield break;
             }
 
-            ResumCountWindow.Self.Show(Math.Max(1, CountdownSeconds - (int)elapsed));
+            var left = CountdownSeconds - (int)elapsed;
+            if (left > 0)
+            {
+                ResumCountWindow.Self.Show(left);
+            }
+
             yield return null;
         }
     }

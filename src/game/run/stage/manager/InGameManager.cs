@@ -29,38 +29,54 @@ public sealed partial class InGameManager : Component
     public int EventCandyCount;
 
     readonly Timer mPlayTimer = new();
+    Camera? mCamera;
+    Camera? mUICamera;
+    SceneObject? mUIRoot;
+    float mPlayTime;
+    int mScoreCount;
+    int mTailerCount;
+    int mCoinCount;
     int mFeverCount;
     int mrmbFever;
+    bool mIsTutorial;
 
     // The player's own choice, put aside while a tutorial runs.
     int mSaveCharID;
     int mSaveRavarAveID;
 
-    public bool IsTutorial { get; private set; }
+    public bool IsTutorial => mIsTutorial;
 
-    public Camera Camera => field ??= Scenes.Require<Camera>("Camera2D");
+    public Camera Camera => mCamera ??= Scenes.Require<Camera>("Camera2D");
 
-    public Camera UICamera => field ??= Scenes.Require<Camera>("UI Root/Camera");
+    public Camera UICamera => mUICamera ??= Scenes.Require<Camera>("UI Root/Camera");
 
-    public SceneObject UIRoot => field ??= Scenes.Require("UI Root");
+    public SceneObject UIRoot => mUIRoot ??= Scenes.Require("UI Root");
 
     /// <summary>Real seconds of play, without pauses and the time spent dead.</summary>
-    public float PlayTime { get; set; }
+    public float PlayTime
+    {
+        get => mPlayTime;
+        set => mPlayTime = value;
+    }
 
     public int Score
     {
-        get;
-        set => SetScoreUI(field = value);
+        get => mScoreCount;
+        set => SetScoreUI(mScoreCount = value);
     }
 
     public int Coin
     {
-        get;
-        set => SetCoinUI(field = value);
+        get => mCoinCount;
+        set => SetCoinUI(mCoinCount = value);
     }
 
     /// <summary>The followers delivered to gates.</summary>
-    public int TailerCount { get; set; }
+    public int TailerCount
+    {
+        get => mTailerCount;
+        set => mTailerCount = value;
+    }
 
     /// <summary>The fever gauge. Filling it starts fever.</summary>
     public int FeverCount
@@ -92,13 +108,15 @@ public sealed partial class InGameManager : Component
 
     protected override void OnCreate()
     {
+        MianfeiFuHuo = true;
         Self = this;
+        GameSystem.Walktag = true;
         dcoin = true;
         (GroundManager.Self ?? new GroundManager()).Clear();
         (HurdleManager.Self ?? new HurdleManager()).Clear();
         Helper.SetupResolutionWidth(Screen.Width, Screen.Height, Camera, useBackScissor: true);
         Helper.SetupResolutionUIWidth(Screen.Width, Screen.Height, useBackScissor: false);
-        IsTutorial = Scenes.Current is "Tutorial" or "Tutorial2";
+        mIsTutorial = Scenes.Current is "Tutorial" or "Tutorial2";
         Helper.CreateObject<FXManager>("FXManager");
         BindGauges();
         ChooseCast();
