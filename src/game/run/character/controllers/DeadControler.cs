@@ -40,7 +40,7 @@ public sealed class DeadControler(Character mCharacter)
         if (type == TYPE.DAMAGE)
         {
             mState = STATE.SCROLL;
-            mStartPosition = mCharacter.Object.LocalPosition;
+            mStartPosition = mCharacter.Object.Position;
             PTSound.Play("hurdle_die");
         }
         else if (IsOnFeet)
@@ -84,7 +84,7 @@ public sealed class DeadControler(Character mCharacter)
                 break;
             case STATE.SCROLL:
                 mStartPosition.X -= Character.RunSpeed * Time.Delta;
-                body.LocalPosition = mStartPosition;
+                body.Position = mStartPosition;
                 mCharacter.mRavarave.Object.LocalPosition = mStartPosition - Character.PartnerGap * Vector3.UnitX;
                 if (mStartPosition.X < LeftOfScreen)
                 {
