@@ -42,15 +42,19 @@ public sealed partial class TRPayManager
 
     public static void RestGiftFlags() => IsGiftVip = IsNewPlayer = IsNewPlayer1 = IsSuperGod = true;
 
-    /// <summary>Whether the player has one of the five packs already.</summary>
-    public static bool IsPackTaken(PayType pack) => pack switch
+    /// <summary>Whether the player has one of the five packs already: the gift of the day and the packs' list ask this.</summary>
+    public static bool IsPackTaken(PayType pack) => pack == PayType.GiftBox_vip ? Db.IsVip == 1 : BagState(pack) == "1";
+
+    /// <summary>Whether a gift pack is still for sale: the lobby's offers ask this.</summary>
+    public static bool IsPackOnSale(PayType pack) => BagState(pack) == "0";
+
+    static string BagState(PayType pack) => Db.GiftBagsState[pack switch
     {
-        PayType.GiftBox_vip => Db.IsVip == 1,
-        PayType.GiftBox_SuperGodLight => Db.GiftBagsState[GeniePack.Bag] != "0",
-        PayType.Gift_redhat => Db.GiftBagsState[RedHoodPack.Bag] != "0",
-        PayType.GiftBox_binroll => Db.GiftBagsState[LupinPack.Bag] != "0",
-        _ => Db.GiftBagsState[NewPlayerBag] != "0",
-    };
+        PayType.GiftBox_SuperGodLight => GeniePack.Bag,
+        PayType.Gift_redhat => RedHoodPack.Bag,
+        PayType.GiftBox_binroll => LupinPack.Bag,
+        _ => NewPlayerBag,
+    }];
 
     /// <summary>The analytics id of taking a pack at a place of the lobby; null where there is none.</summary>
     public static string? PackEvent(PayType pack, int place) =>

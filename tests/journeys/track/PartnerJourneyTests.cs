@@ -131,6 +131,19 @@ public class PartnerJourneyTests : TrackJourney
         Assert.Equal(partner_skull.SkillState.NONE, skull.mSkillState);
     });
 
+    [Fact]
+    public void A_runner_the_skull_revives_while_a_hit_carries_it_off_comes_back_in_view() => TestGame.Play(game =>
+    {
+        game.RunOn(partner: 16);
+        var skull = (partner_skull)Pet;
+        Runner.SetDead(DeadControler.TYPE.DAMAGE);
+        skull.UseSkill();
+        game.Until(() => !Runner.IsDying);
+        Assert.Equal(200, Runner.Object.X, 1);
+        game.Until(() => Runner.Control == Character.CONTROL.RUN);
+        Assert.False(Runner.IsDying);
+    });
+
     static void CheckSkill(GameDriver game)
     {
         var value = Pet.SkillValue;

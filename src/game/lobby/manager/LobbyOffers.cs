@@ -89,10 +89,10 @@ public sealed class LobbyOffers(OutGameManager lobby)
     {
         PopupWindow? offer = drawn switch
         {
-            1 when !IsPackTaken(PayType.GiftBox_SuperGodLight) => GiftBox1yuanWindow.Self,
-            2 when !IsPackTaken(PayType.Gift_redhat) => GiftBoxredhatWindow.Self,
-            3 when !IsPackTaken(PayType.GiftBox_binroll) => GiftBoxBinrollWindow.Self,
-            4 when !IsPackTaken(PayType.GiftBox_NewPlayer) => GiftBoxNewplayerWindow.Self,
+            1 when IsPackOnSale(PayType.GiftBox_SuperGodLight) => GiftBox1yuanWindow.Self,
+            2 when IsPackOnSale(PayType.Gift_redhat) => GiftBoxredhatWindow.Self,
+            3 when IsPackOnSale(PayType.GiftBox_binroll) => GiftBoxBinrollWindow.Self,
+            4 when IsPackOnSale(PayType.GiftBox_NewPlayer) => GiftBoxNewplayerWindow.Self,
             5 when TRUserData.Instance.mIsVIP == 0 => GiftBoxVipWindow.Self,
             _ => null,
         };
@@ -114,7 +114,12 @@ public sealed class LobbyOffers(OutGameManager lobby)
         picture?.Active = true;
 
         var now = Clock.Now;
-        if (now.Hour < 23)
+        if (now.Hour is >= 9 and < 23 && Db.GiftTimeLimit == 0)
+        {
+            // No figure was drawn before nine today: none is shown until tomorrow's small hours.
+            Db.Save();
+        }
+        else if (now.Hour < 23)
         {
             Db.GiftTimeLimit = DailyGiftStock - DrawGiftsGone(now.Hour, Db.GiftTimeLimit);
             Db.Save();

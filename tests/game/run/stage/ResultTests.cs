@@ -82,10 +82,11 @@ public class ResultTests
         Run.Score = 50_000;
         game.EndRun().UntilSees("not recorded");
 
-        // The window shows the best as it shows it for any run; the server hears nothing of it.
-        Assert.Equal((Result.mTotalScore, Result.mTotalScore), (Player.HighScore, Player.WeeklyHighscore));
+        // The window shows the best as it shows it for any run; neither the server nor the player's bests hear of it, so the
+        // lobby goes on showing the best that is stored.
         Assert.True(Result.mMyBast && Result.Object.Require("highicon").Active);
         Assert.Equal((0, 0), (NetModuleLocal.db.Highscore, NetModuleLocal.db.Exp));
+        Assert.Equal((0, 0), (Player.HighScore, Player.WeeklyHighscore));
         Assert.False(Result.Object.Require<Button>("Button1/Boast").Enabled);
         game.Tap("OK").UntilScene("OutGameLoading");
     });

@@ -22,6 +22,9 @@ public sealed class DeadControler(Character mCharacter)
 
     float mElapsedTime;
 
+    /// <summary>Where the runner was when it died; a fatal hit carries this place off to the left.</summary>
+    Vector3 mStartPosition;
+
     public bool IsIng => mState != STATE.NONE;
 
     /// <summary>The world is braking after a fatal hit.</summary>
@@ -37,6 +40,7 @@ public sealed class DeadControler(Character mCharacter)
         if (type == TYPE.DAMAGE)
         {
             mState = STATE.SCROLL;
+            mStartPosition = mCharacter.Object.Position;
             PTSound.Play("hurdle_die");
         }
         else if (IsOnFeet)
@@ -58,6 +62,12 @@ public sealed class DeadControler(Character mCharacter)
 
     public void Process()
     {
+        // A revival in the middle of a death takes over the runner: the death would carry it off or let it fall again.
+        if (mCharacter.mResurrectionControler.IsIng)
+        {
+            return;
+        }
+
         var body = mCharacter.Object;
         switch (mState)
         {
@@ -73,9 +83,10 @@ public sealed class DeadControler(Character mCharacter)
 
                 break;
             case STATE.SCROLL:
-                body.X -= Character.RunSpeed * Time.Delta;
-                mCharacter.mRavarave.Object.LocalPosition = body.Position - Character.PartnerGap * Vector3.UnitX;
-                if (body.X < LeftOfScreen)
+                mStartPosition.X -= Character.RunSpeed * Time.Delta;
+                body.Position = mStartPosition;
+                mCharacter.mRavarave.Object.LocalPosition = mStartPosition - Character.PartnerGap * Vector3.UnitX;
+                if (mStartPosition.X < LeftOfScreen)
                 {
                     Finish(StopWorld());
                 }

@@ -90,15 +90,18 @@ public sealed partial class ResultWindow : SlidingWindow
         }
 
         mMyBast = Player.HighScore < mTotalScore;
-        if (mMyBast)
+        var best = mMyBast ? mTotalScore : Player.HighScore;
+
+        // A try-out is not recorded: its best shows here only. Kept in the account, it would stand in the lobby beside the
+        // stored best until the game restarts, and hide the next run's real new best.
+        if (!GameSystem.isExperimentalMode)
         {
-            Player.HighScore = mTotalScore;
+            Player.HighScore = best;
+            Player.WeeklyHighscore = Math.Max(Player.WeeklyHighscore, mTotalScore);
         }
 
         mHighIcon.Active = mMyBast;
-        Player.WeeklyHighscore = Math.Max(Player.WeeklyHighscore, mTotalScore);
-
-        ShowTotals();
+        ShowTotals(best);
         Array.ForEach(mTextTweeners, tween => tween.Restart());
         ShowEmblem();
         StartRoutine(CountScore());
@@ -191,9 +194,9 @@ public sealed partial class ResultWindow : SlidingWindow
         db.AddLotteryPoint(NetLocalDB.eGetLotteryType.FinGame, LotteryPoints);
     }
 
-    void ShowTotals()
+    void ShowTotals(int best)
     {
-        mHighScore.SetNumber(Player.HighScore);
+        mHighScore.SetNumber(best);
         mLevelBonusLabel.SetNumber(mLevelBonusScore);
         mXPLabel.SetNumber(mTotalXP);
         mCoinLabel.SetNumber(mTotalCoin);
