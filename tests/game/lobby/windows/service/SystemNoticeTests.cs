@@ -39,13 +39,14 @@ public class SystemNoticeTests
     [Fact]
     public void A_second_press_while_a_notice_slides_out_skips_nothing() => TestGame.Play(game =>
     {
-        WithNotices(game, """[{"picUrl":"","text":"First"},{"picUrl":"","text":"Second"}]""");
+        WithNotices(game, """[{"picUrl":"","text":"First"},{"picUrl":"","text":"Second"},{"picUrl":"","text":"Third"}]""");
         TRSysNoticeManager.Self.Show();
         var first = Open.Single();
         first.Get();
         first.Hide();
         game.Wait(1);
         Assert.Equal(["Second"], Open.Select(window => window.mTextLabel.Text));
+        Assert.False(OffersAsked);
     });
 
     [Theory]
