@@ -23,12 +23,13 @@ public class SystemNoticeTests
     {
         WithNotices(game, """[{"picUrl":"","text":"First"},{"picUrl":"","text":"Second"},{"picUrl":"","text":"Third"}]""");
         TRSysNoticeManager.Self.Show();
-        foreach (var text in new[] { "First", "Second", "Third" })
+        // The window's own close control goes on to the next notice as its button does.
+        foreach (var (text, control) in new[] { ("First", "Ok"), ("Second", "CloseButton"), ("Third", "Ok") })
         {
             game.Wait(1);
             Assert.Equal([text], Open.Select(window => window.mTextLabel.Text));
             Assert.False(OffersAsked);
-            game.Tap("Ok");
+            game.Tap(control);
         }
 
         game.Wait(1);
