@@ -43,6 +43,7 @@ public sealed partial class ZUKSdk : Component
 
     public void LoginFin(string id)
     {
+        hideViews();
         TRUserData.Instance.UserId = id;
         if (GameSystem.fastIteration)
         {
@@ -53,14 +54,17 @@ public sealed partial class ZUKSdk : Component
             PrefsStore.SetString(AccountKey, id);
         }
 
-        Finish();
+        mIsLoginDown = true;
+        enterGame();
     }
 
     /// <summary>Logs in with the stored server id.</summary>
     public void FastLoginById()
     {
         Choose(UserLoginType.FastUser);
-        Finish();
+        mIsLoginDown = true;
+        hideViews();
+        enterGame();
     }
 
     /// <summary>Switches to an account login, which an account service would end with <see cref="LoginFin"/>.</summary>
@@ -72,11 +76,11 @@ public sealed partial class ZUKSdk : Component
     /// <summary>Forgets the stored login and returns to the first view.</summary>
     public void ChangMode()
     {
+        (mLoginView1.Active, mFastLoginView.Active) = (true, false);
         PrefsStore.SetString(TRUserData.LastLoginKey, Nothing);
         PrefsStore.SetString("FriendLBData", Nothing);
         PrefsStore.SetString("WorldLBData", Nothing);
         PrefsStore.Save();
-        showButtons();
     }
 
     public void showKTPlay() => Log.Info("==========showKTPlay");
@@ -101,12 +105,5 @@ public sealed partial class ZUKSdk : Component
     }
 
     static void Choose(UserLoginType login) =>
-        (GameSystem.userType, GameSystem.fastIteration) = (login, login == UserLoginType.LocalUser);
-
-    void Finish()
-    {
-        hideViews();
-        mIsLoginDown = true;
-        enterGame();
-    }
+        (GameSystem.fastIteration, GameSystem.userType) = (login == UserLoginType.LocalUser, login);
 }

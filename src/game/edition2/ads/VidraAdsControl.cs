@@ -15,8 +15,11 @@ public sealed class VidraAdsControl(IVideoService videos, IAdNetwork network) : 
     static VidraAdsControl? _instance;
 
     readonly EzAdsChannel[] channels = Enum.GetValues<EzAdsChannel>();
-    readonly EventDispatcherNew m_evtMgr = new();
+    EventDispatcherNew? m_evtMgr;
 
+    // The ids in use, the Android ones once the services are set up.
+    string gameId = "";
+    string appId = "";
     string rewardedUnitId = "";
     string interstitialUnitId = "";
     IAdUnit? rewardedVideo;
@@ -35,18 +38,20 @@ public sealed class VidraAdsControl(IVideoService videos, IAdNetwork network) : 
         return new SceneObject(nameof(VidraAdsControl)).With(new VidraAdsControl(ads, ads));
     }
 
-    public bool HasListener(string type) => m_evtMgr.HasListener(type);
+    EventDispatcherNew Events => m_evtMgr ??= new();
 
-    public void AddListener(string type, Action<REvent> listener) => m_evtMgr.AddListener(type, listener);
+    public bool HasListener(string type) => Events.HasListener(type);
 
-    public void RemoveListener(string type, Action<REvent> listener) => m_evtMgr.RemoveListener(type, listener);
+    public void AddListener(string type, Action<REvent> listener) => Events.AddListener(type, listener);
 
-    public void RemoveAllListener(string type) => m_evtMgr.RemoveAllListeners(type);
+    public void RemoveListener(string type, Action<REvent> listener) => Events.RemoveListener(type, listener);
+
+    public void RemoveAllListener(string type) => Events.RemoveAllListeners(type);
 
     public void Dispatch(REvent happened)
     {
         happened.target = this;
-        m_evtMgr.Dispatch(happened);
+        Events.Dispatch(happened);
     }
 
     public void onClickMenuAds()
@@ -100,7 +105,6 @@ public sealed class VidraAdsControl(IVideoService videos, IAdNetwork network) : 
         Log.Info("OnRewardedAdCompleted: OK");
         TRPayManager.Instance.AddDiamonds(RewardGems);
         NetModuleLocal.db.Save();
-        OutGameManager.Instance.SetCash();
     }
 
     public void VidraAdsHandleShowResult(AdResult result)
@@ -160,10 +164,12 @@ public sealed class VidraAdsControl(IVideoService videos, IAdNetwork network) : 
     void InitServices()
     {
         isInit = true;
+        gameId = Settings.Get("ads.game.android");
+        appId = Settings.Get("ads.app.android");
         rewardedUnitId = Settings.Get("ads.rewarded.android");
         interstitialUnitId = Settings.Get("ads.interstitial.android");
-        videos.Initialize(Settings.Get("ads.game.android"), testMode: false);
-        network.Initialize(Settings.Get("ads.app.android"));
+        videos.Initialize(gameId, testMode: false);
+        network.Initialize(appId);
 
         rewardedVideo = network.RewardedVideo;
         rewardedVideo.Rewarded += () => OnRewardedAdCompleted(EzAdsChannel.AdNetwork);

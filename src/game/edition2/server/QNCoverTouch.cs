@@ -67,13 +67,13 @@ public sealed class QNCoverTouch : Component
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(ref instance, this))
-        {
-            return;
-        }
-
+        // A second cover gives up its component, but its object still outlives the scene and starts hidden like the first.
         Object.KeepAcrossScenes = true;
-        mTextLabel = Object.Require<Label>("Label");
+        Object.Active = false;
+        if (SingleInstance.Claim(ref instance, this))
+        {
+            mTextLabel = Object.Require<Label>("Label");
+        }
     }
 
     protected override void OnStep()

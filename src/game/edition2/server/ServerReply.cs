@@ -46,9 +46,9 @@ public static class ServerReply
     /// <summary>The error text of a failed reply; empty when it has none.</summary>
     public static string Message(JsonObject? reply) => reply?["msg"] is JsonValue msg ? msg.ToString() : "";
 
-    /// <summary>The server's time in seconds since 1970, when the reply carries it as a whole number.</summary>
-    public static long? Timestamp(JsonObject reply) => reply["timestamp"] is JsonValue stamp
-        && (stamp.TryGetValue(out long seconds) || (stamp.TryGetValue(out string? text) && long.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out seconds)))
+    /// <summary>The server's time in seconds since 1970, when the reply carries it as a whole JSON number.</summary>
+    public static long? Timestamp(JsonObject reply) =>
+        reply["timestamp"] is JsonValue stamp && stamp.GetValueKind() == JsonValueKind.Number && stamp.TryGetValue(out long seconds)
             ? seconds
             : null;
 }

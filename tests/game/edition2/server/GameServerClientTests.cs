@@ -137,7 +137,8 @@ public class GameServerClientTests
 
     [Theory]
     [InlineData(200, """{"ret":1000,"timestamp":1772625600,"data":{}}""", true, true)]
-    [InlineData(200, """{"ret":"1000","timestamp":"1772625600"}""", true, true)]
+    [InlineData(200, """{"ret":"1000","timestamp":1772625600}""", true, true)]
+    [InlineData(200, """{"ret":1000,"timestamp":"1772625600"}""", false, false)]
     [InlineData(200, """{"ret":1001,"msg":"Refused"}""", true, false)]
     [InlineData(200, """{"ret":1000,"data":{}}""", false, false)]
     [InlineData(200, """{"ret":1000,"timestamp":1.5}""", false, false)]

@@ -23,12 +23,13 @@ public class SystemNoticeTests
     {
         WithNotices(game, """[{"picUrl":"","text":"First"},{"picUrl":"","text":"Second"},{"picUrl":"","text":"Third"}]""");
         TRSysNoticeManager.Self.Show();
-        foreach (var text in new[] { "First", "Second", "Third" })
+        // The window's own close control goes on to the next notice as its button does.
+        foreach (var (text, control) in new[] { ("First", "Ok"), ("Second", "CloseButton"), ("Third", "Ok") })
         {
             game.Wait(1);
             Assert.Equal([text], Open.Select(window => window.mTextLabel.Text));
             Assert.False(OffersAsked);
-            game.Tap("Ok");
+            game.Tap(control);
         }
 
         game.Wait(1);
@@ -39,13 +40,14 @@ public class SystemNoticeTests
     [Fact]
     public void A_second_press_while_a_notice_slides_out_skips_nothing() => TestGame.Play(game =>
     {
-        WithNotices(game, """[{"picUrl":"","text":"First"},{"picUrl":"","text":"Second"}]""");
+        WithNotices(game, """[{"picUrl":"","text":"First"},{"picUrl":"","text":"Second"},{"picUrl":"","text":"Third"}]""");
         TRSysNoticeManager.Self.Show();
         var first = Open.Single();
         first.Get();
         first.Hide();
         game.Wait(1);
         Assert.Equal(["Second"], Open.Select(window => window.mTextLabel.Text));
+        Assert.False(OffersAsked);
     });
 
     [Theory]

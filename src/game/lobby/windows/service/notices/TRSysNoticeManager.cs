@@ -57,3 +57,6 @@ public sealed class TRSysNoticeManager : Component
         mPicPath = DataFolder.PathOf(PictureFilePrefix);
     }
 }
+
+/// <summary>A row of the notice list; the notices are read from the server's list itself, so it holds nothing.</summary>
+public sealed class SysNoticeSlot;

@@ -44,14 +44,15 @@ public sealed class TRSysNoticeWindow : PopupWindow
         mNoticeIndex = index;
         var notice = (TRUserData.Instance.mSysNoticeDatas as System.Text.Json.Nodes.JsonArray)?.ElementAtOrDefault(index);
         var picture = notice?["picUrl"]?.ToString() ?? "";
-        base.Show();
         if (picture == "")
         {
             mTextLabel.Text = notice?["text"]?.ToString() ?? "";
             mTextLayer.Active = true;
+            base.Show();
         }
         else
         {
+            base.Show();
             mTexture.Object.Active = true;
             StartRoutine(LoadPicture($"{TRSysNoticeManager.Self.mPicPath}{index + 1}.png"));
         }
