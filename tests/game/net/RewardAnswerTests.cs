@@ -1,0 +1,36 @@
+using static Plumtrack.Tests.LobbyPlay;
+
+namespace Plumtrack.Tests;
+
+public class RewardAnswerTests
+{
+    [Fact]
+    public void A_coupon_grants_its_rewards_in_memory_and_shows_them() => TestGame.Play(game =>
+    {
+        const int Newcomer = 2;
+        game.EnterQuietLobby();
+        var (coins, gems, stored) = (Player.Coin, Player.Cash, Db.NumCoins);
+        Assert.Equal(0, Player.GetCharacterLv(Newcomer));
+        Assert.NotEmpty(CharacterSlot.mSlots);
+        CharacterSlot.mSlots.ForEach(slot => slot.mIsChanged = true);
+
+        NetReqWindow.Self.OnUsingCoupon(new KIRO.ReqAndRes(1, new UsingCouponReq())
+        {
+            Res = new UsingCouponRes
+            {
+                couponname = "Spring",
+                listReward =
+                [
+                    new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = 100 },
+                    new GoodsInfo { goodstype = eGoodsType.Diamond, goodscount = 5 },
+                    new GoodsInfo { goodstype = eGoodsType.Character, goodsid = Newcomer },
+                ],
+            },
+        });
+
+        Assert.Equal((coins + 100, gems + 5, 1, stored), (Player.Coin, Player.Cash, Player.GetCharacterLv(Newcomer), Db.NumCoins));
+        Assert.All(CharacterSlot.mSlots, slot => Assert.False(slot.mIsChanged));
+        game.UntilSees("Spring\n礼包领取成功");
+        Assert.Equal($"{gems + 5:N0}", Lobby.TopBar.mCash.Text);
+    });
+}
