@@ -2,7 +2,7 @@ using static Plumtrack.Tests.LobbyPlay;
 
 namespace Plumtrack.Tests;
 
-public class RewardAnswerTests
+public class ServiceAnswerTests
 {
     [Fact]
     public void A_coupon_grants_its_rewards_in_memory_and_shows_them() => TestGame.Play(game =>
@@ -32,5 +32,18 @@ public class RewardAnswerTests
         Assert.All(CharacterSlot.mSlots, slot => Assert.False(slot.mIsChanged));
         game.UntilSees("Spring\n礼包领取成功");
         Assert.Equal($"{gems + 5:N0}", Lobby.TopBar.mCash.Text);
+    });
+
+    [Fact]
+    public void Deleting_a_friend_takes_only_the_first_line_with_their_id_off_the_list() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        Player.SetFriends([new FriendInfo { Suid = 7, Nickname = "Ada" }, new FriendInfo { Suid = 8 }, new FriendInfo { Suid = 7 }]);
+
+        NetReqWindow.Self.OnDeleteFriend(new KIRO.ReqAndRes(1, new DeleteFriendReq { DelFriendSuid = 7 }) { Res = new DeleteFriendRes() });
+
+        Assert.Equal([8, 7], Player.Friends!.Select(friend => friend.Suid));
+        Assert.Null(Player.Friends!.Find(friend => friend.Nickname == "Ada"));
+        game.UntilSees("已删除");
     });
 }
