@@ -46,4 +46,24 @@ public class ServiceAnswerTests
         Assert.Null(Player.Friends!.Find(friend => friend.Nickname == "Ada"));
         game.UntilSees("已删除");
     });
+
+    [Theory]
+    [InlineData(1, 1000, 0, 0)]
+    [InlineData(2, 0, 0, 3)]
+    [InlineData(4, 0, 5, 0)]
+    [InlineData(9, 0, 0, 0)]
+    public void Attendance_adds_fortune_points_and_the_day_s_reward_and_shows_the_counters(
+        short day, int coins, int gems, int candies) => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.HoldCandies(3));
+        var before = (Player.Coin, Player.Cash, Player.Life, Player.FortunePoint, Clock.Now);
+
+        NetReqWindow.Self.OnAttendance(new KIRO.ReqAndRes(1, new AttendanceReq()) { Res = new AttendanceRes { attendanceCount = day } });
+
+        Assert.Equal((before.Coin + coins, before.Cash + gems, before.Life + candies, before.FortunePoint + 100, day),
+            (Player.Coin, Player.Cash, Player.Life, Player.FortunePoint, Player.MyInfo.attendance_count));
+        Assert.Equal(($"{Player.Cash:N0}", $"+{Player.Life}"), (Lobby.TopBar.mCash.Text, Lobby.TopBar.mLifeCountText.Text));
+        Assert.InRange(Player.MyInfo.attendance_date, before.Now, Clock.Now);
+        Assert.True(EventAttendanceWindow.Self.IsShow);
+    });
 }
