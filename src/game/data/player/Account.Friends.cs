@@ -38,7 +38,14 @@ public sealed partial class Account
     /// <summary>A friend by id; the player's own id finds their own entry.</summary>
     public FriendInfo? FindFriend(long targetSuid) => Entry(Friends, ListedSuid(targetSuid));
 
-    public void DeleteFriend(long targetSuid) => Friends?.RemoveAll(friend => friend.Suid == targetSuid);
+    /// <summary>Takes the first friend with this id off the list.</summary>
+    public void DeleteFriend(long targetSuid)
+    {
+        if (Entry(Friends, targetSuid) is { } friend)
+        {
+            Friends!.Remove(friend);
+        }
+    }
 
     public int GetGameFriendCount() => Friends?.Count(friend => friend.kkafriend == 0) ?? 0;
 

@@ -25,11 +25,10 @@ public sealed partial class NetReqWindow
         {
             Grant(new GoodsInfo { goodstype = (eGoodsType)reward.reward_type, goodscount = reward.reward_count });
         }
-        else
-        {
-            Lobby?.SetCounters();
-        }
 
+        Lobby?.SetCash();
+        Lobby?.SetCoin();
+        Lobby?.SetLifeCount();
         Player.MyInfo.attendance_date = Clock.Now;
     }
 
@@ -41,7 +40,8 @@ public sealed partial class NetReqWindow
         }
 
         Player.MyInfo.review = true;
-        Grant(new GoodsInfo { goodstype = eGoodsType.Coin, goodscount = ReviewCoins });
+        Player.AddCoin(ReviewCoins);
+        Lobby?.SetCoin();
         Web.OpenInBrowser(GameUrls.market);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class NetReqWindow
         {
             var res = (UsingCouponRes)rar.Res;
             Tell($"{res.couponname}\n礼包领取成功", CouponNoticeZ);
-            res.listReward.ForEach(Grant);
+            res.listReward.ForEach(GrantAndShow);
         }
     }
 
@@ -94,6 +94,7 @@ public sealed partial class NetReqWindow
         _ => null,
     };
 
+    /// <summary>Adds goods to the account; a new character or partner also redraws its list in the lobby.</summary>
     internal static void Grant(GoodsInfo goods)
     {
         switch (goods.goodstype)
@@ -125,6 +126,32 @@ public sealed partial class NetReqWindow
                 Player.AddDiamond(goods.goodscount);
                 break;
         }
-        Lobby?.SetCounters();
+    }
+
+    /// <summary>Grants one reward of a coupon and redraws only what shows it.</summary>
+    static void GrantAndShow(GoodsInfo goods)
+    {
+        Grant(goods);
+        switch (goods.goodstype)
+        {
+            case eGoodsType.Coin:
+                Lobby?.SetCoin();
+                break;
+            case eGoodsType.Item or eGoodsType.RandomItem:
+                Lobby?.SetBoosterItemCount();
+                break;
+            case eGoodsType.Character:
+                CharacterSlot.ResetSlots();
+                break;
+            case eGoodsType.RavarAve:
+                PartnerSlot.ResetSlots();
+                break;
+            case eGoodsType.EnergyCandy:
+                Lobby?.SetLifeCount();
+                break;
+            case eGoodsType.Diamond:
+                Lobby?.SetCash();
+                break;
+        }
     }
 }

@@ -27,8 +27,9 @@ public sealed class BootLoader : Component
                 File.WriteAllLines(path, [marks]);
             }
         }
-        catch (Exception error) when (DataFolder.IsFileError(error))
+        catch (Exception error)
         {
+            // The mark is only a record: whatever stops it, the game starts all the same.
             Log.Info("ToText Exception:" + error);
         }
     }
@@ -73,6 +74,6 @@ public sealed class BootLoader : Component
         new SceneObject("PTSceneManager").Add<PTSceneManager>();
         new SceneObject("NetConn").Add<NetConn>();
         new SceneObject("TRUserData").Add<TRUserData>();
-        Kit.Root(new SceneObject("Splash").With(new Image(), new Splash()));
+        Kit.Root().With(new SceneObject("Splash").With(new Image(), new Splash()));
     }
 }

@@ -8,7 +8,10 @@ public sealed class Splash : Component
 
     public string nextSceneName = "Gate";
     public readonly List<Slide> slides = [];
+    Camera? activeCamera;
+    Image slideTexture = null!;
     public Flow flow;
+    Moment flowChangedTime;
     public int currentSlide;
 
     /// <summary>The brightness of the current slide, 0 to 1.</summary>
@@ -16,10 +19,6 @@ public sealed class Splash : Component
 
     /// <summary>Cuts holds and waits short, and skips the interruptable slides that follow.</summary>
     public bool interruptedByUser;
-
-    Camera? activeCamera;
-    Image slideTexture = null!;
-    Moment flowChangedTime;
 
     public enum Flow
     {
@@ -76,11 +75,14 @@ public sealed class Splash : Component
         SetSlide(currentSlide, new Color(currentAlpha, currentAlpha, currentAlpha));
     }
 
-    protected override void OnCreate() => slideTexture = Object.Require<Image>();
+    protected override void OnCreate()
+    {
+        activeCamera = Camera.Main;
+        slideTexture = Object.Require<Image>();
+    }
 
     protected override void OnStart()
     {
-        activeCamera = Camera.Main;
         Helper.SetupResolutionUI_Size(Screen.Width, Screen.Height);
         var logo = Art.Find(Logo);
         slides.Add(new Slide { texture = logo, backgroundColor = Color.White, offsetY = -5, interruptable = true });

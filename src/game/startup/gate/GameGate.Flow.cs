@@ -27,6 +27,7 @@ public sealed partial class GameGate
         Log.Info("login step 1:sdk login done");
         statusRoot.Active = true;
         GoOnIf(BrokenContent.Survives(() => NetConn.Instance!.InitModule(force: true)), AsyncFlow.LoadEssencialAssets);
+        yield return null;
     }
 
     public IEnumerator AsyncLoadEssencialAssets()
@@ -70,6 +71,7 @@ public sealed partial class GameGate
         }
 
         nextAsyncFlow = AsyncFlow.LoadMyInfo;
+        yield return null;
     }
 
     public IEnumerator AsyncLoadMyInfo()

@@ -50,6 +50,7 @@ public sealed class OutGameLoader : LoadingScreen
         yield return Wait.Seconds(PauseSeconds);
         Account.Instance.Init();
         loadingCompleted = true;
+        yield return null;
     }
 
     public void OnMyInfo(KIRO.ReqAndRes rar)
