@@ -70,7 +70,7 @@ public sealed class FortuneOkWindow : Component
             case FCANDY_SOURCE.RAVARAVE:
                 var partner = Get<PARTNER>(data.FcandyPrize);
                 Describe(PartnerText);
-                Introduce(Helper.CreateRavaraveModel(partner.ModelName), PrizeY - 20, partner.PartnerClass);
+                Introduce(Helper.CreateRavaraveModel(partner.ModelName), mIcon.Object.LocalY - 20, partner.PartnerClass);
                 mNewIcon.Enabled = Account.Instance.GetMyPartners(partner.ID) == null;
                 break;
         }
