@@ -71,7 +71,7 @@ public sealed class FortuneOkWindow : Component
                 var partner = Get<PARTNER>(data.FcandyPrize);
                 Describe(PartnerText);
                 Introduce(Helper.CreateRavaraveModel(partner.ModelName), mIcon.Object.LocalY - 20, partner.PartnerClass);
-                mNewIcon.Enabled = Account.Instance.GetMyPartners(partner.ID) == null;
+                mNewIcon.Enabled = Account.Instance.GetPartnerLv(data.FcandyPrize) <= 0;
                 break;
         }
     }

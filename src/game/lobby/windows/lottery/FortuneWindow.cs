@@ -233,8 +233,8 @@ public sealed partial class FortuneWindow : Component
             case FCANDY_SOURCE.CHARACTER when Player.GetCharacterLv(sid) is > 0 and var level:
                 RaiseCharacter(Get<CHARACTER>(sid), level);
                 break;
-            case FCANDY_SOURCE.RAVARAVE when Player.GetMyPartners(sid) is { } owned:
-                RaisePartner(Get<PARTNER>(sid), owned.Level);
+            case FCANDY_SOURCE.RAVARAVE when Player.GetPartnerLv(sid) is > 0 and var level:
+                RaisePartner(Get<PARTNER>(sid), level);
                 break;
             default:
                 FortuneOkWindow.Self.Show(prize);
