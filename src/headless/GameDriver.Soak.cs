@@ -176,7 +176,11 @@ public sealed partial class GameDriver
     /// What the lottery's prize touches while its window shows it: the server has stored the prize, and the window gives it to
     /// the account as it reveals it (a level, or the coins of a repeated win) and when it closes (the rest).
     /// </summary>
-    static string[] LotteryPrizeInFlight() => FortuneWindow.Self.Live()?.mData?.FcandySource switch
+    static string[] LotteryPrizeInFlight() => FortuneWindow.Self.Live() is { Object.Active: true } view
+        ? LotteryPrizeOwed(view.mData)
+        : [];
+
+    static string[] LotteryPrizeOwed(SysTable.FORTUNECANDY? prize) => prize?.FcandySource switch
     {
         SysTable.FORTUNECANDY.FCANDY_SOURCE.COIN => ["coins"],
         SysTable.FORTUNECANDY.FCANDY_SOURCE.BOOST => ["boosters"],

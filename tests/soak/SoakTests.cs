@@ -24,7 +24,7 @@ public class SoakTests
         var player = Account.Instance;
         if (moment == "lottery")
         {
-            game.EnterQuietLobby(db => db.SetLotteryPoint(150));
+            game.ExpectError($"Account.GetPartnerLv({partner}) is failed!!!").EnterQuietLobby(db => db.SetLotteryPoint(150));
             SysTable.Datas<SysTable.FORTUNECANDY>().Values.ToList()
                 .ForEach(row => (row.FcandySource, row.FcandyPrize) = (SysTable.FORTUNECANDY.FCANDY_SOURCE.RAVARAVE, partner));
             LotteryManager.Self.Show();

@@ -42,6 +42,9 @@ public static class Soak
                     }
 
                     starts++;
+
+                    // The lottery learns that a partner is new by asking its level, which logs the miss as an error.
+                    game.AllowErrors("Account.GetPartnerLv(");
                     game.Start();
                     while (stepsLeft > 0 && !Runtime.HasQuit && fault == null)
                     {

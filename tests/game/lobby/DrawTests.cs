@@ -95,6 +95,12 @@ public class DrawTests
             save.Play(game =>
             {
                 game.EnterQuietLobby(db => Own(db, source, prize, held));
+                if (source == Source.RAVARAVE && held == 0 && !quits)
+                {
+                    // Asking the level of a partner the player lacks is how the lottery learns that it is new.
+                    game.ExpectError($"Account.GetPartnerLv({prize}) is failed!!!");
+                }
+
                 FillCandiesWith(source, prize);
                 LotteryManager.Self.Show();
                 game.Tap("lotteryButton").Tap("Candy/3").Wait(1);

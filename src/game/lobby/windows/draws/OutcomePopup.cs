@@ -50,10 +50,12 @@ public abstract class OutcomePopup : TweenedPopup
         Kit.Image("Coins", "i_cash_item_coinset02").At(-86, -90),
         Kit.Label("Coin", "", TextStyle.Gold, 170, size: 36).At(44, -92).Out(out coin));
 
-    // The button can still be hit while the window shrinks away.
+    /// <summary>Whether the OK button answers now; by default not once the window has started to shrink away.</summary>
+    protected virtual bool TakesOk => IsOpen;
+
     void Confirm()
     {
-        if (IsOpen)
+        if (TakesOk)
         {
             Ok(null);
         }

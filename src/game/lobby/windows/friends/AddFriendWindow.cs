@@ -276,8 +276,11 @@ public sealed partial class AddFriendWindow : PopupWindow
             Models = root.Require("Models");
         }
 
-        /// <summary>Shows what the cache holds for the panel's present address, which may be another player's by now.</summary>
-        public void ShowDownload() => Photo.Picture = PTRemoteFileCache.Get(URL) ?? DefaultPortrait;
+        /// <summary>
+        /// Shows what the cache holds for the panel's present address, which may be another player's by now; a picture that
+        /// could not be fetched leaves the frame empty.
+        /// </summary>
+        public void ShowDownload() => Photo.Picture = PTRemoteFileCache.Get(URL);
     }
 
     public sealed class InvitedFriendInfo : GameFriendInfo

@@ -70,8 +70,8 @@ public sealed class FortuneOkWindow : Component
             case FCANDY_SOURCE.RAVARAVE:
                 var partner = Get<PARTNER>(data.FcandyPrize);
                 Describe(PartnerText);
-                Introduce(Helper.CreateRavaraveModel(partner.ModelName), PrizeY - 20, partner.PartnerClass);
-                mNewIcon.Enabled = Account.Instance.GetMyPartners(partner.ID) == null;
+                Introduce(Helper.CreateRavaraveModel(partner.ModelName), mIcon.Object.LocalY - 20, partner.PartnerClass);
+                mNewIcon.Enabled = Account.Instance.GetPartnerLv(data.FcandyPrize) <= 0;
                 break;
         }
     }

@@ -6,9 +6,6 @@ public sealed partial class FortuneWindow
     const float CandiesY = -100;
     const float CandyPitch = 146;
 
-    /// <summary>The look of the prizes that were not picked.</summary>
-    static readonly Shading missed = new(ShaderKind.OneColor, Palette.Night, 0.25f);
-
     Label prompt = null!;
 
     public static SceneObject Layout()

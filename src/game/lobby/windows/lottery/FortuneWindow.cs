@@ -29,7 +29,7 @@ public sealed partial class FortuneWindow : Component
     public readonly Label[] mNames = new Label[CandyCount];
     public readonly SceneObject?[] mModels = new SceneObject?[CandyCount];
 
-    /// <summary>The prize, from the server's answer until the account has it.</summary>
+    /// <summary>The prize of the draw the view shows; the account gets it when the view closes.</summary>
     public FORTUNECANDY? mData;
 
     public SceneObject? mClickCandy;
@@ -85,7 +85,7 @@ public sealed partial class FortuneWindow : Component
         prompt.Text = "It's yours!";
         mFxs =
         [
-            Effect(PrizeLooks.Burst, mClickCandy.LocalX, mClickCandy.LocalY + CandiesY, -30),
+            Effect(PrizeLooks.Burst, mClickCandy.LocalX, mClickCandy.LocalY - 100, -30),
             Effect(PrizeLooks.Streamers, 400, -140, -29).Scaled(0.6f),
             Effect(PrizeLooks.Streamers, -400, -140, -29).Scaled(-0.6f, 0.6f),
             null,
@@ -205,7 +205,6 @@ public sealed partial class FortuneWindow : Component
         Object.Active = false;
         if (mData is { } prize)
         {
-            mData = null;
             Grant(prize);
         }
 
@@ -234,8 +233,8 @@ public sealed partial class FortuneWindow : Component
             case FCANDY_SOURCE.CHARACTER when Player.GetCharacterLv(sid) is > 0 and var level:
                 RaiseCharacter(Get<CHARACTER>(sid), level);
                 break;
-            case FCANDY_SOURCE.RAVARAVE when Player.GetMyPartners(sid) is { } owned:
-                RaisePartner(Get<PARTNER>(sid), owned.Level);
+            case FCANDY_SOURCE.RAVARAVE when Player.GetPartnerLv(sid) is > 0 and var level:
+                RaisePartner(Get<PARTNER>(sid), level);
                 break;
             default:
                 FortuneOkWindow.Self.Show(prize);
@@ -313,7 +312,6 @@ public sealed partial class FortuneWindow : Component
     {
         mClickBgs[index].Active = true;
         mClickBgs[index].Require<Tween>().Restart();
-        mClickBgs[index].Shading = lit ? null : missed;
         mClickBgLights[index].Active = lit;
     }
 

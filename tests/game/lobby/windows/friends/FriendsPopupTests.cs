@@ -95,6 +95,11 @@ public class FriendsPopupTests
         Assert.Equal([Address], game.Platform.Requests.Select(request => request.Address));
         Assert.Equal(("Nougat Nell", "12,345", false), (panel.Name.Text, panel.HighScore.Text, Popup.mGameFriendEmptyRoot.Active));
 
+        // A portrait that cannot be fetched leaves the frame empty rather than on the default picture.
+        Popup.SetDetailInfo(User(3, url: "http://pictures.test/lost"));
+        Assert.NotNull(panel.Photo.Picture);
+        game.Until(() => panel.Photo.Picture == null);
+
         Popup.HideDetailInfo();
         Assert.Equal((false, true), (panel.ROOT.Active, Popup.mGameFriendEmptyRoot.Active));
     });
