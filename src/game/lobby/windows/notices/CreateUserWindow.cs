@@ -80,9 +80,12 @@ public sealed class CreateUserWindow : PopupWindow
     void Accept()
     {
         var db = NetModuleLocal.db;
-        db.UserHeadId = TRUserData.Instance.UserHeadId = m_SelHeadId;
-        db.Nickname = Account.Instance.MyInfo.Nickname = InputLabel.Text;
+        db.UserHeadId = m_SelHeadId;
         db.Save();
+        TRUserData.Instance.UserHeadId = m_SelHeadId;
+        db.Nickname = InputLabel.Text;
+        db.Save();
+        Account.Instance.MyInfo.Nickname = InputLabel.Text;
 
         // The friend board was built at login, under the name the player had before choosing one.
         TRPlayerInfoWindow.RebuildBoards(world: false);
