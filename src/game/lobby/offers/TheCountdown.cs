@@ -90,6 +90,7 @@ public sealed class TheCountdown : Component
     public void getMyGift()
     {
         Mark = PrefsStore.GetInt(StageKey, 0);
+        var freesCast = Mark is >= 0 and < DrawStage && totalSeconds <= 0;
         switch (Mark)
         {
             case 0 when totalSeconds <= 0:
@@ -122,7 +123,12 @@ public sealed class TheCountdown : Component
 
         Db.SetDirty();
         TRUserData.Instance.FlushUIData();
-        OutGameManager.Instance.ShowNewCast();
+
+        // The grants bring the main lists up to date, but not the relief runners or the showcase.
+        if (freesCast)
+        {
+            OutGameManager.Instance.ShowNewCast();
+        }
     }
 
     protected override void OnStart()

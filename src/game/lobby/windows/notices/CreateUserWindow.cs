@@ -30,11 +30,6 @@ public sealed class CreateUserWindow : PopupWindow
 
     public void Enter()
     {
-        if (!IsShow)
-        {
-            return;
-        }
-
         GameSystem.Guide = false;
         ZUKSdk.onEvent("click_06");
         if (Helper.checkName(InputLabel.Text))
@@ -70,8 +65,7 @@ public sealed class CreateUserWindow : PopupWindow
     {
         base.OnStart();
 
-        // A player who has never chosen holds 0, which is no picture.
-        SelHead(Math.Max(1, TRUserData.Instance.UserHeadId));
+        SelHead(TRUserData.Instance.UserHeadId);
         InputLabel.Text = NetModuleLocal.db.Nickname;
     }
 

@@ -84,11 +84,6 @@ public sealed class NoticeWindow : PopupWindow
 
     public void NoticeImageDownDone(Texture? texture)
     {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         SetLoading(false);
         uiTexture = targetBoard.Require<Image>();
         if (texture != null)
