@@ -144,7 +144,7 @@ public class OfferJourneys
         });
     }
 
-    // The grants bring the database and the main lists up to date; the relief runners and the partner's level follow too.
+    // The grants bring the database and the main lists up to date; the relief runners and the partner's level follow them.
     [Fact]
     public void The_countdown_gifts_show_at_once_in_the_relief_list_and_at_their_level() => TestGame.Play(game =>
     {
@@ -155,6 +155,11 @@ public class OfferJourneys
 
         game.MoveClock(TimeSpan.FromMinutes(16)).Step(2).Tap("CountdownGift").UntilSees("Treasure Chest");
         Assert.Equal((2, 2), (Db.GetRavarave(5)!.Level, Account.Instance.GetPartnerLv(5)));
+
+        // A press before its time grants nothing, so nothing is rebuilt, and the showcase draws nothing.
+        var drawn = Rng.State;
+        Scenes.FindAll<TheCountdown>().Single().getMyGift();
+        Assert.Equal(drawn, Rng.State);
     });
 
     // The charge of energy candies starts again after every check, which must not give the gift's seconds back.
