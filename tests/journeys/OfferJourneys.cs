@@ -145,6 +145,24 @@ public class OfferJourneys
         });
     }
 
+    // The grants bring the database and the main lists up to date; the relief runners and the partner's level follow them.
+    [Fact]
+    public void The_countdown_gifts_show_at_once_in_the_relief_list_and_at_their_level() => TestGame.Play(game =>
+    {
+        PrefsStore.SetInt("Countdown", 0);
+        game.EnterQuietLobby(db => db.AddRavarave(5)).Step(2);
+        game.Tap("CountdownGift").UntilSees("Biscuit Girl");
+        Assert.Equal([1], WalkTagSlot.mDatas.Select(row => row.ID));
+
+        game.MoveClock(TimeSpan.FromMinutes(16)).Step(2).Tap("CountdownGift").UntilSees("Treasure Chest");
+        Assert.Equal((2, 2), (Db.GetRavarave(5)!.Level, Account.Instance.GetPartnerLv(5)));
+
+        // A press before its time grants nothing, so nothing is rebuilt, and the showcase draws nothing.
+        var drawn = Rng.State;
+        Scenes.FindAll<TheCountdown>().Single().getMyGift();
+        Assert.Equal(drawn, Rng.State);
+    });
+
     // The charge of energy candies starts again after every check, which must not give the gift's seconds back.
     [Fact]
     public void The_countdown_runs_on_when_the_candy_charge_starts_again() => TestGame.Play(game =>

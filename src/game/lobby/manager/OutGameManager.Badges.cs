@@ -11,7 +11,11 @@ public sealed partial class OutGameManager
     public void LotteryAlert()
     {
         var draws = Db.mLotteryPointNifo.mLotteryPoint / PointsPerLotteryDraw;
-        ShowCount(lotteryAlert, lotteryLable, Math.Clamp(draws, 0, MostLotteryDrawsShown));
+        lotteryAlert.Active = draws > 0;
+        if (lotteryAlert.Active)
+        {
+            lotteryLable.SetNumber(Math.Min(draws, MostLotteryDrawsShown), "D");
+        }
     }
 
     public void AdsAlert(bool isShow) => adsAlert.Active = isShow;
@@ -23,8 +27,18 @@ public sealed partial class OutGameManager
     {
         // Each owned one below the top level that the coins do not reach takes the mark down again, so the partners,
         // looked at last, have the last word on it; with none to look at, it stays as it was.
-        var character = MarkFirstRaise(Db.CharacterInven.Take(CharactersScanned), owned => owned.Level, Game.shopflag.CanRaise);
-        var partner = MarkFirstRaise(Db.RavaraveInven.Take(PartnersScanned), owned => owned.Level, Game.shopflag.CanRaise);
+        var character = MarkFirstRaise(Db.CharacterInven.Take(CharactersScanned), owned =>
+        {
+            mData = SysTable.Get<SysTable.CHARACTER>(owned.Sid);
+            mSkillData = SysTable.Get<SysTable.CHARACTERSKILL>(mData.CharacterSkill);
+            return (owned.Level, mSkillData.C_upcostLv);
+        });
+        var partner = MarkFirstRaise(Db.RavaraveInven.Take(PartnersScanned), owned =>
+        {
+            mDatas = SysTable.Get<SysTable.PARTNER>(owned.Sid);
+            mSkillDatas = SysTable.Get<SysTable.PARTNERSKILL>(mDatas.Skill);
+            return (owned.Level, mSkillDatas.P_upcostLv);
+        });
         var kinds = (character ? 1 : 0) + (partner ? 1 : 0);
         var shown = (GameSystem.shopclose, GameSystem.shopclose1) switch
         {
@@ -42,11 +56,18 @@ public sealed partial class OutGameManager
         shopflaglabel1.Active = shown == 2;
     }
 
-    bool MarkFirstRaise<T>(IEnumerable<T> owned, Func<T, int> level, Func<T, bool> affordable)
+    /// <param name="lookUp">Looks up the rows of an owned one: its level, and the price of each level-up.</param>
+    bool MarkFirstRaise<T>(IEnumerable<T> owned, Func<T, (int Level, int[] Prices)> lookUp)
     {
-        foreach (var one in owned.Where(one => level(one) < SysTable.SKILL.MaxLevel))
+        foreach (var one in owned)
         {
-            shopflag.Active = affordable(one);
+            var (level, prices) = lookUp(one);
+            if (level >= SysTable.SKILL.MaxLevel)
+            {
+                continue;
+            }
+
+            shopflag.Active = Player.Coin >= prices[level];
             if (shopflag.Active)
             {
                 return true;

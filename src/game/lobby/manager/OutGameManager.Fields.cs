@@ -89,6 +89,12 @@ public sealed partial class OutGameManager
     public SceneObject shopflaglabel = null!;
     public SceneObject shopflaglabel1 = null!;
 
+    // The rows that the badge's check looked at last.
+    public SysTable.CHARACTERSKILL? mSkillData;
+    public SysTable.CHARACTER? mData;
+    public SysTable.PARTNER? mDatas;
+    public SysTable.PARTNERSKILL? mSkillDatas;
+
     // The offers and the gift of the day.
     public LobbyOffers Offers => field ??= new(this);
 

@@ -19,7 +19,13 @@ public sealed class TheCountdown : Component
     const int CowRider = 11;
     const float ToastSeconds = 2;
 
+    /// <summary>Kept for the scene; the gift is reached through its own object.</summary>
+    public static TheCountdown? instance;
+
     public Label mLifeCountText = null!;
+
+    /// <summary>The banner's own button, which collects nothing: the collect button is the gift's.</summary>
+    public Button? mLiftButton;
 
     /// <summary>The marker that the gift can be collected.</summary>
     public SceneObject Petdraw = null!;
@@ -35,6 +41,9 @@ public sealed class TheCountdown : Component
     public Label chouqu = null!;
 
     public bool isReceive;
+
+    /// <summary>Unused: the previous visit's time is the lobby's own <see cref="OutGameManager.begin"/>.</summary>
+    public string begin = "";
 
     /// <summary>The seconds between the previous visit to the lobby and this one.</summary>
     public int mTime;
@@ -81,6 +90,7 @@ public sealed class TheCountdown : Component
     public void getMyGift()
     {
         Mark = PrefsStore.GetInt(StageKey, 0);
+        var freesCast = Mark is >= 0 and < DrawStage && totalSeconds <= 0;
         switch (Mark)
         {
             case 0 when totalSeconds <= 0:
@@ -113,7 +123,12 @@ public sealed class TheCountdown : Component
 
         Db.SetDirty();
         TRUserData.Instance.FlushUIData();
-        OutGameManager.Instance.ShowNewCast();
+
+        // The grants bring the main lists up to date, but not the relief runners or the showcase.
+        if (freesCast)
+        {
+            OutGameManager.Instance.ShowNewCast();
+        }
     }
 
     protected override void OnStart()

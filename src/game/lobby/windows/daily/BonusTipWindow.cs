@@ -22,6 +22,9 @@ public sealed class BonusTipWindow : PopupWindow
 
     public Label content = null!;
 
+    /// <summary>The day of the year from which the attendance window shows again, as read on closing.</summary>
+    public int time;
+
     Image prize = null!;
     SceneObject lastDayGoods = null!;
 
@@ -44,7 +47,6 @@ public sealed class BonusTipWindow : PopupWindow
         (content.Text, prize.SpriteName) = isLastDay ? (LastDayText, "") : (tips[getday].Text, tips[getday].Sprite);
         lastDayGoods.Active = isLastDay;
         Attendance.Count();
-        PTSound.Play("ui_com");
     }
 
     /// <summary>
@@ -74,6 +76,9 @@ public sealed class BonusTipWindow : PopupWindow
     public override void Hide()
     {
         base.Hide();
+
+        // The day to come back on was stored with the claim, in the save that holds its reward.
+        time = Attendance.NextDay;
         TRAttendanceWindow.Self.Hide();
     }
 

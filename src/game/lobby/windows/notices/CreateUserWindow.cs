@@ -30,11 +30,6 @@ public sealed class CreateUserWindow : PopupWindow
 
     public void Enter()
     {
-        if (!IsShow)
-        {
-            return;
-        }
-
         GameSystem.Guide = false;
         ZUKSdk.onEvent("click_06");
         if (Helper.checkName(InputLabel.Text))
@@ -70,8 +65,7 @@ public sealed class CreateUserWindow : PopupWindow
     {
         base.OnStart();
 
-        // A player who has never chosen holds 0, which is no picture.
-        SelHead(Math.Max(1, TRUserData.Instance.UserHeadId));
+        SelHead(TRUserData.Instance.UserHeadId);
         InputLabel.Text = NetModuleLocal.db.Nickname;
     }
 
@@ -80,9 +74,12 @@ public sealed class CreateUserWindow : PopupWindow
     void Accept()
     {
         var db = NetModuleLocal.db;
-        db.UserHeadId = TRUserData.Instance.UserHeadId = m_SelHeadId;
-        db.Nickname = Account.Instance.MyInfo.Nickname = InputLabel.Text;
+        db.UserHeadId = m_SelHeadId;
         db.Save();
+        TRUserData.Instance.UserHeadId = m_SelHeadId;
+        db.Nickname = InputLabel.Text;
+        db.Save();
+        Account.Instance.MyInfo.Nickname = InputLabel.Text;
 
         // The friend board was built at login, under the name the player had before choosing one.
         TRPlayerInfoWindow.RebuildBoards(world: false);

@@ -84,15 +84,16 @@ public sealed class NoticeWindow : PopupWindow
 
     public void NoticeImageDownDone(Texture? texture)
     {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         SetLoading(false);
         uiTexture = targetBoard.Require<Image>();
-        uiTexture.Picture = texture;
-        targetObject.Active = texture != null;
+        if (texture != null)
+        {
+            uiTexture.Picture = texture;
+        }
+        else
+        {
+            targetObject.Active = false;
+        }
     }
 
     public void BoardButton()
@@ -120,6 +121,12 @@ public sealed class NoticeWindow : PopupWindow
     {
         imageLoadFlag = false;
         base.HideTrue();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        (imageLoadFlag, currentImageUrl, currentImageIndex) = (false, "", 0);
     }
 
     protected override void OnStep()
