@@ -47,19 +47,19 @@ public sealed class NetConn : SingletonComponent<NetConn>
     public static bool Request(Protocol req, SceneObject? target, string? dispatcherMethodName, bool alone = false) =>
         Instance!._Request(req, target, dispatcherMethodName, alone);
 
-    public static bool RequestHandShake(HandlerFunc? action, bool alone = false) => Request(MakeHandShakeReq(), action, alone);
+    public static bool RequestHandShake(HandlerFunc? action, bool alone = false) => Instance!._RequestHandShake(action, alone);
 
     public static bool RequestHandShake(SceneObject? target, string? dispatcherMethodName, bool alone = false) =>
-        Request(MakeHandShakeReq(), target, dispatcherMethodName, alone);
+        Instance!._RequestHandShake(target, dispatcherMethodName, alone);
 
     public static bool RequestAuth(
         string kktId, string kktNickname, string portraitUrl, string pushDeviceToken, HandlerFunc? action, bool alone = false) =>
-        Request(MakeAuthReq(kktId, kktNickname, portraitUrl, pushDeviceToken), action, alone);
+        Instance!._RequestAuth(kktId, kktNickname, portraitUrl, pushDeviceToken, action, alone);
 
     public static bool RequestAuth(
         string kktId, string kktNickname, string portraitUrl, string pushDeviceToken,
         SceneObject? target, string? dispatcherMethodName, bool alone = false) =>
-        Request(MakeAuthReq(kktId, kktNickname, portraitUrl, pushDeviceToken), target, dispatcherMethodName, alone);
+        Instance!._RequestAuth(kktId, kktNickname, portraitUrl, pushDeviceToken, target, dispatcherMethodName, alone);
 
     public static HandShakeReq MakeHandShakeReq() =>
         new() { VersionMajor = PROTOCOL_VER_MAJOR, VersionMinor = PROTOCOL_VER_MINOR };
@@ -101,9 +101,10 @@ public sealed class NetConn : SingletonComponent<NetConn>
         netMode = NetMode.Local;
         netModule.Live()?.Object.DestroyNow();
 
-        var server = new SceneObject("LocalServer") { KeepAcrossScenes = true };
-        server.SetParent(Object);
+        var server = new SceneObject("LocalServer");
         netModule = server.Add<NetModuleLocal>();
+        server.KeepAcrossScenes = true;
+        server.SetParent(Object);
         netModule.InitModule(this);
     }
 
@@ -128,6 +129,20 @@ public sealed class NetConn : SingletonComponent<NetConn>
         netModule.Request(req, target, dispatcherMethodName, alone);
         return true;
     }
+
+    public bool _RequestHandShake(HandlerFunc? action, bool alone) => _Request(MakeHandShakeReq(), action, alone);
+
+    public bool _RequestHandShake(SceneObject? target, string? dispatcherMethodName, bool alone) =>
+        _Request(MakeHandShakeReq(), target, dispatcherMethodName, alone);
+
+    public bool _RequestAuth(
+        string kktId, string kktNickname, string portraitUrl, string pushDeviceToken, HandlerFunc? action, bool alone) =>
+        _Request(MakeAuthReq(kktId, kktNickname, portraitUrl, pushDeviceToken), action, alone);
+
+    public bool _RequestAuth(
+        string kktId, string kktNickname, string portraitUrl, string pushDeviceToken,
+        SceneObject? target, string? dispatcherMethodName, bool alone) =>
+        _Request(MakeAuthReq(kktId, kktNickname, portraitUrl, pushDeviceToken), target, dispatcherMethodName, alone);
 
     // What a back-end announces. The game needs none of it.
     public static void RaiseError(string error) { }

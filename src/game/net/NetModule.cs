@@ -4,17 +4,33 @@ namespace Plumtrack.Game;
 public class NetModule : Component
 {
     /// <summary>Who is to get one answer: a handler, or else a message to an object.</summary>
-    public sealed record RequestItem(
-        Protocol request, uint packetIndex, NetConn.HandlerFunc? action, SceneObject? go = null, string? methodName = null)
+    public sealed class RequestItem
     {
-        public bool actionIsMethod => action?.Target is IDestroyable;
+        public Protocol request;
+        public uint packetIndex;
+
+        /// <summary>The handler was bound to an object when it was queued.</summary>
+        public bool actionIsMethod;
+
+        public NetConn.HandlerFunc? action;
+        public SceneObject? go;
+        public string? methodName;
+
+        public RequestItem(Protocol request, uint packetIndex, NetConn.HandlerFunc? action)
+        {
+            (this.request, this.packetIndex, this.action) = (request, packetIndex, action);
+            actionIsMethod = action?.Target != null;
+        }
+
+        public RequestItem(Protocol request, uint packetIndex, SceneObject? go, string? methodName) =>
+            (this.request, this.packetIndex, this.go, this.methodName) = (request, packetIndex, go, methodName);
 
         /// <summary>Delivers the answer. A receiver that is gone or that throws does not hold up later answers.</summary>
         public void Dispatch(KIRO.ReqAndRes rar)
         {
             try
             {
-                if (action?.Target is IDestroyable { IsDestroyed: true })
+                if (actionIsMethod && action?.Target is IDestroyable { IsDestroyed: true })
                 {
                     Log.Warning($"action.Target is null ({request.ProtocolID})");
                 }
@@ -80,7 +96,7 @@ public class NetModule : Component
         var index = RequestImpl(req, alone);
         if (target.Live() != null)
         {
-            requestQueue.Add(new RequestItem(req, index, null, target, dispatcherMethodName));
+            requestQueue.Add(new RequestItem(req, index, target, dispatcherMethodName));
         }
 
         return index;

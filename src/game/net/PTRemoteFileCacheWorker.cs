@@ -106,18 +106,25 @@ public sealed class PTRemoteFileCacheWorker : Component
 
     void Deliver(RequestContext request, Texture? texture)
     {
+        var cancelled = cancelledRequests.Contains(request.index);
         if (texture != null)
         {
             cache.Add(new CachedItem(request.url, texture) { lastTouchedTime = Time.Real, permanent = request.permanent });
         }
 
-        // Taken out first, so that a callback which asks again after a failure waits for a download of its own. A cancelled
-        // download answers nobody: the requests that waited for the same picture leave the queue unanswered.
+        // A callback that throws is only logged: it would otherwise end this routine, and no picture would come again.
+        if (!cancelled)
+        {
+            Log.Guard(() => request.completionAction(texture));
+        }
+
+        // Those that waited for the same picture are all taken out before any of them is called, so that a callback which
+        // asks for another picture cannot move the queue under this walk. A cancelled download answers none of them.
         var others = queue.Where(waiting => waiting.url == request.url).Reverse().ToList();
         queue.RemoveAll(waiting => waiting.url == request.url);
-        if (!cancelledRequests.Contains(request.index))
+        if (!cancelled)
         {
-            foreach (var asker in others.Prepend(request))
+            foreach (var asker in others)
             {
                 Log.Guard(() => asker.completionAction(texture));
             }

@@ -29,6 +29,24 @@ public class RemotePictureTests
     });
 
     [Fact]
+    public void A_callback_that_fails_or_asks_for_more_loses_nobody_who_waits() => TestGame.Play(game =>
+    {
+        List<string> answers = [];
+        void Ask(string name, string url, Action? then = null) =>
+            PTRemoteFileCache.Request(url, texture => { answers.Add($"{name}:{texture?.Width}"); then?.Invoke(); });
+        game.Platform.Serve(Site + "d", Png);
+        game.ExpectError("broken");
+        PTRemoteFileCache.Request(Site + "x", _ => throw new InvalidOperationException("broken"));
+        Ask("first", Site + "a", () => Ask("again", Site + "a"));
+        Ask("other", Site + "c");
+        Ask("second", Site + "a", () => Ask("asked", Site + "d"));
+
+        game.Until(() => answers.Count == 5).Step(5);
+        Assert.Equal(["first:", "second:", "again:", "other:", "asked:4"], answers);
+        Assert.Equal([Site + "x", Site + "a", Site + "c", Site + "d"], game.Platform.Requests.Select(request => request.Address));
+    });
+
+    [Fact]
     public void A_banner_fetches_its_picture_once_and_keeps_it_cached_only_while_it_shows_it() => TestGame.Play(game =>
     {
         var changes = 0;

@@ -74,6 +74,19 @@ public class RequestLayerTests
     });
 
     [Fact]
+    public void Starting_the_back_end_again_leaves_only_the_new_one() => TestGame.Play(game =>
+    {
+        game.StartServer();
+        var connection = NetConn.Instance!;
+        var first = connection.netModule;
+        connection.InitModule(force: true);
+
+        var server = Assert.Single(connection.Object.Children, child => child.Name == "LocalServer");
+        Assert.Equal((true, true, false), (first.IsDestroyed, server.KeepAcrossScenes, connection.netModule.IsDestroyed));
+        Assert.Same(server, connection.netModule.Object);
+    });
+
+    [Fact]
     public void The_overlay_is_up_until_the_answer_and_a_refusal_is_explained() => Play(db => db.NumEnergyCandies = 0, game =>
     {
         NetReqWindow.Request(new RecommendFriendListReq(), Window.OnRecommendFriendList, true);

@@ -39,7 +39,6 @@ public sealed partial class NetModuleRemote : NetModule
     public readonly Dictionary<ProtocolID, Func<Protocol, NetClass>> endpoints = [];
 
     KIRO.ReqAndRes? outstanding;
-    Download? download;
     bool sending;
 
     public override void InitModule(NetConn parent)
@@ -91,7 +90,6 @@ public sealed partial class NetModuleRemote : NetModule
     public void NetworkTimeOut()
     {
         StopRoutines();
-        download?.Dispose();
         SysDlg_OK.Push("Network connection timeout", "Error", "OK");
         EndBusyCover();
         if (requestQueue.Count > 0)
@@ -144,23 +142,24 @@ public sealed partial class NetModuleRemote : NetModule
             var target = endpoint(outstanding.Req);
             ArmTimeOut();
             Log.Info("address : " + target.port);
-            download = target.form == null ? Web.Get(target.port) : Web.Post(target.port, target.form);
+            var download = target.form == null ? Web.Get(target.port) : Web.Post(target.port, target.form);
             yield return download;
 
-            CancelCalls(NetworkTimeOut);
             if (download.Error is { } error)
             {
-                Log.Warning($"[Error:]{error}[Port:]{target.port}");
+                Log.Info($"[Error:]{error}[Port:]{target.port}");
+                CancelCalls(NetworkTimeOut);
                 NetReqWindow.Self.Live()?.Hide();
                 SysDlg_OK.Push("Can not connect to the server!", "Error", "OK");
             }
             else
             {
+                CancelCalls(NetworkTimeOut);
                 Receive(outstanding, download.Text);
             }
 
             download.Dispose();
-            (download, outstanding) = (null, null);
+            outstanding = null;
             requestQueue.RemoveAt(0);
         }
     }

@@ -44,11 +44,11 @@ public sealed class DownloadableAssetSet(string name) : IAsset
 
     public string Name => name;
 
-    /// <summary>The asset at a slash-separated path, in any case. Only the first entry of each name is tried.</summary>
+    /// <summary>The asset at a slash-separated path, names compared lower-cased. Only the first entry of each name is tried.</summary>
     public IAsset? Get(string path)
     {
-        var steps = path.Split('/', 2);
-        var entry = assets?.FirstOrDefault(asset => steps[0].Equals(asset?.Name, StringComparison.OrdinalIgnoreCase));
+        var steps = path.ToLowerInvariant().Split('/', 2);
+        var entry = assets?.FirstOrDefault(asset => asset?.Name.ToLowerInvariant() == steps[0]);
         return steps is [_, { Length: > 0 } rest] ? (entry as DownloadableAssetSet)?.Get(rest) : entry;
     }
 
