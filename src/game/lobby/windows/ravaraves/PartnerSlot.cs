@@ -141,6 +141,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     protected override void DrawRow()
     {
+        PlaceAtIndex();
         mData = mDatas[mIndex].DATA;
         Object.Active = true;
         Reset();
@@ -148,6 +149,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     protected override void DrawNoRow()
     {
+        PlaceAtIndex();
         if (mIndex < SlotCount)
         {
             mData = null;
@@ -161,6 +163,9 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         base.OnCreate();
         mSelectButtonPosition = mSelectedButton.LocalPosition;
     }
+
+    // The first card, before the slots, leads to the draws.
+    void PlaceAtIndex() => Object.LocalPosition = new Vector3(Pitch * (mIndex + 1), 0, 0);
 
     protected override void OnStep()
     {
