@@ -110,7 +110,6 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         mSkillData = Get<PARTNERSKILL>(mData.Skill);
         topLevelPrice = TryGet<FULLLEVEL>(mData.ID);
         ShowTitle(mData.Name, mData.PartnerClass);
-        summary.Text = StringTable.Get(mSkillData.TextId2) ?? "";
         mLevel.SetNumber(Level);
         mLevelUpButton.Active = CanRise;
         mLevelMaxButton.Active = Level >= SKILL.MaxLevel;
@@ -128,7 +127,6 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         buyGroup.Active = !owned;
         buyLabel.SetNumber(mData!.CashCost);
         levelBG.Active = mLevel.Object.Active = owned;
-        skill.Text = oneKeyButton.Object.Active ? "" : mSkillData.GetText(Math.Max(Level, 1));
         ShowChoice(offered: owned);
         if (owned)
         {
