@@ -97,7 +97,9 @@ public class CastShopJourneys
             zip.onekeyfulllevel();
             Assert.Equal((false, 80), (PartnerLevelUpWindow.Self.IsShow, Player.Cash));
 
-            game.TapCard("Zip", "Backdrop");
+            game.TapCard("Zip", "Backdrop").Wait(0.5f);
+            Assert.False(PartnerLevelUpWindow.Self.IsShow || PartnerBuyWindow.Self.IsShow);
+            game.TapCard("Zip", "BuyButton");
             Assert.Contains(StringTable.Get(SysTable.Get<SysTable.PARTNER>(Zip).TextId), game.Logged);
             game.Tap("PartnerBuyWindow/Button2").Until(() => Player.SelectPartner.Data.ID == Zip);
             game.TapCard("Zip", "LvUpButton").Tap("PartnerLevelUpWindow/Button2").Until(() => Player.GetPartnerLv(Zip) == 2);

@@ -58,6 +58,20 @@ public class DrawTests
         Assert.Equal(skin, RavaravePickWindow.Self.mIcon!.Require<FlatRigSkeleton>("capsule").skeleton.Skin.Name);
     });
 
+    [Fact]
+    public void APartnerWonWhileFewAreOwnedCanBeReachedInTheList() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.NumCoins = Coins);
+
+        // Five for sale, and the winner sorted behind them.
+        Datas<PARTNER>().Values.Where(row => row.CashCost > 0).Skip(5).ToList().ForEach(row => row.CashCost = 0);
+        FillCapsulesWith(Zip);
+        Lobby.GoPartnerShop();
+        game.Tap("Bar6/Slot0/SelectButton").UntilSees("New partner!").Tap("OK");
+        game.Until(() => game.CanTap("Bar6/Slot0/SelectButton")).Tap("Partners").TapCard("Zip", "LvUpButton").Wait(0.5f);
+        Assert.Equal((Zip, Zip), (PartnerLevelUpWindow.Self.mData.ID, PartnerSlot.mDatas[^1].DATA.ID));
+    });
+
     [Theory]
     [InlineData(2999, 9, false)]
     [InlineData(3000, 10, false)]

@@ -27,6 +27,22 @@ public class ShopRuleTests
         });
 
     [Fact]
+    public void A_partner_list_of_three_rows_fills_three_cards_in_place_and_jumps_no_further() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("SelectButton").Step();
+        OutGameManager.Instance.ShowListUI((int)OutGameManager.SELECTMENU.PARTNER);
+        game.Step(2);
+        PartnerSlot.ClearDatas();
+        Array.ForEach([1, 2, 3], id => PartnerSlot.SetData(Get<PARTNER>(id), new AHRavaraveInfo { Sid = id }));
+        PartnerSlot.ResetSlots();
+        PartnerSlot.mSlots[0].mDraggableCamera.LocalX += 2000;
+        game.Step(2);
+        Assert.Equal([(0, 208f, true, 1), (1, 416f, true, 2), (2, 624f, true, 3), (3, 832f, false, 0), (4, 1040f, false, 0)],
+            PartnerSlot.mSlots.OrderBy(slot => slot.mIndex)
+                .Select(slot => (slot.mIndex, slot.Object.LocalX, slot.Object.Active, slot.mData?.ID ?? 0)));
+    });
+
+    [Fact]
     public void A_month_card_gives_its_gems_once_and_lasts_thirty_whole_days() => TestGame.Play(game =>
     {
         var row = Templates.Instantiate("UI/GemSlot").Require<GemSlot>();

@@ -17,7 +17,8 @@ public sealed class RavaraveBookSlot() : CameraSlot<RavaraveBookSlot>(page)
     static readonly SlotScheme page = new(Columns * Rows, Axis.Vertical, PageHeight, -NearBound, -FarBound);
     static readonly string[] classOrder = ["r", "s", "a", "b"];
 
-    public static readonly List<PARTNER> mDatas = [];
+    /// <summary>The rows. Each card starts the list afresh when it is made; the lobby fills it.</summary>
+    public static List<PARTNER> mDatas = [];
 
     public Label mName = null!;
     public Label mDesc = null!;
@@ -25,6 +26,10 @@ public sealed class RavaraveBookSlot() : CameraSlot<RavaraveBookSlot>(page)
     public Image mClass = null!;
     public SceneObject mBlackBg = null!;
     public SceneObject mLockIcon = null!;
+
+    /// <summary>A "new" tag, which the book does not show.</summary>
+    public SceneObject mNew = null!;
+
     public PARTNER? mData;
 
     protected override int RowCount => mDatas.Count;
@@ -42,8 +47,8 @@ public sealed class RavaraveBookSlot() : CameraSlot<RavaraveBookSlot>(page)
 
     public static new void Show()
     {
-        SetDatas();
         CameraSlot<RavaraveBookSlot>.Show();
+        SetDatas();
     }
 
     public static void SetDatas()
@@ -61,13 +66,15 @@ public sealed class RavaraveBookSlot() : CameraSlot<RavaraveBookSlot>(page)
     public void SetData(PARTNER data)
     {
         mData = data;
+        mModel.Live()?.DestroyNow();
+        mAnimation = null;
+        mNew.Active = false;
         mBlackBg.Active = mLockIcon.Active = Account.Instance.GetMyPartners(data.ID) == null;
         mClass.SpriteName = Helper.GetClassIconName(data.PartnerClass);
         mName.Text = data.Name;
-        mDesc.Text = StringTable.Get(data.BookTextId) ?? "";
-        mModel.Live()?.DestroyNow();
         mModel = PrizeLooks.Stand(Helper.CreateRavaraveModel(data.ModelName), Object, 0, 0, scale: ModelScale);
         mAnimation = mModel?.Get<FlatRigAnimation>();
+        mDesc.Text = StringTable.Get(data.BookTextId) ?? "";
     }
 
     public void Click()
@@ -79,6 +86,17 @@ public sealed class RavaraveBookSlot() : CameraSlot<RavaraveBookSlot>(page)
     }
 
     protected override void DrawRow() => SetData(mDatas[mIndex]);
+
+    /// <summary>A card past the last row keeps what it shows.</summary>
+    protected override void DrawNoRow()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mDatas = [];
+    }
 
     static int Rank(PARTNER data) =>
         Array.IndexOf(classOrder, data.PartnerClass.ToLowerInvariant()) is >= 0 and var rank ? rank : classOrder.Length;
@@ -93,6 +111,7 @@ public sealed class RavaraveBookSlot() : CameraSlot<RavaraveBookSlot>(page)
             Kit.Paragraph("Desc", "", CardWidth - 18, 74, TextStyle.Body, size: 14).At(0, -50).Out(out slot.mDesc),
             Kit.Image("Sprite", "card_shade", CardWidth, CardHeight).Tinted(Color.White with { A = 0.7f })
                 .At(0, 0, -20).Out(out slot.mBlackBg),
-            Kit.Icon("lock", "icon_lock", 36).At(58, 28, -21).Out(out slot.mLockIcon));
+            Kit.Icon("lock", "icon_lock", 36).At(58, 28, -21).Out(out slot.mLockIcon),
+            Kit.Image("NEW", "tag_new").At(52, 66, -21).Inactive().Out(out slot.mNew));
     }
 }

@@ -5,17 +5,7 @@ public sealed class RavaraveBookWindow : PartnerWindow
 {
     public static RavaraveBookWindow Self { get; private set; } = null!;
 
-    public static SceneObject Layout()
-    {
-        var window = new RavaraveBookWindow { mZ = -20 };
-        var frame = window.Frame();
-        foreach (var row in frame.Children.Where(part => part.Name.StartsWith("Skill", StringComparison.Ordinal)))
-        {
-            row.Active = false;
-        }
-
-        return frame;
-    }
+    public static SceneObject Layout() => new RavaraveBookWindow().FrameWithoutLevels();
 
     public void SetData(SysTable.PARTNER data) => SetPartner(data);
 

@@ -35,7 +35,7 @@ public abstract class OutcomePopup : TweenedPopup
     protected SceneObject Layout(params IEnumerable<SceneObject> frame) => On(Kit.Group("", frame).With(
         Kit.Label("Name", "", TextStyle.Heading, 280, size: 26).At(8, -1).Out(out mName),
         Kit.Icon("Class", "store_ravarave_grade_c", 34).Out(out mClass),
-        Kit.Button("Button", "OK", Tone.Go, Confirm).At(0, -166).AnswersBack().Out(out mOkButton)));
+        Kit.Button("Button", "OK", Tone.Go, () => Ok(null)).At(0, -166).AnswersBack().Out(out mOkButton)));
 
     /// <summary>A low panel whose ribbon is the model's pedestal.</summary>
     protected SceneObject PodiumLayout(string title, float width) => Layout(
@@ -49,17 +49,6 @@ public abstract class OutcomePopup : TweenedPopup
         Kit.Well("Well", 280, 72).At(0, -92),
         Kit.Image("Coins", "i_cash_item_coinset02").At(-86, -90),
         Kit.Label("Coin", "", TextStyle.Gold, 170, size: 36).At(44, -92).Out(out coin));
-
-    /// <summary>Whether the OK button answers now; by default not once the window has started to shrink away.</summary>
-    protected virtual bool TakesOk => IsOpen;
-
-    void Confirm()
-    {
-        if (TakesOk)
-        {
-            Ok(null);
-        }
-    }
 }
 
 /// <summary>The old and the new level of a skill, side by side.</summary>

@@ -61,6 +61,7 @@ public sealed class RavaravePickOkWindow : RavaravePickPopup
     public void Show(int sid)
     {
         var data = Announce(sid);
+        mName.Object.At(8, -1, -10);
         Open(data, useFCandy: false);
         mAbility.Text = StringTable.Get(Get<PARTNERSKILL>(data.Skill).TextId2) ?? "";
         mModel!.Children.ToList().ForEach(old => old.DestroyNow());

@@ -19,6 +19,12 @@ public sealed class RavaravePickWindow : Component
     public Tween mStartTweener = null!;
     public Tween mEndTweener = null!;
 
+    /// <summary>A coin, which the show keeps hidden.</summary>
+    public Image mCoin = null!;
+
+    /// <summary>The partner of the show.</summary>
+    public int mModelSid;
+
     /// <summary>Coins given in place of the partner; 0 for none.</summary>
     public int mGetCoint;
 
@@ -41,7 +47,8 @@ public sealed class RavaravePickWindow : Component
         window.mEndTweener = new AlphaTween { From = 1, To = 0, Duration = 0.3f, Enabled = false, Finished = window.Hide };
         var root = Kit.Group(nameof(RavaravePickWindow),
             PrizeLooks.Backdrop("draws/stage").Out(out window.mStartTweener),
-            PrizeLooks.Particles("UI/confetti").At(0, 0, -5).Out(out window.confetti));
+            PrizeLooks.Particles("UI/confetti").At(0, 0, -5).Out(out window.confetti),
+            Kit.Icon("Coin", "i_cash_item_coinset02", 64).Inactive().Out(out window.mCoin));
         root.IsDepthGroup = true;
         return root.With(window.mEndTweener, window).Inactive();
     }
@@ -50,15 +57,17 @@ public sealed class RavaravePickWindow : Component
     {
         (mGetCoint, msid) = (coin, sid);
         ClearStage();
-        Object.At(0, 0, 0).Active = true;
+        Object.Active = true;
         mEndTweener.Enabled = false;
         mEndTweener.Reset();
-        mStartTweener.Restart();
+
         mIcon = PrizeLooks.Stand(Templates.Instantiate(CapsuleTemplate), Object, 0, -50, -30);
         if (capsuleSkins[Math.Clamp(CapsuleClass, 1, capsuleSkins.Length) - 1] is { Length: > 0 } skin && mIcon != null)
         {
             mIcon.Require<FlatRigSkeleton>("capsule").SetSkin(skin);
         }
+
+        Object.At(0, 0, 0);
 
         var lobby = OutGameManager.Instance;
         PTSound.Play("cball_drop");
@@ -67,6 +76,9 @@ public sealed class RavaravePickWindow : Component
             lobby.PlayAudio(name, delay);
         }
 
+        mStartTweener.Restart();
+        mCoin.Object.Active = false;
+        mModelSid = sid;
         StartRoutine(Reveal(sid));
         lobby.SetPartnerList();
     }

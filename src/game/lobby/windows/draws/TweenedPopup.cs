@@ -38,7 +38,7 @@ public abstract class TweenedPopup : Component
     protected void Open(float z, float dimmerZ)
     {
         IsOpen = true;
-        mUITopBack = mUITopBack.Live() ?? UITopBackManager.Get();
+        mUITopBack = UITopBackManager.Get();
         mUITopBack?.Show(dimmerZ);
         Object.At(0, 0, z).Active = true;
         mTweener[0].Finished = null;

@@ -5,9 +5,6 @@ namespace Plumtrack.Game;
 /// <summary>The outcome of a lottery prize that is a runner the player already has. It closes the lottery with itself.</summary>
 public abstract class CharacterPickPopup : OutcomePopup
 {
-    // A second OK while it shrinks away only closes the closing lottery once more.
-    protected override bool TakesOk => true;
-
     public override void Ok(object? obj)
     {
         Hide();

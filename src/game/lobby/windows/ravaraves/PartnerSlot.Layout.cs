@@ -12,8 +12,6 @@ public sealed partial class PartnerSlot
     public SceneObject canlevelupflag = null!;
     public Label buyLabel = null!;
 
-    Label summary = null!;
-    Label skill = null!;
     Label oneKeyPrice = null!;
     Button oneKeyButton = null!;
 
@@ -54,9 +52,7 @@ public sealed partial class PartnerSlot
 
     SceneObject Layout()
     {
-        var card = Face("Slot", bottom: 11, floor: modelPlace.Y + Drop).With(LevelParts()).With(SelectParts(SelectPartner)).With(
-            Kit.Label("Summary", "", TextStyle.Accent, TextWidth, size: 15).At(0, -30).Out(out summary),
-            Kit.Paragraph("Skill", "", TextWidth + 8, 40, TextStyle.Small, size: 14).At(0, -62).Out(out skill),
+        var card = Face("Slot", bottom: -10, floor: modelPlace.Y + Drop).With(LevelParts()).With(SelectParts(SelectPartner)).With(
             Kit.PriceButton("OneKeyButton", Currency.Gem, "", onekeyfulllevel, TextWidth, 38, Tone.Grape).At(0, -64)
                 .Out(out oneKeyButton).Out(out oneKeyPrice),
             Kit.Button("LvUpButton", "Level up", Tone.Soda, LevelUp, LevelUpWidth, ButtonHeight).At(LevelUpX, ButtonY)

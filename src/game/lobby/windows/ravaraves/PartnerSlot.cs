@@ -10,9 +10,21 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     static readonly Vector3 modelPlace = new(3, -40, -1);
 
+    // Where the one of the two choice controls that is not wanted waits, out of sight.
+    static readonly Vector3 parked = new(0, -100000, 0);
+
     public PARTNER? mData;
+
+    /// <summary>Where the select button and the selected mark stand.</summary>
+    public Vector3 mSelectButtonPosition;
+
     public PARTNERSKILL mSkillData = null!;
+
+    /// <summary>The top-level price of the last one-key raise.</summary>
     public FULLLEVEL? mfulllevel;
+
+    // The top-level price of the partner shown, for its button.
+    FULLLEVEL? topLevelPrice;
 
     protected override int RowCount => mDatas.Count;
 
@@ -28,7 +40,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
     public static new void Hide()
     {
         CameraSlot<PartnerSlot>.Hide();
-        if (PartnerLevelUpWindow.Self.Live() is { IsShow: true } popup)
+        if (PartnerLevelUpWindow.Self.Live() is { Object.Active: true } popup)
         {
             popup.Hide();
         }
@@ -45,21 +57,12 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     public void LevelUp() => PartnerLevelUpWindow.Self.SetPartner(mData!);
 
-    public void Click()
-    {
-        if (Level > 0)
-        {
-            LevelUp();
-        }
-        else
-        {
-            BuyPartner();
-        }
-    }
+    public void Click() => LevelUp();
 
+    /// <summary>Offers the partner for sale. One that came from a purchase or a draw carries its class code and is not sold again.</summary>
     public void BuyPartner()
     {
-        if (Level == 0 && !Shortage.OfGems(mData!.CashCost))
+        if (mDatas[mIndex].INFO.RavaraveClass == 0 && !Shortage.OfGems(mData!.CashCost))
         {
             PartnerBuyWindow.Self.SetPartner(mData);
         }
@@ -71,6 +74,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
     public void doPetFull()
     {
         Log.Info("doPetFull");
+        mfulllevel = TryGet<FULLLEVEL>(mData!.ID);
         if (!CanRise || mfulllevel == null)
         {
             return;
@@ -104,14 +108,13 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         }
 
         mSkillData = Get<PARTNERSKILL>(mData.Skill);
-        mfulllevel = TryGet<FULLLEVEL>(mData.ID);
+        topLevelPrice = TryGet<FULLLEVEL>(mData.ID);
         ShowTitle(mData.Name, mData.PartnerClass);
-        summary.Text = StringTable.Get(mSkillData.TextId2) ?? "";
         mLevel.SetNumber(Level);
         mLevelUpButton.Active = CanRise;
         mLevelMaxButton.Active = Level >= SKILL.MaxLevel;
-        oneKeyButton.Object.Active = CanRise && mfulllevel != null;
-        oneKeyPrice.Text = $"{mfulllevel?.Cry:N0} for max level";
+        oneKeyButton.Object.Active = CanRise && topLevelPrice != null;
+        oneKeyPrice.Text = $"{topLevelPrice?.Cry:N0} for max level";
         canlevelupflag.Active = CanRise
             && EarnsLevelMark(mSkillData.P_upcostLv[Level], ShopTab, GameSystem.PartnerFlag, ref GameSystem.partnerhide);
         BuyItemCheck();
@@ -124,20 +127,48 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         buyGroup.Active = !owned;
         buyLabel.SetNumber(mData!.CashCost);
         levelBG.Active = mLevel.Object.Active = owned;
-        skill.Text = oneKeyButton.Object.Active ? "" : mSkillData.GetText(Math.Max(Level, 1));
         ShowChoice(offered: owned);
+        if (owned)
+        {
+            // Both stay up; the one that is not wanted is parked out of sight.
+            mSelectButton.Active = mSelectedButton.Active = true;
+            (mSelected ? mSelectedButton : mSelectButton).LocalPosition = mSelectButtonPosition;
+            (mSelected ? mSelectButton : mSelectedButton).LocalPosition = parked;
+        }
     }
 
     protected override void DrawRow()
     {
+        PlaceAtIndex();
         mData = mDatas[mIndex].DATA;
+        Object.Active = true;
         Reset();
     }
+
+    protected override void DrawNoRow()
+    {
+        PlaceAtIndex();
+        if (mIndex < SlotCount)
+        {
+            mData = null;
+        }
+
+        base.DrawNoRow();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mSelectButtonPosition = mSelectedButton.LocalPosition;
+    }
+
+    // The first card, before the slots, leads to the draws.
+    void PlaceAtIndex() => Object.LocalPosition = new Vector3(Pitch * (mIndex + 1), 0, 0);
 
     protected override void OnStep()
     {
         canlevelupflag.Active &= GameSystem.PartnerFlag;
         base.OnStep();
-        oneKeyButton.Enabled = Player.Cash >= mfulllevel?.Cry;
+        oneKeyButton.Enabled = Player.Cash >= topLevelPrice?.Cry;
     }
 }

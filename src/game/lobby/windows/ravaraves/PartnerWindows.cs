@@ -45,6 +45,18 @@ public abstract class PartnerWindow() : CastWindow(height: 336)
     protected abstract void ShowOffer();
 
     protected SceneObject Frame() => Frame("Ability1", out mAbility);
+
+    /// <summary>The frame for a page that tells the skill in brief only, with no levels.</summary>
+    protected SceneObject FrameWithoutLevels()
+    {
+        var frame = Frame();
+        foreach (var row in frame.Children.Where(part => part.Name.StartsWith("Skill", StringComparison.Ordinal)))
+        {
+            row.Active = false;
+        }
+
+        return frame;
+    }
 }
 
 /// <summary>Sells a partner for gems.</summary>
@@ -58,7 +70,7 @@ public sealed class PartnerBuyWindow : PartnerWindow
     public static SceneObject Layout()
     {
         var window = new PartnerBuyWindow();
-        return window.Frame().With(window.Price(Currency.Gem)).With(
+        return window.FrameWithoutLevels().With(window.Price(Currency.Gem)).With(
             window.SideButton("Cancel", Tone.Quiet, window.Hide).Out(out window.mCancelBtn),
             window.MainButton("Buy", window.BuyPartner).Out(out window.mLevelupBtn));
     }
@@ -76,7 +88,6 @@ public sealed class PartnerBuyWindow : PartnerWindow
     // The description is written to the log as well.
     protected override void ShowOffer()
     {
-        ShowRange(mSkillData);
         mCostLabel.SetNumber(mData.CashCost);
         PTDebug.Log(mDesc.Text);
     }
@@ -115,12 +126,13 @@ public sealed class PartnerLevelUpWindow : PartnerWindow
 
     public void LevelUp()
     {
+        LevelupBtnEnable(false);
         if (Shortage.OfCoins(mSkillData.P_upcostLv[Level]))
         {
+            LevelupBtnEnable(true);
             return;
         }
 
-        LevelupBtnEnable(false);
         Send(new LevelUpRavaraveReq { Sid = mData.ID });
         CastParts.RefreshRankings();
     }
