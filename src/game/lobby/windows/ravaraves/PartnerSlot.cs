@@ -10,13 +10,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     static readonly Vector3 modelPlace = new(3, -40, -1);
 
-    // Where the one of the two choice controls that is not wanted waits, out of sight.
-    static readonly Vector3 parked = new(0, -100000, 0);
-
     public PARTNER? mData;
-
-    /// <summary>Where the select button and the selected mark stand.</summary>
-    public Vector3 mSelectButtonPosition;
 
     public PARTNERSKILL mSkillData = null!;
 
@@ -133,7 +127,7 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
             // Both stay up; the one that is not wanted is parked out of sight.
             mSelectButton.Active = mSelectedButton.Active = true;
             (mSelected ? mSelectedButton : mSelectButton).LocalPosition = mSelectButtonPosition;
-            (mSelected ? mSelectButton : mSelectedButton).LocalPosition = parked;
+            (mSelected ? mSelectButton : mSelectedButton).LocalPosition = FarBelow;
         }
     }
 
@@ -154,12 +148,6 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         }
 
         base.DrawNoRow();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        mSelectButtonPosition = mSelectedButton.LocalPosition;
     }
 
     // The first card, before the slots, leads to the draws.
