@@ -124,8 +124,8 @@ public sealed partial class TRUserData
             return () =>
             {
                 (mMaxScore, UserGameId) = (maxScore, gameId);
-                Replace(mUserActivityData, progress);
                 Log.Error($"passMission returned gameId:{gameId}");
+                Replace(mUserActivityData, progress);
             };
         });
     }
@@ -151,12 +151,12 @@ public sealed partial class TRUserData
         });
     }
 
-    /// <summary>The system notices, kept as the server's list.</summary>
+    /// <summary>The system notices: the reply's "data", which the notice windows read as a list.</summary>
     public void GetSysNoticeFunc(string? text)
     {
-        if (ServerReply.Succeeded(text) is { } reply && reply["data"] is JsonArray notices)
+        if (ServerReply.Succeeded(text) is { } reply)
         {
-            mSysNoticeDatas = notices.DeepClone();
+            mSysNoticeDatas = reply["data"]?.DeepClone();
         }
     }
 

@@ -148,13 +148,20 @@ public sealed partial class TRUserData
         var marks = new int[Chains.Length];
         Apply(nameof(GetMainTaskFunc), () =>
         {
-            var tasks = new List<MainTaskSlot>();
+            var (tasks, opened) = (new List<MainTaskSlot>(), 0);
             for (var i = 0; i < table.Count; i++)
             {
                 var kind = KindOf(table[i]);
-                if (IsListedAt(level, kind) && (IsDone(i) ? Following(i) : Opening(i, kind)) is { } shown)
+                if (!IsListedAt(level, kind))
+                {
+                    continue;
+                }
+
+                var done = IsDone(i);
+                if ((done ? Following(i) : Opening(i, kind)) is { } shown)
                 {
                     tasks.Add(MainTaskOf(table[shown]));
+                    opened += done ? 0 : 1;
                 }
             }
 
@@ -163,7 +170,12 @@ public sealed partial class TRUserData
                 mMainTaskData.Clear();
                 mMainTaskData.AddRange(tasks);
                 (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
-                Db.Save();
+
+                // The marks are stored once a task is listed from a position not yet claimed.
+                if (opened > 0)
+                {
+                    Db.Save();
+                }
             };
         });
 

@@ -172,11 +172,14 @@ public class ReplyParserTests
     {
         User.GetSysNoticeFunc("""{"ret": 1000, "data": [{"picUrl": "", "text": "Hello"}]}""");
         User.GetSysNoticeFunc("""{"ret": 1001, "data": []}""");
-        User.GetSysNoticeFunc("""{"ret": 1000, "data": {}}""");
         User.GetGiftPetFinc("""{"ret": 1000, "data": {"_id": 5150}}""");
 
         Assert.Equal("Hello", User.mSysNoticeDatas?[0]?["text"]?.ToString());
         Assert.Equal("5150", User.UserDataId);
+
+        // A good reply's "data" replaces the notices whatever it holds; the notice windows find no list in it to show.
+        User.GetSysNoticeFunc("""{"ret": 1000, "data": {}}""");
+        Assert.IsType<JsonObject>(User.mSysNoticeDatas);
     });
 
     // Positions 0 to 12 and 14 of the table are the coin chain, whose head is 14 and whose next after 14 is 0.
