@@ -207,6 +207,26 @@ public class ReplyParserTests
         Assert.Equal(marks, $"{db.xhCount1} {db.xhCount2} {db.xhCount3}");
     });
 
+    // With nothing claimed, each level is offered the heads of its kinds, and the few tasks its id lets in early.
+    [Theory]
+    [InlineData(1, "16")]
+    [InlineData(2, "14 13 15 16 31 32 37")]
+    [InlineData(3, "13 16")]
+    [InlineData(4, "14 13 16 31")]
+    [InlineData(5, "14 13 16 31 32")]
+    [InlineData(6, "14 13 15 16 31 32")]
+    [InlineData(7, "14 13 16 31 32 37")]
+    public void Each_account_level_is_offered_its_own_main_tasks(int level, string listed) => Play(null, _ =>
+    {
+        var table = TextTable.ReadJson(TRUserData.MainTaskTable);
+        var ids = JsonNode.Parse(table)!.AsArray().Select(entry => entry.Text("_id")).ToList();
+
+        Account.Instance.MyInfo.Level = level;
+        User.GetMainTaskFunc(table);
+
+        Assert.Equal(listed, string.Join(' ', User.mMainTaskData.Select(task => ids.IndexOf(task.taskId))));
+    });
+
     static string Gifts(List<TRGiftClass> gifts) => string.Join(' ', gifts.Select(gift => $"{gift.type}x{gift.count}"));
 
     /// <summary>Everything the parsers may change, as text.</summary>
