@@ -38,12 +38,19 @@ public sealed partial class TRUserData
     }
 
     /// <summary>Replaces the login series with the "seriesLogin" object of a reply.</summary>
-    public void SetUserAttendanceData(JsonNode? series) =>
+    public void SetUserAttendanceData(JsonNode? series)
+    {
+        if (series == null)
+        {
+            return;
+        }
+
         Apply(nameof(SetUserAttendanceData), () =>
         {
             var attendance = AttendanceOf(series);
             return () => mUserAttendanceData = attendance;
         });
+    }
 
     /// <summary>The friend requests, gift mails and system mails: each list becomes the reply's.</summary>
     public void GetMailDataCallFunc(string? text)
