@@ -157,14 +157,13 @@ public sealed partial class TRUserData
             var (tasks, opened) = (new List<MainTaskSlot>(), 0);
             for (var i = 0; i < table.Count; i++)
             {
-                var kind = KindOf(table[i]);
                 if (!IsListedAt(level, table[i]))
                 {
                     continue;
                 }
 
                 var done = IsDone(i);
-                if ((done ? Following(i) : Opening(i, kind)) is { } shown)
+                if ((done ? Following(i) : Opening(i, KindOf(table[i]))) is { } shown)
                 {
                     tasks.Add(MainTaskOf(table[shown]));
                     opened += done ? 0 : 1;
