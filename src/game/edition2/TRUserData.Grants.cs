@@ -78,25 +78,26 @@ public sealed partial class TRUserData
         Db.IsVip = isvip;
         Db.UserHeadId = headid;
         Db.tutorial = info.tutorial;
-        Db.Nickname = info.Nickname ?? "";
-        Db.Level = info.Level;
+        Db.PtTimeLevel = info.PtTimeLevel;
         Db.Exp = info.Exp;
-        Db.Rank = info.Rank;
+        Db.ExpUpLevel = info.ExpUpLevel;
+        Db.FortunePoints = info.FortunePoints;
         Db.Highscore = info.Highscore;
-        Db.WeeklyHighscore = info.WeeklyHighscore;
+        Db.Level = info.Level;
+        Db.NextCharacterSid = info.NextCharacterSid;
+        Db.Nickname = info.Nickname ?? "";
         Db.NumCoins = info.NumCoins;
         Db.NumDiamonds = info.NumDiamonds;
-        Db.FortunePoints = info.FortunePoints;
-        Db.PointUpLevel = info.PointUpLevel;
-        Db.ExpUpLevel = info.ExpUpLevel;
-        Db.PowerUpLevel = info.PowerUpLevel;
-        Db.PtTimeLevel = info.PtTimeLevel;
-        Db.UsedCharacterSid = info.UsedCharacterSid;
-        Db.UsedCharacterLevel = info.UsedCharacterLevel;
-        Db.NextCharacterSid = info.NextCharacterSid;
-        Db.UsedRavaraveSid = info.UsedRavaraveSid;
-        Db.UsedRavaraveLevel = info.UsedRavaraveLevel;
         Log.Error($"local NumEnergyCandies:{Db.NumEnergyCandies},server NumEnergyCandies:{info.NumEnergyCandies}");
+        Db.PointUpLevel = info.PointUpLevel;
+        Db.PowerUpLevel = info.PowerUpLevel;
+        Db.Rank = info.Rank;
+        Db.UsedRavaraveLevel = info.UsedRavaraveLevel;
+        Db.UsedRavaraveSid = info.UsedRavaraveSid;
+        Db.UsedCharacterLevel = info.UsedCharacterLevel;
+        Db.UsedCharacterSid = info.UsedCharacterSid;
+        Db.WeeklyHighscore = info.WeeklyHighscore;
+        Db.SetLotteryPoint(lpoint);
 
         Db.CharacterInven =
             info.CharacterInven.ConvertAll(role => new NetLocalDB.CharacterInfo { Sid = role.Sid, Level = role.Level });
@@ -110,7 +111,6 @@ public sealed partial class TRUserData
         });
         Db.ItemInven = info.ItemInven.Items.ConvertAll(item => new NetLocalDB.ItemInfo { Sid = item.Sid, Count = item.Count });
         Db.RandomBoosterItemSid = info.ItemInven.RandomBoosterSid;
-        mLotteryPoint = lpoint;
         Db.Save();
     }
 
@@ -128,7 +128,13 @@ public sealed partial class TRUserData
                 account.SetBoosterItem(kind, stock.Count);
             }
         }
-        OutGameManager.Instance.Live()?.SetCounters();
+        if (OutGameManager.Instance.Live() is { } lobby)
+        {
+            lobby.SetCoin();
+            lobby.SetCash();
+            lobby.SetLifeCount();
+            lobby.SetBoosterItemCount();
+        }
     }
 
     static Action<int> Boosters(BOOSTER.TYPE kind) => count => Db.AddItems((int)kind, count);

@@ -166,6 +166,11 @@ public sealed partial class TRUserData
     public LBSlot? checkFriendRand(int score) =>
         mFirendLBData.FirstOrDefault(entry => entry.gameid != UserGameId && entry.highscore <= score);
 
+    /// <summary>Nothing to fetch: the world board is made on the device by <see cref="GetWorldLBDataFinc"/>.</summary>
+    public void GetWorldLBData()
+    {
+    }
+
     /// <summary>Draws the rivals' scores into <see cref="mhighscore"/>, in order, and estimates the rank above the player's.</summary>
     int DrawRivals(int best, int vip)
     {

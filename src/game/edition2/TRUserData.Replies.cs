@@ -38,12 +38,19 @@ public sealed partial class TRUserData
     }
 
     /// <summary>Replaces the login series with the "seriesLogin" object of a reply.</summary>
-    public void SetUserAttendanceData(JsonNode? series) =>
+    public void SetUserAttendanceData(JsonNode? series)
+    {
+        if (series == null)
+        {
+            return;
+        }
+
         Apply(nameof(SetUserAttendanceData), () =>
         {
             var attendance = AttendanceOf(series);
             return () => mUserAttendanceData = attendance;
         });
+    }
 
     /// <summary>The friend requests, gift mails and system mails: each list becomes the reply's.</summary>
     public void GetMailDataCallFunc(string? text)
@@ -124,8 +131,8 @@ public sealed partial class TRUserData
             return () =>
             {
                 (mMaxScore, UserGameId) = (maxScore, gameId);
-                Replace(mUserActivityData, progress);
                 Log.Error($"passMission returned gameId:{gameId}");
+                Replace(mUserActivityData, progress);
             };
         });
     }
@@ -151,12 +158,12 @@ public sealed partial class TRUserData
         });
     }
 
-    /// <summary>The system notices, kept as the server's list.</summary>
+    /// <summary>The system notices: the reply's "data", which the notice windows read as a list.</summary>
     public void GetSysNoticeFunc(string? text)
     {
-        if (ServerReply.Succeeded(text) is { } reply && reply["data"] is JsonArray notices)
+        if (ServerReply.Succeeded(text) is { } reply)
         {
-            mSysNoticeDatas = notices.DeepClone();
+            mSysNoticeDatas = reply["data"]?.DeepClone();
         }
     }
 

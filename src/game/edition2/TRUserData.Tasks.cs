@@ -15,13 +15,19 @@ public sealed partial class TRUserData
     /// <summary>What a chain's mark is set to when another chain lists a later task.</summary>
     const int OtherChainListed = 4;
 
-    static readonly TaskKind Followers = new("累计救出", 32, () => Db.TailCount);
-    static readonly TaskKind Levels = new("将账号等级升到", 16, () => Account.Instance.Level);
-    static readonly TaskKind Coins = new("累计在游戏中吃到", 14, () => Db.Maintaskcoin);
-    static readonly TaskKind Fevers = new("进入3次糖果狂欢关卡", 13, () => Db.MaintaskFeverCount);
-    static readonly TaskKind Wings = new("累计获得2个翅膀道具", 31, () => Db.MaintaskChiBang);
-    static readonly TaskKind Purchases = new("购买一个新角色", 15, () => Db.MaintaskBuyPerson);
-    static readonly TaskKind Reliefs = new("使用一次替身道具", 37, () => Db.MaintaskWalkTag);
+    // The tasks that the lower account levels are offered besides their kinds, known by their ids.
+    const string FeverTaskId = "54dac697507b84907e85efe4";
+    const string WingTaskId = "54dac697507b84907e85efee";
+    const string PurchaseTaskId = "54dac697507b84907e85eff4";
+    const string ReliefTaskId = "54dac697507b84907e85eff5";
+
+    static readonly TaskKind Followers = new("累计救出", 32, "54dac697507b84907e85efef", () => Db.TailCount);
+    static readonly TaskKind Levels = new("将账号等级升到", 16, "54dac697507b84907e85efd0", () => Account.Instance.Level);
+    static readonly TaskKind Coins = new("累计在游戏中吃到", 14, "54dac697507b84907e85efe5", () => Db.Maintaskcoin);
+    static readonly TaskKind Fevers = new("进入3次糖果狂欢关卡", 13, null, () => Db.MaintaskFeverCount);
+    static readonly TaskKind Wings = new("累计获得2个翅膀道具", 31, null, () => Db.MaintaskChiBang);
+    static readonly TaskKind Purchases = new("购买一个新角色", 15, null, () => Db.MaintaskBuyPerson);
+    static readonly TaskKind Reliefs = new("使用一次替身道具", 37, null, () => Db.MaintaskWalkTag);
     static readonly TaskKind[] TaskKinds = [Followers, Levels, Coins, Fevers, Wings, Purchases, Reliefs];
 
     /// <summary>The kinds that come as chains. The nth has the mark <c>xhCount</c>n, which holds n once it is listed.</summary>
@@ -148,13 +154,19 @@ public sealed partial class TRUserData
         var marks = new int[Chains.Length];
         Apply(nameof(GetMainTaskFunc), () =>
         {
-            var tasks = new List<MainTaskSlot>();
+            var (tasks, opened) = (new List<MainTaskSlot>(), 0);
             for (var i = 0; i < table.Count; i++)
             {
-                var kind = KindOf(table[i]);
-                if (IsListedAt(level, kind) && (IsDone(i) ? Following(i) : Opening(i, kind)) is { } shown)
+                if (!IsListedAt(level, table[i]))
+                {
+                    continue;
+                }
+
+                var done = IsDone(i);
+                if ((done ? Following(i) : Opening(i, KindOf(table[i]))) is { } shown)
                 {
                     tasks.Add(MainTaskOf(table[shown]));
+                    opened += done ? 0 : 1;
                 }
             }
 
@@ -163,7 +175,12 @@ public sealed partial class TRUserData
                 mMainTaskData.Clear();
                 mMainTaskData.AddRange(tasks);
                 (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
-                Db.Save();
+
+                // The marks are stored once a task is listed from a position not yet claimed.
+                if (opened > 0)
+                {
+                    Db.Save();
+                }
             };
         });
 
@@ -195,7 +212,7 @@ public sealed partial class TRUserData
                 return kind?.Head ?? position;
             }
 
-            if (IsDone(kind!.Head) || marks[chain] == chain + 1)
+            if (IsDone(kind!.Head) || marks[chain] == chain + 1 || Db.MainTask[kind.Head].Contains(kind.HeadId!))
             {
                 return null;
             }
@@ -207,13 +224,25 @@ public sealed partial class TRUserData
 
     static TaskKind? KindOf(JsonNode? entry) => TaskKinds.LastOrDefault(kind => entry.Text("taskMsg").Contains(kind.Fragment));
 
-    static bool IsListedAt(int level, TaskKind? kind) => level is <= 0 or 2
-        || kind == Levels
-        || (kind == Fevers && level >= 3)
-        || ((kind == Coins || kind == Wings) && level >= 4)
-        || (kind == Followers && level >= 5)
-        || (kind == Purchases && level == 6)
-        || (kind == Reliefs && level >= 7);
+    /// <summary>Whether an account level is offered a task, by the kind its goal names or by its id.</summary>
+    static bool IsListedAt(int level, JsonNode? entry)
+    {
+        var (goal, id) = (entry.Text("taskMsg"), entry.Text("_id"));
+        var fourth = Names(Levels) || Names(Coins) || id is WingTaskId or FeverTaskId;
+        var fifth = fourth || Names(Followers);
+        return level switch
+        {
+            1 => Names(Levels),
+            3 => Names(Levels) || id == FeverTaskId,
+            4 => fourth,
+            5 => fifth,
+            6 => fifth || id == PurchaseTaskId,
+            >= 7 => fifth || id == ReliefTaskId,
+            _ => true,
+        };
+
+        bool Names(TaskKind kind) => goal.Contains(kind.Fragment, StringComparison.Ordinal);
+    }
 
     static MainTaskSlot MainTaskOf(JsonNode? entry) => new()
     {
@@ -232,5 +261,6 @@ public sealed partial class TRUserData
 
     /// <summary>A kind of main task, known by a fragment of its text.</summary>
     /// <param name="Head">The position in the table of its first, or only, task.</param>
-    sealed record TaskKind(string Fragment, int Head, Func<int> Progress);
+    /// <param name="HeadId">For a chain, the id that marks its first task claimed.</param>
+    sealed record TaskKind(string Fragment, int Head, string? HeadId, Func<int> Progress);
 }

@@ -15,52 +15,67 @@ public sealed partial class TRUserData : Component
     static readonly DateTime ServerEpoch = new(1970, 1, 1, 8, 0, 0);
 
     public int mMaxScore;
+    public string? m_sUserId;
+    public string? m_sUserDataId;
+    public string? m_sUserGameId;
+    public int m_sUserHeadId;
     public string DeviceId = "";
     public bool mbIsShowSysNotice = true;
     public int mIsVIP;
 
-    /// <summary>The most coins collected in one run.</summary>
-    public int hc;
+    // The friends who were sent energy, and the system notices.
+    public JsonNode? mGiveFriendLifeArr;
+    public JsonNode? mSysNoticeDatas;
 
-    // Leaderboards, and the friends who were sent energy.
+    // Leaderboards, gift mails, friend requests and system mails.
     public List<LBSlot> mFirendLBData = [];
     public List<LBSlot> mWorldLBData = [];
-    public List<int> mhighscore = [];
-    public JsonNode? mGiveFriendLifeArr;
-
-    // Gift mails, friend requests, system mails and notices.
     public List<MailDataSlot> mBriskyMailData = [];
     public List<FriendRequistSlot> mFriendMailData = [];
     public List<MailDataSlot> mSystemMailData = [];
-    public JsonNode? mSysNoticeDatas;
 
-    // Tasks and activities.
+    // Tasks, activities and the rivals' scores.
     public DailyTaskSlot? mDeilyTaskData;
     public List<MainTaskSlot> mMainTaskData = [];
     public List<ActivityConfData> mActivityConfData = [];
     public List<UserActivityData> mUserActivityData = [];
+    public List<int> mhighscore = [];
 
     // Attendance and collection rewards.
     public List<AttendanceRewardArrs> mNormalAttendanceRewardData = [];
-    public List<AttendanceRewardArrs> mSpecialAttendanceRewardData = [];
     public List<TheCountDownArrs> mTheCountDownData = [];
+    public List<AttendanceRewardArrs> mSpecialAttendanceRewardData = [];
     public UserAttendanceData? mUserAttendanceData;
     public NewAttendanceData? mNewAttendanceData;
-    public int isspecial = 1;
     public GiftPartnerData[] mGiftPartnerArr = [new(9, 8), new(18, 18)];
 
-    string? m_sUserGameId;
+    /// <summary>The most coins collected in one run.</summary>
+    public int hc;
+
+    public int isspecial = 1;
 
     /// <summary>Unset until the start-up scene has created the object.</summary>
     public static TRUserData Instance { get; private set; } = null!;
 
     /// <summary>The account id from the login bridge.</summary>
-    public string? UserId { get; set; }
+    public string? UserId
+    {
+        get => m_sUserId;
+        set => m_sUserId = value;
+    }
 
     /// <summary>The server's id of the player; "0" for one without a server account.</summary>
-    public string? UserDataId { get; set; }
+    public string? UserDataId
+    {
+        get => m_sUserDataId;
+        set => m_sUserDataId = value;
+    }
 
-    public int UserHeadId { get; set; }
+    public int UserHeadId
+    {
+        get => m_sUserHeadId;
+        set => m_sUserHeadId = value;
+    }
 
     /// <summary>The id other players see. Assigning it changes the database too, without saving.</summary>
     public string UserGameId

@@ -172,11 +172,14 @@ public class ReplyParserTests
     {
         User.GetSysNoticeFunc("""{"ret": 1000, "data": [{"picUrl": "", "text": "Hello"}]}""");
         User.GetSysNoticeFunc("""{"ret": 1001, "data": []}""");
-        User.GetSysNoticeFunc("""{"ret": 1000, "data": {}}""");
         User.GetGiftPetFinc("""{"ret": 1000, "data": {"_id": 5150}}""");
 
         Assert.Equal("Hello", User.mSysNoticeDatas?[0]?["text"]?.ToString());
         Assert.Equal("5150", User.UserDataId);
+
+        // A good reply's "data" replaces the notices whatever it holds; the notice windows find no list in it to show.
+        User.GetSysNoticeFunc("""{"ret": 1000, "data": {}}""");
+        Assert.IsType<JsonObject>(User.mSysNoticeDatas);
     });
 
     // Positions 0 to 12 and 14 of the table are the coin chain, whose head is 14 and whose next after 14 is 0.
@@ -202,6 +205,26 @@ public class ReplyParserTests
         Assert.Equal(listed == null ? [] : [listed.Value], coins);
         var db = NetModuleLocal.db;
         Assert.Equal(marks, $"{db.xhCount1} {db.xhCount2} {db.xhCount3}");
+    });
+
+    // With nothing claimed, each level is offered the heads of its kinds, and the few tasks its id lets in early.
+    [Theory]
+    [InlineData(1, "16")]
+    [InlineData(2, "14 13 15 16 31 32 37")]
+    [InlineData(3, "13 16")]
+    [InlineData(4, "14 13 16 31")]
+    [InlineData(5, "14 13 16 31 32")]
+    [InlineData(6, "14 13 15 16 31 32")]
+    [InlineData(7, "14 13 16 31 32 37")]
+    public void Each_account_level_is_offered_its_own_main_tasks(int level, string listed) => Play(null, _ =>
+    {
+        var table = TextTable.ReadJson(TRUserData.MainTaskTable);
+        var ids = JsonNode.Parse(table)!.AsArray().Select(entry => entry.Text("_id")).ToList();
+
+        Account.Instance.MyInfo.Level = level;
+        User.GetMainTaskFunc(table);
+
+        Assert.Equal(listed, string.Join(' ', User.mMainTaskData.Select(task => ids.IndexOf(task.taskId))));
     });
 
     static string Gifts(List<TRGiftClass> gifts) => string.Join(' ', gifts.Select(gift => $"{gift.type}x{gift.count}"));
