@@ -75,43 +75,47 @@ public sealed partial class TRUserData
     /// <summary>Replaces the stored player with a server's record. Energy candies are only ever counted on the device.</summary>
     public void SaveInfoToDB(int isvip, int headid, int lpoint, MyInfo info)
     {
-        Db.IsVip = isvip;
-        Db.UserHeadId = headid;
-        Db.tutorial = info.tutorial;
-        Db.PtTimeLevel = info.PtTimeLevel;
-        Db.Exp = info.Exp;
-        Db.ExpUpLevel = info.ExpUpLevel;
-        Db.FortunePoints = info.FortunePoints;
-        Db.Highscore = info.Highscore;
-        Db.Level = info.Level;
-        Db.NextCharacterSid = info.NextCharacterSid;
-        Db.Nickname = info.Nickname ?? "";
-        Db.NumCoins = info.NumCoins;
-        Db.NumDiamonds = info.NumDiamonds;
-        Log.Error($"local NumEnergyCandies:{Db.NumEnergyCandies},server NumEnergyCandies:{info.NumEnergyCandies}");
-        Db.PointUpLevel = info.PointUpLevel;
-        Db.PowerUpLevel = info.PowerUpLevel;
-        Db.Rank = info.Rank;
-        Db.UsedRavaraveLevel = info.UsedRavaraveLevel;
-        Db.UsedRavaraveSid = info.UsedRavaraveSid;
-        Db.UsedCharacterLevel = info.UsedCharacterLevel;
-        Db.UsedCharacterSid = info.UsedCharacterSid;
-        Db.WeeklyHighscore = info.WeeklyHighscore;
-        Db.SetLotteryPoint(lpoint);
-
-        Db.CharacterInven =
-            info.CharacterInven.ConvertAll(role => new NetLocalDB.CharacterInfo { Sid = role.Sid, Level = role.Level });
-        Db.RavaraveInven = info.RavaraveInven.ConvertAll(pet => new NetLocalDB.RavaraveInfo
+        // The lottery points save on their own: the disk takes the whole copy once, or none of it.
+        using (PrefsStore.HoldSaves())
         {
-            Sid = pet.Sid,
-            Level = pet.Level,
-            GetDate = pet.GetDate,
-            UseCount = pet.UseCount,
-            UseDate = pet.UseDate,
-        });
-        Db.ItemInven = info.ItemInven.Items.ConvertAll(item => new NetLocalDB.ItemInfo { Sid = item.Sid, Count = item.Count });
-        Db.RandomBoosterItemSid = info.ItemInven.RandomBoosterSid;
-        Db.Save();
+            Db.IsVip = isvip;
+            Db.UserHeadId = headid;
+            Db.tutorial = info.tutorial;
+            Db.PtTimeLevel = info.PtTimeLevel;
+            Db.Exp = info.Exp;
+            Db.ExpUpLevel = info.ExpUpLevel;
+            Db.FortunePoints = info.FortunePoints;
+            Db.Highscore = info.Highscore;
+            Db.Level = info.Level;
+            Db.NextCharacterSid = info.NextCharacterSid;
+            Db.Nickname = info.Nickname ?? "";
+            Db.NumCoins = info.NumCoins;
+            Db.NumDiamonds = info.NumDiamonds;
+            Log.Error($"local NumEnergyCandies:{Db.NumEnergyCandies},server NumEnergyCandies:{info.NumEnergyCandies}");
+            Db.PointUpLevel = info.PointUpLevel;
+            Db.PowerUpLevel = info.PowerUpLevel;
+            Db.Rank = info.Rank;
+            Db.UsedRavaraveLevel = info.UsedRavaraveLevel;
+            Db.UsedRavaraveSid = info.UsedRavaraveSid;
+            Db.UsedCharacterLevel = info.UsedCharacterLevel;
+            Db.UsedCharacterSid = info.UsedCharacterSid;
+            Db.WeeklyHighscore = info.WeeklyHighscore;
+            Db.SetLotteryPoint(lpoint);
+
+            Db.CharacterInven =
+                info.CharacterInven.ConvertAll(role => new NetLocalDB.CharacterInfo { Sid = role.Sid, Level = role.Level });
+            Db.RavaraveInven = info.RavaraveInven.ConvertAll(pet => new NetLocalDB.RavaraveInfo
+            {
+                Sid = pet.Sid,
+                Level = pet.Level,
+                GetDate = pet.GetDate,
+                UseCount = pet.UseCount,
+                UseDate = pet.UseDate,
+            });
+            Db.ItemInven = info.ItemInven.Items.ConvertAll(item => new NetLocalDB.ItemInfo { Sid = item.Sid, Count = item.Count });
+            Db.RandomBoosterItemSid = info.ItemInven.RandomBoosterSid;
+            Db.Save();
+        }
     }
 
     /// <summary>Copies balances and boosters from the database into the account, and redraws the lobby's counters.</summary>
