@@ -51,6 +51,14 @@ public sealed partial class OutGameManager
 
     static string Text(int id) => StringTable.Get(id) ?? "";
 
-    static void Scroll(Image layer, float speed) =>
-        layer.Scroll = layer.Scroll with { X = (layer.Scroll.X + speed * Time.Delta) % 1 };
+    static void Scroll(Image layer, float speed)
+    {
+        var x = layer.Scroll.X + speed * Time.Delta;
+        while (x > 1)
+        {
+            x--;
+        }
+
+        layer.Scroll = layer.Scroll with { X = x };
+    }
 }
