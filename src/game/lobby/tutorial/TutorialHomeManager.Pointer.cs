@@ -38,7 +38,7 @@ public sealed partial class TutorialHomeManager
         button.LocalAngle += z;
         if (ypos != 0)
         {
-            handOffset = new(handOffset.X + (btn ? handBelow.X : 0), ypos - HeightAboveHand - PlaceOf(control, camera).Y);
+            handOffset = new(btn ? handOffset.X + handBelow.X : handBelow.X, ypos - HeightAboveHand - PlaceOf(control, camera).Y);
             button.LocalAngle += btn ? 0 : HalfTurn;
             btn = true;
         }
