@@ -60,7 +60,8 @@ public sealed partial class TutorialHomeManager
     {
         // A speech or a notice has buttons of its own, which the tutorial must not cover.
         var isAside = homePopup01.IsShow || MessageWindow.Self.IsShow || OkWindow.Self.IsShow;
-        var isPointing = button.Active && FollowTarget();
+        // A tour that a level-up starts shows the pointer from the first, before it has anything to point at.
+        var isPointing = button.Active && (target == null || FollowTarget());
         skipButton.Active = tutorialFlag;
         shield.Active = tutorialFlag && !isAside;
         pair.Active = shield.Active && isPointing;
