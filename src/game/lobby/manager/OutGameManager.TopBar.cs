@@ -26,7 +26,14 @@ public sealed partial class OutGameManager
         SetBoosterItemCount();
     }
 
-    public void SetMailAlertCount(int _count) => ShowCount(mMailAlert, mMailAlertLabel, _count);
+    public void SetMailAlertCount(int _count)
+    {
+        mMailAlert.Active = _count != 0;
+        if (_count != 0)
+        {
+            mMailAlertLabel.SetNumber(_count, "D");
+        }
+    }
 
     // The top bar shows neither of these.
     public void SetFortunePoint() { }
