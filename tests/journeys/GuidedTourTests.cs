@@ -64,6 +64,16 @@ public class GuidedTourTests
     });
 
     [Fact]
+    public void ALevelUpStartsTheTourAtItsLessonWithThePointerShown() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        GameSystem.leveltutorial = 2;
+        Tour.TutorialHomeManager_Start();
+        game.Step();
+        Assert.Equal((4, true), (Tour.tutorialIndex, Tour.button.IsActiveInTree));
+    });
+
+    [Fact]
     public void LevelFourEndsTheTourUnseen() => TestGame.Play(game =>
     {
         game.EnterQuietLobby(db => db.Level = 4);

@@ -14,7 +14,12 @@ public class RunStartTests
             db.AddItems(1, 5);
         });
         game.Tap("StartButton").Step(2);
-        Assert.NotNull(Scenes.Find("candy_play_fx"));
+
+        // The candy just spent goes up in smoke over its own icon, the third.
+        var effect = Scenes.Find("candy_play_fx")!;
+        var icon = Lobby.TopBar.mLifeSlots[2].Object.LocalPosition;
+        Assert.Equal((icon.X + 14.5f, icon.Y - 13, -10f), (effect.LocalPosition.X, effect.LocalPosition.Y, effect.LocalPosition.Z));
+        Assert.Equal(Vector3.One, effect.LocalScale);
 
         GameSystem.eventLevelECCount = 1;
         game.Tap("EventButton").Tap("StartButton").Back().UntilScene("GameLoading");

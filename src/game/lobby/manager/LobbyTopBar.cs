@@ -73,12 +73,16 @@ public sealed class LobbyTopBar(OutGameManager lobby)
     /// <summary>Counts down to the next candy while an icon is empty, and asks the server for it at 0:00.</summary>
     public void UpdateTime()
     {
-        resetDayTime = resetDayTime + Time.Delta > 60 ? 0 : resetDayTime + Time.Delta;
-        if (Player.Life >= mLifeSlots.Length)
+        if (Player.Life < mLifeSlots.Length)
         {
-            return;
+            CountDown();
         }
 
+        resetDayTime = resetDayTime + Time.Delta > 60 ? 0 : resetDayTime + Time.Delta;
+    }
+
+    void CountDown()
+    {
         var elapsed = (long)(Clock.Now - Player.EnergyCandyInfo.energyCandyCount_date).TotalSeconds;
         var left = (int)Math.Clamp(NetModuleLocal.RechargeSeconds - elapsed, 0, NetModuleLocal.RechargeSeconds - 1);
         if (left != clockSeconds)
@@ -122,14 +126,13 @@ public sealed class LobbyTopBar(OutGameManager lobby)
             (343, BuyDailyFPoint), (345, BuyRavaraveFPoint), (347, AddFPoint),
         ];
         BuyShopItemFPoint = BuyItemFPoint = BuyCharFPoint = BuyDailyFPoint = BuyRavaraveFPoint = AddFPoint = 0;
-        Array.ForEach(mFPointTweeners, tween => tween.Reset());
-
         if (Player.FortunePoint >= Account.MaxFortunePoints)
         {
             yield return Announce(Text(FortuneReadyText));
         }
         else
         {
+            Array.ForEach(mFPointTweeners, tween => tween.Reset());
             foreach (var (text, points) in gains.Where(gain => gain.Points > 0))
             {
                 yield return Announce(string.Format(Text(text), points));

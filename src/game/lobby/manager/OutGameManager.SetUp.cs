@@ -19,14 +19,18 @@ public sealed partial class OutGameManager
     /// <summary>A level-up has asked for the part of the lobby's tour that goes with it.</summary>
     static bool IsLevelTourDue => GameSystem.leveltutorial is 2 or 3;
 
+    static readonly string[] ListNames =
+        ["CharacterList", "RavaraveBookList", "CoinList", "EnegyCandyList", "GemList", "PartnerList", "WalkTagCharacterList"];
+
     /// <summary>Fits the lists' and the popups' cameras to the interface camera, and rewinds the lists.</summary>
     public void InitViewport(Camera camera)
     {
         var size = 1 / camera.Viewport.Height;
-        foreach (var view in SelectMenu.mSelectListRoots.OfType<SceneObject>())
+        foreach (var list in ListNames)
         {
+            var view = SelectMenu.mListRoot.Require(list + "/View Camera");
             view.Require<Camera>().Size = size;
-            view.LocalPosition = view.Parent!.Require("Anchor").LocalPosition;
+            view.LocalPosition = SelectMenu.mListRoot.Require(list + "/Anchor").LocalPosition;
         }
         Scenes.Require<Camera>("TopLayer/View Camera").Size = size;
     }

@@ -5,7 +5,9 @@ public sealed partial class OutGameManager
 {
     const float CandyEffectSeconds = 1.2f;
 
-    static readonly Vector3 CandyEffectOffset = new(14.5f, -13, -10);
+    const float CandyEffectZ = -10;
+
+    static readonly Vector2 CandyEffectOffset = new(14.5f, -13);
 
     // The start button is disabled from the request until it is refused or the scene ends.
     bool MayStart => mMenu == MENU.PLAY && mStartButton.Enabled;
@@ -140,7 +142,9 @@ public sealed partial class OutGameManager
         }
 
         effect.SetParent(TopBar.mTopMenuRoot.Parent, keepWorld: false);
-        effect.LocalPosition = TopBar.mLifeSlots[icon].Object.LocalPosition + CandyEffectOffset;
+        var slot = TopBar.mLifeSlots[icon].Object.LocalPosition;
+        effect.LocalPosition = new(slot.X + CandyEffectOffset.X, slot.Y + CandyEffectOffset.Y, CandyEffectZ);
+        effect.LocalScale = Vector3.One;
         Helper.SetAnimation(effect, "animation", false, 1);
         return true;
     }

@@ -26,7 +26,14 @@ public sealed partial class OutGameManager
         SetBoosterItemCount();
     }
 
-    public void SetMailAlertCount(int _count) => ShowCount(mMailAlert, mMailAlertLabel, _count);
+    public void SetMailAlertCount(int _count)
+    {
+        mMailAlert.Active = _count != 0;
+        if (_count != 0)
+        {
+            mMailAlertLabel.SetNumber(_count, "D");
+        }
+    }
 
     // The top bar shows neither of these.
     public void SetFortunePoint() { }
@@ -51,6 +58,14 @@ public sealed partial class OutGameManager
 
     static string Text(int id) => StringTable.Get(id) ?? "";
 
-    static void Scroll(Image layer, float speed) =>
-        layer.Scroll = layer.Scroll with { X = (layer.Scroll.X + speed * Time.Delta) % 1 };
+    static void Scroll(Image layer, float speed)
+    {
+        var x = layer.Scroll.X + speed * Time.Delta;
+        while (x > 1)
+        {
+            x--;
+        }
+
+        layer.Scroll = layer.Scroll with { X = x };
+    }
 }

@@ -175,12 +175,15 @@ public sealed partial class OutGameManager : Component
             return;
         }
 
-        HideListUI();
         if (mMenu == MENU.PLAY)
         {
             SetBoosterItemCount();
+            HideListUI();
+            return;
         }
-        else if (Player.FortunePoint >= Account.MaxFortunePoints)
+
+        HideListUI();
+        if (Player.FortunePoint >= Account.MaxFortunePoints)
         {
             TopBar.AddFPoint = 1;
         }

@@ -17,7 +17,7 @@ public sealed class TutorialHomePopup : PopupWindow
             PrizeLooks.Glory("Glory", 210).At(-164, -4),
             Rigged.Create("characters/character_berry", "STAY").At(-186, -96).Scaled(1.35f),
             Kit.Paragraph("Text", "", 300, 130, size: 22).At(98, 24).Out(out popup.textLabel),
-            Kit.Button("Button", "Let's go!", Tone.Go, popup.Confirm).At(98, -82).AnswersBack()).With(popup.typeObj);
+            Kit.Button("Button", "Let's go!", Tone.Go, popup.Hide).At(98, -82).AnswersBack()).With(popup.typeObj);
     }
 
     public void Show(int type, string text)
@@ -38,15 +38,6 @@ public sealed class TutorialHomePopup : PopupWindow
 
     /// <summary>Closes without moving the tutorial on.</summary>
     public void HideSkip() => base.Hide();
-
-    // The button can still be hit while the popup slides out.
-    void Confirm()
-    {
-        if (IsShow)
-        {
-            Hide();
-        }
-    }
 }
 
 /// <summary>The guide's aside, low on the left, while the player works another window.</summary>

@@ -38,7 +38,7 @@ public sealed partial class TutorialHomeManager
         button.LocalAngle += z;
         if (ypos != 0)
         {
-            handOffset = new(handOffset.X + (btn ? handBelow.X : 0), ypos - HeightAboveHand - PlaceOf(control, camera).Y);
+            handOffset = new(btn ? handOffset.X + handBelow.X : handBelow.X, ypos - HeightAboveHand - PlaceOf(control, camera).Y);
             button.LocalAngle += btn ? 0 : HalfTurn;
             btn = true;
         }
@@ -60,7 +60,8 @@ public sealed partial class TutorialHomeManager
     {
         // A speech or a notice has buttons of its own, which the tutorial must not cover.
         var isAside = homePopup01.IsShow || MessageWindow.Self.IsShow || OkWindow.Self.IsShow;
-        var isPointing = button.Active && FollowTarget();
+        // A tour that a level-up starts shows the pointer from the first, before it has anything to point at.
+        var isPointing = button.Active && (target == null || FollowTarget());
         skipButton.Active = tutorialFlag;
         shield.Active = tutorialFlag && !isAside;
         pair.Active = shield.Active && isPointing;

@@ -54,11 +54,7 @@ public sealed partial class TutorialHomeManager
         }
     }
 
-    static IEnumerable<Wait?> OpenPlayMenu()
-    {
-        Lobby.ShowPlayMenu();
-        return Until(() => Lobby.UICamera.TakesInput);
-    }
+    static IEnumerable<Wait?> UntilInput() => Until(() => Lobby.UICamera.TakesInput);
 
     IEnumerable<Wait?> Restore(int n)
     {
@@ -71,7 +67,8 @@ public sealed partial class TutorialHomeManager
         if (n is (>= 7 and <= 10) or 14 or 15)
         {
             backGround.Active = true;
-            foreach (var wait in OpenPlayMenu())
+            Lobby.ShowPlayMenu();
+            foreach (var wait in UntilInput())
             {
                 yield return wait;
             }
@@ -100,8 +97,9 @@ public sealed partial class TutorialHomeManager
                 PointAt(activeIndex11, rootCamera);
                 break;
             case 6:
+                Lobby.ShowPlayMenu();
                 ShowPair(false);
-                foreach (var wait in OpenPlayMenu())
+                foreach (var wait in UntilInput())
                 {
                     yield return wait;
                 }
@@ -123,8 +121,8 @@ public sealed partial class TutorialHomeManager
                 GameSystem.leveltutorial = 0;
                 Lobby.HideShopItemBuyPopup_Close();
                 homePopup02.Hide();
-                PointAt(activeIndex12, rootCamera);
                 ShowPair(false);
+                BoxCoordinateCalculation(activeIndex12, rootCamera, 0, 0, 0);
                 TutorialHomeManager_StepNext();
                 break;
             case 13:

@@ -144,6 +144,8 @@ public sealed partial class TutorialHomeManager : PopupWindow
 
     protected override void OnCreate() => _instance = this;
 
+    protected override void OnDestroy() => tutorialList.Clear();
+
     void StoreStep(int step)
     {
         tutorialIndex = step;
