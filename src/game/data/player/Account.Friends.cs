@@ -41,10 +41,7 @@ public sealed partial class Account
     /// <summary>Takes the first friend with this id off the list.</summary>
     public void DeleteFriend(long targetSuid)
     {
-        if (Entry(Friends, targetSuid) is { } friend)
-        {
-            Friends!.Remove(friend);
-        }
+        Friends?.RemoveFirst(Entry(Friends, targetSuid));
     }
 
     public int GetGameFriendCount() => Friends?.Count(friend => friend.kkafriend == 0) ?? 0;
@@ -131,7 +128,7 @@ public sealed partial class Account
     public InviteFriendInfo2? FindInvitedFriend(long targetSuid) =>
         Friends == null ? null : Entry(InviteFriends, ListedSuid(targetSuid));
 
-    public void RemovemInviteFriend(long suid) => InviteFriends.RemoveAll(request => request.Suid == suid);
+    public void RemovemInviteFriend(long suid) => InviteFriends.RemoveFirst(Entry(InviteFriends, suid));
 
     /// <summary>Keeps the first few candidates who are neither friends nor invited already.</summary>
     public void SetRecommendFriends(List<UserInfo_Lite> recommendFriends)
@@ -143,7 +140,7 @@ public sealed partial class Account
 
     public UserInfo_Lite? FindRecommendFriend(long suid) => Entry(RecommendFriends, suid);
 
-    public void RemoveRecommendFriend(long suid) => RecommendFriends.RemoveAll(user => user.Suid == suid);
+    public void RemoveRecommendFriend(long suid) => RecommendFriends.RemoveFirst(Entry(RecommendFriends, suid));
 
     public bool IsInvitedFriend(long suid) => mInvitedFriendList.Contains(suid);
 

@@ -59,7 +59,7 @@ public sealed partial class Account
     public AHCharacterInfo OwnCharacter(int sid) =>
         FindCharacter(sid) ?? MyCharacters.Appended(new AHCharacterInfo { Sid = sid, Level = 1 });
 
-    public void RemoveCharacter(int sid) => MyCharacters.RemoveAll(character => character.Sid == sid);
+    public void RemoveCharacter(int sid) => MyCharacters.RemoveFirst(FindCharacter(sid));
 
     public void SetRavaraveInventoryRes(RavaraveInventoryRes res)
     {
@@ -110,7 +110,7 @@ public sealed partial class Account
         }
     }
 
-    public void RemovePartner(int sid) => MyPartners.RemoveAll(partner => partner.Sid == sid);
+    public void RemovePartner(int sid) => MyPartners.RemoveFirst(GetMyPartners(sid));
 
     public void SetItemInven(ItemInventory inventory) => MyInfo.ItemInven = AHItemInventory.From(inventory);
 

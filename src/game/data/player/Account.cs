@@ -25,7 +25,7 @@ public sealed partial class Account : Component
     public DateTime LoginTime = new(2000, 1, 1);
 
     /// <summary>By character id - 1: true while the character is still locked.</summary>
-    public bool[] IsOpenCharacters = [];
+    public bool[] IsOpenCharacters = null!;
 
     /// <summary>Fortune points from the last run that the lobby has yet to announce.</summary>
     public int AddPlayFPoint;
