@@ -8,12 +8,35 @@ public sealed partial class Account
     public List<AHCharacterInfo> MyCharacters => MyInfo.CharacterInven;
     public List<AHRavaraveInfo> MyPartners => MyInfo.RavaraveInven;
 
-    // The boosters that apply to the coming run; the run clears each as it uses it.
-    public bool UseExpUpBoostItem { get; set; }
-    public bool UseLifePlusItem { get; set; }
-    public bool UseCandyPowerPlusItem { get; set; }
-    public bool UseWalkTagItem { get; set; }
-    public int RandomBoosterSid { get; set; }
+    public bool UseExpUpBoostItem
+    {
+        get => mUseExpUpBoostItem;
+        set => mUseExpUpBoostItem = value;
+    }
+
+    public bool UseLifePlusItem
+    {
+        get => mUseLifePlusItem;
+        set => mUseLifePlusItem = value;
+    }
+
+    public bool UseCandyPowerPlusItem
+    {
+        get => mUseCandyPowerPlusItem;
+        set => mUseCandyPowerPlusItem = value;
+    }
+
+    public bool UseWalkTagItem
+    {
+        get => mUseWalkTagItem;
+        set => mUseWalkTagItem = value;
+    }
+
+    public int RandomBoosterSid
+    {
+        get => mRandomBoosterSid;
+        set => mRandomBoosterSid = value;
+    }
 
     public void SetCharacterInventoryRes(CharacterInventoryRes res)
     {

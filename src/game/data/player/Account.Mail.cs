@@ -3,15 +3,7 @@ namespace Plumtrack.Game;
 // The mailbox, the notices and the events.
 public sealed partial class Account
 {
-    /// <summary>The server's time when the mailbox was last refreshed.</summary>
-    public DateTime LastPostUpdateTime;
-
-    public List<DataNoticeInfo>? mNoticeList;
-
-    /// <summary>The events and the player's progress in them; null until the lobby has asked.</summary>
-    public EventListRes? EventListRes;
-
-    public List<MailItem3> Mails { get; } = [];
+    public List<MailItem3> Mails => mMails;
 
     /// <summary>Adds the mails not yet held and sorts the mailbox.</summary>
     public void SetMails(List<MailItem3> mails)
