@@ -22,4 +22,13 @@ static class ListExtensions
         }
         return null;
     }
+
+    /// <summary>Takes one found item off the list; nothing found, nothing taken.</summary>
+    public static void RemoveFirst<T>(this List<T> list, T? item) where T : class
+    {
+        if (item != null)
+        {
+            list.Remove(item);
+        }
+    }
 }

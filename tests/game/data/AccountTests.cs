@@ -24,8 +24,47 @@ public class AccountTests
         var info = NetModuleLocal.MakeMyInfo();
         (info.giftdate_energy, info.giftcount_energy) = (Clock.Now.AddHours(-1), 30);
         (info.giftdate_fpoint, info.giftcount_fpoint) = (Clock.Now.AddYears(-1), 30);
+        (info.kkomsgday_date, info.kkomsgdaycount) = (Clock.Now.AddDays(-9), 12);
+        (info.frienddelete_date, info.frienddelete_count) = (Clock.Now.AddDays(-9), 4);
+        info.ItemInven = new() { RandomBoosterSid = 7 };
         Player.SetMyInfo(info);
         Assert.Equal((30, 0), (Player.MyInfo.giftcount_energy, Player.MyInfo.giftcount_fpoint));
+        Assert.Equal((12, 4), (Player.MyInfo.kkomsgdaycount, Player.MyInfo.frienddelete_count));
+        Assert.Equal((0, 7), (Player.MyInfo.ItemInven.Items.Count, Player.MyInfo.ItemInven.RandomBoosterSid));
+    });
+
+    [Theory]
+    [InlineData(new[] { 3, 7 }, 7)]
+    [InlineData(new[] { -4, -2 }, 0)]
+    [InlineData(new int[0], 0)]
+    public void The_event_candy_count_is_the_largest_candy_event_and_never_below_none(int[] states, int count) =>
+        TestGame.Play(game =>
+        {
+            Player.EventListRes = new()
+            {
+                listEvent = [new() { idx = 1, conditionType = eConditionType.EVENT_CANDY },
+                    new() { idx = 2, conditionType = eConditionType.GAME_PLAY_COUNT }],
+                listMyEvent = [new() { idx = 2, state = 50 }, new() { idx = 3, state = 60 },
+                    .. states.Select(state => new MyEventInfo { idx = 1, state = state })],
+            };
+            Assert.Equal(count, Player.GetEventCandyCount());
+        });
+
+    [Fact]
+    public void Removing_by_id_takes_the_first_record_of_it_only() => TestGame.Play(game =>
+    {
+        game.StartServer();
+        Player.MyPartners.AddRange([new() { Sid = 3, Level = 2 }, new() { Sid = 3, Level = 5 }]);
+        Player.RemovePartner(3);
+        Assert.Equal(5, Assert.Single(Player.MyPartners, partner => partner.Sid == 3).Level);
+
+        Player.MyCharacters.AddRange([new() { Sid = 4, Level = 2 }, new() { Sid = 4, Level = 6 }]);
+        Player.RemoveCharacter(4);
+        Assert.Equal(6, Assert.Single(Player.MyCharacters, character => character.Sid == 4).Level);
+
+        Player.RecommendFriends.AddRange([new() { Suid = 8, level = 1 }, new() { Suid = 8, level = 2 }]);
+        Player.RemoveRecommendFriend(8);
+        Assert.Equal(2, Assert.Single(Player.RecommendFriends).level);
     });
 
     [Fact]

@@ -13,26 +13,34 @@ public sealed partial class Account
     const string InvitedKey = "InvitedFriendList";
     const string InvitedClearedKey = "LastDeleteInvitedFriendDate";
 
-    readonly List<long> mInvitedFriendList = [];
-
     /// <summary>Null until a friend list has arrived.</summary>
-    public List<FriendInfo>? Friends { get; private set; }
+    public List<FriendInfo>? Friends => mFriends;
 
     /// <summary>Friend requests received.</summary>
-    public List<InviteFriendInfo2> InviteFriends { get; } = [];
+    public List<InviteFriendInfo2> InviteFriends => mInviteFriends;
 
-    public List<UserInfo_Lite> RecommendFriends { get; } = [];
-    public List<KKOFriendInviteInfo>? KKOFriendInviteFriends { get; private set; }
-    public List<AchiInfo>? AchiInfos { get; private set; }
-    public int InviteKKOFriendCount { get; set; }
-    public int PlayCount { get; set; }
+    public List<UserInfo_Lite> RecommendFriends => mRecommendFriends;
+    public List<KKOFriendInviteInfo>? KKOFriendInviteFriends => mKKOFriendInviteFriends;
+    public List<AchiInfo>? AchiInfos => mAchiInfos;
 
-    public void SetFriends(List<FriendInfo> friends) => Friends = friends;
+    public int InviteKKOFriendCount
+    {
+        get => mInviteKKOFriendCount;
+        set => mInviteKKOFriendCount = value;
+    }
+
+    public int PlayCount
+    {
+        get => mPlayCount;
+        set => mPlayCount = value;
+    }
+
+    public void SetFriends(List<FriendInfo> friends) => mFriends = friends;
 
     public void InitFriends()
     {
-        Friends ??= [];
-        KKOFriendInviteFriends ??= [];
+        mFriends ??= [];
+        mKKOFriendInviteFriends ??= [];
     }
 
     /// <summary>A friend by id; the player's own id finds their own entry.</summary>
@@ -41,10 +49,7 @@ public sealed partial class Account
     /// <summary>Takes the first friend with this id off the list.</summary>
     public void DeleteFriend(long targetSuid)
     {
-        if (Entry(Friends, targetSuid) is { } friend)
-        {
-            Friends!.Remove(friend);
-        }
+        Friends?.RemoveFirst(Entry(Friends, targetSuid));
     }
 
     public int GetGameFriendCount() => Friends?.Count(friend => friend.kkafriend == 0) ?? 0;
@@ -131,19 +136,34 @@ public sealed partial class Account
     public InviteFriendInfo2? FindInvitedFriend(long targetSuid) =>
         Friends == null ? null : Entry(InviteFriends, ListedSuid(targetSuid));
 
-    public void RemovemInviteFriend(long suid) => InviteFriends.RemoveAll(request => request.Suid == suid);
+    public void RemovemInviteFriend(long suid) => InviteFriends.RemoveFirst(Entry(InviteFriends, suid));
 
     /// <summary>Keeps the first few candidates who are neither friends nor invited already.</summary>
     public void SetRecommendFriends(List<UserInfo_Lite> recommendFriends)
     {
-        var strangers = recommendFriends.FindAll(user => FindFriend(user.Suid) == null && !IsInvitedFriend(user.Suid));
-        RecommendFriends.Clear();
-        RecommendFriends.AddRange(strangers.Take(MaxRecommended));
+        mRecommendFriends.Clear();
+        foreach (var user in recommendFriends)
+        {
+            if (FindFriend(user.Suid) != null)
+            {
+                continue;
+            }
+
+            if (!IsInvitedFriend(user.Suid))
+            {
+                mRecommendFriends.Add(user);
+            }
+
+            if (mRecommendFriends.Count >= MaxRecommended)
+            {
+                break;
+            }
+        }
     }
 
     public UserInfo_Lite? FindRecommendFriend(long suid) => Entry(RecommendFriends, suid);
 
-    public void RemoveRecommendFriend(long suid) => RecommendFriends.RemoveAll(user => user.Suid == suid);
+    public void RemoveRecommendFriend(long suid) => RecommendFriends.RemoveFirst(Entry(RecommendFriends, suid));
 
     public bool IsInvitedFriend(long suid) => mInvitedFriendList.Contains(suid);
 
@@ -179,7 +199,7 @@ public sealed partial class Account
 
     public void SetAchiInfo(List<AchiInfo> achiInfos)
     {
-        AchiInfos = achiInfos;
+        mAchiInfos = achiInfos;
         InviteKKOFriendCount = CountOf(eAchiType.KKO_Invite) ?? InviteKKOFriendCount;
         PlayCount = CountOf(eAchiType.GamePlay) ?? PlayCount;
 

@@ -8,12 +8,35 @@ public sealed partial class Account
     public List<AHCharacterInfo> MyCharacters => MyInfo.CharacterInven;
     public List<AHRavaraveInfo> MyPartners => MyInfo.RavaraveInven;
 
-    // The boosters that apply to the coming run; the run clears each as it uses it.
-    public bool UseExpUpBoostItem { get; set; }
-    public bool UseLifePlusItem { get; set; }
-    public bool UseCandyPowerPlusItem { get; set; }
-    public bool UseWalkTagItem { get; set; }
-    public int RandomBoosterSid { get; set; }
+    public bool UseExpUpBoostItem
+    {
+        get => mUseExpUpBoostItem;
+        set => mUseExpUpBoostItem = value;
+    }
+
+    public bool UseLifePlusItem
+    {
+        get => mUseLifePlusItem;
+        set => mUseLifePlusItem = value;
+    }
+
+    public bool UseCandyPowerPlusItem
+    {
+        get => mUseCandyPowerPlusItem;
+        set => mUseCandyPowerPlusItem = value;
+    }
+
+    public bool UseWalkTagItem
+    {
+        get => mUseWalkTagItem;
+        set => mUseWalkTagItem = value;
+    }
+
+    public int RandomBoosterSid
+    {
+        get => mRandomBoosterSid;
+        set => mRandomBoosterSid = value;
+    }
 
     public void SetCharacterInventoryRes(CharacterInventoryRes res)
     {
@@ -59,7 +82,7 @@ public sealed partial class Account
     public AHCharacterInfo OwnCharacter(int sid) =>
         FindCharacter(sid) ?? MyCharacters.Appended(new AHCharacterInfo { Sid = sid, Level = 1 });
 
-    public void RemoveCharacter(int sid) => MyCharacters.RemoveAll(character => character.Sid == sid);
+    public void RemoveCharacter(int sid) => MyCharacters.RemoveFirst(FindCharacter(sid));
 
     public void SetRavaraveInventoryRes(RavaraveInventoryRes res)
     {
@@ -110,7 +133,7 @@ public sealed partial class Account
         }
     }
 
-    public void RemovePartner(int sid) => MyPartners.RemoveAll(partner => partner.Sid == sid);
+    public void RemovePartner(int sid) => MyPartners.RemoveFirst(GetMyPartners(sid));
 
     public void SetItemInven(ItemInventory inventory) => MyInfo.ItemInven = AHItemInventory.From(inventory);
 

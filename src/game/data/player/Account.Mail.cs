@@ -3,15 +3,7 @@ namespace Plumtrack.Game;
 // The mailbox, the notices and the events.
 public sealed partial class Account
 {
-    /// <summary>The server's time when the mailbox was last refreshed.</summary>
-    public DateTime LastPostUpdateTime;
-
-    public List<DataNoticeInfo>? mNoticeList;
-
-    /// <summary>The events and the player's progress in them; null until the lobby has asked.</summary>
-    public EventListRes? EventListRes;
-
-    public List<MailItem3> Mails { get; } = [];
+    public List<MailItem3> Mails => mMails;
 
     /// <summary>Adds the mails not yet held and sorts the mailbox.</summary>
     public void SetMails(List<MailItem3> mails)
@@ -34,9 +26,9 @@ public sealed partial class Account
 
     public MailItem3? GetMail(long idx) => Mails.Find(mail => mail.idx == idx);
 
-    public void RemoveMail(long idx) => Discard(GetMail(idx));
+    public void RemoveMail(long idx) => Mails.RemoveFirst(GetMail(idx));
 
-    public void RemoveNoticeMail(long idx) => Discard(Mails.Find(mail => mail.idx == idx && IsNotice(mail)));
+    public void RemoveNoticeMail(long idx) => Mails.RemoveFirst(Mails.Find(mail => mail.idx == idx && IsNotice(mail)));
 
     public DataEventInfo? GetEvent(long idx) => EventListRes?.listEvent.Find(definition => definition.idx == idx);
 
@@ -49,18 +41,10 @@ public sealed partial class Account
     public void AddEventCandyCount(int count) =>
         ProgressIn(eConditionType.EVENT_CANDY).ForEach(progress => progress.state += count);
 
-    public int GetEventCandyCount() =>
-        ProgressIn(eConditionType.EVENT_CANDY).Select(progress => progress.state).DefaultIfEmpty(0).Max();
+    /// <summary>The most candies of any candy event, and never less than none.</summary>
+    public int GetEventCandyCount() => ProgressIn(eConditionType.EVENT_CANDY).Select(progress => progress.state).Append(0).Max();
 
     static bool IsNotice(MailItem3 mail) => mail.mailType == eMailType.Client_Notice;
-
-    void Discard(MailItem3? mail)
-    {
-        if (mail != null)
-        {
-            Mails.Remove(mail);
-        }
-    }
 
     List<MyEventInfo> ProgressIn(eConditionType condition) =>
         EventListRes?.listMyEvent.FindAll(progress => GetEvent(progress.idx)?.conditionType == condition) ?? [];

@@ -13,22 +13,63 @@ public sealed partial class Account : Component
     public const string SelectedReliefKey = "SelectWalkTagCharacterID";
     public const string SelectedPartnerKey = "SelectRavaraveID";
 
-    static Account? mInstance;
-
     /// <summary>The player record. Unset until the first <see cref="SetMyInfo"/>, which replaces it whole.</summary>
     public AHMyInfo MyInfo = null!;
 
     public string KKOID = "";
     public string PortraitUrl = "";
 
+    List<FriendInfo>? mFriends;
+    readonly List<MailItem3> mMails = [];
+    List<KKOFriendInviteInfo>? mKKOFriendInviteFriends;
+    List<AchiInfo>? mAchiInfos;
+    readonly List<InviteFriendInfo2> mInviteFriends = [];
+    readonly List<UserInfo_Lite> mRecommendFriends = [];
+
+    /// <summary>The server's time when the mailbox was last refreshed.</summary>
+    public DateTime LastPostUpdateTime;
+
+    EnergyCandyInfo? mEnergyCandyInfo;
+    TimeSpan mEnergyDeltaTimeSpan;
+
     /// <summary>The server's time at the last energy-candy check.</summary>
     public DateTime LoginTime = new(2000, 1, 1);
 
+    CharacterData mSelectCharacter = new();
+    CharacterData? mSelectWalkTagCharacter;
+    Partner mSelectPartner = new();
+    WeekRankRewardRes? mWeekRankRewardRes;
+
+    // Selections that have changed and are still to be sent.
+    bool mSendCharacterID;
+    bool mSendWalkTagCharacterID;
+    bool mSendRavaraveID;
+
+    bool mIsInit;
+
+    // The boosters that apply to the coming run; the run clears each as it uses it.
+    bool mUseExpUpBoostItem;
+    bool mUseLifePlusItem;
+    bool mUseCandyPowerPlusItem;
+    bool mUseWalkTagItem;
+    int mRandomBoosterSid;
+
+    int mInviteKKOFriendCount;
+    int mPlayCount;
+    readonly List<long> mInvitedFriendList = [];
+
     /// <summary>By character id - 1: true while the character is still locked.</summary>
-    public bool[] IsOpenCharacters = [];
+    public bool[] IsOpenCharacters = null!;
+
+    /// <summary>The events and the player's progress in them; null until the lobby has asked.</summary>
+    public EventListRes? EventListRes;
 
     /// <summary>Fortune points from the last run that the lobby has yet to announce.</summary>
     public int AddPlayFPoint;
+
+    public List<DataNoticeInfo>? mNoticeList;
+
+    static Account? mInstance;
 
     /// <summary>The last run raised the player's level, and the lobby has yet to celebrate it.</summary>
     public bool ShowLevelup;
@@ -36,18 +77,50 @@ public sealed partial class Account : Component
     public static Account Instance =>
         mInstance.Live() ?? (mInstance = Scenes.Find<Account>("Account") ?? new SceneObject("Account").Add<Account>());
 
-    public bool IsInit { get; private set; }
+    public bool IsInit => mIsInit;
     public long Suid => NetConn.mySuid;
-    public WeekRankRewardRes? WeekRankRewardRes { get; set; }
 
-    public CharacterData SelectCharacter { get; set; } = new();
-    public CharacterData? SelectWalkTagCharacter { get; set; }
-    public Partner SelectPartner { get; set; } = new();
+    public WeekRankRewardRes? WeekRankRewardRes
+    {
+        get => mWeekRankRewardRes;
+        set => mWeekRankRewardRes = value;
+    }
 
-    // Selections that have changed and are still to be sent.
-    public bool SendCharacterID { get; set; }
-    public bool SendWalkTagCharacterID { get; set; }
-    public bool SendRavaraveID { get; set; }
+    public CharacterData SelectCharacter
+    {
+        get => mSelectCharacter;
+        set => mSelectCharacter = value;
+    }
+
+    public CharacterData? SelectWalkTagCharacter
+    {
+        get => mSelectWalkTagCharacter;
+        set => mSelectWalkTagCharacter = value;
+    }
+
+    public Partner SelectPartner
+    {
+        get => mSelectPartner;
+        set => mSelectPartner = value;
+    }
+
+    public bool SendCharacterID
+    {
+        get => mSendCharacterID;
+        set => mSendCharacterID = value;
+    }
+
+    public bool SendWalkTagCharacterID
+    {
+        get => mSendWalkTagCharacterID;
+        set => mSendWalkTagCharacterID = value;
+    }
+
+    public bool SendRavaraveID
+    {
+        get => mSendRavaraveID;
+        set => mSendRavaraveID = value;
+    }
 
     public int Coin => MyInfo.NumCoins;
     public int Cash => MyInfo.NumDiamonds;
@@ -76,10 +149,11 @@ public sealed partial class Account : Component
         set => MyInfo.WeeklyHighscore = value;
     }
 
-    public EnergyCandyInfo EnergyCandyInfo { get; private set; } = new();
+    /// <summary>The last energy-candy check; an empty one until the first.</summary>
+    public EnergyCandyInfo EnergyCandyInfo => mEnergyCandyInfo ??= new();
 
     /// <summary>The local clock minus the server's, at the last energy-candy check.</summary>
-    public TimeSpan EnergyDeltaTimeSpan { get; private set; }
+    public TimeSpan EnergyDeltaTimeSpan => mEnergyDeltaTimeSpan;
 
     protected override void OnCreate()
     {
@@ -92,7 +166,7 @@ public sealed partial class Account : Component
     /// <summary>Binds the selections to the ids in the player record.</summary>
     public void Init()
     {
-        IsInit = true;
+        mIsInit = true;
         SelectCharacter.SetCharacter(MyInfo.UsedCharacterSid);
         if (MyInfo.NextCharacterSid >= 1 && MyInfo.NextCharacterSid != MyInfo.UsedCharacterSid)
         {
@@ -132,9 +206,9 @@ public sealed partial class Account : Component
 
     public void SetEnergyCandyInfo(EnergyCandyInfo info, DateTime serverDate)
     {
-        EnergyCandyInfo = info;
+        mEnergyCandyInfo = info;
         SetEnergyCandy(info.myEnergyCandy + info.bonusEnergyCandy);
-        EnergyDeltaTimeSpan = Clock.Now - serverDate;
+        mEnergyDeltaTimeSpan = Clock.Now - serverDate;
         NetUtil.serverTime = serverDate;
         LoginTime = serverDate;
     }

@@ -42,14 +42,14 @@ public sealed class AHItemInfo
 /// <summary>The player's boosters. Kinds never owned have no entry.</summary>
 public sealed class AHItemInventory
 {
-    public List<AHItemInfo> Items = [];
+    public List<AHItemInfo> Items = null!;
 
     /// <summary>The RANDOMBOOSTER row bought for the coming run; 0 or less for none.</summary>
     public int RandomBoosterSid;
 
     public static AHItemInventory From(ItemInventory source) => new()
     {
-        Items = source.Items?.ConvertAll(AHItemInfo.From) ?? [],
+        Items = source.Items.ConvertAll(AHItemInfo.From),
         RandomBoosterSid = source.RandomBoosterSid,
     };
 }
