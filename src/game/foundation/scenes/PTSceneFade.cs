@@ -60,7 +60,7 @@ public static class PTSceneFade
         // Cleared first: the action may start the next fade.
         var action = actionParam;
         actionParam = null;
-        Log.Guard(action);
+        action?.Invoke();
         SysDlg.DeActivateSysUIRoot();
     }
 }
