@@ -21,17 +21,20 @@ public class PoolTests
     });
 
     [Fact]
-    public void Reserving_tops_up_a_pool_with_idle_and_busy_instances() => TestGame.Play(_ =>
+    public void Reserving_prepares_the_missing_count_taking_idle_instances_first() => TestGame.Play(_ =>
     {
         var calls = RegisterProbe("probe");
         PTSys.ReservePool("probe", 3, true);
         PTSys.Spawn("probe");
-        PTSys.ReservePool("probe", 5, true);
-        PTSys.ReservePool("probe", 2, true);
-
         var pool = PTSys.FindPool("probe")!;
-        Assert.Equal((5, 1), (pool.numAllocateds, pool.numActives));
-        Assert.Equal(["init", "init", "init", "spawn", "init", "init"], calls);
+
+        // 3 made, 1 out: asking for 5 prepares 2, both of them idle ones; asking for 6 prepares 3, one of them new.
+        PTSys.ReservePool("probe", 5, true);
+        Assert.Equal((3, 1), (pool.numAllocateds, pool.numActives));
+        PTSys.ReservePool("probe", 2, true);
+        PTSys.ReservePool("probe", 6, true);
+        Assert.Equal((4, 1), (pool.numAllocateds, pool.numActives));
+        Assert.Equal(["init", "init", "init", "spawn", "init"], calls);
     });
 
     [Fact]
