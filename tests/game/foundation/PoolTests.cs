@@ -21,6 +21,17 @@ public class PoolTests
     });
 
     [Fact]
+    public void A_hook_that_returns_its_object_again_does_not_put_it_back_twice() => TestGame.Play(_ =>
+    {
+        Templates.Register(new Template("Poolables/eager", () => new SceneObject("eager").With(new ReturnsItself())));
+        var first = PTSys.Spawn("eager")!;
+        PTSys.Unspawn(first);
+
+        Assert.Equal(1, PTSys.FindPool("eager")!.numAvailables);
+        Assert.NotSame(PTSys.Spawn("eager"), PTSys.Spawn("eager"));
+    });
+
+    [Fact]
     public void Reserving_prepares_the_missing_count_taking_idle_instances_first() => TestGame.Play(_ =>
     {
         var calls = RegisterProbe("probe");
@@ -79,6 +90,22 @@ public class PoolTests
         List<string> calls = [];
         Templates.Register(new Template("Poolables/" + name, () => new SceneObject(name).With(new Probe(calls))));
         return calls;
+    }
+
+    // Gives itself back once more from its own hook, as a hook that tidies up everything of its kind would.
+    sealed class ReturnsItself : PTPoolable
+    {
+        bool returning;
+
+        public override void Unspawn()
+        {
+            if (!returning)
+            {
+                returning = true;
+                PTSys.Unspawn(Object);
+                returning = false;
+            }
+        }
     }
 
     sealed class Probe(List<string> calls) : PTPoolable
