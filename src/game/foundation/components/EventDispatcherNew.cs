@@ -70,9 +70,9 @@ public class EventDispatcherNew : IEventDispatcher
 /// <summary>Actions put off until later; the last one pushed runs first.</summary>
 public static class PTActionStack
 {
-    public static bool freezed;
-
     static readonly Stack<Action> stack = new();
+
+    public static bool freezed;
 
     public static void Push(Action action) => stack.Push(action);
 
