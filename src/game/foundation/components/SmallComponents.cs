@@ -95,9 +95,18 @@ public sealed class PTAnimFlicker : Component
 
     public float flickingInterval { get; private set; }
 
+    bool enabledOnce;
+
     public void ResetFlickingInterval() => (flickingInterval, flickedTime) = (Rng.Range(intervalMin, intervalMax), Time.Now);
 
-    protected override void OnStart() => ResetFlickingInterval();
+    protected override void OnEnable()
+    {
+        if (!enabledOnce)
+        {
+            enabledOnce = true;
+            ResetFlickingInterval();
+        }
+    }
 
     protected override void OnStep()
     {
