@@ -27,9 +27,9 @@ public interface IEventDispatcher
 {
     void AddListener(string p_type, Action<REvent> p_listener);
 
-    void RemoveListener(string p_type, Action<REvent> p_listener);
-
     void Dispatch(REvent p_event);
+
+    void RemoveListener(string p_type, Action<REvent> p_listener);
 }
 
 /// <summary>Listeners by event type, called in the order they were added.</summary>
