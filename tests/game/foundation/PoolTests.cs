@@ -21,17 +21,31 @@ public class PoolTests
     });
 
     [Fact]
-    public void Reserving_tops_up_a_pool_with_idle_and_busy_instances() => TestGame.Play(_ =>
+    public void A_hook_that_returns_its_object_again_does_not_put_it_back_twice() => TestGame.Play(_ =>
+    {
+        Templates.Register(new Template("Poolables/eager", () => new SceneObject("eager").With(new ReturnsItself())));
+        var first = PTSys.Spawn("eager")!;
+        PTSys.Unspawn(first);
+
+        Assert.Equal(1, PTSys.FindPool("eager")!.numAvailables);
+        Assert.NotSame(PTSys.Spawn("eager"), PTSys.Spawn("eager"));
+    });
+
+    [Fact]
+    public void Reserving_prepares_the_missing_count_taking_idle_instances_first() => TestGame.Play(_ =>
     {
         var calls = RegisterProbe("probe");
         PTSys.ReservePool("probe", 3, true);
         PTSys.Spawn("probe");
-        PTSys.ReservePool("probe", 5, true);
-        PTSys.ReservePool("probe", 2, true);
-
         var pool = PTSys.FindPool("probe")!;
-        Assert.Equal((5, 1), (pool.numAllocateds, pool.numActives));
-        Assert.Equal(["init", "init", "init", "spawn", "init", "init"], calls);
+
+        // 3 made, 1 out: asking for 5 prepares 2, both of them idle ones; asking for 6 prepares 3, one of them new.
+        PTSys.ReservePool("probe", 5, true);
+        Assert.Equal((3, 1), (pool.numAllocateds, pool.numActives));
+        PTSys.ReservePool("probe", 2, true);
+        PTSys.ReservePool("probe", 6, true);
+        Assert.Equal((4, 1), (pool.numAllocateds, pool.numActives));
+        Assert.Equal(["init", "init", "init", "spawn", "init"], calls);
     });
 
     [Fact]
@@ -76,6 +90,22 @@ public class PoolTests
         List<string> calls = [];
         Templates.Register(new Template("Poolables/" + name, () => new SceneObject(name).With(new Probe(calls))));
         return calls;
+    }
+
+    // Gives itself back once more from its own hook, as a hook that tidies up everything of its kind would.
+    sealed class ReturnsItself : PTPoolable
+    {
+        bool returning;
+
+        public override void Unspawn()
+        {
+            if (!returning)
+            {
+                returning = true;
+                PTSys.Unspawn(Object);
+                returning = false;
+            }
+        }
     }
 
     sealed class Probe(List<string> calls) : PTPoolable

@@ -31,7 +31,8 @@ public class SkeletonTests
         Assert.False(model.IsPlay());
         model.Object.Active = false;
         model.Object.Active = true;
-        Assert.Equal(0, head.WorldX);
+        game.Step();
+        Assert.Equal(1, head.WorldX, 0.01f);
 
         model.PlayAnimation("missing", true, 1);
         Assert.Equal("idle", model.mAnimation.state!.Current!.Name);

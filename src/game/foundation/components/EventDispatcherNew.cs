@@ -27,9 +27,9 @@ public interface IEventDispatcher
 {
     void AddListener(string p_type, Action<REvent> p_listener);
 
-    void RemoveListener(string p_type, Action<REvent> p_listener);
-
     void Dispatch(REvent p_event);
+
+    void RemoveListener(string p_type, Action<REvent> p_listener);
 }
 
 /// <summary>Listeners by event type, called in the order they were added.</summary>
@@ -70,9 +70,9 @@ public class EventDispatcherNew : IEventDispatcher
 /// <summary>Actions put off until later; the last one pushed runs first.</summary>
 public static class PTActionStack
 {
-    public static bool freezed;
-
     static readonly Stack<Action> stack = new();
+
+    public static bool freezed;
 
     public static void Push(Action action) => stack.Push(action);
 

@@ -35,12 +35,15 @@ public sealed class RotateObj : Component
     /// <summary>Degrees a second, anticlockwise.</summary>
     public int mRotSpeed = -200;
 
-    protected override void OnStep() => Object.LocalAngle = (Object.LocalAngle + mRotSpeed * Time.Delta) % 360;
+    protected override void OnStep() => Object.LocalAngle += mRotSpeed * Time.Delta;
 }
 
 /// <summary>Bobs its object around the place where it was enabled. Angles are in degrees.</summary>
 public sealed class PTWaver : Component
 {
+    Vector3 originalPos;
+    SceneObject cachedTransform = null!;
+
     public float speed = 1;
     public float waveSizeX = 10;
     public float waveFreqX = 360;
@@ -52,8 +55,6 @@ public sealed class PTWaver : Component
     public bool randomizeY;
     public Axis axis = Axis.Y;
 
-    Vector3 originalPos;
-
     [Flags]
     public enum Axis
     {
@@ -63,21 +64,24 @@ public sealed class PTWaver : Component
         XY = X | Y,
     }
 
+    protected override void OnCreate() => cachedTransform = Object;
+
     protected override void OnEnable()
     {
-        originalPos = Object.LocalPosition;
+        originalPos = cachedTransform.LocalPosition;
         waveAngleX = randomizeX ? Rng.Range(0f, 360f) : waveAngleX;
         waveAngleY = randomizeY ? Rng.Range(0f, 360f) : waveAngleY;
     }
 
     protected override void OnStep()
     {
-        Object.LocalPosition = originalPos + new Vector3(
+        var position = originalPos + new Vector3(
             (axis & Axis.X) != 0 ? MathF.Sin(float.DegreesToRadians(waveAngleX)) * waveSizeX : 0,
             (axis & Axis.Y) != 0 ? MathF.Cos(float.DegreesToRadians(waveAngleY)) * waveSizeY : 0,
             0);
-        waveAngleX = (waveAngleX + Time.Delta * waveFreqX * speed) % 360;
-        waveAngleY = (waveAngleY + Time.Delta * waveFreqY * speed) % 360;
+        waveAngleX += Time.Delta * waveFreqX * speed;
+        waveAngleY += Time.Delta * waveFreqY * speed;
+        cachedTransform.LocalPosition = position;
     }
 }
 
@@ -91,9 +95,18 @@ public sealed class PTAnimFlicker : Component
 
     public float flickingInterval { get; private set; }
 
+    bool enabledOnce;
+
     public void ResetFlickingInterval() => (flickingInterval, flickedTime) = (Rng.Range(intervalMin, intervalMax), Time.Now);
 
-    protected override void OnStart() => ResetFlickingInterval();
+    protected override void OnEnable()
+    {
+        if (!enabledOnce)
+        {
+            enabledOnce = true;
+            ResetFlickingInterval();
+        }
+    }
 
     protected override void OnStep()
     {

@@ -5,9 +5,9 @@ public sealed class PTAssetReferenceSet(params PTAssetReferenceSet.Asset[] asset
 {
     const string ModelFolder = "Models/";
 
-    static PTAssetReferenceSet? instance;
-
     public Asset[] assets { get; } = assets;
+
+    static PTAssetReferenceSet? instance;
 
     /// <summary>A set of every character and partner, and their silhouettes.</summary>
     public static PTAssetReferenceSet OfAllModels() =>

@@ -3,13 +3,15 @@ namespace Plumtrack.Game;
 /// <summary>The instances of one template. The one returned last is handed out first.</summary>
 public sealed class PTPool(PTResourceRecord? resource, Template prefab, int initialCapacity)
 {
+    readonly Template usedPrefab = prefab;
     readonly List<PTPoolable> available = new(Math.Max(initialCapacity, 0));
     readonly List<PTPoolable> all = new(Math.Max(initialCapacity, 0));
+    readonly PTResourceRecord? usedResource = resource;
     bool inPreallocating;
 
-    public Template prefab { get; } = prefab;
+    public Template prefab => usedPrefab;
 
-    public PTResourceRecord? resource { get; } = resource;
+    public PTResourceRecord? resource => usedResource;
 
     public int numAllocateds => all.Count;
 
@@ -25,7 +27,7 @@ public sealed class PTPool(PTResourceRecord? resource, Template prefab, int init
         var isNew = available.Count == 0;
         var poolable = isNew ? Allocate(position, rotation) : TakeAvailable();
         var go = poolable.Object;
-        (poolable.pool, poolable.resource) = (this, resource);
+        (poolable.pool, poolable.resource) = (this, usedResource);
         go.Active = true;
         if (isNew)
         {
@@ -33,11 +35,6 @@ public sealed class PTPool(PTResourceRecord? resource, Template prefab, int init
         }
 
         (go.Position, go.Angle) = (position, rotation);
-        if (go.Get<FlatRigSkeleton>() is { flipY: true } flipped)
-        {
-            go.LocalY += flipped.yAdjustForFlipY;
-        }
-
         if (!inPreallocating)
         {
             poolable.Spawn();
@@ -144,8 +141,8 @@ public sealed class PTPool(PTResourceRecord? resource, Template prefab, int init
     {
         var poolable = Templates.Build(() =>
         {
-            var go = prefab.Layout();
-            (go.Name, go.KeepAcrossScenes) = (PTUtil.StripPath(prefab.Path), true);
+            var go = usedPrefab.Layout();
+            (go.Name, go.KeepAcrossScenes) = (PTUtil.StripPath(usedPrefab.Path), true);
             (go.Position, go.Angle) = (position, rotation);
             return go.Get<PTPoolable>() ?? go.Add<PTPoolable>();
         });

@@ -82,10 +82,11 @@ public sealed class PTResourceDBData : IContentAsset<PTResourceDBData>
 
     public void RemoveRecord(int sid)
     {
-        if (recordsBySID.Remove(sid, out var record))
+        if (recordsBySID.TryGetValue(sid, out var record))
         {
-            records.Remove(record);
+            records.RemoveAt(records.FindIndex(row => row.sid == sid));
             recordsByModelName.Remove(record.modelName);
+            recordsBySID.Remove(sid);
         }
     }
 

@@ -3,14 +3,15 @@ namespace Plumtrack.Game;
 /// <summary>One pool for each template under "Poolables/", made the first time its name is asked for.</summary>
 public static class PTSys
 {
-    public const string prefabBasePath = "Poolables/";
-
     const int DefaultCapacity = 16;
     const int DepthSteps = 100;
+    const float DepthStep = 0.01f;
     const float CellSize = 32;
 
     /// <summary>Warns of every instance that is made, so that a run which outgrows its pools shows in the log.</summary>
     public static bool traceNewAllocations;
+
+    public const string prefabBasePath = "Poolables/";
 
     static readonly Dictionary<string, PTPool> pools = [];
     static int depthIter;
@@ -31,12 +32,17 @@ public static class PTSys
         if (pool.resource is { } row)
         {
             // Neighbours of one kind get depths of their own, so that they overlap the same way in every frame.
-            position.Z = row.z + (float)depthIter / DepthSteps;
+            position.Z = row.z + depthIter * DepthStep;
             depthIter = (depthIter + 1) % DepthSteps;
             position.X += row.centerPivot ? row.imageSizeX * CellSize / 2 : 0;
         }
 
         var go = pool.Spawn(position, rotation, privateUnspawnFunc);
+        if (go.Get<FlatRigSkeleton>() is { flipY: true } flipped)
+        {
+            go.LocalY += flipped.yAdjustForFlipY;
+        }
+
         return go;
     }
 
@@ -47,14 +53,19 @@ public static class PTSys
     /// <summary>Returns an object to its pool. Anything that is not out of a pool is left alone.</summary>
     public static void Unspawn(SceneObject? go) => go?.Get<PTPoolable>()?.pool?.Unspawn(go);
 
-    /// <summary>Makes sure that the pool holds at least that many instances.</summary>
+    /// <summary>Makes the pool, or prepares as many instances as it lacks of that count.</summary>
     public static void ReservePool(string prefabName, int preallocationCount, bool noTraceNewAlloc)
     {
         var trace = traceNewAllocations;
         traceNewAllocations &= !noTraceNewAlloc;
-        if (AddPool(prefabName, preallocationCount, preallocationCount) is { } pool && pool.numAllocateds < preallocationCount)
+        if (FindPool(prefabName) is not { } pool)
         {
-            pool.PreAllocate(preallocationCount - pool.numActives);
+            AddPool(prefabName, preallocationCount, preallocationCount);
+        }
+        else if (pool.numAllocateds < preallocationCount)
+        {
+            // Idle instances are handed out first, so a pool with some waiting grows by less than the difference.
+            pool.PreAllocate(preallocationCount - pool.numAllocateds);
         }
 
         traceNewAllocations = trace;

@@ -7,6 +7,7 @@ public sealed class ParticleUnspawner : PTPoolable
     const float LeftLimit = -200;
 
     ParticleEffect mParticleSystem = null!;
+    SceneObject mTransform = null!;
     bool mFirstUpdate;
 
     // The effect starts a step late, so that whoever spawned it can still move it.
@@ -21,6 +22,7 @@ public sealed class ParticleUnspawner : PTPoolable
     {
         mParticleSystem = Object.Require<ParticleEffect>();
         mParticleSystem.Stop();
+        mTransform = Object;
     }
 
     protected override void OnStep()
@@ -38,8 +40,8 @@ public sealed class ParticleUnspawner : PTPoolable
             return;
         }
 
-        Object.X -= DriftSpeed * Time.Delta;
-        if (Object.X < LeftLimit)
+        mTransform.X -= DriftSpeed * Time.Delta;
+        if (mTransform.X < LeftLimit)
         {
             mParticleSystem.Stop();
             mParticleSystem.Clear();

@@ -9,16 +9,18 @@ public static class PTSceneFade
     const float ShortestFade = PTFader.ShortestFade + Time.RealDelta;
 
     static Action? actionParam;
+    static readonly Action fadeInDone = completionCallback;
+    static readonly Action fadeOutDone = completionCallback;
 
     public static void StaticInit() => GetSceneFader(createIfNotExist: true);
 
     /// <summary>Clears the screen, then runs the action. A fade in progress is dropped, along with its action.</summary>
     public static void FadeIn(float duration, float delay = 0, Action? action = null) =>
-        Begin(action).FadeIn(Math.Max(duration, ShortestFade), delay, completionCallback);
+        Begin(action).FadeIn(Runnable(duration), delay, fadeInDone);
 
     /// <summary>Covers the screen, then runs the action. A fade in progress is dropped, along with its action.</summary>
     public static void FadeOut(float duration, float delay = 0, Action? action = null) =>
-        Begin(action).FadeOut(Math.Max(duration, ShortestFade), delay, completionCallback);
+        Begin(action).FadeOut(Runnable(duration), delay, fadeOutDone);
 
     public static bool IsFading() => GetSceneFader(createIfNotExist: false)?.IsFading() ?? false;
 
@@ -45,6 +47,8 @@ public static class PTSceneFade
         return cover?.Get<PTSceneFader>();
     }
 
+    static float Runnable(float duration) => duration > PTFader.ShortestFade ? duration : ShortestFade;
+
     static PTSceneFader Cover() => GetSceneFader(createIfNotExist: true)!;
 
     static PTSceneFader Begin(Action? action)
@@ -60,7 +64,7 @@ public static class PTSceneFade
         // Cleared first: the action may start the next fade.
         var action = actionParam;
         actionParam = null;
-        Log.Guard(action);
+        action?.Invoke();
         SysDlg.DeActivateSysUIRoot();
     }
 }

@@ -12,20 +12,22 @@ public sealed class PTSceneFader : Component
 
     public Image uiTexture = null!;
 
-    readonly PTFader fader = new(useRealTime: false);
     int sleepCounter;
+    readonly PTFader fader = new(useRealTime: false);
     Action? fadingDoneAction;
 
     public void FadeIn(float duration, float delay, Action? action)
     {
-        fader.FadeIn(duration, delay, OnFadingDone);
         Wake(action);
+        fader.FadeIn(duration, delay, OnFadingDone);
+        OnStep();
     }
 
     public void FadeOut(float duration, float delay, Action? action)
     {
-        fader.FadeOut(duration, delay, OnFadingDone);
         Wake(action);
+        fader.FadeOut(duration, delay, OnFadingDone);
+        OnStep();
     }
 
     public bool IsFading() => fader.IsFading();
@@ -45,7 +47,10 @@ public sealed class PTSceneFader : Component
     {
         if (sleepCounter > 0)
         {
-            Object.Active = --sleepCounter > 0;
+            if (sleepCounter-- == 1)
+            {
+                Object.Active = false;
+            }
         }
         else if (fader.IsFading())
         {
@@ -68,11 +73,7 @@ public sealed class PTSceneFader : Component
     [Template(TemplatePath)]
     static SceneObject Layout() => new SceneObject("SceneFader").With(new Image(), new PTSceneFader());
 
-    void Wake(Action? action)
-    {
-        (Object.Active, sleepCounter, fadingDoneAction) = (true, 0, action);
-        OnStep();
-    }
+    void Wake(Action? action) => (Object.Active, sleepCounter, fadingDoneAction) = (true, 0, action);
 
     void OnFadingDone(PTFader.FadeType type)
     {

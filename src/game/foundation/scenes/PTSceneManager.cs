@@ -3,13 +3,13 @@ namespace Plumtrack.Game;
 /// <summary>Loads scenes in the background, tells a listener how far it is, and lets a load finish before the game quits.</summary>
 public sealed class PTSceneManager : Component
 {
-    /// <summary>Receives "AsyncLevelLoadingProgress" and then, once, "AsyncLevelLoadingDone".</summary>
-    public static SceneObject? asyncEventListener;
-
     static PTSceneManager? instance;
 
     SceneLoad? async;
     bool quitAfterCurrentLoad;
+
+    /// <summary>Receives "AsyncLevelLoadingProgress" and then, once, "AsyncLevelLoadingDone".</summary>
+    public static SceneObject? asyncEventListener;
     float oldProgress = -1;
 
     /// <param name="level">A scene's name or its index.</param>
@@ -32,13 +32,13 @@ public sealed class PTSceneManager : Component
         }
 
         var progress = load.Progress >= SceneLoad.ReadyProgress ? 1 : load.Progress;
-        if (progress != oldProgress)
+        if (!Approximately(progress, oldProgress))
         {
             oldProgress = progress;
             asyncEventListener.Live()?.Send("AsyncLevelLoadingProgress", progress);
         }
 
-        if (progress >= 1 && asyncEventListener.Live() is { } listener)
+        if ((progress >= 1 || load.IsDone) && asyncEventListener.Live() is { } listener)
         {
             listener.Send("AsyncLevelLoadingDone", "");
             asyncEventListener = null;
@@ -67,7 +67,14 @@ public sealed class PTSceneManager : Component
             quitAfterCurrentLoad = true;
             Runtime.CancelQuit();
         }
+        else
+        {
+            instance = null;
+        }
     }
+
+    static bool Approximately(float a, float b) =>
+        Math.Abs(b - a) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8);
 
     void Load(object level, bool manualActivation)
     {

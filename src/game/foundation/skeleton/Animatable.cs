@@ -16,10 +16,37 @@ public class Animatable : PTPoolable
     protected float mSpeed = 1;
 
     /// <summary>Starts an animation from its beginning, even the one that is playing.</summary>
-    public virtual void PlayAnimation(string name, bool loop = false, float speed = 1) => Play(name, loop, speed, restart: true);
+    public virtual void PlayAnimation(string name, bool loop = false, float speed = 1)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        mChangeAnimation = true;
+        SetLoop(loop);
+        Start(name);
+        SetAnimationSpeed(speed);
+        mQueuedAnimationName = "";
+    }
 
     /// <summary>Like <see cref="PlayAnimation"/>, but leaves that animation running if it still is.</summary>
-    public void PlayingAnimation(string name, bool loop = false, float speed = 1) => Play(name, loop, speed, !IsPlay(name));
+    public void PlayingAnimation(string name, bool loop = false, float speed = 1)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        SetLoop(loop);
+        mChangeAnimation = true;
+        SetAnimationSpeed(speed);
+        mQueuedAnimationName = "";
+        if (!IsPlay(name))
+        {
+            Start(name);
+        }
+    }
 
     /// <summary>Remembers one animation to start when the current one has made a full pass.</summary>
     public void PlayQueuedAnimation(string name, bool loop = false, float speed = 1)
@@ -80,21 +107,10 @@ public class Animatable : PTPoolable
         SetAnimationSpeed(mSpeed);
     }
 
-    void Play(string name, bool loop, float speed, bool restart)
+    // The name changes twice, so the animation starts from its beginning and shows its first pose at once.
+    void Start(string name)
     {
-        if (string.IsNullOrEmpty(name))
-        {
-            return;
-        }
-
-        mChangeAnimation = true;
-        SetLoop(loop);
-        if (restart)
-        {
-            mAnimation.Restart(name, bindPose: true);
-        }
-
-        SetAnimationSpeed(speed);
-        mQueuedAnimationName = "";
+        mAnimation.animationName = "";
+        mAnimation.animationName = name;
     }
 }

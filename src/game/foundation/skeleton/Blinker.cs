@@ -14,11 +14,11 @@ public sealed class Blinker
     const float ShortestInterval = 0.2f;
     const float Quickening = 0.8f;
 
-    readonly Timer mElapsedTime = new();
     FlatRigSkeleton mSkeleton = null!;
     STATE mState = STATE.END;
     float mTime = 1;
     float mDeley;
+    readonly Timer mElapsedTime = new();
     float mBlinkTime;
     float mLastBlinkTime;
     Color mBlendColor;
@@ -62,7 +62,7 @@ public sealed class Blinker
 
     void Reset()
     {
-        mState = mSkeleton is null ? STATE.END : STATE.SHOW;
+        mState = STATE.SHOW;
         mElapsedTime.Reset();
         mBlinkTime = mLastBlinkTime = FirstInterval;
     }
@@ -82,11 +82,7 @@ public sealed class Blinker
         }
 
         var elapsed = mElapsedTime.ElapsedTime;
-        if (elapsed >= mTime)
-        {
-            End();
-        }
-        else if (mTime - elapsed > BlinkingSeconds)
+        if (mTime - elapsed > BlinkingSeconds)
         {
             Tint(0);
             mSkeleton.skeleton.Alpha = 1;
@@ -94,6 +90,11 @@ public sealed class Blinker
         else
         {
             Blink(elapsed);
+        }
+
+        if (elapsed >= mTime)
+        {
+            End();
         }
     }
 

@@ -9,20 +9,20 @@ public sealed class FlatRigAnimation : Component
     /// <summary>Precache at the asset's preview frame, and keep playing even without an initial animation.</summary>
     public static bool keepInitialAnimVisualData;
 
-    /// <summary>Advance in whole steps of the asset's frame rate.</summary>
-    public static bool frameRateThrottling;
-
     public string initialAnimName = "";
+    string _animationName = "";
     public bool loop = true;
     public float animationSpeed = 1;
-    public bool ignoreTimeScale;
 
     /// <summary>Null before creation, and on an object without skeleton data.</summary>
     public RigPlayback? state;
 
     public FlatRigSkeleton? cachedRigSkeleton;
+    public bool ignoreTimeScale;
 
-    string _animationName = "";
+    /// <summary>Advance in whole steps of the asset's frame rate.</summary>
+    public static bool frameRateThrottling;
+
     float timeAccum;
 
     /// <summary>Setting it always restarts the animation; a new name also shows its first pose at once.</summary>
@@ -115,10 +115,8 @@ public sealed class FlatRigAnimation : Component
             return;
         }
 
-        // An object that comes back from its pool must not fade out of the pose it was put away in.
         timeAccum = 1f / Asset.frameRate;
-        state.Clear();
-        Restart(_animationName, bindPose: true);
+        Restart(_animationName, bindPose: false);
     }
 
     protected override void OnStep()
@@ -128,15 +126,28 @@ public sealed class FlatRigAnimation : Component
             return;
         }
 
-        state.Loop = loop;
+        if (state.Current is not null)
+        {
+            state.Loop = loop;
+        }
+
         var seconds = (ignoreTimeScale ? NonScaledTime.deltaTime : Time.Delta) * animationSpeed * Asset.animationSpeed;
         if (seconds != 0 && frameRateThrottling)
         {
             timeAccum += seconds;
-            seconds = MathF.Floor(timeAccum * Asset.frameRate) / Asset.frameRate;
-            timeAccum -= seconds;
+            var step = 1f / Asset.frameRate;
+            var steps = (int)(timeAccum * Asset.frameRate);
+            if (steps > 0)
+            {
+                UpdateAnimation(steps * step);
+                timeAccum -= steps * step;
+            }
         }
-        UpdateAnimation(seconds);
+        else
+        {
+            UpdateAnimation(seconds);
+        }
+
         cachedRigSkeleton!.UpdateSkeleton();
     }
 

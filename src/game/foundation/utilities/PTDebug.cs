@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Plumtrack.Game;
 
 /// <summary>The game's way into the log.</summary>
@@ -16,6 +18,10 @@ public static class PTDebug
         if (!condition)
         {
             LogWarning(message);
+            if (Debugger.IsAttached)
+            {
+                Debugger.Break();
+            }
         }
     }
 }
