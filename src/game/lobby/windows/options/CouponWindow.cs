@@ -37,13 +37,11 @@ public sealed class CouponWindow : GuardedPopup
         return popup.With(input);
     }
 
-
     public override void Show()
     {
         mInput.Text = "";
         Array.ForEach(mLabels, label => label.Text = "");
         base.Show();
-        mInput.Focus();
     }
 
     /// <summary>The typed character as a capital or a digit; 0 for any other.</summary>
