@@ -8,11 +8,11 @@ public sealed class CouponWindow : GuardedPopup
     const int CodeLength = Groups * GroupLength;
     const float GroupPitch = 128;
 
-    public static CouponWindow Self { get; private set; } = null!;
-
     public TextField mInput = null!;
     public readonly Label[] mLabels = new Label[Groups];
     public string? mText;
+
+    public static CouponWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
