@@ -91,6 +91,22 @@ public class LobbyTests
         });
 
     [Fact]
+    public void A_partner_won_on_the_partner_tab_is_in_reach_and_counted_in_the_book() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("SelectButton").Step();
+        Lobby.ShopRavarAve();
+        var drag = Lobby.SelectMenu.mSelectListRoots[(int)SELECTMENU.PARTNER]!.Require<DragCamera>();
+        var all = SysTable.Count<SysTable.PARTNER>();
+        Assert.Equal((1, true, $"(1/{all})"), (Player.MyPartners.Count, drag.Enabled, Lobby.SelectMenu.mPartnerCountLabel.Text));
+
+        // Drawn partners are sorted behind those for sale.
+        Db.AddRavarAvester(2);
+        Assert.True(drag.Enabled);
+        Lobby.ShopRavaraveBook();
+        Assert.Equal($"(2/{all})", Lobby.SelectMenu.mPartnerCountLabel.Text);
+    });
+
+    [Fact]
     public void A_shop_opened_while_the_menus_slide_has_the_screen_to_itself() => TestGame.Play(game =>
     {
         game.EnterQuietLobby().Tap("PlayButton").Tap("CoinBar").Wait(1);

@@ -270,9 +270,10 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
         var grid = mSelectLists[(int)tab]!;
         foreach (var id in ids)
         {
-            var row = rows.Appended(Templates.Instantiate(template).Require<TRow>());
+            var row = Templates.Instantiate(template).Require<TRow>();
             row.Object.SetParent(grid.Object, keepWorld: false);
             fill(row, id);
+            rows.Add(row);
         }
         grid.RepositionNow = true;
     }

@@ -134,11 +134,14 @@ public sealed partial class OutGameManager
 
         if (Player.GetCharacterCount() >= 2)
         {
-            ChooseRelief(Player.MyCharacters.First(character => character.Sid != main).Sid);
+            // The first owned character, or the second when the first is the main one.
+            var owned = Player.MyCharacters;
+            ChooseRelief(owned[0].Sid == main ? owned[1].Sid : owned[0].Sid);
         }
         else if (relief != null)
         {
-            ChooseRelief(main);
+            Player.SendWalkTagCharacterID = true;
+            PrefsStore.SetInt(SelectedReliefKey, relief.Data.ID);
         }
     }
 

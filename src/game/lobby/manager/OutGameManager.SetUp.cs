@@ -145,8 +145,6 @@ public sealed partial class OutGameManager
     /// <summary>Starts whatever meets the player on entry: badges, notices and the chain of pop-ups.</summary>
     void Greet()
     {
-        // The held friend requests came with the login, before this lobby was built.
-        UpdateNewFriend();
         NoticeData.DataLoad();
         NoticeData.CheckData();
         StartPopups();

@@ -8,11 +8,11 @@ public sealed class CouponWindow : GuardedPopup
     const int CodeLength = Groups * GroupLength;
     const float GroupPitch = 128;
 
-    public static CouponWindow Self { get; private set; } = null!;
-
     public TextField mInput = null!;
     public readonly Label[] mLabels = new Label[Groups];
     public string? mText;
+
+    public static CouponWindow Self { get; private set; } = null!;
 
     public static SceneObject Layout()
     {
@@ -37,13 +37,11 @@ public sealed class CouponWindow : GuardedPopup
         return popup.With(input);
     }
 
-
     public override void Show()
     {
         mInput.Text = "";
         Array.ForEach(mLabels, label => label.Text = "");
         base.Show();
-        mInput.Focus();
     }
 
     /// <summary>The typed character as a capital or a digit; 0 for any other.</summary>

@@ -5,18 +5,24 @@ public sealed class HUD : PTPoolable
 {
     public const string TemplateName = "backgrounds/hud";
 
-    const float MaskFadeSeconds = 0.25f;
-
     static HUD instance = null!;
 
-    SceneObject upperCover = null!;
-    SceneObject lowerCover = null!;
-    Sprite[] masks = [];
-    Moment? damageImpulseTime;
-    float damageMaintainDuration;
-    float damageStrength;
+    float damageMaintainDuration = 0.5f;
+
+    // Stays set once a flash has started; a finished flash simply sits at strength 0.
+    bool damageImpulse;
+    Moment damageImpulseTime;
+    float damageStrength = 1;
+    Sprite? upperCoverSprite;
+    Color originalUpperCoverColor;
+    Sprite? lowerCoverSprite;
+    Color originalLowerCoverColor;
     bool upperActive;
-    Moment? upDownMaskHideStartedTime;
+    bool lowerActive;
+    Sprite? upperMaskSprite;
+    Sprite? lowerMaskSprite;
+    bool upDownMaskHiding;
+    Moment upDownMaskHideStartedTime;
 
     public static HUD Self => instance;
 
@@ -27,15 +33,19 @@ public sealed class HUD : PTPoolable
     /// <summary>Shows the masks at once, or fades them out.</summary>
     public void ShowUpDownMask(bool show)
     {
-        upDownMaskHideStartedTime = show ? null : Time.Now;
         if (!show)
         {
+            (upDownMaskHiding, upDownMaskHideStartedTime) = (true, Time.Now);
             return;
         }
 
-        foreach (var mask in masks)
+        upDownMaskHiding = false;
+        foreach (var mask in new[] { upperMaskSprite, lowerMaskSprite })
         {
-            (mask.Color, mask.Object.Active) = (Color.White, true);
+            if (mask != null)
+            {
+                (mask.Color, mask.Object.Active) = (Color.White, true);
+            }
         }
     }
 
@@ -44,21 +54,36 @@ public sealed class HUD : PTPoolable
     protected override void OnCreate()
     {
         instance = this;
-        upperCover = Object.Require("UpperCover");
-        lowerCover = Object.Require("LowerCover");
-        masks = [Object.Require<Sprite>("UpperMask"), Object.Require<Sprite>("LowerMask")];
+        upperCoverSprite = Edge("UpperCover");
+        lowerCoverSprite = Edge("LowerCover");
+        lowerMaskSprite = Edge("LowerMask");
+        upperMaskSprite = Edge("UpperMask");
+        originalUpperCoverColor = upperCoverSprite?.Color ?? default;
+        originalLowerCoverColor = lowerCoverSprite?.Color ?? default;
+        SetCoverAlpha(0);
+
+        Sprite? Edge(string name) => Object.Children.FirstOrDefault(child => child.Name == name)?.Get<Sprite>();
     }
 
     protected override void OnStep()
     {
-        if (damageImpulseTime is { } flashed)
+        if (damageImpulse)
         {
-            SetCoverAlpha(1 - (float)(Time.Now - flashed) / damageMaintainDuration);
+            SetCoverAlpha(Math.Clamp(1 - ((float)(Time.Now - damageImpulseTime)) / damageMaintainDuration, 0, 1));
         }
 
-        if (upDownMaskHideStartedTime is { } started)
+        if (upDownMaskHiding)
         {
-            FadeMasks(1 - (float)(Time.Now - started) / MaskFadeSeconds);
+            var k = 4 * ((float)(Time.Now - upDownMaskHideStartedTime));
+            if (k > 1)
+            {
+                upDownMaskHiding = false;
+                SetMasksShown(false);
+            }
+            else
+            {
+                SetMasksColor(Color.White with { A = 1 - k });
+            }
         }
     }
 
@@ -74,36 +99,58 @@ public sealed class HUD : PTPoolable
                 .With(new Sprite(Art.Get("hud/edges/" + picture))).Inactive();
     }
 
-    void Flash(bool upper, float seconds, float strength) =>
-        (damageImpulseTime, upperActive, damageMaintainDuration, damageStrength) = (Time.Now, upper, seconds, strength);
-
-    void SetCoverAlpha(float share)
+    void Flash(bool upper, float seconds, float strength)
     {
-        if (share <= 0)
+        (damageImpulse, damageImpulseTime) = (true, Time.Now);
+        (upperActive, lowerActive) = (upper, true);
+        (damageMaintainDuration, damageStrength) = (seconds, strength);
+    }
+
+    void SetCoverAlpha(float a)
+    {
+        if (a <= 0)
         {
-            upperCover.Active = lowerCover.Active = false;
+            SetShown(upperCoverSprite, false);
+            SetShown(lowerCoverSprite, false);
             return;
         }
 
-        var height = 2 * share * damageStrength;
-        lowerCover.Scaled(1, height).Active = true;
-        if (upperActive)
+        Grow(upperCoverSprite, upperActive);
+        Grow(lowerCoverSprite, lowerActive);
+
+        void Grow(Sprite? cover, bool active)
         {
-            upperCover.Scaled(1, height).Active = true;
+            if (cover != null && active)
+            {
+                var scale = cover.Object.LocalScale;
+                cover.Object.LocalScale = scale with { Y = 2 * a * damageStrength };
+                cover.Object.Active = true;
+            }
         }
     }
 
-    void FadeMasks(float opacity)
+    void SetMasksShown(bool shown)
     {
-        foreach (var mask in masks)
-        {
-            mask.Color = Color.White with { A = Math.Max(opacity, 0) };
-            mask.Object.Active &= opacity >= 0;
-        }
+        SetShown(upperMaskSprite, shown);
+        SetShown(lowerMaskSprite, shown);
+    }
 
-        if (opacity < 0)
+    void SetMasksColor(Color color)
+    {
+        foreach (var mask in new[] { upperMaskSprite, lowerMaskSprite })
         {
-            upDownMaskHideStartedTime = null;
+            if (mask != null)
+            {
+                mask.Color = color;
+            }
+        }
+    }
+
+    static void SetShown(Sprite? sprite, bool shown)
+    {
+        if (sprite != null)
+        {
+            sprite.Object.Active = shown;
         }
     }
 }
