@@ -211,6 +211,19 @@ public class SaveTests
     }
 
     [Fact]
+    public void A_build_file_short_of_a_line_gives_nothing_and_is_logged_at_every_reading()
+    {
+        using var save = new TestSave();
+        save.EditContent("BuiltInfo.txt", text => string.Join('\n', text.Split('\n').Take(2)));
+        save.Play(game =>
+        {
+            game.AllowErrors("BuiltInfo");
+            Assert.Equal(("", "", default), (BuiltInfo.AppVersion, BuiltInfo.Channel, BuiltInfo.BuiltDate));
+            Assert.Equal(3, game.Logged.Count(line => line.StartsWith("BuiltInfo initializing was failed : ")));
+        });
+    }
+
+    [Fact]
     public void A_tried_character_is_off_the_offer_for_a_day() => TestGame.Play(game =>
     {
         GameSystem.CheckExperimentalChar();
