@@ -34,6 +34,31 @@ public class SaveTests
         Assert.Contains(" ", db.Nickname);
     });
 
+    /// <summary>
+    /// Every load draws a name and then a head picture for their defaults, stored or not, so what follows it in the game's
+    /// random sequence does not depend on what the save holds.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_draws_a_name_then_a_head_picture_whatever_is_stored(bool stored) => TestGame.Play(game =>
+    {
+        if (stored)
+        {
+            (db.Nickname, db.UserHeadId) = ("Kept Name", 2);
+            db.Save();
+        }
+
+        var state = Rng.State;
+        var name = TRUserData.MakeRandomName();
+        var head = Rng.Range(1, 6);
+        var next = Rng.Value;
+        Rng.State = state;
+        db.Load();
+        Assert.Equal(stored ? ("Kept Name", 2) : (name, head), (db.Nickname, db.UserHeadId));
+        Assert.Equal(next, Rng.Value);
+    });
+
     [Fact]
     public void A_full_database_survives_a_crash_under_its_exact_keys()
     {
