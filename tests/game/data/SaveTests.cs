@@ -264,6 +264,16 @@ public class SaveTests
         Assert.Equal(2, GameSystem.GetExperimentalCharCount());
     });
 
+    [Fact]
+    public void A_damaged_list_of_tried_characters_counts_only_what_can_be_read() => TestGame.Play(game =>
+    {
+        GameSystem.CheckExperimentalChar();
+        int[] offered = [.. GameSystem.experimentalCharIDs];
+        PrefsStore.SetString("UseDemoCharIDs", $"x,{offered[1]}");
+        GameSystem.CheckExperimentalChar();
+        Assert.Equal([offered[0], 0], GameSystem.experimentalCharIDs);
+    });
+
     /// <summary>Gives every field a value of its own, so that a forgotten or swapped key shows.</summary>
     static void FillEveryField()
     {
