@@ -9,22 +9,11 @@ public sealed partial class GameSystem
     const string TryOutSetKey = "UseDemoCharIndex";
     const string TriedIDsKey = "UseDemoCharIDs";
 
-    /// <summary>The characters on offer; 0 is an empty slot.</summary>
-    public static readonly int[] experimentalCharIDs = [0, 0];
-
-    public static readonly int[] experimentalRavaraveIDs = [0, 0];
-
-    // The pair in the current try-out run.
-    public static int experimentalCharID = -1;
-    public static int experimentalRavaraveID = -1;
-    public static bool addedRavarave;
-    public static int useExperimentalRavaraveLv;
-
     /// <summary>Refreshes the offer: everything again after a day or for a new set, else what is not yet tried.</summary>
     public static void CheckExperimentalChar()
     {
         var now = Clock.Now;
-        if (now.Ticks - PrefsStore.GetDouble(TryOutDateKey) >= TimeSpan.TicksPerDay)
+        if (now.Ticks - (long)PrefsStore.GetDouble(TryOutDateKey) >= TimeSpan.TicksPerDay)
         {
             StartTryOutSet(0);
             PrefsStore.SetDouble(TryOutDateKey, now.Ticks);

@@ -34,6 +34,31 @@ public class SaveTests
         Assert.Contains(" ", db.Nickname);
     });
 
+    /// <summary>
+    /// Every load draws a name and then a head picture for their defaults, stored or not, so what follows it in the game's
+    /// random sequence does not depend on what the save holds.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_draws_a_name_then_a_head_picture_whatever_is_stored(bool stored) => TestGame.Play(game =>
+    {
+        if (stored)
+        {
+            (db.Nickname, db.UserHeadId) = ("Kept Name", 2);
+            db.Save();
+        }
+
+        var state = Rng.State;
+        var name = TRUserData.MakeRandomName();
+        var head = Rng.Range(1, 6);
+        var next = Rng.Value;
+        Rng.State = state;
+        db.Load();
+        Assert.Equal(stored ? ("Kept Name", 2) : (name, head), (db.Nickname, db.UserHeadId));
+        Assert.Equal(next, Rng.Value);
+    });
+
     [Fact]
     public void A_full_database_survives_a_crash_under_its_exact_keys()
     {
@@ -211,6 +236,19 @@ public class SaveTests
     }
 
     [Fact]
+    public void A_build_file_short_of_a_line_gives_nothing_and_is_logged_at_every_reading()
+    {
+        using var save = new TestSave();
+        save.EditContent("BuiltInfo.txt", text => string.Join('\n', text.Split('\n').Take(2)));
+        save.Play(game =>
+        {
+            game.AllowErrors("BuiltInfo");
+            Assert.Equal(("", "", default), (BuiltInfo.AppVersion, BuiltInfo.Channel, BuiltInfo.BuiltDate));
+            Assert.Equal(3, game.Logged.Count(line => line.StartsWith("BuiltInfo initializing was failed : ")));
+        });
+    }
+
+    [Fact]
     public void A_tried_character_is_off_the_offer_for_a_day() => TestGame.Play(game =>
     {
         GameSystem.CheckExperimentalChar();
@@ -224,6 +262,16 @@ public class SaveTests
         game.MoveClock(TimeSpan.FromHours(2));
         GameSystem.CheckExperimentalChar();
         Assert.Equal(2, GameSystem.GetExperimentalCharCount());
+    });
+
+    [Fact]
+    public void A_damaged_list_of_tried_characters_counts_only_what_can_be_read() => TestGame.Play(game =>
+    {
+        GameSystem.CheckExperimentalChar();
+        int[] offered = [.. GameSystem.experimentalCharIDs];
+        PrefsStore.SetString("UseDemoCharIDs", $"x,{offered[1]}");
+        GameSystem.CheckExperimentalChar();
+        Assert.Equal([offered[0], 0], GameSystem.experimentalCharIDs);
     });
 
     /// <summary>Gives every field a value of its own, so that a forgotten or swapped key shows.</summary>

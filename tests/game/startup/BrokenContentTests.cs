@@ -13,6 +13,7 @@ public class BrokenContentTests
     [InlineData("tables/maintask.json", "nonsense", "tables/maintask.json, line 1", false)]
     [InlineData("tables/firstName.txt", "empty", "tables/firstName.txt: it holds no names", false)]
     [InlineData("tables/STRING.tsv", "nonsense", "tables/STRING.tsv, line 1", false)]
+    [InlineData("tables/Tips.tsv", "half", "tables/Tips.tsv, line", false)]
     [InlineData("levels/tutorial.level", "nonsense", "levels/tutorial.level, line 1", false)]
     [InlineData("levels/legend.txt", "rename:o point_item_candy01:o point_item_candy99", "levels/legend.txt, line 6", false)]
     [InlineData("rigs/characters/cast.rig", "rename:rig character_berry:rig character_bery", "rigs/characters/cast.rig: ", false)]

@@ -43,7 +43,12 @@ public static class BuiltInfo
         }
         catch (Exception failure) when (failure is ContentException or IOException)
         {
-            Log.Error(failure, goesOn: true);
+            PTDebug.LogError($"BuiltInfo initializing was failed : {failure.Message}");
+            if (failure is ContentException)
+            {
+                // The player hears of a broken file once, however often it is tried.
+                Log.Error(failure, goesOn: true);
+            }
         }
     }
 

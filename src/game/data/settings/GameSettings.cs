@@ -9,15 +9,15 @@ public static class GameSettings
     const string PushNotificationsKey = "GameSettings.PushNotifications";
     const string ScreenStepKey = "GameSettings.ScreenStep";
 
-    public static bool loaded;
-    public static bool dirtied;
-    public static bool saveImmediately = true;
-
     static bool _highSpec;
     static bool _sfxOn = true;
     static bool _bgmOn = true;
     static bool _pushNotifications = true;
     static int _screenStep = 1;
+
+    public static bool loaded;
+    public static bool dirtied;
+    public static bool saveImmediately = true;
 
     public static bool HighSpec
     {

@@ -27,13 +27,6 @@ public sealed partial class NetLocalDB
         public int Count;
     }
 
-    public List<CharacterInfo> CharacterInven = [];
-    public List<RavaraveInfo> RavaraveInven = [];
-    public List<ItemInfo> ItemInven = [];
-
-    /// <summary>The RANDOMBOOSTER row bought for the coming run; 0 for none.</summary>
-    public int RandomBoosterItemSid;
-
     public CharacterInfo? GetCharacter(int sid) => CharacterInven.Find(character => character.Sid == sid);
 
     public CharacterInfo AddCharacter(int sid) => GetCharacter(sid) ?? CharacterInven.Appended(new() { Sid = sid, Level = 1 });
@@ -176,7 +169,14 @@ public sealed partial class NetLocalDB
         return item;
     }
 
-    public void RemoveItem(int sid) => ItemInven.RemoveAll(item => item.Sid == sid);
+    /// <summary>Removes the first record of the booster, if there is one.</summary>
+    public void RemoveItem(int sid)
+    {
+        if (GetItem(sid) is { } item)
+        {
+            ItemInven.Remove(item);
+        }
+    }
 
     public bool UseItem(int sid) => UseItem(sid, out _);
 

@@ -16,16 +16,8 @@ public sealed partial class NetLocalDB
     const int StartingEnergyCandies = 10;
     const int HeadIcons = 5;
 
-    public string configPrefix = "localdb_40001";
-
     /// <summary>Reads or writes one field, so that loading and saving share one list of keys.</summary>
     delegate void Transfer<T>(string key, ref T field, T fallback);
-
-    (string Key, string[] List)[] TextLists =>
-    [
-        ("giftBagState", GiftBagsState), ("timelimitgift", TimeLimitGift), ("mainTask", MainTask),
-        ("buynowtime", BuyNowTime), ("monthendtime", MonthEndTime), ("fuHuo", FuHuo),
-    ];
 
     /// <summary>Writes everything to the device. A guest's progress is never written.</summary>
     public void Save()
@@ -35,23 +27,79 @@ public sealed partial class NetLocalDB
             return;
         }
 
-        TransferProgress(SaveField, SaveField);
-        TransferTasks(SaveField);
+        WriteInt("NumSavedTailers", TailCount);
+        WriteInt("maintaskcoin", Maintaskcoin);
+        WriteInt("maintaskFeverCount", MaintaskFeverCount);
+        WriteInt("maintaskChiBang", MaintaskChiBang);
+        WriteInt("gifttime", gifttime);
+        WriteInt("giftcount", giftcount);
+        WriteInt("maintaskBuyPerson", MaintaskBuyPerson);
+        WriteInt("maintaskWalkTag", MaintaskWalkTag);
+        WriteInt("monthcard", MonthCard);
+        WriteInt("getrewardday", GetRewardDay);
         WriteInt("Tutorial", (int)tutorial);
-        WriteInt("UserHeadId", UserHeadId);
+        WriteInt("PtTimeLevel", PtTimeLevel);
+        WriteInt("DailyComsumedCash", DailyComsumedCash);
+        WriteInt("Exp", Exp);
+        WriteInt("ExpUpLevel", ExpUpLevel);
+        WriteInt("FortunePoints", FortunePoints);
+        WriteInt("Highscore", Highscore);
+        WriteInt("Level", Level);
+        WriteInt("NewGameFlag", NewGameFlag);
+        WriteInt("NextCharacterSid", NextCharacterSid);
         WriteString("Nickname", Nickname);
+        WriteInt("NumCoins", mNumCoins);
+        WriteInt("NumDiamonds", mNumDiamonds);
+        WriteInt("NumEnergyCandies", NumEnergyCandies);
+        WriteInt("PointUpLevel", PointUpLevel);
+        WriteInt("PowerUpLevel", PowerUpLevel);
+        WriteInt("Rank", Rank);
+        WriteInt("UsedRavaraveLevel", UsedRavaraveLevel);
+        WriteInt("UsedRavaraveSid", UsedRavaraveSid);
+        WriteInt("UsedCharacterLevel", UsedCharacterLevel);
+        WriteInt("UsedCharacterSid", UsedCharacterSid);
+        WriteInt("WeeklyHighscore", WeeklyHighscore);
+        WriteInt("RandomBoosterItemSid", RandomBoosterItemSid);
+        WriteInt("PlayerCounter", PlayCounter);
+        WriteInt("xhcount", xhCount);
+        WriteInt("xhcount1", xhCount1);
+        WriteInt("xhcount2", xhCount2);
+        WriteInt("xhcount3", xhCount3);
+        WriteInt("IsVip", IsVip);
+        WriteInt("gifttimelimit", GiftTimeLimit);
+        WriteInt("ranking", Ranking);
+        WriteInt("Comment", Comment);
+        WriteString("FriendLBData", FriendLBData);
+        WriteString("WorldLBData", WorldLBData);
+        WriteString("gameId", gameId);
+        WriteInt("UserHeadId", UserHeadId);
         WriteString(RechargeKey, EnergyCandyChargingStartedTime.ToString(CultureInfo.InvariantCulture));
         WriteString(LotteryKey, JsonSerializer.Serialize(mLotteryPointNifo, SavedJson.Default.LotteryPointNifo));
 
         WriteInt("NumCharacters", CharacterInven.Count);
-        WriteInt("NumRavaraves", RavaraveInven.Count);
-        WriteInt("NumItems", ItemInven.Count);
-        TransferSlots(SaveField, SaveField);
-
-        foreach (var (key, list) in TextLists)
+        foreach (var (i, character) in CharacterInven.Index())
         {
-            WriteString(key, string.Join(',', list));
+            TransferSlot(i, character, SaveField);
         }
+
+        WriteInt("NumRavaraves", RavaraveInven.Count);
+        foreach (var (i, partner) in RavaraveInven.Index())
+        {
+            TransferSlot(i, partner, SaveField, SaveField);
+        }
+
+        WriteInt("NumItems", ItemInven.Count);
+        foreach (var (i, item) in ItemInven.Index())
+        {
+            TransferSlot(i, item, SaveField);
+        }
+
+        WriteList("giftBagState", GiftBagsState);
+        WriteList("timelimitgift", TimeLimitGift);
+        WriteList("mainTask", MainTask);
+        WriteList("buynowtime", BuyNowTime);
+        WriteList("monthendtime", MonthEndTime);
+        WriteList("fuHuo", FuHuo);
 
         PrefsStore.Save();
     }
@@ -67,19 +115,98 @@ public sealed partial class NetLocalDB
             configPrefix = BlankPrefix;
         }
 
-        LoadProgress();
-        LoadInventories();
-        configPrefix = prefix;
-        MendWhatWasRead();
-
-        TransferTasks(LoadField);
-        foreach (var (key, list) in TextLists)
+        tutorial = (eTutorialType)ReadInt("Tutorial", out _, 0);
+        ReadInt("PtTimeLevel", out PtTimeLevel, 1);
+        ReadInt("DailyComsumedCash", out DailyComsumedCash, 0);
+        ReadInt("Exp", out Exp, 0);
+        ReadInt("ExpUpLevel", out ExpUpLevel, 1);
+        FortunePoints = Math.Min(ReadInt("FortunePoints", out _, 0), MaxFortunePoints);
+        ReadInt("Highscore", out Highscore, 0);
+        ReadInt("Level", out Level, 1);
+        ReadInt("NewGameFlag", out NewGameFlag, 0);
+        ReadInt("NextCharacterSid", out NextCharacterSid, 0);
+        ReadString("Nickname", out Nickname, TRUserData.MakeRandomName());
+        ReadString("FriendLBData", out FriendLBData, "0");
+        ReadString("WorldLBData", out WorldLBData, "0");
+        ReadString("gameId", out gameId, "");
+        ReadInt("NumCoins", out mNumCoins, StartingCoins);
+        ReadInt("NumDiamonds", out mNumDiamonds, 0);
+        ReadInt("NumEnergyCandies", out NumEnergyCandies, StartingEnergyCandies);
+        ReadInt("PointUpLevel", out PointUpLevel, 1);
+        ReadInt("PowerUpLevel", out PowerUpLevel, 1);
+        ReadInt("Rank", out Rank, 1);
+        ReadInt("UsedRavaraveSid", out UsedRavaraveSid, 1);
+        ReadInt("UsedRavaraveLevel", out UsedRavaraveLevel, 1);
+        ReadInt("UsedCharacterSid", out UsedCharacterSid, 1);
+        ReadInt("UsedCharacterLevel", out UsedCharacterLevel, 1);
+        ReadInt("WeeklyHighscore", out WeeklyHighscore, 0);
+        ReadInt("PlayerCounter", out PlayCounter, 0);
+        ReadInt("xhcount", out xhCount, 0);
+        ReadInt("xhcount1", out xhCount1, 0);
+        ReadInt("xhcount2", out xhCount2, 0);
+        ReadInt("xhcount3", out xhCount3, 0);
+        ReadInt("IsVip", out IsVip, 0);
+        ReadInt("gifttimelimit", out GiftTimeLimit, 0);
+        ReadInt("ranking", out Ranking, 0);
+        ReadInt("Comment", out Comment, 0);
+        ReadInt("UserHeadId", out UserHeadId, Rng.Range(1, HeadIcons + 1));
+        if (!long.TryParse(ReadString(RechargeKey, out _, "0"), CultureInfo.InvariantCulture, out EnergyCandyChargingStartedTime))
         {
-            if (ReadString(key, out var stored, "") != "")
-            {
-                stored.Split(',').Take(list.Length).ToArray().CopyTo(list, 0);
-            }
+            ReportUnreadable(RechargeKey, "the energy candy clock");
         }
+
+        LoadLottery();
+
+        CharacterInven = EmptySlots<CharacterInfo>("NumCharacters", "character");
+        foreach (var (i, character) in CharacterInven.Index())
+        {
+            TransferSlot(i, character, LoadField);
+        }
+
+        if (CharacterInven.Count == 0)
+        {
+            CharacterInven.Add(new() { Sid = 1, Level = 1 });
+        }
+
+        RavaraveInven = EmptySlots<RavaraveInfo>("NumRavaraves", "partner");
+        foreach (var (i, partner) in RavaraveInven.Index())
+        {
+            TransferSlot(i, partner, LoadField, LoadField);
+        }
+
+        if (RavaraveInven.Count == 0)
+        {
+            RavaraveInven.Add(new() { Sid = 1, Level = 1 });
+        }
+
+        ReadInt("RandomBoosterItemSid", out RandomBoosterItemSid, 0);
+        ItemInven = EmptySlots<ItemInfo>("NumItems", "booster");
+        foreach (var (i, item) in ItemInven.Index())
+        {
+            TransferSlot(i, item, LoadField);
+        }
+
+        configPrefix = prefix;
+
+        // These keep their values when their key is absent, so they outlive a reset.
+        ReadInt("maintaskcoin", out Maintaskcoin, Maintaskcoin);
+        ReadInt("maintaskFeverCount", out MaintaskFeverCount, MaintaskFeverCount);
+        ReadInt("maintaskBuyPerson", out MaintaskBuyPerson, MaintaskBuyPerson);
+        ReadInt("maintaskWalkTag", out MaintaskWalkTag, MaintaskWalkTag);
+        ReadInt("monthcard", out MonthCard, MonthCard);
+        ReadInt("getrewardday", out GetRewardDay, GetRewardDay);
+        ReadList("buynowtime", BuyNowTime);
+        ReadList("monthendtime", MonthEndTime);
+        ReadInt("maintaskChiBang", out MaintaskChiBang, MaintaskChiBang);
+        ReadInt("gifttime", out gifttime, gifttime);
+        ReadInt("giftcount", out giftcount, giftcount);
+        ReadInt("NumSavedTailers", out TailCount, TailCount);
+        ReadList("giftBagState", GiftBagsState);
+        ReadList("timelimitgift", TimeLimitGift);
+        ReadList("mainTask", MainTask);
+        ReadList("fuHuo", FuHuo);
+
+        MendWhatWasRead();
     }
 
     public int ReadInt(string key, out int value, int fallback) => value = PrefsStore.GetInt(FullKey(key), fallback);
@@ -110,103 +237,40 @@ public sealed partial class NetLocalDB
 
     void LoadField(string key, ref long field, long fallback) => ReadLong(key, out field, fallback);
 
-    void LoadField(string key, ref string field, string fallback) => ReadString(key, out field, fallback);
-
     void SaveField(string key, ref int field, int fallback) => WriteInt(key, field);
 
     void SaveField(string key, ref long field, long fallback) => WriteLong(key, field);
 
-    void SaveField(string key, ref string field, string fallback) => WriteString(key, field);
-
-    void TransferProgress(Transfer<int> number, Transfer<string> text)
+    void TransferSlot(int i, CharacterInfo character, Transfer<int> number)
     {
-        number("Level", ref Level, 1);
-        number("Exp", ref Exp, 0);
-        number("Highscore", ref Highscore, 0);
-        number("WeeklyHighscore", ref WeeklyHighscore, 0);
-        number("Rank", ref Rank, 1);
-        number("ranking", ref Ranking, 0);
-        number("PlayerCounter", ref PlayCounter, 0);
-        number("NumCoins", ref mNumCoins, StartingCoins);
-        number("NumDiamonds", ref mNumDiamonds, 0);
-        number("NumEnergyCandies", ref NumEnergyCandies, StartingEnergyCandies);
-        number("FortunePoints", ref FortunePoints, 0);
-        number("DailyComsumedCash", ref DailyComsumedCash, 0);
-        number("PointUpLevel", ref PointUpLevel, 1);
-        number("PowerUpLevel", ref PowerUpLevel, 1);
-        number("ExpUpLevel", ref ExpUpLevel, 1);
-        number("PtTimeLevel", ref PtTimeLevel, 1);
-        number("UsedCharacterSid", ref UsedCharacterSid, 1);
-        number("UsedCharacterLevel", ref UsedCharacterLevel, 1);
-        number("NextCharacterSid", ref NextCharacterSid, 0);
-        number("UsedRavaraveSid", ref UsedRavaraveSid, 1);
-        number("UsedRavaraveLevel", ref UsedRavaraveLevel, 1);
-        number("RandomBoosterItemSid", ref RandomBoosterItemSid, 0);
-        number("NewGameFlag", ref NewGameFlag, 0);
-        number("xhcount", ref xhCount, 0);
-        number("xhcount1", ref xhCount1, 0);
-        number("xhcount2", ref xhCount2, 0);
-        number("xhcount3", ref xhCount3, 0);
-        number("IsVip", ref IsVip, 0);
-        number("gifttimelimit", ref GiftTimeLimit, 0);
-        number("Comment", ref Comment, 0);
-        text("gameId", ref gameId, "");
-        text("FriendLBData", ref FriendLBData, "0");
-        text("WorldLBData", ref WorldLBData, "0");
+        number($"CharInvenSlot{i}_SID", ref character.Sid, 0);
+        number($"CharInvenSlot{i}_Lvl", ref character.Level, 0);
     }
 
-    /// <summary>These keep their values when their key is absent, so they outlive a reset.</summary>
-    void TransferTasks(Transfer<int> number)
+    void TransferSlot(int i, RavaraveInfo partner, Transfer<int> number, Transfer<long> date)
     {
-        number("NumSavedTailers", ref TailCount, TailCount);
-        number("maintaskcoin", ref Maintaskcoin, Maintaskcoin);
-        number("maintaskFeverCount", ref MaintaskFeverCount, MaintaskFeverCount);
-        number("maintaskChiBang", ref MaintaskChiBang, MaintaskChiBang);
-        number("maintaskBuyPerson", ref MaintaskBuyPerson, MaintaskBuyPerson);
-        number("maintaskWalkTag", ref MaintaskWalkTag, MaintaskWalkTag);
-        number("monthcard", ref MonthCard, MonthCard);
-        number("getrewardday", ref GetRewardDay, GetRewardDay);
-        number("gifttime", ref gifttime, gifttime);
-        number("giftcount", ref giftcount, giftcount);
+        number($"RavaraveInvenSlot{i}_SID", ref partner.Sid, 0);
+        number($"RavaraveInvenSlot{i}_Lvl", ref partner.Level, 0);
+        date($"RavaraveInvenSlot{i}_GetDate", ref partner.GetDate, 0);
+        number($"RavaraveInvenSlot{i}_UseCount", ref partner.UseCount, 0);
+        date($"RavaraveInvenSlot{i}_UseDate", ref partner.UseDate, 0);
     }
 
-    void TransferSlots(Transfer<int> number, Transfer<long> date)
+    void TransferSlot(int i, ItemInfo item, Transfer<int> number)
     {
-        foreach (var (i, character) in CharacterInven.Index())
-        {
-            number($"CharInvenSlot{i}_SID", ref character.Sid, 0);
-            number($"CharInvenSlot{i}_Lvl", ref character.Level, 0);
-        }
-
-        foreach (var (i, partner) in RavaraveInven.Index())
-        {
-            number($"RavaraveInvenSlot{i}_SID", ref partner.Sid, 0);
-            number($"RavaraveInvenSlot{i}_Lvl", ref partner.Level, 0);
-            date($"RavaraveInvenSlot{i}_GetDate", ref partner.GetDate, 0);
-            number($"RavaraveInvenSlot{i}_UseCount", ref partner.UseCount, 0);
-            date($"RavaraveInvenSlot{i}_UseDate", ref partner.UseDate, 0);
-        }
-
-        foreach (var (i, item) in ItemInven.Index())
-        {
-            number($"ItemInvenSlot{i}_SID", ref item.Sid, 0);
-            number($"ItemInvenSlot{i}_Count", ref item.Count, 0);
-        }
+        number($"ItemInvenSlot{i}_SID", ref item.Sid, 0);
+        number($"ItemInvenSlot{i}_Count", ref item.Count, 0);
     }
 
-    void LoadProgress()
+    void WriteList(string key, string[] list) => WriteString(key, string.Join(',', list));
+
+    /// <summary>A stored list replaces the first elements, as many as both have; the rest keep their values.</summary>
+    void ReadList(string key, string[] list)
     {
-        TransferProgress(LoadField, LoadField);
-        tutorial = (eTutorialType)ReadInt("Tutorial", out _, 0);
-        ReadInt("UserHeadId", out UserHeadId, Rng.Range(1, HeadIcons + 1));
-        ReadString("Nickname", out Nickname, PrefsStore.HasKey(FullKey("Nickname")) ? "" : TRUserData.MakeRandomName());
-
-        if (!long.TryParse(ReadString(RechargeKey, out _, "0"), CultureInfo.InvariantCulture, out EnergyCandyChargingStartedTime))
+        if (ReadString(key, out var stored, "") != "")
         {
-            ReportUnreadable(RechargeKey, "the energy candy clock");
+            stored.Split(',').Take(list.Length).ToArray().CopyTo(list, 0);
         }
-
-        LoadLottery();
     }
 
     void LoadLottery()
@@ -239,24 +303,6 @@ public sealed partial class NetLocalDB
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
             ReportUnreadable(LotteryKey, "the lottery points");
-        }
-    }
-
-    void LoadInventories()
-    {
-        CharacterInven = EmptySlots<CharacterInfo>("NumCharacters", "character");
-        RavaraveInven = EmptySlots<RavaraveInfo>("NumRavaraves", "partner");
-        ItemInven = EmptySlots<ItemInfo>("NumItems", "booster");
-        TransferSlots(LoadField, LoadField);
-
-        if (CharacterInven.Count == 0)
-        {
-            CharacterInven.Add(new() { Sid = 1, Level = 1 });
-        }
-
-        if (RavaraveInven.Count == 0)
-        {
-            RavaraveInven.Add(new() { Sid = 1, Level = 1 });
         }
     }
 

@@ -32,26 +32,7 @@ public sealed partial class NetLocalDB
         public readonly int[] DayGetMaxCount = [20, 30, 300, 100, 100, 50];
     }
 
-    // Who the player is.
-    public string Nickname = "糖果天使";
-    public int UserHeadId;
-    public string gameId = "";
-    public int IsVip;
     public eTutorialType tutorial;
-    public int NewGameFlag;
-    public int PlayStatus;
-
-    /// <summary>Runs counted towards the rating prompt; negative once the player has rated the game.</summary>
-    public int Comment;
-
-    // Progress.
-    public int Level = 1;
-    public int Exp;
-    public int Highscore;
-    public int WeeklyHighscore;
-    public int Rank = 1;
-    public int Ranking;
-    public int PlayCounter;
 
     // The upgrade tracks: score, candy power, experience and fever time.
     public int PointUpLevel = 1;
@@ -59,57 +40,82 @@ public sealed partial class NetLocalDB
     public int ExpUpLevel = 1;
     public int PtTimeLevel = 1;
 
-    // Who runs.
-    public int UsedCharacterSid = 1;
-    public int UsedCharacterLevel = 1;
-    public int NextCharacterSid;
-    public int UsedRavaraveSid = 1;
-    public int UsedRavaraveLevel = 1;
-
-    // Balances.
-    public int FortunePoints;
     public int DailyComsumedCash;
-    public int NumEnergyCandies = 5;
-    public readonly LotteryPointNifo mLotteryPointNifo = new();
+    public int Exp;
+    public int FortunePoints;
+    public int Highscore;
+    public int Level = 1;
+    public int NewGameFlag;
+    public int NextCharacterSid;
+    public string Nickname = "糖果天使";
+
+    int mNumCoins;
+
+    /// <summary>The gems without the bookkeeping of <see cref="NumDiamonds"/>, for spending that earns no lottery points.</summary>
+    public int mNumDiamonds;
 
     /// <summary>The tick count from which the next energy candy is counted.</summary>
     public long EnergyCandyChargingStartedTime;
+
+    public int NumEnergyCandies = 5;
+    public int Rank = 1;
+    public int UsedRavaraveLevel = 1;
+    public int UsedRavaraveSid = 1;
+    public int UsedCharacterLevel = 1;
+    public int UsedCharacterSid = 1;
+    public int WeeklyHighscore;
+
+    /// <summary>The RANDOMBOOSTER row bought for the coming run; 0 for none.</summary>
+    public int RandomBoosterItemSid;
+
+    public int PlayCounter;
 
     // Offers and gifts. In the lists "1" marks what has been taken.
     public int xhCount;
     public int xhCount1;
     public int xhCount2;
     public int xhCount3;
+    public int IsVip;
     public int GiftTimeLimit;
-    public int gifttime;
-    public int giftcount;
-    public int MonthCard;
-    public int GetRewardDay;
+    public int Ranking;
+
+    /// <summary>Runs counted towards the rating prompt; negative once the player has rated the game.</summary>
+    public int Comment;
+
+    public int UserHeadId;
+    public string gameId = "";
+    public int PlayStatus;
     public string[] GiftBagsState = Zeros(21);
     public string[] TimeLimitGift = Zeros(3);
-    public string[] BuyNowTime = Zeros(4);
-    public string[] MonthEndTime = Zeros(3);
+
+    // The main tasks and the counters they watch.
+    public string[] MainTask = Zeros(38);
 
     /// <summary>The free revives: their day and how many were used on it.</summary>
     public string[] FuHuo = Zeros(2);
 
-    // The main tasks and the counters they watch.
-    public string[] MainTask = Zeros(38);
     public int TailCount;
     public int Maintaskcoin;
     public int MaintaskFeverCount;
     public int MaintaskChiBang;
     public int MaintaskBuyPerson;
     public int MaintaskWalkTag;
+    public int MonthCard;
+    public int GetRewardDay;
+    public string[] BuyNowTime = Zeros(4);
+    public string[] MonthEndTime = Zeros(3);
 
     // The last leaderboard replies as text; "0" for none.
     public string FriendLBData = "0";
     public string WorldLBData = "0";
 
-    int mNumCoins;
-
-    /// <summary>The gems without the bookkeeping of <see cref="NumDiamonds"/>, for spending that earns no lottery points.</summary>
-    public int mNumDiamonds;
+    public int gifttime;
+    public int giftcount;
+    public readonly LotteryPointNifo mLotteryPointNifo = new();
+    public List<CharacterInfo> CharacterInven = [];
+    public List<RavaraveInfo> RavaraveInven = [];
+    public List<ItemInfo> ItemInven = [];
+    public string configPrefix = "localdb_40001";
 
     /// <summary>Spending coins earns lottery points, which saves.</summary>
     public int NumCoins

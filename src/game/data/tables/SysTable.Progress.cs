@@ -108,11 +108,10 @@ public static partial class SysTable
         /// <summary>1 lends a character skill, 2 a partner skill, anything else no skill.</summary>
         public int SourceFile;
 
-        public int SkillID;
-        public int SkillLv;
-
         public CHARACTERSKILL? CharacterSkill;
         public PARTNERSKILL? PartnerSkill;
+        public int SkillID;
+        public int SkillLv;
 
         /// <summary>Any row but the last.</summary>
         public static RANDOMBOOSTER GetRandom() => Get<RANDOMBOOSTER>(Rng.Range(1, Count<RANDOMBOOSTER>()));

@@ -109,10 +109,11 @@ public static partial class SysTable
         public int Point;
         public int[] DropItems = [];
         public float[] ItemRatios = [];
-        public int ActionType;
 
         /// <summary>Has no column, so always 0.</summary>
         public int TextId;
+
+        public int ActionType;
 
         protected override void Read(TableRow row)
         {

@@ -21,8 +21,8 @@ public static partial class SysTable
         /// <summary>The description in brief.</summary>
         public int TextId2;
 
-        protected float[] Values { get; private set; } = [];
-        protected int[] Prices { get; private set; } = [];
+        protected abstract float[] Values { get; set; }
+        protected abstract int[] Prices { get; set; }
 
         bool IsPercentage => type == "%";
 
@@ -50,10 +50,13 @@ public static partial class SysTable
     /// <summary>A character's skill.</summary>
     public sealed class CHARACTERSKILL : SKILL
     {
-        public float[] C_upLv => Values;
+        public float[] C_upLv = [];
 
         /// <summary>Entry L is the price of going from level L to L + 1.</summary>
-        public int[] C_upcostLv => Prices;
+        public int[] C_upcostLv = [];
+
+        protected override float[] Values { get => C_upLv; set => C_upLv = value; }
+        protected override int[] Prices { get => C_upcostLv; set => C_upcostLv = value; }
 
         /// <summary>The description at a level. An unusable text is logged and given as it is; a missing one is null.</summary>
         public override string? GetText(int lv)
@@ -75,10 +78,13 @@ public static partial class SysTable
     /// <summary>A partner's skill.</summary>
     public sealed class PARTNERSKILL : SKILL
     {
-        public float[] P_upLv => Values;
+        public float[] P_upLv = [];
 
         /// <summary>Entry L is the price of going from level L to L + 1.</summary>
-        public int[] P_upcostLv => Prices;
+        public int[] P_upcostLv = [];
+
+        protected override float[] Values { get => P_upLv; set => P_upLv = value; }
+        protected override int[] Prices { get => P_upcostLv; set => P_upcostLv = value; }
 
         /// <summary>The description at a level. A text that is missing or unusable is the caller's fault to meet.</summary>
         public override string GetText(int lv) => Describe(ShownValue(lv));

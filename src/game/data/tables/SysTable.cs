@@ -20,10 +20,6 @@ public static partial class SysTable
 
     static void LoadAll()
     {
-        // An earlier, failed attempt may have left entries in the side indexes.
-        DATACASH.mDatasFromMarketID.Clear();
-        FORTUNECANDY.OpenGroupList.Clear();
-
         DATA<LEVEL>.Create();
         DATA<AVILITY>.Create();
         DATA<ITEM>.Create();

@@ -15,7 +15,6 @@ public static class TipTexts
             return;
         }
 
-        texts.Clear();
         TextTable.ReadLines("Tables/Tips", line =>
         {
             if (line.Length == 0)
