@@ -64,6 +64,22 @@ public class SharedWidgetTests
         Assert.Single(game.Platform.Requests);
     });
 
+    [Fact]
+    public void A_profile_picture_whose_two_layers_were_both_hidden_draws_itself_again() => TestGame.Play(game =>
+    {
+        const string Address = "http://pictures.test/friend";
+        UIProfileImage photo = null!;
+        var reply = game.Platform.Hold(Address);
+        game.Load(() => Kit.Root(UIProfileImage.Layout("Photo", 50).Out(out photo))).Step();
+        photo.TextureName = Address;
+        reply.SetResult(new Texture(4, 4).EncodeAsPng());
+        game.Until(() => photo.fore!.Object.Active).Wait(0.5f);
+
+        photo.fore!.Object.Active = false;
+        game.Step(2);
+        Assert.Equal((true, 1f, false), (photo.fore.Object.Active, photo.fore.Alpha, photo.back!.Object.Active));
+    });
+
     sealed class NumberRow : PanelSlot<NumberRow>
     {
         public static int Count;
