@@ -84,6 +84,8 @@ public sealed class BoastSendOkWindow : Component
 {
     public static BoastSendOkWindow Self { get; private set; } = null!;
 
+    public float mElapsedTime;
+
     Label mText = null!;
 
     public static SceneObject Layout()

@@ -14,7 +14,6 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
     /// <summary>The friends whose button is disabled.</summary>
     public static readonly List<long> mDisableIndices = [];
 
-    public Image BG = null!;
     public UIProfileImage mIcon = null!;
     public Image mIconFrame = null!;
     public Label mTitle = null!;
@@ -60,7 +59,6 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
             return;
         }
 
-        BG.SpriteName = FriendRow.StripeOf(mIndex);
         Helper.SetUILabelText(mTitle, mData.Nickname ?? "", NameWidth);
         mIcon.TextureName = "";
         if (Helper.IsShowPortrait(mData))
@@ -83,7 +81,7 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
     protected abstract void Ask(FriendInfo friend);
 
     protected static SceneObject Layout(TSlot slot, int index) =>
-        FriendRow.Layout($"{typeof(TSlot).Name}{index}", slot, pressed: null, out slot.BG, out slot.mIcon, out slot.mIconFrame,
+        FriendRow.Layout($"{typeof(TSlot).Name}{index}", slot, pressed: null, out _, out slot.mIcon, out slot.mIconFrame,
                 out slot.mTitle)
             .With(Kit.IconButton("Btn", "icon_flag", "Boast", Tone.Soda, slot.Ok, 124, 46).At(138, 0).Out(out slot.mBtn));
 
