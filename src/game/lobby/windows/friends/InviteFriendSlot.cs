@@ -56,7 +56,7 @@ public sealed class InviteFriendSlot : PanelSlot<InviteFriendSlot>
 
         Helper.SetUILabelText(mTitle, mData.Nickname ?? "", NameWidth);
         mIcon.TextureName = mData.portrait_url ?? "";
-        mSubTitle.Text = mData.invite_date.ToString(CultureInfo.InvariantCulture);
+        mSubTitle.Text = mData.invite_date.ToString(CultureInfo.CurrentCulture);
     }
 
     public void Ok()
