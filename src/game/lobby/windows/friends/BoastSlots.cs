@@ -90,6 +90,9 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
         mData = mDatas[mIndex];
         Reset();
     }
+
+    /// <summary>A row that has jumped is drawn a little in front of the panel.</summary>
+    protected override void Scrolled() => Object.LocalZ = FriendRow.JumpedZ;
 }
 
 /// <summary>A row of the lobby's boast list.</summary>

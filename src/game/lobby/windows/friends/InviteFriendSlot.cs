@@ -88,4 +88,7 @@ public sealed class InviteFriendSlot : PanelSlot<InviteFriendSlot>
         mData = mDatas[mIndex];
         Reset();
     }
+
+    /// <summary>A row that has jumped is drawn a little in front of the panel.</summary>
+    protected override void Scrolled() => Object.LocalZ = FriendRow.JumpedZ;
 }
