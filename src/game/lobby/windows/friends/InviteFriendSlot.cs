@@ -14,6 +14,10 @@ public sealed class InviteFriendSlot : PanelSlot<InviteFriendSlot>
     public UIProfileImage mIcon = null!;
     public Image mIconFrame = null!;
     public Label mTitle = null!;
+
+    /// <summary>A request row shows no level; the label is left as it is.</summary>
+    public Label? mLevel;
+
     public Label mSubTitle = null!;
     public InviteFriendInfo2? mData;
 
