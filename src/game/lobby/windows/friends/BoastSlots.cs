@@ -50,7 +50,14 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
         ResetAll();
     }
 
-    public static void ResetAll() => MarkAll();
+    /// <summary>Has every row drawn again at its next step; a row hidden past the end stays hidden.</summary>
+    public static void ResetAll()
+    {
+        foreach (var slot in mSlots)
+        {
+            slot.mIsChanged = false;
+        }
+    }
 
     public void Reset()
     {
