@@ -41,7 +41,7 @@ public class SharedWidgetTests
     });
 
     [Fact]
-    public void A_downloaded_profile_picture_fades_in_and_a_cached_one_shows_at_once() => TestGame.Play(game =>
+    public void A_downloaded_profile_picture_fades_in_a_cached_one_shows_at_once_and_a_hidden_one_comes_back() => TestGame.Play(game =>
     {
         const string Address = "http://pictures.test/me";
         UIProfileImage photo = null!;
@@ -62,6 +62,11 @@ public class SharedWidgetTests
         photo.TextureName = Address;
         Assert.Equal((true, 1f, false), (photo.fore.Object.Active, photo.fore.Alpha, photo.back.Object.Active));
         Assert.Single(game.Platform.Requests);
+
+        // With both layers hidden, the picture draws itself again on its next step.
+        photo.fore.Object.Active = false;
+        game.Step(2);
+        Assert.Equal((true, 1f, false), (photo.fore.Object.Active, photo.fore.Alpha, photo.back.Object.Active));
     });
 
     sealed class NumberRow : PanelSlot<NumberRow>

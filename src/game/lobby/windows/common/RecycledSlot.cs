@@ -75,6 +75,11 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
         mIsChanged = false;
     }
 
+    /// <summary>Runs after scrolling has made the slot jump a page.</summary>
+    protected virtual void Scrolled()
+    {
+    }
+
     protected override void OnCreate() => mSlots.Add((TSlot)this);
 
     protected override void OnDestroy() => mSlots.Remove((TSlot)this);
@@ -84,10 +89,12 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
         if (Offset > scheme.ForwardBound && mIndex + scheme.Count < RowCount)
         {
             Jump(1);
+            Scrolled();
         }
         else if (Offset < scheme.BackwardBound && mIndex >= scheme.Count)
         {
             Jump(-1);
+            Scrolled();
         }
 
         if (mIsChanged)

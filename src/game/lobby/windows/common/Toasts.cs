@@ -18,10 +18,14 @@ public abstract class ToastWindow : PopupWindow
         Kit.Image("Board", "panel", 2 * BoardMargin, BoardHeight),
         Kit.Label(labelName, "", TextStyle.Heading, LongestLine).At(0, 2).Out(out label)).With(this);
 
-    protected void ShowLine(Label label, string text, float seconds)
+    protected void ShowLine(Label label, string text, float seconds) =>
+        ShowLine(label, Object.Require<Image>("Board"), text, seconds);
+
+    /// <summary>The same on a board the window has already found.</summary>
+    protected void ShowLine(Label label, Image board, string text, float seconds)
     {
         label.Text = text;
-        Object.Require<Image>("Board").Size = new Vector2(label.Width + 2 * BoardMargin, BoardHeight);
+        board.Size = new Vector2(label.Width + 2 * BoardMargin, BoardHeight);
         ShowFor(seconds);
     }
 
@@ -39,6 +43,7 @@ public sealed class SendOkWindow : ToastWindow
 
     public static SendOkWindow Self { get; private set; } = null!;
 
+    public Image mBoard = null!;
     public Label mTitle = null!;
     public HideDelegate? mHideDelegate;
 
@@ -52,17 +57,21 @@ public sealed class SendOkWindow : ToastWindow
     public void Show(string text, float deley, HideDelegate? hideDelegate = null)
     {
         mHideDelegate = hideDelegate;
-        ShowLine(mTitle, text, deley);
+        ShowLine(mTitle, mBoard, text, deley);
     }
 
     public override void Hide()
     {
-        (var hidden, mHideDelegate) = (mHideDelegate, null);
-        hidden?.Invoke();
+        mHideDelegate?.Invoke();
+        mHideDelegate = null;
         base.Hide();
     }
 
-    protected override void OnCreate() => Self = this;
+    protected override void OnCreate()
+    {
+        Self = this;
+        mBoard = Object.Require<Image>("Board");
+    }
 }
 
 /// <summary>A toast that is one line and nothing else.</summary>

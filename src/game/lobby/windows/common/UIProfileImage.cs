@@ -5,6 +5,8 @@ public sealed class UIProfileImage : Component
 {
     const float FadeSeconds = 0.25f;
 
+    string _textureName = "";
+
     /// <summary>The download that is pending; 0 for none.</summary>
     public uint index;
 
@@ -14,8 +16,6 @@ public sealed class UIProfileImage : Component
     public Image? fore;
     public bool fadeIn;
     public Moment fadeStartedTime;
-
-    string _textureName = "";
 
     /// <summary>The picture's address; empty for none.</summary>
     public string TextureName
@@ -54,18 +54,28 @@ public sealed class UIProfileImage : Component
         }
 
         lastAppliedTexture = texture;
-        fore!.Object.Active = texture != null;
         if (texture == null)
         {
-            fadeIn = false;
             back!.Picture = defaultTexture;
             back.Object.Active = true;
+            fore!.Object.Active = false;
             return;
         }
 
-        fore.Picture = texture;
-        fadeStartedTime = Time.Real;
-        Blend(fading ? 0 : 1);
+        // A fade starts over whatever is behind; without one the picture covers the default at once.
+        fadeIn = fading;
+        if (fading)
+        {
+            fadeStartedTime = Time.Real;
+        }
+        else
+        {
+            back!.Object.Active = false;
+        }
+
+        fore!.Picture = texture;
+        fore.Color = Color.White with { A = fading ? 0 : 1 };
+        fore.Object.Active = true;
     }
 
     /// <summary>Finds and places "Back" and "Fore" the first time. False when one is missing.</summary>
@@ -96,6 +106,11 @@ public sealed class UIProfileImage : Component
 
     protected override void OnStep()
     {
+        if (back is { Object.Active: false } && fore is { Object.Active: false })
+        {
+            SetTexture(null, false);
+        }
+
         if (Cached is { } texture)
         {
             PTRemoteFileCache.Touch(_textureName);
@@ -109,15 +124,18 @@ public sealed class UIProfileImage : Component
 
         if (fadeIn)
         {
-            Blend(Math.Min(1, (float)(Time.Real - fadeStartedTime) / FadeSeconds));
+            var share = (float)(Time.Real - fadeStartedTime) / FadeSeconds;
+            if (share < 1)
+            {
+                fore!.Color = Color.White with { A = share };
+            }
+            else
+            {
+                fadeIn = false;
+                fore!.Color = Color.White;
+                back!.Object.Active = false;
+            }
         }
-    }
-
-    void Blend(float share)
-    {
-        fadeIn = share < 1;
-        fore!.Color = Color.White with { A = share };
-        back!.Object.Active = fadeIn;
     }
 
     void CancelDownload()

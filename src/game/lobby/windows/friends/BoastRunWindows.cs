@@ -10,13 +10,11 @@ public sealed class BoastSendWindow : Component
     /// <summary>Whether the list was opened after a rank-up.</summary>
     public bool IsRankUp;
 
-    SceneObject empty = null!;
-
     public static SceneObject Layout()
     {
         var window = new BoastSendWindow();
         return RunKit.Modal(window, z: Depth, dialog: Kit.Dialog("Dialog", "Boast", 520, 400, window.Close)
-            .With(Boasting.List(Boasting.Rows<BoastSendSlotFromIngame>(BoastSendSlotFromIngame.Layout), out window.empty)));
+            .With(Boasting.List(Boasting.Rows<BoastSendSlotFromIngame>(BoastSendSlotFromIngame.Layout))));
     }
 
     public void Show(bool rankUp)
@@ -25,7 +23,6 @@ public sealed class BoastSendWindow : Component
         Object.At(0, 0, Depth).Active = true;
         BoastSendSlotFromIngame.ListFriends();
         BoastSendSlotFromIngame.ResetAll();
-        empty.Active = BoastSendSlotFromIngame.mDatas.Count == 0;
     }
 
     public void Hide() => Object.Active = false;
@@ -83,6 +80,8 @@ public sealed class BoastSendAskWindow : Component
 public sealed class BoastSendOkWindow : Component
 {
     public static BoastSendOkWindow Self { get; private set; } = null!;
+
+    public float mElapsedTime;
 
     Label mText = null!;
 

@@ -14,7 +14,6 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
     /// <summary>The friends whose button is disabled.</summary>
     public static readonly List<long> mDisableIndices = [];
 
-    public Image BG = null!;
     public UIProfileImage mIcon = null!;
     public Image mIconFrame = null!;
     public Label mTitle = null!;
@@ -51,7 +50,14 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
         ResetAll();
     }
 
-    public static void ResetAll() => MarkAll();
+    /// <summary>Has every row drawn again at its next step; a row hidden past the end stays hidden.</summary>
+    public static void ResetAll()
+    {
+        foreach (var slot in mSlots)
+        {
+            slot.mIsChanged = false;
+        }
+    }
 
     public void Reset()
     {
@@ -60,7 +66,6 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
             return;
         }
 
-        BG.SpriteName = FriendRow.StripeOf(mIndex);
         Helper.SetUILabelText(mTitle, mData.Nickname ?? "", NameWidth);
         mIcon.TextureName = "";
         if (Helper.IsShowPortrait(mData))
@@ -83,7 +88,7 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
     protected abstract void Ask(FriendInfo friend);
 
     protected static SceneObject Layout(TSlot slot, int index) =>
-        FriendRow.Layout($"{typeof(TSlot).Name}{index}", slot, pressed: null, out slot.BG, out slot.mIcon, out slot.mIconFrame,
+        FriendRow.Layout($"{typeof(TSlot).Name}{index}", slot, pressed: null, out _, out slot.mIcon, out slot.mIconFrame,
                 out slot.mTitle)
             .With(Kit.IconButton("Btn", "icon_flag", "Boast", Tone.Soda, slot.Ok, 124, 46).At(138, 0).Out(out slot.mBtn));
 
@@ -92,6 +97,9 @@ public abstract class BoastSlotBase<TSlot> : PanelSlot<TSlot> where TSlot : Boas
         mData = mDatas[mIndex];
         Reset();
     }
+
+    /// <summary>A row that has jumped is drawn a little in front of the panel.</summary>
+    protected override void Scrolled() => Object.LocalZ = FriendRow.JumpedZ;
 }
 
 /// <summary>A row of the lobby's boast list.</summary>

@@ -11,15 +11,12 @@ static class Boasting
     public static string Question(FriendInfo friend) =>
         $"{FriendQuestion.Shorten(friend.Nickname)}님에게\n자랑하기를 카카오톡 메시지로\n보낼까요?";
 
-    /// <summary>The list of messenger friends, with a word for when there is none.</summary>
-    public static SceneObject[] List(SceneObject rows, out SceneObject empty) =>
+    /// <summary>The list of messenger friends.</summary>
+    public static SceneObject[] List(SceneObject rows) =>
     [
         Kit.Paragraph("Desc", "Tell your messenger friends about your run!", 440, 30, TextStyle.Small, size: 17).At(0, 146),
         Kit.Well("Well", ListWidth + 10, ListHeight + 10).At(0, -26),
         rows.At(0, -26),
-        Kit.Group("Empty",
-            Kit.Icon("Picture", "icon_friends", 96).At(0, 20).Bobbing(),
-            Kit.Label("Text", "No messenger friends yet.", TextStyle.Heading).At(0, -52)).At(0, -26).Out(out empty),
     ];
 
     public static SceneObject Rows<TSlot>(Func<int, SceneObject> row) where TSlot : PanelSlot<TSlot> =>
@@ -31,20 +28,17 @@ public sealed class BoastSendWindowFromOutGame : PopupWindow
 {
     public static BoastSendWindowFromOutGame Self { get; private set; } = null!;
 
-    SceneObject empty = null!;
-
     public static SceneObject Layout()
     {
         var window = new BoastSendWindowFromOutGame();
         return Kit.Popup(window, "Boast", 520, 400)
-            .With(Boasting.List(Boasting.Rows<BoastSendSlot>(BoastSendSlot.Layout), out window.empty));
+            .With(Boasting.List(Boasting.Rows<BoastSendSlot>(BoastSendSlot.Layout)));
     }
 
     public override void Show()
     {
         base.Show();
         BoastSendSlot.ListFriends();
-        empty.Active = BoastSendSlot.mDatas.Count == 0;
     }
 
     public void Close() => Hide();

@@ -14,6 +14,10 @@ public sealed class InviteFriendSlot : PanelSlot<InviteFriendSlot>
     public UIProfileImage mIcon = null!;
     public Image mIconFrame = null!;
     public Label mTitle = null!;
+
+    /// <summary>A request row shows no level; the label is left as it is.</summary>
+    public Label? mLevel;
+
     public Label mSubTitle = null!;
     public InviteFriendInfo2? mData;
 
@@ -56,7 +60,7 @@ public sealed class InviteFriendSlot : PanelSlot<InviteFriendSlot>
 
         Helper.SetUILabelText(mTitle, mData.Nickname ?? "", NameWidth);
         mIcon.TextureName = mData.portrait_url ?? "";
-        mSubTitle.Text = mData.invite_date.ToString(CultureInfo.InvariantCulture);
+        mSubTitle.Text = mData.invite_date.ToString(CultureInfo.CurrentCulture);
     }
 
     public void Ok()
@@ -88,4 +92,7 @@ public sealed class InviteFriendSlot : PanelSlot<InviteFriendSlot>
         mData = mDatas[mIndex];
         Reset();
     }
+
+    /// <summary>A row that has jumped is drawn a little in front of the panel.</summary>
+    protected override void Scrolled() => Object.LocalZ = FriendRow.JumpedZ;
 }

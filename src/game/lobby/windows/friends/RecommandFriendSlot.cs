@@ -61,6 +61,9 @@ static class FriendRow
     public const float Width = 416;
     public const float TextLeft = -150;
 
+    /// <summary>The depth of a request or boast row once it has jumped.</summary>
+    public const float JumpedZ = -10;
+
     const float RowHeight = 62;
     const float IconX = -178;
     const float TitleY = 11;

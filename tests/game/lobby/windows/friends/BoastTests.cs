@@ -25,6 +25,10 @@ public class BoastTests
         game.Wait(0.5f);
         Assert.Equal([Bella, Rex], BoastSendSlot.mDatas.Select(friend => friend.Suid));
 
+        // Drawing the rows again brings back none of those hidden past the end, not even for a step.
+        BoastSendSlot.ResetAll();
+        Assert.All(BoastSendSlot.mSlots.Where(row => row.mIndex >= 2), row => Assert.False(row.Object.Active));
+
         // The messenger shows its friends' portraits whatever they hide in the game.
         Assert.Equal(Portrait, BoastSendSlot.mSlots.Single(row => row.mIndex == 0).mIcon.TextureName);
 
