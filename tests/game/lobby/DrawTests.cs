@@ -10,6 +10,7 @@ public class DrawTests
     const int Coins = 10_000;
     const int Zip = 2;
     const int Kong = 3;
+    const int Wobble = 3;
 
     static OutGameManager Lobby => OutGameManager.Instance;
 
@@ -84,13 +85,27 @@ public class DrawTests
             db.NumCoins = coins;
         });
 
-        // Every row now repeats one prize.
-        FillCapsulesWith(Zip);
+        // The coin draw now holds one capsule.
+        SetCoinCapsules(Zip);
         Lobby.RavarAveBuy1();
         game.Wait(1);
         Assert.Equal((draws, draws ? 0 : coins), (RavaravePickWindow.Self.Object.Active, db.NumCoins));
         Assert.Equal((coins < 3000, level == 10), (MessageWindow.Self.IsShow, game.Sees("This type of pet you have collected")));
     });
+
+    [Theory]
+    [InlineData(new int[0], 0, true)]
+    [InlineData(new[] { Zip }, 10, true)]
+    [InlineData(new[] { Zip }, 9, false)]
+    [InlineData(new[] { Zip, Wobble }, 10, false)]
+    [InlineData(new[] { Zip, Zip }, 10, false)]
+    public void ADrawIsWonOutWhenAsManyPartnersAreHeldAtTheTopAsItHasPrizes(int[] prizes, int level, bool full) =>
+        TestGame.Play(game =>
+        {
+            game.EnterQuietLobby(db => Own(db, Source.RAVARAVE, Zip, level));
+            SetCoinCapsules(prizes);
+            Assert.Equal(full, Lobby.randFull(1));
+        });
 
     [Theory]
     [InlineData(Source.COIN, 500, 0, "You won coins!")]
@@ -253,6 +268,17 @@ public class DrawTests
             case Source.RAVARAVE:
                 db.AddRavarave(sid).Level = held;
                 break;
+        }
+    }
+
+    /// <summary>Leaves the coin draw with one capsule for each partner given, and the other draws with none.</summary>
+    static void SetCoinCapsules(params int[] partners)
+    {
+        var rows = Datas<CANDYBALL>().Values.ToList();
+        rows.ForEach(row => row.Cball_class = 0);
+        foreach (var (row, partner) in rows.Zip(partners))
+        {
+            (row.Cball_class, row.Cball_source, row.Cball_Prize) = (1, CANDYBALL.PartnerSource, partner);
         }
     }
 

@@ -61,18 +61,20 @@ public class UpgradeTests
     });
 
     [Fact]
-    public void One_key_raises_that_upgrade_for_free_and_no_other() => TestGame.Play(game =>
+    public void One_key_raises_that_upgrade_for_free_and_a_refused_one_comes_with_the_next_purchase() => TestGame.Play(game =>
     {
         game.OpenPlayMenu().Tap("FeverTimeUpButton").Tap("BuyAbWindow/Button1").Step(2);
         Assert.Equal((30, 8000), (Player.FeverTimeUpLv, Player.Coin));
 
-        // One that the server refuses, and one pressed while the popup slides out.
+        // One that the server refuses, which stays paid for, and one pressed while the popup slides out, which asks nothing.
         game.ExpectError("Invalid ability level=30");
         Lobby.HideShopItemBuyPopup();
         game.Tap("OK").Wait(0.5f).Back();
         Lobby.HideShopItemBuyPopup();
         game.Tap("ExpUpButton").Tap(BuyUpgrade).Step(2);
-        Assert.Equal((2, 8000 - Get<AVILITY>(2).XpUpCost), (Player.XpUpLv, Player.Coin));
+        Assert.Equal((30, 8000), (Player.XpUpLv, Player.Coin));
+        game.Back().Tap("CandyPointUpButton").Tap(BuyUpgrade).Step(2);
+        Assert.Equal((2, 8000 - Get<AVILITY>(2).PointUpCost), (Player.PointUpLv, Player.Coin));
     });
 
     [Theory]

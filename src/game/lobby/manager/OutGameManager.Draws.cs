@@ -26,11 +26,15 @@ public sealed partial class OutGameManager
 
     public void RareLottery2() => SendDraw(4);
 
-    /// <summary>True, after telling the player, when every prize of the draw class is owned at the top level.</summary>
+    /// <summary>
+    /// True, after telling the player, when the partners held that the draw class gives are as many as its prizes, and all
+    /// of them are at the top level.
+    /// </summary>
     public bool randFull(int drawClass)
     {
-        var full = Datas<CANDYBALL>().Values.Where(row => row.Cball_class == drawClass)
-            .All(Db.IsWonOut);
+        var prizes = Datas<CANDYBALL>().Values.Where(row => row.Cball_class == drawClass).Select(row => row.Cball_Prize).ToList();
+        var held = Db.RavaraveInven.Where(partner => prizes.Contains(partner.Sid)).ToList();
+        var full = held.Count == prizes.Count && held.All(partner => partner.Level >= SKILL.MaxLevel);
         if (full)
         {
             SysDlg_OK.Push("This type of pet you have collected", "", "OK");

@@ -24,7 +24,12 @@ public sealed partial class OutGameManager
         ShopGem();
     }
 
-    public void GoECShop() => ShowSelectMenu();
+    public void GoECShop()
+    {
+        ShowSelectMenu();
+        ShopEnegyCandy();
+        GameSystem.Giftmark = false;
+    }
 
     public void GoECShop1()
     {

@@ -58,15 +58,10 @@ public sealed partial class OutGameManager
 
     public void ShowAddFriendWindow() => TRAddBriskFriendWindow.Self.Show();
 
-    /// <summary>The friends popup on its players to ask, over the search for friends, which it opens when shut.</summary>
+    /// <summary>The search for friends, with the friends popup switched to its players to ask.</summary>
     public void GoAddGameFriend()
     {
-        if (!TRAddBriskFriendWindow.Self.IsShow)
-        {
-            ShowAddFriendWindow();
-        }
-
-        AddFriendWindow.Self.Show();
+        ShowAddFriendWindow();
         AddFriendWindow.Self.ShowTab("Tab1");
     }
 
@@ -112,7 +107,8 @@ public sealed partial class OutGameManager
         Empty(modelRoot);
         var character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoFriendModel;
         var partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoFriendModel;
-        Stand(Helper.CreateCharacterModel(character), modelRoot, 287, -20, -1, basicSkin: character == InspectorModel, scale: 1);
+        Stand(Helper.CreateCharacterModel(character), modelRoot, 287, -20, -1, basicSkin: heroId == InspectorId && character != NoFriendModel,
+            scale: 1);
         Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, basicSkin: false, scale: 1);
     }
 

@@ -21,13 +21,14 @@ public sealed partial class OutGameManager
         CANDYPOWER_BOOST,
     }
 
-    /// <summary>Asks for an upgrade to go straight to its top level, free of charge.</summary>
+    /// <summary>
+    /// Asks for an upgrade to go straight to its top level, free of charge. The server clears the flag once it has raised
+    /// the upgrade; a raise it refuses stays paid for and comes with the next purchase.
+    /// </summary>
     public static void RequestTopLevel(int abilityType, NetConn.HandlerFunc handler)
     {
-        // The server reads the flag inside the call. Left set, it would make the next purchase free as well.
         isShopItem = true;
         NetConn.Request(new BuyAbilityReq { AbilityType = abilityType }, handler);
-        isShopItem = false;
     }
 
     public void CandyPointUpgradePopup() => ShowShopItemBuyPopup(SHOPITEM.CANDYPOINT_UPGRADE, false);

@@ -58,7 +58,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
                 Kit.Button("Search", "Search", Tone.Go, window.SearchButton, 130, 48).At(170, -62))
                 .Out(out window.InputIdWindow).Inactive(),
             Kit.IconButton("Suggested", "icon_add_friend", "Suggested", Tone.Grape,
-                () => OutGameManager.Instance.GoAddGameFriend(), 170, 48).At(215, -164),
+                window.ShowSuggested, 170, 48).At(215, -164),
             Kit.Group("AddFriendById",
                 Kit.Label("Caption", "Found!", TextStyle.Accent).At(0, 70),
                 TRNearPeopleSlot.Layout("slot", 0).At(0, 0),
@@ -71,6 +71,13 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         mStrangerSlotData ??= [];
         ShowMyId();
         base.Show();
+    }
+
+    /// <summary>The friends popup in front of the search, on its players to ask.</summary>
+    public void ShowSuggested()
+    {
+        AddFriendWindow.Self.Show();
+        AddFriendWindow.Self.ShowTab("Tab1");
     }
 
     public void ShowSelectFriendLayer() => ShowLayer(SelectFriendWindow);
