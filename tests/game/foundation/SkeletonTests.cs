@@ -127,6 +127,45 @@ public class SkeletonTests
     });
 
     [Fact]
+    public void A_user_shader_shows_only_with_a_blend_factor_above_zero_and_stays_forgotten_until_its_settings_change() =>
+        TestGame.Play(game =>
+        {
+            var skeleton = Create(game).mSkeleton;
+            skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0);
+            Assert.Equal(default, skeleton.Shading);
+            skeleton.SetOneColor(Color.Black, 0.5f);
+            Assert.Equal((ShaderKind.OneColor, 0.5f), (skeleton.Shading.Kind, skeleton.Shading.Amount));
+
+            // Forgotten (and built), or cleared away: the same settings again change nothing; a new factor brings it back.
+            Action forgetAndBuild = () =>
+            {
+                skeleton.ClearUserShader();
+                skeleton.UpdateSkeleton();
+            };
+            foreach (var forget in new[] { forgetAndBuild, skeleton.Clear })
+            {
+                forget();
+                Assert.Equal(default, skeleton.Shading);
+                skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0.5f);
+                Assert.Equal(default, skeleton.Shading);
+                skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0.6f);
+                Assert.Equal(ShaderKind.OneColor, skeleton.Shading.Kind);
+                skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0.5f);
+            }
+        });
+
+    [Fact]
+    public void A_flipped_skeleton_is_raised_once_when_it_is_prepared() => TestGame.Play(game =>
+    {
+        var asset = new FlatRigSkeletonDataAsset(Rigs.Parse("test", Slider));
+        var skeleton = new FlatRigSkeleton { skeletonDataAsset = asset, flipY = true, yAdjustForFlipY = 12 };
+        var model = new SceneObject("Model").With(skeleton);
+        skeleton.Precache();
+        skeleton.UpdateSkeleton();
+        Assert.Equal(12, model.LocalY);
+    });
+
+    [Fact]
     public void Animating_a_character_allocates_nothing() => TestGame.Play(game =>
     {
         var model = Templates.Instantiate("Models/Characters/character_berry").Add<Animatable>();
