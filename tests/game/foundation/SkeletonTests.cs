@@ -165,6 +165,24 @@ public class SkeletonTests
         Assert.Equal(12, model.LocalY);
     });
 
+    [Theory]
+    [InlineData(AttachmentType.Region, "parts/old\\head", "head")]
+    [InlineData(AttachmentType.Region, "parts/tail", "Sprite not found in atlas: tail (Region)")]
+    [InlineData(AttachmentType.BoundingBox, "head", "Unknown attachment type: BoundingBox")]
+    public void An_attachment_is_found_by_the_last_part_of_its_name(AttachmentType type, string name, string outcome) =>
+        TestGame.Play(_ =>
+        {
+            var loader = new FlatRigAttachmentLoader(new RigSheets(["characters/berry"]));
+            try
+            {
+                Assert.Equal(outcome, loader.NewAttachment(null, type, name).Name);
+            }
+            catch (Exception fault) when (fault is not Xunit.Sdk.XunitException)
+            {
+                Assert.Equal(outcome, fault.Message);
+            }
+        });
+
     [Fact]
     public void Animating_a_character_allocates_nothing() => TestGame.Play(game =>
     {
