@@ -107,6 +107,22 @@ public class PopupTests
     });
 
     [Fact]
+    public void A_window_shown_again_while_up_or_at_once_while_sliding_out_stays_shown_and_pressable() => TestGame.Play(game =>
+    {
+        LoadWindows(game);
+        OkWindow.Self.Show("First", -70, null, "");
+        game.Wait(Slide);
+        OkWindow.Self.Show("Second", -30, null, "");
+        Assert.True(game.Wait(Slide).CanTap("OK"));
+        Assert.Equal(-29.5f, OkWindow.Self.mUITopBack?.Object.Z);
+
+        OkWindow.Self.Hide();
+        game.Wait(0.1f);
+        OkWindow.Self.ShowImmediate();
+        Assert.True(game.Wait(1).Sees("Second"));
+    });
+
+    [Fact]
     public void The_back_key_closes_one_thing_at_a_time_from_the_top_and_then_reaches_the_scene() => TestGame.Play(game =>
     {
         var asker = LoadWindows(game);

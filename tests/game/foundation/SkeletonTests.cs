@@ -128,6 +128,63 @@ public class SkeletonTests
     });
 
     [Fact]
+    public void A_user_shader_shows_only_with_a_blend_factor_above_zero_and_stays_forgotten_until_its_settings_change() =>
+        TestGame.Play(game =>
+        {
+            var skeleton = Create(game).mSkeleton;
+            skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0);
+            Assert.Equal(default, skeleton.Shading);
+            skeleton.SetOneColor(Color.Black, 0.5f);
+            Assert.Equal((ShaderKind.OneColor, 0.5f), (skeleton.Shading.Kind, skeleton.Shading.Amount));
+
+            // Forgotten (and built), or cleared away: the same settings again change nothing; a new factor brings it back.
+            Action forgetAndBuild = () =>
+            {
+                skeleton.ClearUserShader();
+                skeleton.UpdateSkeleton();
+            };
+            foreach (var forget in new[] { forgetAndBuild, skeleton.Clear })
+            {
+                forget();
+                Assert.Equal(default, skeleton.Shading);
+                skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0.5f);
+                Assert.Equal(default, skeleton.Shading);
+                skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0.6f);
+                Assert.Equal(ShaderKind.OneColor, skeleton.Shading.Kind);
+                skeleton.SetUserShader(UserShader.OneColor, Color.Black, 0.5f);
+            }
+        });
+
+    [Fact]
+    public void A_flipped_skeleton_is_raised_once_when_it_is_prepared() => TestGame.Play(game =>
+    {
+        var asset = new FlatRigSkeletonDataAsset(Rigs.Parse("test", Slider));
+        var skeleton = new FlatRigSkeleton { skeletonDataAsset = asset, flipY = true, yAdjustForFlipY = 12 };
+        var model = new SceneObject("Model").With(skeleton);
+        skeleton.Precache();
+        skeleton.UpdateSkeleton();
+        Assert.Equal(12, model.LocalY);
+    });
+
+    [Theory]
+    [InlineData(AttachmentType.Region, "parts/old\\head", "head")]
+    [InlineData(AttachmentType.Region, "parts/tail", "Sprite not found in atlas: tail (Region)")]
+    [InlineData(AttachmentType.BoundingBox, "head", "Unknown attachment type: BoundingBox")]
+    public void An_attachment_is_found_by_the_last_part_of_its_name(AttachmentType type, string name, string outcome) =>
+        TestGame.Play(_ =>
+        {
+            var loader = new FlatRigAttachmentLoader(new RigSheets(["characters/berry"]));
+            try
+            {
+                Assert.Equal(outcome, loader.NewAttachment(null, type, name).Name);
+            }
+            catch (Exception fault) when (fault is not Xunit.Sdk.XunitException)
+            {
+                Assert.Equal(outcome, fault.Message);
+            }
+        });
+
+    [Fact]
     public void Animating_a_character_allocates_nothing() => TestGame.Play(game =>
     {
         var model = Templates.Instantiate("Models/Characters/character_berry").Add<Animatable>();

@@ -53,6 +53,20 @@ public class SystemDialogTests
     });
 
     [Fact]
+    public void One_back_press_or_a_timeout_that_pops_its_own_dialog_closes_only_that_one() => TestGame.Play(game =>
+    {
+        SysDlg.StaticInit();
+        var lower = SysDlg_OK.Push("Lower", "", "OK").Object;
+        SysDlg_OK.Push("Upper", "", "OK");
+        game.Step().Back().Step();
+        Assert.True(lower.Active && game.Sees("Lower"));
+
+        SysDlg_OK.Push("Upper", "", "OK", SysDlg.Pop, 1, SysDlg.TimeoutAction.Yes);
+        game.Wait(2);
+        Assert.Equal((true, 1, true), (lower.Active, SysDlg.sysUIRootRefCount, SysDlg.sysUIRoot.Active));
+    });
+
+    [Fact]
     public void A_fade_waits_for_its_delay_stands_still_with_the_game_and_holds_the_root() => TestGame.Play(game =>
     {
         var done = 0;

@@ -3,11 +3,11 @@ namespace Plumtrack.Game;
 /// <summary>Shows a picture from the web on its object's <see cref="Image"/>, and nothing until it has come.</summary>
 public sealed class UIBanner : Component
 {
-    /// <summary>Runs each time the picture on show changes.</summary>
-    public Action? callback;
-
     string? _textureName;
     Image? uiTexture;
+
+    /// <summary>Runs each time the picture on show changes.</summary>
+    public Action? callback;
 
     /// <summary>The picture's address; empty for none.</summary>
     public string? TextureName
@@ -40,14 +40,24 @@ public sealed class UIBanner : Component
 
     protected override void OnStep()
     {
-        var texture = Cached();
-        SetTexture(texture);
-        if (texture == null && !string.IsNullOrEmpty(_textureName))
+        if (string.IsNullOrEmpty(_textureName))
         {
+            SetTexture(null);
+            return;
+        }
+
+        // Touching the picture keeps it in the cache while it is on show.
+        if (PTRemoteFileCache.Get(_textureName) is { } texture)
+        {
+            PTRemoteFileCache.Touch(_textureName);
+            SetTexture(texture);
+        }
+        else
+        {
+            SetTexture(null);
             PTRemoteFileCache.Request(_textureName, TextureLoadingCompleted);
         }
     }
 
-    // Asking also touches the picture, which keeps it in the cache.
     Texture? Cached() => string.IsNullOrEmpty(_textureName) ? null : PTRemoteFileCache.Get(_textureName);
 }

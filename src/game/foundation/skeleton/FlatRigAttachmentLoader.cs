@@ -9,6 +9,9 @@ public sealed record RegionAttachment(string Name, Picture Picture);
 /// <summary>Resolves the attachment names of a skeleton source against a set of sheets.</summary>
 public sealed class FlatRigAttachmentLoader(RigSheets sprites)
 {
+    /// <summary>The sheets that attachments are looked up in.</summary>
+    public readonly RigSheets sprites = sprites;
+
     public RegionAttachment NewAttachment(RigSkin? skin, AttachmentType type, string name)
     {
         if (type != AttachmentType.Region)

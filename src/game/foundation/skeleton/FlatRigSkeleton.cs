@@ -30,6 +30,7 @@ public sealed class FlatRigSkeleton : Drawable
     readonly List<RigQuad> quads = [];
     (UserShader Kind, Color Color, float BlendFactor) applied = (UserShader.Blend, Color.White, 1);
     Skeleton? live;
+    bool initialized;
 
     /// <summary>The live skeleton. An object without skeleton data has none.</summary>
     public Skeleton skeleton
@@ -50,23 +51,27 @@ public sealed class FlatRigSkeleton : Drawable
     public static void InitShaders() =>
         userShaders = [.. ShaderNames.Select(name => Enum.Parse<ShaderKind>(Path.GetFileName(name)))];
 
+    /// <summary>Prepares the component once; after <see cref="Clear"/> it prepares it again.</summary>
     public void Initialize()
     {
-        if (skeletonDataAsset?.GetSkeletonData() is not { } data || live?.Data == data)
+        if (initialized)
         {
             return;
         }
 
-        if (flipY && live is null)
+        initialized = true;
+        if (skeletonDataAsset?.GetSkeletonData() is { } data)
+        {
+            live = new Skeleton(data);
+            quads.EnsureCapacity(data.Bones.Length);
+            if (skeletonDataAsset.initialSkinName is not ("" or NoSkin))
+            {
+                live.SetSkin(skeletonDataAsset.initialSkinName);
+            }
+        }
+        if (flipY)
         {
             Object.LocalY += yAdjustForFlipY;
-        }
-
-        live = new Skeleton(data);
-        quads.EnsureCapacity(data.Bones.Length);
-        if (skeletonDataAsset.initialSkinName is not ("" or NoSkin))
-        {
-            live.SetSkin(skeletonDataAsset.initialSkinName);
         }
     }
 
@@ -86,10 +91,14 @@ public sealed class FlatRigSkeleton : Drawable
             reachedToEndFrame = false;
             return;
         }
-        if (skeletonDataAsset?.GetSkeletonData() is null)
+        if (skeletonDataAsset?.GetSkeletonData() is not { } data)
         {
             Clear();
             return;
+        }
+        if (live is null || live.Data != data)
+        {
+            Initialize();
         }
 
         var posed = skeleton;
@@ -138,13 +147,14 @@ public sealed class FlatRigSkeleton : Drawable
     /// <summary>Does nothing: the player has the skeleton built at every step.</summary>
     public void ForceBuild() { }
 
-    /// <summary>Drops the skeleton. A later build starts from scratch.</summary>
+    /// <summary>Drops the skeleton and the user shader in use. A later build starts from scratch.</summary>
     public void Clear()
     {
+        initialized = false;
         live = null;
         quads.Clear();
         userShader = UserShader.Blend;
-        ApplyUserShader();
+        Shading = default;
     }
 
     protected override void Draw(Painter painter)

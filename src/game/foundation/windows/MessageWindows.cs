@@ -88,6 +88,13 @@ public abstract class QuestionWindow : ReplyingWindow
         Ask(text, z, obj, methodName);
     }
 
+    /// <summary>Slides out, then marks the answer, so that the asker hears of it once the window has gone.</summary>
+    public override void Ok()
+    {
+        Hide();
+        mIsOk = true;
+    }
+
     public override void HideTrue()
     {
         base.HideTrue();
@@ -117,10 +124,7 @@ public sealed class MessageWindow : QuestionWindow
     public override void Ok()
     {
         base.Ok();
-        if (CandylifeshopWindow.Self.Live() is { IsShow: true } shop)
-        {
-            shop.Hide();
-        }
+        CandylifeshopWindow.Self.Live()?.Hide();
     }
 
     protected override void OnCreate()

@@ -73,7 +73,6 @@ public class PopupWindow : Component
 
     public virtual void Hide()
     {
-        mInTweenPosition?.Enabled = false;
         mOutTweenPosition?.Finished = HideTrue;
         mOutTweenPosition?.Restart();
         Withdraw();

@@ -112,7 +112,7 @@ public partial class SysDlg : Component
         Log.Guard(() => dlgToPop.Popped(timeouted));
         dlgToPop.Object.DestroyNow();
 
-        // The timeout's action may have popped it already.
+        // The timeout's action may have popped it already; its hold on the root is then released.
         if (stack.Remove(dlgToPop))
         {
             ReLayout();
