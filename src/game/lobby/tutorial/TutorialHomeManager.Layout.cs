@@ -89,7 +89,9 @@ public sealed partial class TutorialHomeManager
     SceneObject OnwardLayout() => Kit.Group("Continue",
             Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
             Rigged.Create("characters/character_berry", "STAY").At(-286, -222).Scaled(1.3f),
-            Kit.Label("Hint", "Tap to continue", TextStyle.Small, pivot: Pivot.Right).At(282, -193),
+            // On a plate of its own, since it stands over the start button in the steps at the play menu.
+            Kit.Plate("HintPlate", 214, 36).At(216, -193),
+            Kit.Label("Hint", "Tap to continue", TextStyle.Light, size: 18, pivot: Pivot.Right).At(282, -193),
             Kit.Icon("Icon", "icon_next", 26).At(302, -193).Out(out iconBox),
             Kit.Group("Button").With(new BoxCollider(Screen.Width, Screen.Height),
                 new Button(Advance) { Feedback = Kit.PlayClick, Motion = 0 }))
