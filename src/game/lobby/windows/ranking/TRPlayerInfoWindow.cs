@@ -105,7 +105,7 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         }
 
         var db = NetModuleLocal.db;
-        db.Nickname = Account.Instance.MyInfo.Nickname = entry.name = InputLabel.Text;
+        db.Nickname = Account.Instance.MyInfo.Nickname = InputLabel.Text;
         db.Save();
         RebuildBoards();
     }
