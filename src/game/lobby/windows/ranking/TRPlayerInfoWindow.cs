@@ -67,7 +67,8 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         var (hero, partner) = own
             ? (player.SelectCharacter.Data.ID, player.SelectPartner.Data.ID)
             : (entry.heroid, entry.ravaraveid);
-        OutGameManager.StandLineUp(mModelRoot, hero, partner);
+        // The skin follows the hero the entry names, also on the own card, which shows the hero chosen now.
+        OutGameManager.StandLineUp(mModelRoot, hero, partner, basicSkin: entry.heroid == OutGameManager.InspectorId);
 
         if (own)
         {
