@@ -51,7 +51,7 @@ public class RankingWindowTests
     });
 
     [Fact]
-    public void A_player_with_no_user_id_is_greyed_on_the_friend_board_like_anyone_without_one() => TestGame.Play(game =>
+    public void A_player_with_no_user_id_has_the_friend_board_background_of_anyone_without_one() => TestGame.Play(game =>
     {
         OpenBoard(game, Friends);
         User.UserDataId = "";
@@ -89,10 +89,14 @@ public class RankingWindowTests
 
         Assert.Equal(0, Db.mLotteryPointNifo.mLotteryPoint);
 
+        // A success counts with or without the dates of the gifts.
+        Row(0).GiveFriendLifeCallFunc("""{"ret":"1000"}""");
+        Assert.Equal(5, Db.mLotteryPointNifo.mLotteryPoint);
+
         var now = (long)(Clock.Now - TRUserData.GetServerDate(0)).TotalSeconds;
         Row(0).GiveFriendLifeCallFunc($$$"""{"ret":"1000","data":{"sendPhyArray":[{"userId":"501","timestamp":{{{now}}}}]}}""");
         game.Step();
-        Assert.Equal(5, Db.mLotteryPointNifo.mLotteryPoint);
+        Assert.Equal(10, Db.mLotteryPointNifo.mLotteryPoint);
         Assert.Equal((false, true), (Row(0).mSendBtn.Active, Row(0).mOffBtn.Active));
     });
 

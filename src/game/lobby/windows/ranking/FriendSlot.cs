@@ -102,7 +102,7 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         (mSelfName.Object.Active, mName.Object.Active) = (ownStyle, !ownStyle);
         ShowRank();
 
-        // A runner the game server gave no user id is greyed, the player too.
+        // An entry without a user id has a background of its own, the player's too.
         BG.SpriteName = info.uid == "" ? "ranking_sell03" : StripeOf(mIndex);
         if (info.uid != "" && info.gameid == own)
         {
