@@ -102,13 +102,14 @@ public sealed partial class OutGameManager
     }
 
     /// <summary>Another player's character and partner side by side, or silhouettes for ids that no table row has.</summary>
-    public static void StandLineUp(SceneObject modelRoot, int heroId, int partnerId)
+    /// <param name="basicSkin">Whether the character wears its basic skin; by default, when it is the inspector with a row of its own.</param>
+    public static void StandLineUp(SceneObject modelRoot, int heroId, int partnerId, bool? basicSkin = null)
     {
         Empty(modelRoot);
         var character = SysTable.TryGet<SysTable.CHARACTER>(heroId)?.ModelName ?? NoFriendModel;
         var partner = SysTable.TryGet<SysTable.PARTNER>(partnerId)?.ModelName ?? NoFriendModel;
-        Stand(Helper.CreateCharacterModel(character), modelRoot, 287, -20, -1, basicSkin: heroId == InspectorId && character != NoFriendModel,
-            scale: 1);
+        Stand(Helper.CreateCharacterModel(character), modelRoot, 287, -20, -1,
+            basicSkin ?? (heroId == InspectorId && character != NoFriendModel), scale: 1);
         Stand(Helper.CreateRavaraveModel(partner), modelRoot, 160, -20, -1, basicSkin: false, scale: 1);
     }
 

@@ -51,6 +51,19 @@ public class RankingWindowTests
     });
 
     [Fact]
+    public void A_player_with_no_user_id_has_the_friend_board_background_of_anyone_without_one() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends);
+        User.UserDataId = "";
+        User.GetFriendLBDataFinc();
+        FriendSlot.ResetAll();
+        game.Step();
+        var own = FriendSlot.mSlots.Single(row => row.mInfo?.gameid == Me);
+        Assert.Equal(("ranking_sell03", "Pip"), (own.BG.SpriteName, own.mSelfName.Text));
+        Assert.Equal("ranking_sell03", Row(1).BG.SpriteName);
+    });
+
+    [Fact]
     public void Energy_can_be_given_again_once_two_hours_have_passed() => TestGame.Play(game =>
     {
         OpenBoard(game, Friends);
@@ -76,10 +89,14 @@ public class RankingWindowTests
 
         Assert.Equal(0, Db.mLotteryPointNifo.mLotteryPoint);
 
+        // A success counts with or without the dates of the gifts.
+        Row(0).GiveFriendLifeCallFunc("""{"ret":"1000"}""");
+        Assert.Equal(5, Db.mLotteryPointNifo.mLotteryPoint);
+
         var now = (long)(Clock.Now - TRUserData.GetServerDate(0)).TotalSeconds;
         Row(0).GiveFriendLifeCallFunc($$$"""{"ret":"1000","data":{"sendPhyArray":[{"userId":"501","timestamp":{{{now}}}}]}}""");
         game.Step();
-        Assert.Equal(5, Db.mLotteryPointNifo.mLotteryPoint);
+        Assert.Equal(10, Db.mLotteryPointNifo.mLotteryPoint);
         Assert.Equal((false, true), (Row(0).mSendBtn.Active, Row(0).mOffBtn.Active));
     });
 
@@ -192,10 +209,11 @@ public class RankingWindowTests
         var (list, ask) = (GemSendWindow.Self, GemSendAskWindow.Self);
         OutGameManager.Instance.ShowSendGemFriend();
         game.Wait(1);
-        Assert.Equal(["Sugar Sprinter", "Ten Letter"], GemSendSlot.mDatas.Select(entry => entry.name));
+        // Everyone on the board with a user id is listed, the player too.
+        Assert.Equal(["Sugar Sprinter", "Pip", "Ten Letter"], GemSendSlot.mDatas.Select(entry => entry.name));
         Assert.Equal(GemSendWindow.NoTarget, list.SeletSuid);
 
-        GemSendSlot.mSlots.Single(row => row.mIndex == 1).Ok();
+        GemSendSlot.mSlots.Single(row => row.mIndex == 2).Ok();
         game.Wait(1);
         Assert.StartsWith("\"Ten Lett...\"님에게", ask.mText.Text);
 

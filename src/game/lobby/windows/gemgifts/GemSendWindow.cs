@@ -36,14 +36,14 @@ public sealed class GemSendWindow : PopupWindow
         base.Show();
         SeletSuid = NoTarget;
         GemSendSlot.ClearDatas();
-        // The player's own entry has a user id too, but a gift to oneself would only vanish.
-        var own = TRUserData.Instance.UserGameId;
-        foreach (var entry in TRUserData.Instance.mFirendLBData.Where(entry => entry.uid != "" && entry.gameid != own))
+        foreach (var entry in TRUserData.Instance.mFirendLBData.Where(entry => entry.uid != ""))
         {
             GemSendSlot.AddInfo(entry);
         }
 
         empty.Active = GemSendSlot.mDatas.Count == 0;
+
+        // Rows drawn at an earlier opening would still offer a friend since removed, and hide one added since.
         GemSendSlot.ResetAll();
     }
 

@@ -102,12 +102,12 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
 
         (mStrangerSlotData ??= []).Clear();
         Log.Info($"GetNearPeopDataFinc :{text}");
-        if (ServerReply.Succeeded(text)?["data"] is not JsonArray players)
+        if (ServerReply.Succeeded(text) is not { } reply)
         {
             return;
         }
 
-        mStrangerSlotData.AddRange(players.Select(Stranger));
+        mStrangerSlotData.AddRange((reply["data"] as JsonArray ?? []).Select(Stranger));
         FlushList();
     }
 
@@ -127,14 +127,14 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     /// </summary>
     public void SearchButton()
     {
-        var id = InputLabel.Text.Trim();
-        if (id == "")
+        if (InputLabel.Text == "")
         {
             SysDlg_OK.Push("Id cannot be empty", "Error", "OK");
             return;
         }
 
-        Log.Info(id);
+        Log.Info(InputLabel.Text);
+        var id = InputLabel.Text.Trim();
         if (id == TRUserData.Instance.UserGameId)
         {
             Notice.Show("That is your own ID.");
@@ -166,12 +166,16 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         }
 
         Log.Info($"SearchCallFunc :{text}");
-        if (ServerReply.Succeeded(text)?["data"] is not JsonObject found)
+        if (ServerReply.Succeeded(text) is not { } reply)
         {
             return;
         }
 
-        m_SearchPeople.FlushByData(Stranger(found));
+        if (reply["data"] is JsonObject found)
+        {
+            m_SearchPeople.FlushByData(Stranger(found));
+        }
+
         ShowAddFriendLayer();
     }
 

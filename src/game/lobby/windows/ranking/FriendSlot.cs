@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Plumtrack.Game;
 
 /// <summary>
@@ -100,9 +102,9 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         (mSelfName.Object.Active, mName.Object.Active) = (ownStyle, !ownStyle);
         ShowRank();
 
-        // The player's own row stands out whether or not the game server gave them a user id.
+        // An entry without a user id has a background of its own, the player's too.
         BG.SpriteName = info.uid == "" ? "ranking_sell03" : StripeOf(mIndex);
-        if (info.gameid == own)
+        if (info.uid != "" && info.gameid == own)
         {
             BG.SpriteName = "add_bg_lb_self";
             mPhoto.SpriteName = OwnHead;
@@ -133,13 +135,13 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     /// <summary>Takes the game server's answer to a gift of energy.</summary>
     public void GiveFriendLifeCallFunc(string? text)
     {
-        if (ServerReply.Succeeded(text)?["data"] is not { } data)
+        if (ServerReply.Succeeded(text) is not { } reply)
         {
             return;
         }
 
         NetModuleLocal.db.AddLotteryPoint(NetLocalDB.eGetLotteryType.SendLife, GiftLotteryPoints);
-        TRUserData.Instance.mGiveFriendLifeArr = data["sendPhyArray"]?.DeepClone();
+        TRUserData.Instance.mGiveFriendLifeArr = (reply["data"] as JsonObject)?["sendPhyArray"]?.DeepClone();
         (mSendBtn.Active, mOffBtn.Active) = (false, true);
         ResetAll();
         TRUserData.Instance.GetFriendLBDataFinc();
@@ -233,8 +235,12 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     {
         var rank = mIndex + 1;
         mRanking.Text = $"{rank}";
-        mRankingIcon.Enabled = mIndex < RankedByIcon;
         mRanking.Enabled = mIndex >= MedalPlaces;
+        if (mIndex >= RankedByIcon)
+        {
+            mRankingIcon.Enabled = false;
+        }
+
         if (mIndex < MedalPlaces)
         {
             mRankingIcon.SpriteName = $"add_bg_lbrank_{rank}";

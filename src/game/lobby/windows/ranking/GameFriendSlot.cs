@@ -4,7 +4,6 @@ namespace Plumtrack.Game;
 public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
 {
     const float RowWidth = 590;
-    const float NameWidth = 250;
 
     // The world board puts the player second, under the rival just above them.
     const int PlayerPlace = 1;
@@ -47,8 +46,7 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
             return;
         }
 
-        var name = mIndex == PlayerPlace ? info.name : TRUserData.Instance.GetRandName();
-        Helper.SetUILabelText(mSelfName, name, NameWidth);
+        mSelfName.Text = mIndex == PlayerPlace ? info.name : TRUserData.Instance.GetRandName();
         mScore.Text = $"{info.highscore}";
         mPhoto.SpriteName = $"player_head_{info.headIcon}";
         BG.SpriteName = FriendSlot.StripeOf(mIndex);

@@ -67,7 +67,8 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         var (hero, partner) = own
             ? (player.SelectCharacter.Data.ID, player.SelectPartner.Data.ID)
             : (entry.heroid, entry.ravaraveid);
-        OutGameManager.StandLineUp(mModelRoot, hero, partner);
+        // The skin follows the hero the entry names, also on the own card, which shows the hero chosen now.
+        OutGameManager.StandLineUp(mModelRoot, hero, partner, basicSkin: entry.heroid == OutGameManager.InspectorId);
 
         if (own)
         {
@@ -105,7 +106,7 @@ public sealed class TRPlayerInfoWindow : PopupWindow
         }
 
         var db = NetModuleLocal.db;
-        db.Nickname = Account.Instance.MyInfo.Nickname = entry.name = InputLabel.Text;
+        db.Nickname = Account.Instance.MyInfo.Nickname = InputLabel.Text;
         db.Save();
         RebuildBoards();
     }

@@ -12,7 +12,7 @@ public class ServerMailboxTests
             "mailList":[
                 {"_id":"m1","fromUserId":"u7","fromeName":"Toffee","title":"","content":"","theme":""},
                 {"_id":"m2","fromUserId":"systemId","fromeName":"","title":"Hello","content":"Welcome!","theme":"Welcome",
-                 "attach":[{"type":"001","count":100},{"type":"002","count":5}]}],
+                 "attach":[{"type":"001","count":2500},{"type":"002","count":5}]}],
             "friendAddMsg":[
                 {"_id":"r1","fromUserId":"u8","fromGameName":"Fudge","msgContent":"Run with me","fromHeadIcon":4,"timestamp":0}]}}
         """;
@@ -63,7 +63,8 @@ public class ServerMailboxTests
         Assert.Equal(1, TRMailManager.connectedCount);
         Assert.Equal(["Toffee"], MailBriskySlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
         Assert.Equal("1", Mailbox.FriendAlerts[0].Text);
-        Assert.Equal(("store_img_coin01", "x100"), (MailSystemSlot.mSlots[0].mMailSprite.SpriteName, MailSystemSlot.mSlots[0].mLabel.Text));
+        // The count in plain digits.
+        Assert.Equal(("store_img_coin01", "x2500"), (MailSystemSlot.mSlots[0].mMailSprite.SpriteName, MailSystemSlot.mSlots[0].mLabel.Text));
         Assert.Equal("3", Lobby.mMailAlertLabel.Text);
         Assert.False(QNCoverTouch.Instance.IsShown);
 
@@ -106,7 +107,7 @@ public class ServerMailboxTests
         Assert.Equal(new(0, -13, 0), Mailbox.FriendMailWindow.LocalPosition);
         Assert.Equal(-100000, Mailbox.BriskMailWindow.LocalY);
         Assert.Equal(["Fudge", "Praline"], MailFriendSlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mName.Text));
-        Assert.Equal(["player_head_3", "player_head_1"], MailFriendSlot.mSlots.Take(2).Select(slot => slot.mHead.SpriteName));
+        Assert.Equal(["player_head_3", "player_head_99"], MailFriendSlot.mSlots.Take(2).Select(slot => slot.mHead.SpriteName));
         Assert.False(Mailbox.mEmptyRoot.Active);
 
         // The mailbox has a way out by the back key.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumtrack.Game;
 
 /// <summary>The picture of a system mail's first gift, by its goods code.</summary>
@@ -21,7 +23,7 @@ public static class MailRewardLooks
     {
         if (mail.reward.FirstOrDefault() is { } first && icons.TryGetValue(first.type, out var sprite))
         {
-            (count.Text, picture.SpriteName) = ($"x{Numbers.Grouped(first.count)}", sprite);
+            (count.Text, picture.SpriteName) = ($"x{first.count.ToString(CultureInfo.InvariantCulture)}", sprite);
         }
     }
 }

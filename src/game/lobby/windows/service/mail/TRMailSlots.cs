@@ -74,8 +74,6 @@ public sealed class MailBriskySlot : TRMailSlot<MailBriskySlot>
 /// <summary>Another player who asks to be a friend.</summary>
 public sealed class MailFriendSlot : TRMailSlot<MailFriendSlot>
 {
-    const string DefaultHead = "player_head_1";
-
     public Image mHead = null!;
 
     protected override int RowCount => User.mFriendMailData.Count;
@@ -92,9 +90,7 @@ public sealed class MailFriendSlot : TRMailSlot<MailFriendSlot>
     {
         var request = User.mFriendMailData[mIndex];
         (mName.Text, mContent.Text) = (request.fromGameName, request.msgContent);
-        // The number comes from the other player's game; one that this game has no picture for shows the first.
-        var head = $"player_head_{request.fromHeadIcon}";
-        mHead.SpriteName = Image.Sprites.Find(head) != null ? head : DefaultHead;
+        mHead.SpriteName = $"player_head_{request.fromHeadIcon}";
     }
 
     /// <summary>The agree and refuse buttons ask nothing of the server.</summary>
