@@ -33,9 +33,11 @@ abstract class VectorPicture : Picture
     // many new drawings at once does not hold up a picture to make them all.
     static readonly Queue<(VectorPicture Picture, float Scale)> toMake = [];
 
-    // Pixels that a canvas in memory asks for, such as that of a drawing made of others, while the picture keeps its own on the
-    // graphics card for the window: made for that canvas alone, and let go after the picture of the screen.
+    // Pixels that a drawing made of others asks for while it is being made, where the picture keeps its own on the graphics
+    // card for the window or has none: made for that drawing alone, and let go after the picture of the screen. Kept, they
+    // would be given back with the scene that made the drawing, and made again when the next scene shows them.
     static readonly List<VectorPicture> lenders = [];
+    static int painting;
 
     // How often the drawings of each name have been made again.
     static readonly Dictionary<string, int> remadeByName = [];
@@ -163,7 +165,7 @@ abstract class VectorPicture : Picture
         }
 
         var slot = SlotFor(magnification);
-        if (gpu == null && this.gpu != null)
+        if (gpu == null && (this.gpu != null || (painting > 0 && images[slot] == null)))
         {
             if (lent?.Slot != slot)
             {
@@ -222,7 +224,16 @@ abstract class VectorPicture : Picture
     {
         var size = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(LargestSide));
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Paint(surface.Canvas, size / Size);
+        painting++;
+        try
+        {
+            Paint(surface.Canvas, size / Size);
+        }
+        finally
+        {
+            painting--;
+        }
+
         return surface.Snapshot();
     }
 
