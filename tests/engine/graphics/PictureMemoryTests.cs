@@ -103,6 +103,27 @@ public class PictureMemoryTests
         Assert.Equal((1, 1), (paints["plain"], paints["enlarged"]));
     });
 
+    // A loading screen's card paints a world that the run after it shows: the card keeps pixels of its own only, so the world
+    // is not given back with the loading screen and made again in the run.
+    [Fact]
+    public void A_drawing_made_of_others_keeps_none_of_their_pixels() => TestEngine.Play(game =>
+    {
+        new SceneObject("Camera").With(new Camera());
+        var paints = new Dictionary<string, int>();
+        var world = Screenful("world", paints).Inactive();
+        var inner = world.Get<Sprite>()!.Picture!;
+        var card = new SceneObject("Card").With(new Sprite(Picture.FromDrawing(inner.Bounds, painter => painter.Draw(inner, Color.White))));
+        game.Screenshot().Dispose();
+        Assert.Equal((1, 0L), (paints["world"], inner.PixelBytes));
+
+        card.Active = false;
+        Picture.GiveBackUnseen();
+        game.Screenshot().Dispose();
+        world.Active = true;
+        game.Screenshot().Dispose();
+        Assert.Equal((2, 0), (paints["world"], Picture.PicturesRemade));
+    });
+
     // A screen that asks, such as a loading screen, keeps the pixels of what it shows, of what lasts across scenes and of the
     // smallest drawings, and no others; asked before its first picture, it keeps what that picture shows.
     [Fact]
