@@ -112,7 +112,8 @@ public class PictureMemoryTests
         var paints = new Dictionary<string, int>();
         var world = Screenful("world", paints).Inactive();
         var inner = world.Get<Sprite>()!.Picture!;
-        var card = new SceneObject("Card").With(new Sprite(Picture.FromDrawing(inner.Bounds, painter => painter.Draw(inner, Color.White))));
+        var card = new SceneObject("Card")
+            .With(new Sprite(Picture.FromDrawing(inner.Bounds, painter => painter.Draw(inner, Color.White))));
         game.Screenshot().Dispose();
         Assert.Equal((1, 0L), (paints["world"], inner.PixelBytes));
 
