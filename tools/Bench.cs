@@ -280,16 +280,18 @@ static class Bench
     static void Play(GameDriver game, GameWindow window, int steps)
     {
         var (stepTimes, frameTimes) = (new double[steps], new List<double>());
-        var remadeEachMinute = new List<int>();
+        var (remadeEachMinute, pixelsEachMinute) = (new List<int>(), new List<long>());
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
         var remade = Picture.PicturesRemade;
+        Picture.TakeMostPixelBytesKept();
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var pace = Paced(game, window, steps, step =>
         {
             if (step % StepsPerMinute == 0)
             {
                 remadeEachMinute.Add(Picture.PicturesRemade);
+                pixelsEachMinute.Add(Picture.TakeMostPixelBytesKept());
             }
 
             Steer(game, step);
@@ -305,6 +307,7 @@ static class Bench
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         remadeEachMinute.Add(Picture.PicturesRemade);
+        pixelsEachMinute.Add(Picture.TakeMostPixelBytesKept());
         Console.WriteLine($"play_seconds: {Run.PlayTime:0}");
         Console.WriteLine($"score: {Run.Score}");
         Console.WriteLine($"steps_in_fever: {100 * fevers / steps}%");
@@ -323,6 +326,9 @@ static class Bench
         Console.WriteLine($"pictures_remade: {Picture.PicturesRemade - remade}");
         Console.WriteLine($"pictures_remade_each_minute: {string.Join(' ', remadeEachMinute.Zip(remadeEachMinute.Skip(1), (a, b) => b - a))}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
+        Console.WriteLine($"pixels_kept_peak_mb_each_minute: {string.Join(' ', pixelsEachMinute.Skip(1).Select(bytes => bytes >> 20))}");
+        var mostRemade = Picture.MostRemade(10).Select(picture => $"{picture.Name} {picture.Times}").DefaultIfEmpty("none");
+        Console.WriteLine($"most_remade: {string.Join(", ", mostRemade)}");
     }
 
     // A runner who never tires, jumps to a beat and before holes, and gets up again after a fall. Followers drop in until the

@@ -8,14 +8,23 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
 /// <summary>Something to draw: a drawing from the art folder, a drawing made in code, or a bitmap.</summary>
 public abstract class Picture
 {
-    /// <summary>Drawings keep the pixels of at most this many windows, but for those on show in the last second.</summary>
-    public const int WindowsOfPixelsKept = 16;
+    /// <summary>
+    /// Drawings keep the pixels of at most this many windows, but for those on show in the last second: room for every world of
+    /// a long run and all that it shows besides, which come to some 37 windows' worth, so that none is made again.
+    /// </summary>
+    public const int WindowsOfPixelsKept = 48;
 
     /// <summary>The bytes of pixels that drawings keep now, in main memory or on the graphics card.</summary>
     public static long PixelBytesKept => VectorPicture.BytesInMemory;
 
     /// <summary>How many times a drawing has been turned into pixels again, at a size it had given back.</summary>
     public static int PicturesRemade => VectorPicture.Remade;
+
+    /// <summary>The most bytes of pixels that drawings kept at once since this was last asked.</summary>
+    public static long TakeMostPixelBytesKept() => VectorPicture.TakeMostBytesInMemory();
+
+    /// <summary>The drawings turned into pixels again the most often, with how many times each.</summary>
+    public static IEnumerable<(string Name, int Times)> MostRemade(int count) => VectorPicture.RemadeMost(count);
 
     /// <summary>What it covers, in units around its pivot, y up.</summary>
     public abstract Rect Bounds { get; }
@@ -44,6 +53,14 @@ public abstract class Picture
 
     /// <summary>Says that the next screen shows it, so that the pixels it has are kept when the unseen give theirs back.</summary>
     public virtual void KeepPixels()
+    {
+    }
+
+    /// <summary>
+    /// Makes its pixels soon, before it is shown, for a scene that will show it drawn so many times its own size: after one of the
+    /// next pictures of the screen, one drawing asked for after each, in the order asked. It keeps them as if shown then.
+    /// </summary>
+    public virtual void MakeAhead(float scale = 1)
     {
     }
 

@@ -32,6 +32,7 @@ static class Renderer
 
         painter.End();
         entries.Clear();
+        VectorPicture.MakeAsked(pixelsPerUnit.X, painter.Gpu);
         VectorPicture.ReleaseIdle((long)width * height);
     }
 

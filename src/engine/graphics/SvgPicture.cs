@@ -46,6 +46,8 @@ sealed class SvgPicture : VectorPicture
 
     public override Rect Bounds => bounds ??= Parsed.Ink!.Value;
 
+    public override string ToString() => key;
+
     ParsedDrawing Parsed => field ??= ParsedIn(Runtime.Host.ParsedArt);
 
     /// <summary>The drawing from the host's store, parsed into it first if it is not there yet. Safe on any thread.</summary>

@@ -25,13 +25,28 @@ public sealed class Scenery : Drawable
     /// <summary>Keeps the pixels of a world's backdrop and floor through the next giving back of what is not on show.</summary>
     public static void KeepPixelsOf(string world)
     {
-        foreach (var (name, _) in Layers)
+        foreach (var picture in PicturesOf(world))
         {
-            Art.Find($"worlds/{world}/backdrop/{name}")?.KeepPixels();
+            picture.KeepPixels();
         }
-
-        Art.Find($"worlds/{world}/ground/floor")?.KeepPixels();
     }
+
+    /// <summary>
+    /// Makes the pixels of a world's backdrop and floor over the next pictures of the screen, before the world is shown: its
+    /// layers are the largest drawings of a run, and made all at once they would hold up a picture.
+    /// </summary>
+    public static void MakeAheadPixelsOf(string world)
+    {
+        foreach (var picture in PicturesOf(world))
+        {
+            picture.MakeAhead();
+        }
+    }
+
+    static IEnumerable<Picture> PicturesOf(string world) =>
+        Layers.Select(layer => Art.Find($"worlds/{world}/backdrop/{layer.Name}"))
+            .Append(Art.Find($"worlds/{world}/ground/floor"))
+            .OfType<Picture>();
 
     /// <summary>How far the floor has moved to the left.</summary>
     public double Travelled { get; set; }

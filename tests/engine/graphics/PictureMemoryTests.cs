@@ -5,7 +5,7 @@ namespace Plumtrack.Tests;
 public class PictureMemoryTests
 {
     // Each screenful of pixels takes 800 x 480 x 4 bytes, so this many overflow what the pictures may keep.
-    const int Screenfuls = 60;
+    const int Screenfuls = Picture.WindowsOfPixelsKept + 10;
 
     [Fact]
     public void Past_their_budget_pixels_go_from_the_pictures_shown_longest_ago_and_never_from_one_on_show() => TestEngine.Play(game =>
@@ -44,7 +44,7 @@ public class PictureMemoryTests
             using var pixels = new SKBitmap(width, height);
             using var canvas = new SKCanvas(pixels);
             var paints = new Dictionary<string, int>();
-            for (var i = 0; i < 3 * Picture.WindowsOfPixelsKept; i++)
+            for (var i = 0; i < Picture.WindowsOfPixelsKept + 10; i++)
             {
                 var shown = Screenful($"{i}", paints);
                 game.Wait(0.1f);
@@ -57,6 +57,73 @@ public class PictureMemoryTests
             var window = 4L * width * height;
             Assert.InRange(Picture.PixelBytesKept, window, Picture.WindowsOfPixelsKept * window);
         });
+
+    // The worlds of a long run, each a few screenfuls shown for half a minute, and left for minutes while the others pass:
+    // within the budget, coming back to one makes none of its drawings again.
+    [Fact]
+    public void Pixels_within_the_budget_are_kept_however_long_their_pictures_are_off_the_screen() => TestEngine.Play(game =>
+    {
+        const int Worlds = 7;
+        const int LayersOfWorld = 3;
+        new SceneObject("Camera").With(new Camera());
+        var paints = new Dictionary<string, int>();
+        var worlds = Enumerable.Range(0, Worlds)
+            .Select(world => Enumerable.Range(0, LayersOfWorld).Select(layer => Screenful($"{world} {layer}", paints).Inactive()).ToList())
+            .ToList();
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var world in worlds)
+            {
+                world.ForEach(layer => layer.Active = true);
+                game.Screenshot().Dispose();
+                game.Wait(30).Screenshot().Dispose();
+                world.ForEach(layer => layer.Active = false);
+            }
+        }
+
+        Assert.All(paints.Values, count => Assert.Equal(1, count));
+        Assert.Equal(0, Picture.PicturesRemade);
+    });
+
+    // Asked ahead, drawings are made one after each picture of the screen, in the order asked and at the size they are shown
+    // at, so that showing them makes nothing.
+    [Fact]
+    public void Pictures_asked_ahead_are_made_one_a_picture_at_the_size_they_are_shown() => TestEngine.Play(game =>
+    {
+        new SceneObject("Camera").With(new Camera());
+        var paints = new Dictionary<string, int>();
+        var (plain, enlarged) = (Screenful("plain", paints).Inactive(), Screenful("enlarged", paints, side: 100).Inactive().Scaled(3));
+        plain.Get<Sprite>()!.Picture!.MakeAhead();
+        enlarged.Get<Sprite>()!.Picture!.MakeAhead(scale: 3);
+        game.Screenshot().Dispose();
+        Assert.Equal((1, 0), (paints["plain"], paints["enlarged"]));
+        game.Screenshot().Dispose();
+        (plain.Active, enlarged.Active) = (true, true);
+        game.Screenshot().Dispose();
+        Assert.Equal((1, 1), (paints["plain"], paints["enlarged"]));
+    });
+
+    // A loading screen's card paints a world that the run after it shows: the card keeps pixels of its own only, so the world
+    // is not given back with the loading screen and made again in the run.
+    [Fact]
+    public void A_drawing_made_of_others_keeps_none_of_their_pixels() => TestEngine.Play(game =>
+    {
+        new SceneObject("Camera").With(new Camera());
+        var paints = new Dictionary<string, int>();
+        var world = Screenful("world", paints).Inactive();
+        var inner = world.Get<Sprite>()!.Picture!;
+        var card = new SceneObject("Card")
+            .With(new Sprite(Picture.FromDrawing(inner.Bounds, painter => painter.Draw(inner, Color.White))));
+        game.Screenshot().Dispose();
+        Assert.Equal((1, 0L), (paints["world"], inner.PixelBytes));
+
+        card.Active = false;
+        Picture.GiveBackUnseen();
+        game.Screenshot().Dispose();
+        world.Active = true;
+        game.Screenshot().Dispose();
+        Assert.Equal((2, 0), (paints["world"], Picture.PicturesRemade));
+    });
 
     // A screen that asks, such as a loading screen, keeps the pixels of what it shows, of what lasts across scenes and of the
     // smallest drawings, and no others; asked before its first picture, it keeps what that picture shows.
@@ -95,9 +162,12 @@ public class PictureMemoryTests
         static SceneObject Shown(Picture picture) => new SceneObject("Shown").With(new Sprite(picture));
     });
 
-    static SceneObject Screenful(string name, Dictionary<string, int> paints)
+    /// <summary>A drawing as large as the screen, or a square, which counts how often it is painted.</summary>
+    static SceneObject Screenful(string name, Dictionary<string, int> paints, float? side = null)
     {
-        var area = new Rect(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
+        var area = side is { } square
+            ? new Rect(-square / 2, -square / 2, square, square)
+            : new Rect(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
         paints[name] = 0;
         return new SceneObject(name).With(new Sprite(Picture.FromDrawing(area, painter =>
         {

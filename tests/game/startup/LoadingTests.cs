@@ -61,22 +61,28 @@ public class LoadingTests
     });
 
     // The title stands in the world that the run begins in, and its layers are the largest drawings there are: the loading
-    // screen keeps their pixels for the run, rather than have the run's first pictures wait for them to be made again.
+    // screen keeps their pixels for the run, rather than have the run's first pictures wait for them to be made again. A fever
+    // can come at any time, so its world is made behind the loading screen.
     [Fact]
-    public void The_world_that_the_title_shows_keeps_its_pixels_into_the_run_that_begins_in_it() => TestGame.Play(game =>
-    {
-        game.OpenTitle().Step().Screenshot().Dispose();
-        game.EnterQuietLobby().Step().Screenshot().Dispose();
-        var world = new[] { "sky", "high", "far", "mid", "near" }.Select(layer => Art.Get($"worlds/candy/backdrop/{layer}"))
-            .Append(Art.Get("worlds/candy/ground/floor"))
-            .ToList();
-        game.Tap("PlayButton").Until(() => game.CanTap("StartButton")).Tap("StartButton");
-        while (Scenes.Current != "InGame" || LevelViewer.Self.viewerPosition == 0)
+    public void The_world_that_the_title_shows_keeps_its_pixels_into_the_run_and_fever_has_its_world_made_before() =>
+        TestGame.Play(game =>
         {
-            game.Step().Screenshot().Dispose();
-            Assert.All(world, picture => Assert.True(picture.PixelBytes > 0, $"in the scene '{Scenes.Current}'"));
-        }
-    });
+            game.OpenTitle().Step().Screenshot().Dispose();
+            game.EnterQuietLobby().Step().Screenshot().Dispose();
+            var world = new[] { "sky", "high", "far", "mid", "near" }.Select(layer => Art.Get($"worlds/candy/backdrop/{layer}"))
+                .Append(Art.Get("worlds/candy/ground/floor"))
+                .ToList();
+            game.Tap("PlayButton").Until(() => game.CanTap("StartButton")).Tap("StartButton");
+            while (Scenes.Current != "InGame" || LevelViewer.Self.viewerPosition == 0)
+            {
+                game.Step().Screenshot().Dispose();
+                Assert.All(world, picture => Assert.True(picture.PixelBytes > 0, $"in the scene '{Scenes.Current}'"));
+            }
+
+            Assert.All(
+                new[] { "sky", "high", "far", "mid", "near" },
+                layer => Assert.True(Art.Get($"worlds/fever/backdrop/{layer}").PixelBytes > 0));
+        });
 
     [Fact]
     public void A_broken_level_is_named_on_the_loading_screen()

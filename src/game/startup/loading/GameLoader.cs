@@ -24,6 +24,7 @@ public sealed partial class GameLoader : LoadingScreen
     }
 
     // The title stands in the world that the run begins in, whose layers are the largest drawings there are to make again.
+    // A fever can come at any time, so its world is made behind the loading screen.
     static void SweepGarbagesButTheFirstWorld()
     {
         if (GameSystem.Instance?.Sequence?.entries.FirstOrDefault(entry => entry.levelData != null)?.levelData!.backgroundName
@@ -33,6 +34,7 @@ public sealed partial class GameLoader : LoadingScreen
         }
 
         PTUtil.SweepGarbages();
+        Scenery.MakeAheadPixelsOf(PTBackgroundSet.FeverName);
     }
 
     public void BuildResourceListToLoading()

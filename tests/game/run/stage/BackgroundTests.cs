@@ -70,26 +70,35 @@ public class BackgroundTests
         Assert.Equal(["frost"], Showing(set));
     });
 
-    // Each world holds some megabytes of pixels: only the world on show, the one coming and fever's keep theirs.
+    // A run comes back to the worlds it has left, so they keep their pixels; the one coming has its pixels made while the
+    // screen darkens, a layer at a picture, rather than all in the picture that shows it.
     [Fact]
-    public void A_world_that_the_run_has_left_gives_its_pixels_back_and_the_one_coming_and_fever_keep_theirs() =>
+    public void A_world_that_the_run_has_left_keeps_its_pixels_and_the_one_coming_is_made_before_it_shows() =>
         TestGame.Play(game =>
         {
             var set = Spawn(game);
             game.Screenshot().Dispose();
             ChangeTo(game, set, "frost");
-            Assert.Equal((false, true), (HasPixels(set, "candy"), HasPixels(set, "frost")));
+            Assert.Equal((true, true), (HasPixels(set, "candy"), HasPixels(set, "frost")));
 
             set.EnterFeverMode(0.5f, 0.5f, null, Color.White);
             game.Until(() => set.feverBackground!.Active, 1).Screenshot().Dispose();
             set.ExitFeverMode(0.5f, 0.5f, null, Color.White);
             game.Until(() => !set.feverBackground!.Active, 1).Screenshot().Dispose();
 
-            // Called back before the cover has opened, a world is the one coming, and keeps its pixels to come back with.
             set.SetBackground("lagoon", 1, null, Color.Black);
-            game.Until(() => set.currentBackgroundName == "lagoon", 1.1f).Wait(0.5f).Screenshot().Dispose();
+            while (set.currentBackgroundName != "lagoon")
+            {
+                var made = Layers(set, "lagoon").Count(picture => picture.PixelBytes > 0);
+                game.Step().Screenshot().Dispose();
+                Assert.InRange(Layers(set, "lagoon").Count(picture => picture.PixelBytes > 0) - made, 0, 1);
+            }
+
+            Assert.All(Layers(set, "lagoon"), picture => Assert.True(picture.PixelBytes > 0));
+            game.Wait(0.5f).Screenshot().Dispose();
             ChangeTo(game, set, "frost");
-            Assert.Equal((false, false, true), (HasPixels(set, "candy"), HasPixels(set, "lagoon"), HasPixels(set, "frost")));
+            ChangeTo(game, set, "candy");
+            Assert.Equal((true, true, true), (HasPixels(set, "candy"), HasPixels(set, "lagoon"), HasPixels(set, "frost")));
             Assert.True(set.feverBackground!.Get<PTBackground>()!.sprites.All(entry => entry.sprite.Picture!.PixelBytes > 0));
             Assert.Equal(0, Picture.PicturesRemade);
         });
@@ -159,8 +168,10 @@ public class BackgroundTests
         game.Wait(1.1f).Screenshot().Dispose();
     }
 
-    static bool HasPixels(PTBackgroundSet set, string world) =>
-        set.GetBackground(world)!.Get<PTBackground>()!.sprites.Any(entry => entry.sprite.Picture!.PixelBytes > 0);
+    static bool HasPixels(PTBackgroundSet set, string world) => Layers(set, world).All(picture => picture.PixelBytes > 0);
+
+    static IEnumerable<Picture> Layers(PTBackgroundSet set, string world) =>
+        set.GetBackground(world)!.Get<PTBackground>()!.sprites.Select(entry => entry.sprite.Picture!).Distinct();
 
     static int[] Channels(int color) => [color >> 16 & 0xFF, color >> 8 & 0xFF, color & 0xFF];
 

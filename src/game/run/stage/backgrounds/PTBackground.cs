@@ -45,15 +45,6 @@ public sealed class PTBackground : Component
         }
     }
 
-    /// <summary>Gives back the pixels of its layers, once its world has left the screen for a while.</summary>
-    public void GiveBackPixels()
-    {
-        foreach (var entry in sprites)
-        {
-            entry.sprite.Picture?.GiveBackPixels();
-        }
-    }
-
     public void ResetScroll()
     {
         layers.ForEach(layer => layer.x = 0);

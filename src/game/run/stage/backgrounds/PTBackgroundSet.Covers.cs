@@ -32,6 +32,7 @@ public sealed partial class PTBackgroundSet
         {
             BackCover.Close(BackCoverZ, color, fadeOutDelay, fadeInDelay, changeAction, null);
             nextBackgroundName = newBackgroundName;
+            Game.Scenery.MakeAheadPixelsOf(newBackgroundName);
         }
     }
 
@@ -50,7 +51,6 @@ public sealed partial class PTBackgroundSet
             BackCover.fadeState = FadeState.None;
             BackCover.cover?.Active = false;
             SwitchToPending();
-            GiveBackWorldsAway();
         }
 
         ShowFever(true);
@@ -66,7 +66,6 @@ public sealed partial class PTBackgroundSet
     {
         if (nextBackgroundName != "")
         {
-            // The world that leaves gives its pixels back only once the cover has opened: it may be called back before.
             Show(nextBackgroundName);
             nextBackgroundName = "";
         }
@@ -104,11 +103,6 @@ public sealed partial class PTBackgroundSet
                 break;
             case FadeState.FadeInDone:
                 cover.fadeState = FadeState.None;
-                if (cover == BackCover)
-                {
-                    GiveBackWorldsAway();
-                }
-
                 break;
         }
     }

@@ -50,23 +50,6 @@ public sealed partial class PTBackgroundSet : PTPoolable
     public void SetBackground(string newBackgroundName)
     {
         Show(newBackgroundName);
-        GiveBackWorldsAway();
-    }
-
-    /// <summary>
-    /// Gives back the pixels of the worlds that are neither on show, nor hidden by a fever, nor coming next: a world that the
-    /// run has left comes back only after all the others, which would take its pixels' room for a minute. Fever's stay, since
-    /// a fever can come at any time.
-    /// </summary>
-    void GiveBackWorldsAway()
-    {
-        foreach (var background in backgrounds)
-        {
-            if (!background.Active && background != currentBackground && background.Name != nextBackgroundName)
-            {
-                background.Get<PTBackground>()?.GiveBackPixels();
-            }
-        }
     }
 
     void Show(string newBackgroundName)
