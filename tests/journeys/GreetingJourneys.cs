@@ -56,6 +56,14 @@ public class GreetingJourneys
     });
 
     [Fact]
+    public void The_sign_in_days_show_their_counts_in_plain_digits() => TestGame.Play(game =>
+    {
+        game.EnterLobbyWithPopups().Until(() => TRAttendanceWindow.Self.IsShow).Step();
+        Assert.Equal(["X1000", "X2000", "X3000"],
+            TRAttendanceSlot.mSlots.OrderBy(slot => slot.mIndex).Take(3).Select(slot => slot.mCountLabel.Text));
+    });
+
+    [Fact]
     public void A_returning_player_is_led_from_attendance_through_an_offer_to_the_lobby() => TestGame.Play(game =>
     {
         game.EnterLobbyWithPopups().Tap("Claim").Tap("BonusTipWindow/Ok");
