@@ -18,7 +18,7 @@ public class GreetingJourneys
             var isLast = claim == 6;
             save.Play(game =>
             {
-                game.EnterLobbyWithPopups().UntilSees("your treat is ready");
+                game.EnterLobbyWithPopups().UntilSees("Your daily treat is ready!");
                 var candies = Account.Instance.Life;
                 game.Tap("Claim").UntilSees("Yum!");
                 Assert.Equal((coins, gems), (Account.Instance.Coin, Account.Instance.Cash));

@@ -46,6 +46,7 @@ public sealed partial class TRAttendanceWindow : PopupWindow
         Main();
         base.Show();
         GetFunc();
+        TRAttendanceSlot.ResetAll();
     }
 
     public override void Hide()
@@ -70,12 +71,10 @@ public sealed partial class TRAttendanceWindow : PopupWindow
     {
         day = Attendance.Claims;
         mMessageLabel.Text = $"本轮累计签到{day}次，{Attendance.RoundLength - day}天后重置";
-        headline.Text = $"Day {day + 1} of {Attendance.RoundLength}: your treat is ready!";
+        TRAttendanceSlot.ResetAll();
         fileContent = TextTable.ReadJson(TRUserData.AttendanceTable);
         TRUserData.Instance.GetAttendanceInfoFinc(fileContent);
-        TRAttendanceSlot.ResetAll();
         NetModuleLocal.db.AddLotteryPoint(NetLocalDB.eGetLotteryType.Attendance, LotteryPoints);
-        OutGameManager.Instance.LotteryAlert();
     }
 
     /// <summary>Claims today's reward.</summary>
