@@ -90,7 +90,8 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
             TRMainTaskWindow.Self.ShowEmpty();
         }
 
-        MarkAll();
+        // Rows hidden for want of a task take no more steps, and so stay hidden while the lobby lasts.
+        mSlots.ForEach(slot => slot.mIsChanged = false);
     }
 
     public void Reset()
