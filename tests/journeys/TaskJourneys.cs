@@ -101,6 +101,17 @@ public class TaskJourneys
             TRMainTaskSlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mIndex).Order();
     });
 
+    [Fact]
+    public void A_row_left_over_from_a_longer_list_claims_and_charges_nothing() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.NumDiamonds = 20).Tap("MainTaskButton").Wait(0.5f);
+        var row = TRMainTaskSlot.mSlots[0];
+        row.mIndex = TRUserData.Instance.mMainTaskData.Count;
+        row.Ok();
+        row.Buy1();
+        Assert.Equal(20, Db.NumDiamonds);
+    });
+
     static GameDriver ScrollToClaim(GameDriver game)
     {
         foreach (var notches in (int[])[-3, 6])

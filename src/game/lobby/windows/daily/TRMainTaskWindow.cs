@@ -112,7 +112,8 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
 
     public void Buy1()
     {
-        if (Shortage.OfGems(FinishPrice))
+        // A row left over from a longer list has no task to finish, and its gems would buy nothing.
+        if (mIndex >= Tasks.Count || Shortage.OfGems(FinishPrice))
         {
             return;
         }
