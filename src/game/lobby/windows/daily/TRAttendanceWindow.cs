@@ -51,11 +51,8 @@ public sealed partial class TRAttendanceWindow : PopupWindow
 
     public override void Hide()
     {
-        if (IsShow)
-        {
-            base.Hide();
-            OutGameManager.Instance.AttendanceEnd();
-        }
+        base.Hide();
+        OutGameManager.Instance.AttendanceEnd();
     }
 
     public void Main() => (mMainWindow.Active, mNoticeWindow.Active) = (true, false);
