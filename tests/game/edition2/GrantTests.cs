@@ -55,6 +55,17 @@ public class GrantTests
         Play(null, _ => Assert.Equal(id, Instance.PackEvent(pack, place)));
 
     [Fact]
+    public void A_runner_or_partner_opened_by_name_is_held_once_at_the_saved_level() => Play(db => db.AddRavarave(7), game =>
+    {
+        Instance.openRole(14);
+        Instance.openRole(14);
+        Instance.openPartner(7);
+        game.Step();
+        AssertAccountMatchesDatabase();
+        Assert.Equal((2, 2), (db.GetCharacter(14)!.Level, db.GetRavarave(7)!.Level));
+    });
+
+    [Fact]
     public void Goods_codes_reach_both_the_save_and_the_account() => Play(db => db.AddRavarave(7), game =>
     {
         TRUserData.Instance.FlushGameItem(JsonNode.Parse("""
