@@ -18,7 +18,7 @@ public class GreetingJourneys
             var isLast = claim == 6;
             save.Play(game =>
             {
-                game.EnterLobbyWithPopups().UntilSees("your treat is ready");
+                game.EnterLobbyWithPopups().UntilSees("Your daily treat is ready!");
                 var candies = Account.Instance.Life;
                 game.Tap("Claim").UntilSees("Yum!");
                 Assert.Equal((coins, gems), (Account.Instance.Coin, Account.Instance.Cash));
@@ -53,6 +53,14 @@ public class GreetingJourneys
         game.EnterLobbyWithPopups(db => (db.NumCoins, db.NumDiamonds) = (int.MaxValue - 647, int.MaxValue - 3)).Tap("Claim");
         game.UntilSees(told);
         Assert.Contains(int.MaxValue, new[] { Account.Instance.Coin, Account.Instance.Cash });
+    });
+
+    [Fact]
+    public void The_sign_in_days_show_their_counts_in_plain_digits() => TestGame.Play(game =>
+    {
+        game.EnterLobbyWithPopups().Until(() => TRAttendanceWindow.Self.IsShow).Step();
+        Assert.Equal(["X1000", "X2000", "X3000"],
+            TRAttendanceSlot.mSlots.OrderBy(slot => slot.mIndex).Take(3).Select(slot => slot.mCountLabel.Text));
     });
 
     [Fact]

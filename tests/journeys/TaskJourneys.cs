@@ -76,6 +76,42 @@ public class TaskJourneys
         int Paid(string type) => task.reward.Where(reward => reward.type == type).Sum(reward => reward.count);
     });
 
+    [Fact]
+    public void A_row_hidden_for_want_of_a_task_stays_hidden_in_that_lobby() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        Account.Instance.MyInfo.Level = 2;
+        game.Tap("MainTaskButton").Wait(0.5f);
+        var tasks = TRUserData.Instance.mMainTaskData;
+        var all = tasks.ToList();
+        Assert.True(all.Count >= 2);
+        tasks.RemoveRange(1, all.Count - 1);
+        TRMainTaskSlot.ResetAll();
+        game.Step();
+        Assert.Equal([0], Shown());
+
+        tasks.Clear();
+        tasks.AddRange(all);
+        TRMainTaskSlot.ResetAll();
+        game.Step();
+        Assert.Equal([0], Shown());
+        Assert.Equal(all[0].desc, TRMainTaskSlot.mSlots.Single(slot => slot.mIndex == 0).mTaskDesLabel.Text);
+
+        static IEnumerable<int> Shown() =>
+            TRMainTaskSlot.mSlots.Where(slot => slot.Object.Active).Select(slot => slot.mIndex).Order();
+    });
+
+    [Fact]
+    public void A_row_left_over_from_a_longer_list_claims_and_charges_nothing() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.NumDiamonds = 20).Tap("MainTaskButton").Wait(0.5f);
+        var row = TRMainTaskSlot.mSlots[0];
+        row.mIndex = TRUserData.Instance.mMainTaskData.Count;
+        row.Ok();
+        row.Buy1();
+        Assert.Equal(20, Db.NumDiamonds);
+    });
+
     static GameDriver ScrollToClaim(GameDriver game)
     {
         foreach (var notches in (int[])[-3, 6])

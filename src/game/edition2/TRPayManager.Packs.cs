@@ -24,15 +24,18 @@ public sealed partial class TRPayManager
     static readonly HeroPack RedHoodPack = new(PayType.Gift_redhat, Bag: 3, Character: 14, Partner: 9);
     static readonly HeroPack LupinPack = new(PayType.GiftBox_binroll, Bag: 4, Character: 20, Partner: 22);
 
-    /// <summary>Each pack's analytics number by the place it was offered from, starting at place 1; 0 for none.</summary>
-    static readonly Dictionary<PayType, int[]> PackEvents = new()
-    {
-        [PayType.GiftBox_vip] = [0, 1, 16, 0, 26, 29, 34, 39],
-        [PayType.GiftBox_SuperGodLight] = [0, 3, 17, 22, 26, 30, 45, 40],
-        [PayType.Gift_redhat] = [11, 2, 14, 20, 26, 27, 32, 37],
-        [PayType.GiftBox_binroll] = [12, 4, 15, 21, 26, 28, 33, 38],
-        [PayType.GiftBox_NewPlayer] = [0, 0, 18, 0, 26, 31, 36, 41],
-    };
+    // The analytics ids of taking a pack, by the place of the lobby it was offered from, each list from its first place
+    // with an id on; the places before it have none, or the fixed ids of PackEvent.
+    public readonly string[] viparr = ["click_026_1_1", "click_029_1_1", "click_034_1_1", "click_039_1_1"];
+    public readonly string[] redarr =
+        ["click_011_1_1", "click_002_1_1", "click_014_1_1", "click_020_1_1", "click_026_1_1", "click_027_1_1", "click_032_1_1",
+            "click_037_1_1"];
+    public readonly string[] lightarr =
+        ["click_003_1_1", "click_017_1_1", "click_022_1_1", "click_026_1_1", "click_030_1_1", "click_045_1_1", "click_040_1_1"];
+    public readonly string[] luobinarr =
+        ["click_012_1_1", "click_004_1_1", "click_015_1_1", "click_021_1_1", "click_026_1_1", "click_028_1_1", "click_033_1_1",
+            "click_038_1_1"];
+    public readonly string[] newplay = ["click_026_1_1", "click_031_1_1", "click_036_1_1", "click_041_1_1"];
 
     /// <summary>How many boosters the next booster request delivers.</summary>
     public static int BoostersPerRequest => !IsGiftVip ? 5 : !IsNewPlayer || !IsNewPlayer1 ? 10 : !IsSuperGod ? 5 : 1;
@@ -57,8 +60,18 @@ public sealed partial class TRPayManager
     }];
 
     /// <summary>The analytics id of taking a pack at a place of the lobby; null where there is none.</summary>
-    public static string? PackEvent(PayType pack, int place) =>
-        PackEvents[pack].ElementAtOrDefault(place - 1) is > 0 and var number ? $"click_{number:000}_1_1" : null;
+    public string? PackEvent(PayType pack, int place) => (pack, place) switch
+    {
+        (PayType.GiftBox_vip, 2) => "click_001_1_1",
+        (PayType.GiftBox_vip, 3) => "click_016_1_1",
+        (PayType.GiftBox_vip, _) => viparr.ElementAtOrDefault(place - 5),
+        (PayType.GiftBox_SuperGodLight, _) => lightarr.ElementAtOrDefault(place - 2),
+        (PayType.Gift_redhat, _) => redarr.ElementAtOrDefault(place - 1),
+        (PayType.GiftBox_binroll, _) => luobinarr.ElementAtOrDefault(place - 1),
+        (PayType.GiftBox_NewPlayer, 3) => "click_018_1_1",
+        (PayType.GiftBox_NewPlayer, _) => newplay.ElementAtOrDefault(place - 5),
+        _ => null,
+    };
 
     void GrantVipPack()
     {

@@ -42,10 +42,28 @@ public class GrantTests
 
     [Theory]
     [InlineData(PayType.GiftBox_SuperGodLight, 7, "click_045_1_1")]
+    [InlineData(PayType.GiftBox_SuperGodLight, 1, null)]
+    [InlineData(PayType.GiftBox_vip, 2, "click_001_1_1")]
     [InlineData(PayType.GiftBox_vip, 4, null)]
+    [InlineData(PayType.GiftBox_vip, 5, "click_026_1_1")]
+    [InlineData(PayType.GiftBox_NewPlayer, 3, "click_018_1_1")]
+    [InlineData(PayType.GiftBox_NewPlayer, 8, "click_041_1_1")]
     [InlineData(PayType.Gift_redhat, 0, null)]
+    [InlineData(PayType.Gift_redhat, 1, "click_011_1_1")]
+    [InlineData(PayType.GiftBox_binroll, 8, "click_038_1_1")]
     public void A_pack_reports_where_it_was_taken(PayType pack, int place, string? id) =>
-        Assert.Equal(id, PackEvent(pack, place));
+        Play(null, _ => Assert.Equal(id, Instance.PackEvent(pack, place)));
+
+    [Fact]
+    public void A_runner_or_partner_opened_by_name_is_held_once_at_the_saved_level() => Play(db => db.AddRavarave(7), game =>
+    {
+        Instance.openRole(14);
+        Instance.openRole(14);
+        Instance.openPartner(7);
+        game.Step();
+        AssertAccountMatchesDatabase();
+        Assert.Equal((2, 2), (db.GetCharacter(14)!.Level, db.GetRavarave(7)!.Level));
+    });
 
     [Fact]
     public void Goods_codes_reach_both_the_save_and_the_account() => Play(db => db.AddRavarave(7), game =>

@@ -20,11 +20,27 @@ public sealed class shopflag : Component
     /// <summary>The badges for partners.</summary>
     public SceneObject[] levelflag1 = [];
 
-    public static bool CanRaise(NetLocalDB.CharacterInfo character) => character.Level < SKILL.MaxLevel
-        && Account.Instance.Coin >= Get<CHARACTERSKILL>(Get<CHARACTER>(character.Sid).CharacterSkill).C_upcostLv[character.Level];
+    /// <summary>The rows of the partner looked at last.</summary>
+    public PARTNER? mDatas;
+    public PARTNERSKILL? mSkillDatas;
 
-    public static bool CanRaise(NetLocalDB.RavaraveInfo partner) => partner.Level < SKILL.MaxLevel
-        && Account.Instance.Coin >= Get<PARTNERSKILL>(Get<PARTNER>(partner.Sid).Skill).P_upcostLv[partner.Level];
+    /// <summary>The rows of the character looked at last.</summary>
+    public CHARACTERSKILL? mSkillData;
+    public CHARACTER? mData;
+
+    bool CanRaise(NetLocalDB.CharacterInfo character)
+    {
+        mData = Get<CHARACTER>(character.Sid);
+        mSkillData = Get<CHARACTERSKILL>(mData.CharacterSkill);
+        return character.Level < SKILL.MaxLevel && Account.Instance.Coin >= mSkillData.C_upcostLv[character.Level];
+    }
+
+    bool CanRaise(NetLocalDB.RavaraveInfo partner)
+    {
+        mDatas = Get<PARTNER>(partner.Sid);
+        mSkillDatas = Get<PARTNERSKILL>(mDatas.Skill);
+        return partner.Level < SKILL.MaxLevel && Account.Instance.Coin >= mSkillDatas.P_upcostLv[partner.Level];
+    }
 
     protected override void OnCreate() => Instance = this;
 

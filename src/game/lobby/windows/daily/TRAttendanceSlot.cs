@@ -49,7 +49,7 @@ public sealed class TRAttendanceSlot : Component
     {
         var reward = data.mRewardList[0];
         days = Attendance.Claims;
-        mCountLabel.Text = $"X{Numbers.Grouped(reward.count)}";
+        mCountLabel.Text = $"X{reward.count}";
         mCountLabel.Object.Active = !IsLastDay;
         mGetedObj.Active = mIndex < days;
         mCanIconObj.Active = mIndex == days;

@@ -4,8 +4,6 @@ public sealed partial class TRAttendanceWindow
 {
     const float ButtonsY = -152;
 
-    Label headline = null!;
-
     public static SceneObject Layout()
     {
         var window = new TRAttendanceWindow();
@@ -28,7 +26,7 @@ public sealed partial class TRAttendanceWindow
         Kit.Paragraph("Text", text, 500, 54, pivot: Pivot.Left).At(-220, 0));
 
     SceneObject MainView() => Kit.Group("Main",
-        Kit.Label("Headline", "", TextStyle.Accent, 560).At(0, 155).Out(out headline),
+        Kit.Label("Headline", "Your daily treat is ready!", TextStyle.Accent, 560).At(0, 155),
         Kit.Group("Days", Enumerable.Range(0, Attendance.RoundLength - 1)
             .Select(index => TRAttendanceSlot.Layout(index, 136, 118).At(index % 3 * 144 - 232, 76 - index / 3 * 126))),
         TRAttendanceSlot.Layout(Attendance.RoundLength - 1, 168, 244).At(216, 13).OnTap(showgiftbox, 168, 244),

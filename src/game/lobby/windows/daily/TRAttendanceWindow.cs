@@ -46,15 +46,13 @@ public sealed partial class TRAttendanceWindow : PopupWindow
         Main();
         base.Show();
         GetFunc();
+        TRAttendanceSlot.ResetAll();
     }
 
     public override void Hide()
     {
-        if (IsShow)
-        {
-            base.Hide();
-            OutGameManager.Instance.AttendanceEnd();
-        }
+        base.Hide();
+        OutGameManager.Instance.AttendanceEnd();
     }
 
     public void Main() => (mMainWindow.Active, mNoticeWindow.Active) = (true, false);
@@ -70,12 +68,10 @@ public sealed partial class TRAttendanceWindow : PopupWindow
     {
         day = Attendance.Claims;
         mMessageLabel.Text = $"本轮累计签到{day}次，{Attendance.RoundLength - day}天后重置";
-        headline.Text = $"Day {day + 1} of {Attendance.RoundLength}: your treat is ready!";
+        TRAttendanceSlot.ResetAll();
         fileContent = TextTable.ReadJson(TRUserData.AttendanceTable);
         TRUserData.Instance.GetAttendanceInfoFinc(fileContent);
-        TRAttendanceSlot.ResetAll();
         NetModuleLocal.db.AddLotteryPoint(NetLocalDB.eGetLotteryType.Attendance, LotteryPoints);
-        OutGameManager.Instance.LotteryAlert();
     }
 
     /// <summary>Claims today's reward.</summary>

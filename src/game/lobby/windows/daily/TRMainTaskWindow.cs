@@ -90,7 +90,8 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
             TRMainTaskWindow.Self.ShowEmpty();
         }
 
-        MarkAll();
+        // Rows hidden for want of a task take no more steps, and so stay hidden while the lobby lasts.
+        mSlots.ForEach(slot => slot.mIsChanged = false);
     }
 
     public void Reset()
@@ -111,7 +112,8 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
 
     public void Buy1()
     {
-        if (Shortage.OfGems(FinishPrice))
+        // A row left over from a longer list has no task to finish, and its gems would buy nothing.
+        if (mIndex >= Tasks.Count || Shortage.OfGems(FinishPrice))
         {
             return;
         }
