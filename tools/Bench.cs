@@ -53,8 +53,8 @@ static class Bench
 
         var (firstPicture, title, titlePeak) = Start();
 
-        // The game compiles ahead and sweeps its garbage in a process of its own.
-        using var save = new TestSave { CompilesAhead = true, SweepsGarbage = true };
+        // The game compiles ahead, works beside its steps and sweeps its garbage in a process of its own.
+        using var save = new TestSave { CompilesAhead = true, SweepsGarbage = true, WorksBeside = true };
         save.Play(game =>
         {
             GameWindow.StartVideo();

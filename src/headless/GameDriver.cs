@@ -37,7 +37,7 @@ public sealed partial class GameDriver : IDisposable
             ContentFolder = save.Content,
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
-            RunBeside = save.StallsWorkBeside ? _ => new TaskCompletionSource().Task : InPlace,
+            RunBeside = save.StallsWorkBeside ? _ => new TaskCompletionSource().Task : save.WorksBeside ? Task.Run : InPlace,
             Platform = Platform,
             BeforeEachSaveStep = () => BeforeEachSaveStep?.Invoke(),
             CompilesAhead = save.CompilesAhead,
@@ -78,10 +78,11 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Loads a scene made up on the spot.</summary>
-    public GameDriver Load(Action layout)
+    /// <param name="inMotion">Whether it is a scene of steady motion, as a run is.</param>
+    public GameDriver Load(Action layout, bool inMotion = false)
     {
         const string Name = "Scratch";
-        Scenes.Register(Name, layout);
+        Scenes.Register(Name, layout, inMotion);
         return Load(Name);
     }
 

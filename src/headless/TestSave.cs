@@ -38,6 +38,11 @@ public sealed partial class TestSave : IDisposable
     public bool StallsWorkBeside { get; init; }
 
     /// <summary>
+    /// Whether work started beside the steps runs on a thread of its own, as in the game, for a play that steps in real time.
+    /// </summary>
+    public bool WorksBeside { get; init; }
+
+    /// <summary>
     /// Makes the disk lose every save from now on, as a disk would that says yes to writes it never keeps: after each step, and
     /// after the save on the way out, the save and its backup are put back as they were. It shows that a check can see lost
     /// progress.

@@ -31,6 +31,9 @@ public sealed class Painter
     /// <summary>The graphics card's context that the canvas draws through, or null for a canvas in memory.</summary>
     internal GRContext? Gpu { get; private set; }
 
+    /// <summary>It paints the picture of the screen, rather than a drawing made of others.</summary>
+    internal bool ShowsScreen { get; private set; }
+
     /// <summary>Draws a picture at its own size with its pivot on the origin.</summary>
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
@@ -42,7 +45,7 @@ public sealed class Painter
             return;
         }
 
-        var image = picture.ImageFor(Magnification(toPixels), Density, Gpu);
+        var image = picture.ImageFor(Magnification(toPixels), Density, Gpu, ShowsScreen);
         Blit(image, new SKRect(0, 0, image.Width, image.Height), picture.Bounds, toPixels, tint);
     }
 
@@ -62,7 +65,7 @@ public sealed class Painter
             return;
         }
 
-        var image = picture.ImageFor(Magnification(Transform), Density, Gpu);
+        var image = picture.ImageFor(Magnification(Transform), Density, Gpu, ShowsScreen);
         var texels = new Vector2(image.Width, image.Height) / bounds.Size;
         var fit = Math.Min(1, Math.Min(area.Width / (slices.Left + slices.Right), area.Height / (slices.Top + slices.Bottom)));
         ReadOnlySpan<float> fromX = [0, slices.Left * texels.X, image.Width - slices.Right * texels.X, image.Width];
@@ -91,7 +94,7 @@ public sealed class Painter
 
         var tileSize = area.Size / repeats;
         var stretch = Matrix3x2.CreateScale(tileSize / picture.Bounds.Size);
-        var image = picture.ImageFor(Magnification(stretch * Transform), Density, Gpu);
+        var image = picture.ImageFor(Magnification(stretch * Transform), Density, Gpu, ShowsScreen);
         var texels = new Vector2(image.Width, image.Height) / tileSize;
         var first = area.Min - (offset - new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y))) * tileSize;
         for (var y = first.Y; y < area.Top; y += tileSize.Y)
@@ -127,9 +130,9 @@ public sealed class Painter
     /// <summary>Whether any of a local area can be seen.</summary>
     public bool IsVisible(Rect area) => IsVisible(area, Transform, Color.White);
 
-    internal void Begin(SKCanvas canvas, float density)
+    internal void Begin(SKCanvas canvas, float density, bool showsScreen = false)
     {
-        (Canvas, Density, clip) = (canvas, density, default);
+        (Canvas, Density, clip, ShowsScreen) = (canvas, density, default, showsScreen);
         Gpu = canvas.Context as GRContext;
         saveCount = canvas.Save();
     }

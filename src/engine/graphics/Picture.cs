@@ -77,7 +77,10 @@ public abstract class Picture
     /// <param name="magnification">Pixels to one unit of the picture.</param>
     /// <param name="density">Pixels to one unit of the screen.</param>
     /// <param name="gpu">The graphics card that will draw it, if any, to hold the pixels instead of main memory.</param>
-    internal abstract SKImage ImageFor(float magnification, float density, GRContext? gpu = null);
+    /// <param name="forScreen">
+    /// They are for a picture of the screen, which may show a drawing from fewer pixels for a moment: see the scenes in motion.
+    /// </param>
+    internal abstract SKImage ImageFor(float magnification, float density, GRContext? gpu = null, bool forScreen = false);
 
     sealed class CodePicture(Rect bounds, Action<Painter> draw) : VectorPicture
     {

@@ -17,7 +17,7 @@ static class Renderer
         var pixelsPerUnit = area.Size / Screen.Size;
         var screenToPixels = new Matrix3x2(pixelsPerUnit.X, 0, 0, -pixelsPerUnit.Y, area.Left, area.Top);
         canvas.Clear(SKColors.Black);
-        painter.Begin(canvas, pixelsPerUnit.X);
+        painter.Begin(canvas, pixelsPerUnit.X, showsScreen: true);
         Collect(World.Roots, new Inherited(Alpha: 1, Matrix3x2.Identity));
         entries.Sort(backToFront);
 

@@ -48,6 +48,9 @@ sealed class SvgPicture : VectorPicture
 
     public override string ToString() => key;
 
+    // Its drawing, once parsed, is only read.
+    protected override bool PaintsOnAnyThread => true;
+
     ParsedDrawing Parsed => field ??= ParsedIn(Runtime.Host.ParsedArt);
 
     /// <summary>The drawing from the host's store, parsed into it first if it is not there yet. Safe on any thread.</summary>

@@ -46,5 +46,5 @@ public sealed class Texture : Picture
         image = null;
     }
 
-    internal override SKImage ImageFor(float magnification, float density, GRContext? gpu) => image ??= SKImage.FromBitmap(pixels);
+    internal override SKImage ImageFor(float magnification, float density, GRContext? gpu, bool forScreen) => image ??= SKImage.FromBitmap(pixels);
 }

@@ -27,6 +27,9 @@ abstract class VectorPicture : Picture
     // before showed them larger.
     const int SmallestUnseenShare = 64;
 
+    // In a scene in motion, pixels are made for the screen at once only up to this many: more would hold up its picture.
+    const long MostPixelsMadeAtOnce = 512 * 512;
+
     static readonly List<VectorPicture> inMemory = [];
 
     // Asked to be made before they are shown, they are made one after each picture of the screen, so that a scene that shows
@@ -38,6 +41,8 @@ abstract class VectorPicture : Picture
     // would be given back with the scene that made the drawing, and made again when the next scene shows them.
     static readonly List<VectorPicture> lenders = [];
     static int painting;
+
+    static readonly List<VectorPicture> beingMade = [];
 
     // How often the drawings of each name have been made again.
     static readonly Dictionary<string, int> remadeByName = [];
@@ -59,12 +64,27 @@ abstract class VectorPicture : Picture
     // The sizes made so far, one bit for each power, so that making one again is counted.
     int madeBefore;
 
+    // Pixels of one size being made beside the steps, or null; and whether making them there has failed, so that they are
+    // made in place from then on, where the failure is seen.
+    Making? making;
+    bool makesInPlace;
+
     /// <summary>The density of the screen that the pixels were made for; 0 while there are none.</summary>
     protected float Density { get; private set; }
 
     public static long BytesInMemory => bytesInMemory;
 
     public static int Remade => remade;
+
+    /// <summary>
+    /// Set while the scene is one of steady motion, where a picture of the screen held up shows and a drawing a little soft for
+    /// a moment does not. Pixels too many to make at once for the screen are then made beside the steps, and until they are
+    /// ready the screen shows the drawing from the nearest size it has, or from fewer pixels made at once.
+    /// </summary>
+    internal static bool MakesBeside { get; set; }
+
+    /// <summary>Whether it can be painted on a thread other than the one that steps, where nothing else it touches changes.</summary>
+    protected virtual bool PaintsOnAnyThread => false;
 
     /// <summary>The most bytes of pixels kept at once since the last look.</summary>
     public static long TakeMostBytesInMemory()
@@ -82,12 +102,25 @@ abstract class VectorPicture : Picture
     public static void ReleaseUnseen() => unseenBefore = Time.Frame;
 
     /// <summary>Makes the next of the pixels asked for ahead, as <see cref="Picture.MakeAhead"/> says, passing over those made.</summary>
+    /// <remarks>In a scene in motion those that can be painted beside the steps are all started there at once.</remarks>
     public static void MakeAsked(float density, GRContext? gpu)
     {
+        // Taken one at a time, so that the pixels of a whole world made at once do not all go to the graphics card after one
+        // picture.
+        if (beingMade.Find(picture => picture.making!.Work.IsCompleted) is { } made)
+        {
+            made.TakeMade();
+        }
+
         while (toMake.TryDequeue(out var next))
         {
             var (picture, magnification) = (next.Picture, next.Scale * density);
             var isMade = picture.Density == density && picture.gpu == gpu && picture.images[picture.SlotFor(magnification)] != null;
+            if (!isMade && picture.StartsMakingBeside(magnification, density, gpu))
+            {
+                continue;
+            }
+
             picture.ImageFor(magnification, density, gpu);
             if (!isMade)
             {
@@ -150,7 +183,42 @@ abstract class VectorPicture : Picture
     // As if drawn in this step, which the unseen are counted from.
     public override void KeepPixels() => (lastDrawn, isGivenBack) = (Math.Max(lastDrawn, Time.Frame), false);
 
-    internal override SKImage ImageFor(float magnification, float density, GRContext? gpu)
+    internal override SKImage ImageFor(float magnification, float density, GRContext? gpu, bool forScreen = false)
+    {
+        var slot = Prepare(magnification, density, gpu);
+        if (gpu == null && (this.gpu != null || (painting > 0 && images[slot] == null)))
+        {
+            if (lent?.Slot != slot)
+            {
+                lent?.Image.Dispose();
+                lent = (Painted(slot), slot);
+                lenders.Add(this);
+            }
+
+            return lent.Value.Image;
+        }
+
+        if (making is { Work.IsCompleted: true })
+        {
+            TakeMade();
+        }
+
+        if (images[slot] == null && forScreen && painting == 0 && CanMakeBeside(slot))
+        {
+            MakeBeside(slot);
+            if (images[slot] == null)
+            {
+                return StandInFor(slot);
+            }
+        }
+
+        return images[slot] ??= Made(slot);
+    }
+
+    /// <summary>
+    /// Readies it to be drawn at a magnification, as if shown in this step, and says where the pixels for that are kept.
+    /// </summary>
+    int Prepare(float magnification, float density, GRContext? gpu)
     {
         (lastDrawn, isGivenBack) = (Time.Frame, false);
         if (Density == 0)
@@ -162,19 +230,6 @@ abstract class VectorPicture : Picture
         {
             Release();
             (Density, this.gpu) = (density, gpu);
-        }
-
-        var slot = SlotFor(magnification);
-        if (gpu == null && (this.gpu != null || (painting > 0 && images[slot] == null)))
-        {
-            if (lent?.Slot != slot)
-            {
-                lent?.Image.Dispose();
-                lent = (Painted(float.ScaleB(density, slot + SmallestPower)), slot);
-                lenders.Add(this);
-            }
-
-            return lent.Value.Image;
         }
 
         // Made first for a canvas in memory, the pixels go to the graphics card once a window draws them.
@@ -191,19 +246,109 @@ abstract class VectorPicture : Picture
             }
         }
 
-        if (images[slot] == null)
-        {
-            if (((madeBefore >> slot) & 1) != 0)
-            {
-                remade++;
-                remadeByName[ToString()!] = remadeByName.GetValueOrDefault(ToString()!) + 1;
-            }
+        return SlotFor(magnification);
+    }
 
-            madeBefore |= 1 << slot;
-            images[slot] = Rasterize(float.ScaleB(density, slot + SmallestPower));
+    /// <summary>The pixels of a size, made now.</summary>
+    SKImage Made(int slot)
+    {
+        CountMade(slot);
+        return Kept(Painted(slot));
+    }
+
+    void CountMade(int slot)
+    {
+        if (((madeBefore >> slot) & 1) != 0)
+        {
+            remade++;
+            remadeByName[ToString()!] = remadeByName.GetValueOrDefault(ToString()!) + 1;
         }
 
-        return images[slot]!;
+        madeBefore |= 1 << slot;
+    }
+
+    Vector2 PixelSizeOf(int slot) =>
+        Vector2.Clamp(Vector2.Round(Size * float.ScaleB(Density, slot + SmallestPower)), Vector2.One, new Vector2(LargestSide));
+
+    bool CanMakeBeside(int slot) =>
+        MakesBeside && PaintsOnAnyThread && !makesInPlace && slot > 0 && PixelSizeOf(slot) is var size
+        && (long)size.X * (long)size.Y > MostPixelsMadeAtOnce;
+
+    /// <summary>Starts making the pixels for a magnification beside the steps, where they are wanted there; says whether it did.</summary>
+    bool StartsMakingBeside(float magnification, float density, GRContext? gpu)
+    {
+        if (!MakesBeside || !PaintsOnAnyThread || makesInPlace)
+        {
+            return false;
+        }
+
+        var slot = Prepare(magnification, density, gpu);
+        if (images[slot] == null && making == null)
+        {
+            MakeBeside(slot);
+        }
+
+        return true;
+    }
+
+    /// <summary>Starts making a size beside the steps, unless another is being made. A host that works in place has made it on return.</summary>
+    void MakeBeside(int slot)
+    {
+        if (making != null)
+        {
+            return;
+        }
+
+        CountMade(slot);
+        var (size, work) = (PixelSizeOf(slot), new Making(slot, Density));
+        var scale = size / Size;
+        (making, work.Work) = (work, Runtime.Host.RunBeside(() => work.Image = PaintedAt(size, scale)));
+        beingMade.Add(this);
+        if (work.Work.IsCompleted)
+        {
+            TakeMade();
+        }
+    }
+
+    /// <summary>Keeps the pixels made beside the steps, unless they are no longer wanted: the picture gave its own back since.</summary>
+    void TakeMade()
+    {
+        var work = making!;
+        (making, makesInPlace) = (null, work.Work.IsFaulted);
+        beingMade.Remove(this);
+        if (work.Image is not { } image)
+        {
+            return;
+        }
+
+        if (work.Density != Density || images[work.Slot] != null)
+        {
+            image.Dispose();
+            return;
+        }
+
+        images[work.Slot] = Kept(image);
+    }
+
+    /// <summary>What the screen shows while the pixels of a size are being made: the nearest size made, the larger first, or else
+    /// the largest smaller size that can be made at once, made now.</summary>
+    SKImage StandInFor(int slot)
+    {
+        for (var step = 1; step < images.Length; step++)
+        {
+            if (((slot + step < images.Length ? images[slot + step] : null) ?? (slot >= step ? images[slot - step] : null)) is { } near)
+            {
+                return near;
+            }
+        }
+
+        var standIn = slot - 1;
+        while (standIn > 0 && PixelSizeOf(standIn) is var size && (long)size.X * (long)size.Y > MostPixelsMadeAtOnce)
+        {
+            standIn--;
+        }
+
+        return images[standIn] = Made(standIn);
     }
 
     /// <summary>Where the pixels for a magnification are kept, at the density of the screen that they are made for.</summary>
@@ -220,26 +365,31 @@ abstract class VectorPicture : Picture
     /// <param name="scale">Pixels to a unit.</param>
     protected abstract void Paint(SKCanvas canvas, Vector2 scale);
 
-    SKImage Painted(float scale)
+    SKImage Painted(int slot)
     {
-        var size = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(LargestSide));
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var size = PixelSizeOf(slot);
         painting++;
         try
         {
-            Paint(surface.Canvas, size / Size);
+            return PaintedAt(size, size / Size);
         }
         finally
         {
             painting--;
         }
+    }
 
+    /// <summary>Paints it on pixels of a size, at a scale in pixels to a unit. Touches nothing else of the picture's.</summary>
+    SKImage PaintedAt(Vector2 size, Vector2 scale)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Paint(surface.Canvas, scale);
         return surface.Snapshot();
     }
 
-    SKImage Rasterize(float scale)
+    /// <summary>Counts pixels just made as kept, and puts them on the graphics card where it draws the picture.</summary>
+    SKImage Kept(SKImage image)
     {
-        var image = Painted(scale);
         var pixelBytes = (long)image.Width * image.Height * BytesPerPixel;
         (bytes, bytesInMemory) = (bytes + pixelBytes, bytesInMemory + pixelBytes);
         mostBytesInMemory = Math.Max(mostBytesInMemory, bytesInMemory);
@@ -294,5 +444,18 @@ abstract class VectorPicture : Picture
 
         Array.Clear(images);
         (Density, bytesInMemory, bytes) = (0, bytesInMemory - bytes, 0);
+    }
+
+    /// <summary>Pixels of one size being made beside the steps, for the density of the screen they were asked for.</summary>
+    sealed class Making(int slot, float density)
+    {
+        public int Slot { get; } = slot;
+
+        public float Density { get; } = density;
+
+        public Task Work { get; set; } = Task.CompletedTask;
+
+        /// <summary>Set by the work when it is done.</summary>
+        public SKImage? Image { get; set; }
     }
 }

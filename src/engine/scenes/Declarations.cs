@@ -11,6 +11,12 @@ public sealed class SceneAttribute(string name) : Attribute
 
     /// <summary>The game begins with this scene.</summary>
     public bool First { get; init; }
+
+    /// <summary>
+    /// The scene is one of steady motion, where a picture of the screen held up shows more than a drawing a little soft for a
+    /// moment: large drawings shown for the first time are made beside the steps.
+    /// </summary>
+    public bool InMotion { get; init; }
 }
 
 /// <summary>Marks a <c>static SceneObject</c> method that builds the template at that path.</summary>
@@ -68,7 +74,7 @@ static class Declarations
         switch (attribute)
         {
             case SceneAttribute scene:
-                Scenes.Register(scene.Name, method.CreateDelegate<Action>());
+                Scenes.Register(scene.Name, method.CreateDelegate<Action>(), scene.InMotion);
                 Scenes.First = scene.First ? scene.Name : Scenes.First;
                 break;
             case TemplateAttribute template:

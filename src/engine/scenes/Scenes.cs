@@ -4,6 +4,7 @@ namespace Plumtrack.Engine;
 public static class Scenes
 {
     static readonly OrderedDictionary<string, Action> layouts = [];
+    static readonly HashSet<string> inMotion = [];
     static string? requested;
     static SceneLoad? background;
 
@@ -18,7 +19,12 @@ public static class Scenes
 
     public static IReadOnlyList<SceneObject> Roots => World.Roots;
 
-    public static void Register(string name, Action layout) => layouts[name] = layout;
+    /// <param name="isInMotion">See <see cref="SceneAttribute.InMotion"/>.</param>
+    public static void Register(string name, Action layout, bool isInMotion = false)
+    {
+        layouts[name] = layout;
+        _ = isInMotion ? inMotion.Add(name) : inMotion.Remove(name);
+    }
 
     /// <summary>Switches scene at the end of this step. The last request wins, and a background load is dropped.</summary>
     public static void Load(string name)
@@ -96,6 +102,7 @@ public static class Scenes
         }
 
         Current = name;
+        VectorPicture.MakesBeside = inMotion.Contains(name);
         Log.Guard(() => Templates.Build(layouts[name]));
         World.Notify(Hook.SceneLoaded);
     }

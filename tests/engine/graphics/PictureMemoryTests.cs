@@ -162,6 +162,52 @@ public class PictureMemoryTests
         static SceneObject Shown(Picture picture) => new SceneObject("Shown").With(new Sprite(picture));
     });
 
+    // In a scene in motion a large drawing new to the screen holds up no picture: it is shown from fewer pixels made at once
+    // while its own are made beside the steps, and from its own once they are ready. Elsewhere, and wherever work beside the
+    // steps is done in place, it is made at once at its own size, as a screenshot needs.
+    [Theory]
+    [InlineData(false, "in place")]
+    [InlineData(true, "in place")]
+    [InlineData(false, "stalled")]
+    [InlineData(true, "stalled")]
+    [InlineData(true, "on a thread")]
+    public void A_large_drawing_new_to_a_scene_in_motion_is_shown_at_once_and_made_beside_the_steps(bool inMotion, string work)
+    {
+        using var save = new TestSave { Boots = [], StallsWorkBeside = work == "stalled", WorksBeside = work == "on a thread" };
+        save.Play(game =>
+        {
+            var picture = Art.Get("fx/sweeps/shock");
+            game.Load(() => new SceneObject("Camera").With(new Camera()).With(new Sprite(picture)).Scaled(2), inMotion);
+            var full = 4 * (picture.Size.X * 2) * (picture.Size.Y * 2);
+            var standsIn = inMotion && work != "in place";
+            using var first = game.Screenshot();
+            var firstBytes = picture.PixelBytes;
+            // Made on a thread, the pixels may come in time for the picture after the first one.
+            Assert.InRange(firstBytes, standsIn ? 1 : full, !standsIn ? full * 1.2 : work == "stalled" ? full / 3 : full * 1.5);
+            for (var looks = 0; picture.PixelBytes < full && work == "on a thread"; looks++)
+            {
+                Assert.True(looks < 100_000, "The pixels made beside the steps never came.");
+                game.Screenshot().Dispose();
+            }
+
+            using var shown = game.Screenshot();
+            if (standsIn && work == "stalled")
+            {
+                Assert.Equal(firstBytes, picture.PixelBytes);
+            }
+            else
+            {
+                Assert.InRange(picture.PixelBytes, full, full * 1.5);
+            }
+
+            Assert.Equal(0, Picture.PicturesRemade);
+            Assert.Equal(Ink(shown), Ink(first), tolerance: 0.05);
+            Assert.InRange(Ink(shown), 0.05, 0.95);
+        });
+
+        static double Ink(SKBitmap picture) => picture.Pixels.Count(pixel => pixel != SKColors.Black) / (double)picture.Pixels.Length;
+    }
+
     /// <summary>A drawing as large as the screen, or a square, which counts how often it is painted.</summary>
     static SceneObject Screenful(string name, Dictionary<string, int> paints, float? side = null)
     {

@@ -58,6 +58,6 @@ public static class RunScene
         new SceneObject("InGameManager").With(manager);
     }
 
-    [Scene("InGame")]
+    [Scene("InGame", InMotion = true)]
     static void InGame() => Layout();
 }
