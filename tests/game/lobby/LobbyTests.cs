@@ -244,7 +244,8 @@ public class LobbyTests
         Assert.Equal(["AB1CD", "EF|", "", ""], CouponWindow.Self.mLabels.Select(label => label.Text));
         Assert.False(game.CanTap("Log out"));
         game.Tap("Redeem").UntilSees("20자이상").Tap("OK").Wait(0.5f);
-        game.Tap("Input").Type("0123456789abcdefgh").Tap("Redeem").UntilSees("礼包领取成功");
+        game.Tap("Input").Type("0123456789abcdefgh").Tap("Redeem").UntilSees("该礼包码不正确");
+        Assert.False(game.Sees("礼包领取成功"));
     });
 
     [Fact]
