@@ -38,6 +38,44 @@ public class GuidedTourTests
         game.Tap(Tour.activeIndex11);
     });
 
+    // The partner shop that the tour opens asks for a pack, which comes up over the tour while it points into the shop.
+    [Fact]
+    public void APackThatOpensOverTheTourTakesItsOwnTapsAndTheTourWaitsForIt() => TestGame.Play(game =>
+    {
+        game.EnterLobbyAtLevelThree(11_000).SkipsOffers = false;
+        while (Tour.tutorialIndex < 12)
+        {
+            game.FollowGuide();
+        }
+
+        game.UntilSees("Let's draw a new partner!").Tap("Let's go!").FollowGuide();
+        game.Until(() => Packs().Any(window => window.IsShow), 2, "a pack").Wait(1);
+        var pack = Packs().Single(window => window.IsShow);
+        var coins = db.NumCoins;
+
+        // What the pointer points at lies under the pack: a press there reaches neither it nor the tour.
+        Assert.Equal(14, Tour.tutorialIndex);
+        Assert.False(game.CanTap("Pointer") || game.CanTap("Continue/Button") || game.CanTap("Skip"));
+        var hidden = Camera.InOrder().First(camera => camera.Sees(Tour.activeIndex32)).WorldToScreen(Tour.activeIndex32.Position);
+        game.TapAt(hidden.X, hidden.Y).Wait(1);
+        Assert.Equal((14, coins, true), (Tour.tutorialIndex, db.NumCoins, pack.IsShow));
+
+        game.Tap(pack.Object.Name + "/Get").Until(() => !pack.IsShow);
+        var claimed = db.NumCoins;
+        Assert.Equal(["Pointer", "Pointer", "Pointer"], [game.FollowGuide(), game.FollowGuide(), game.FollowGuide()]);
+        Assert.Equal(claimed - 3000, db.NumCoins);
+        while (Tour.tutorialFlag)
+        {
+            Assert.Equal("Continue/Button", game.FollowGuide());
+        }
+
+        Assert.Equal(TutorialHomeManager.Finished, StoredStep);
+        ServerPlay.AssertAccountMatchesDatabase();
+    });
+
+    static IEnumerable<PopupWindow> Packs() =>
+        [GiftBox1yuanWindow.Self, GiftBoxredhatWindow.Self, GiftBoxBinrollWindow.Self, GiftBoxNewplayerWindow.Self, GiftBoxVipWindow.Self];
+
     [Fact]
     public void SkippingDuringTheDrawStopsTheStepAndLeavesThePrizeToThePlayer() => TestGame.Play(game =>
     {
