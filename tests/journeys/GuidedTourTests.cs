@@ -38,6 +38,48 @@ public class GuidedTourTests
         game.Tap(Tour.activeIndex11);
     });
 
+    // The way on and the skip are the tour's own; the figures and the start buttons are what the player reads and looks for.
+    [Fact]
+    public void TheToursControlsLeaveTheFiguresAndTheStartButtonsInView() => TestGame.Play(game =>
+    {
+        game.EnterLobbyAtLevelThree(11_000);
+        var bar = OutGameManager.Instance.TopBar;
+        var figures = new[] { bar.mLevel, bar.mLevelBarText, bar.mCash, bar.mCoin, bar.mLifeCountText }.Select(label => label.Object);
+        SortedSet<string> covered = [];
+        while (Tour.tutorialFlag)
+        {
+            if (Tour.tutorialIndex == 12)
+            {
+                OutGameManager.Instance.ShowReadyMenu();
+            }
+
+            game.UntilGuided();
+            var controls = new[] { Tour.skipButton, Tour.Object.Require("Continue/HintPlate") }.Where(control => control.IsActiveInTree);
+            foreach (var (control, seen) in controls.SelectMany(control =>
+                figures.Append(Tour.activeIndex11).Append(Tour.activeIndex12).Select(seen => (control, seen))))
+            {
+                if (OnScreen(seen) is { } place && OnScreen(control)?.Overlaps(place) == true)
+                {
+                    covered.Add($"{control.Name} over {seen.Name}");
+                }
+            }
+
+            game.FollowGuide();
+        }
+
+        Assert.Equal("", string.Join(" | ", covered));
+    });
+
+    /// <summary>Where a label or a control is seen on the screen, or null where it is not.</summary>
+    static Rect? OnScreen(SceneObject node)
+    {
+        var bounds = node.Get<Collider>()?.Bounds ?? node.GetInChildren<Widget>()?.Bounds;
+        var camera = Camera.InOrder().LastOrDefault(camera => camera.Draws && camera.Sees(node));
+        return bounds is { } area && camera != null && node.IsActiveInTree && Camera.AnyShows(node)
+            ? Rect.Between(camera.WorldToScreen(new(area.Min, 0)), camera.WorldToScreen(new(area.Max, 0)))
+            : null;
+    }
+
     // The partner shop that the tour opens asks for a pack, which comes up over the tour while it points into the shop.
     [Fact]
     public void APackThatOpensOverTheTourTakesItsOwnTapsAndTheTourWaitsForIt() => TestGame.Play(game =>
