@@ -148,4 +148,33 @@ public class CastShopJourneys
         step();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     });
+
+    // A skill's text is as long as the table makes it; none of them may be cut short on its card.
+    [Theory]
+    [InlineData("Runners", "")]
+    [InlineData("Runners", "Relay runner")]
+    [InlineData("Partners", "")]
+    public void Every_card_shows_its_texts_whole(string tab, string list) => TestGame.Play(game =>
+    {
+        const int Notches = 60;
+        game.EnterLobby().Tap(tab).Wait(1);
+        if (list != "")
+        {
+            game.Tap(list).Wait(1);
+        }
+
+        SortedSet<string> cut = [];
+        game.MoveTo(Screen.Width / 2, 160);
+        for (var notch = 0; notch < Notches; notch++)
+        {
+            cut.UnionWith(CharacterSlot.mSlots.Concat<Component>(PartnerSlot.mSlots).Concat(WalkTagSlot.mSlots)
+                .Where(slot => slot.IsRunning)
+                .SelectMany(slot => slot.Object.GetAllInChildren<Label>())
+                .Where(label => label is { IsRunning: true, Text.Length: > 0 } && label.ShownText != label.Text)
+                .Select(label => label.Text));
+            game.Wheel(-1).Step(6);
+        }
+
+        Assert.Empty(cut);
+    });
 }

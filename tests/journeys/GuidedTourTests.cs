@@ -38,6 +38,86 @@ public class GuidedTourTests
         game.Tap(Tour.activeIndex11);
     });
 
+    // The way on and the skip are the tour's own; the figures and the start buttons are what the player reads and looks for.
+    [Fact]
+    public void TheToursControlsLeaveTheFiguresAndTheStartButtonsInView() => TestGame.Play(game =>
+    {
+        game.EnterLobbyAtLevelThree(11_000);
+        var bar = OutGameManager.Instance.TopBar;
+        var figures = new[] { bar.mLevel, bar.mLevelBarText, bar.mCash, bar.mCoin, bar.mLifeCountText }.Select(label => label.Object);
+        SortedSet<string> covered = [];
+        while (Tour.tutorialFlag)
+        {
+            if (Tour.tutorialIndex == 12)
+            {
+                OutGameManager.Instance.ShowReadyMenu();
+            }
+
+            game.UntilGuided();
+            var controls = new[] { Tour.skipButton, Tour.Object.Require("Continue/HintPlate") }.Where(control => control.IsActiveInTree);
+            foreach (var (control, seen) in controls.SelectMany(control =>
+                figures.Append(Tour.activeIndex11).Append(Tour.activeIndex12).Select(seen => (control, seen))))
+            {
+                if (OnScreen(seen) is { } place && OnScreen(control)?.Overlaps(place) == true)
+                {
+                    covered.Add($"{control.Name} over {seen.Name}");
+                }
+            }
+
+            game.FollowGuide();
+        }
+
+        Assert.Equal("", string.Join(" | ", covered));
+    });
+
+    /// <summary>Where a label or a control is seen on the screen, or null where it is not.</summary>
+    static Rect? OnScreen(SceneObject node)
+    {
+        var bounds = node.Get<Collider>()?.Bounds ?? node.GetInChildren<Widget>()?.Bounds;
+        var camera = Camera.InOrder().LastOrDefault(camera => camera.Draws && camera.Sees(node));
+        return bounds is { } area && camera != null && node.IsActiveInTree && Camera.AnyShows(node)
+            ? Rect.Between(camera.WorldToScreen(new(area.Min, 0)), camera.WorldToScreen(new(area.Max, 0)))
+            : null;
+    }
+
+    // The partner shop that the tour opens asks for a pack, which comes up over the tour while it points into the shop.
+    [Fact]
+    public void APackThatOpensOverTheTourTakesItsOwnTapsAndTheTourWaitsForIt() => TestGame.Play(game =>
+    {
+        game.EnterLobbyAtLevelThree(11_000).SkipsOffers = false;
+        while (Tour.tutorialIndex < 12)
+        {
+            game.FollowGuide();
+        }
+
+        game.UntilSees("Let's draw a new partner!").Tap("Let's go!").FollowGuide();
+        game.Until(() => Packs().Any(window => window.IsShow), 2, "a pack").Wait(1);
+        var pack = Packs().Single(window => window.IsShow);
+        var coins = db.NumCoins;
+
+        // What the pointer points at lies under the pack: a press there reaches neither it nor the tour.
+        Assert.Equal(14, Tour.tutorialIndex);
+        Assert.False(game.CanTap("Pointer") || game.CanTap("Continue/Button") || game.CanTap("Skip"));
+        var hidden = Camera.InOrder().First(camera => camera.Sees(Tour.activeIndex32)).WorldToScreen(Tour.activeIndex32.Position);
+        game.TapAt(hidden.X, hidden.Y).Wait(1);
+        Assert.Equal((14, coins, true), (Tour.tutorialIndex, db.NumCoins, pack.IsShow));
+
+        game.Tap(pack.Object.Name + "/Get").Until(() => !pack.IsShow);
+        var claimed = db.NumCoins;
+        Assert.Equal(["Pointer", "Pointer", "Pointer"], [game.FollowGuide(), game.FollowGuide(), game.FollowGuide()]);
+        Assert.Equal(claimed - 3000, db.NumCoins);
+        while (Tour.tutorialFlag)
+        {
+            Assert.Equal("Continue/Button", game.FollowGuide());
+        }
+
+        Assert.Equal(TutorialHomeManager.Finished, StoredStep);
+        ServerPlay.AssertAccountMatchesDatabase();
+    });
+
+    static IEnumerable<PopupWindow> Packs() =>
+        [GiftBox1yuanWindow.Self, GiftBoxredhatWindow.Self, GiftBoxBinrollWindow.Self, GiftBoxNewplayerWindow.Self, GiftBoxVipWindow.Self];
+
     [Fact]
     public void SkippingDuringTheDrawStopsTheStepAndLeavesThePrizeToThePlayer() => TestGame.Play(game =>
     {

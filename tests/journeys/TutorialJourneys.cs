@@ -121,6 +121,47 @@ public class TutorialJourneys
         Assert.Equal(StartingCoins + 3000, NetModuleLocal.db.NumCoins);
     });
 
+    [Fact]
+    public void What_the_runner_says_stands_in_front_of_the_gauges() => TestGame.Play(game =>
+    {
+        game.LogIn().UntilScene("Tutorial").Wait(2).Tap("Show me");
+        var gauges = new[] { "Top", "Bottom" }.Select(name => Scenes.Require("UI Root/Camera/CenterAnchor/" + name)).ToArray();
+        List<int> covered = [];
+        game.FollowTutorial(line =>
+        {
+            if (Director.mTextRoot.IsActiveInTree && Director.mTextLabel.Text != "" && !IsClearOfGauges(game, gauges))
+            {
+                covered.Add(line);
+            }
+        });
+        Assert.Empty(covered);
+    });
+
+    // The bubble's text looks the same with the gauges drawn and without them.
+    static bool IsClearOfGauges(GameDriver game, SceneObject[] gauges)
+    {
+        var label = Director.mTextLabel;
+        var camera = Camera.InOrder().Last(camera => camera.Draws && camera.Sees(label.Object));
+        var area = Rect.Between(camera.WorldToScreen(new(label.Bounds.Min, 0)), camera.WorldToScreen(new(label.Bounds.Max, 0)))
+            .Intersect(new Rect(0, 0, Screen.Width, Screen.Height));
+        using var shown = game.Screenshot();
+        Array.ForEach(gauges, gauge => gauge.Alpha = 0);
+        using var bare = game.Screenshot();
+        Array.ForEach(gauges, gauge => gauge.Alpha = 1);
+        for (var x = (int)area.Left; x < (int)area.Right; x++)
+        {
+            for (var y = (int)area.Bottom; y < (int)area.Top; y++)
+            {
+                if (shown.GetPixel(x, Screen.Height - 1 - y) != bare.GetPixel(x, Screen.Height - 1 - y))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
     // A line that stops the world leaves every monster a clear stride away, so that the button is pressed before anything
     // touches the runner, whatever it is to do next.
     static bool IsClearWhileWaiting()

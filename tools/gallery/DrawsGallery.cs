@@ -79,6 +79,22 @@ static class DrawsGallery
         }
     }
 
+    // The pack that the partner shop asks for, over the tour that opened the shop, and the tour once it is claimed.
+    [Gallery]
+    static void TourUnderPack(GameDriver game)
+    {
+        game.EnterLobbyAtLevelThree(coins: 11_000).SkipsOffers = false;
+        while (TutorialHomeManager.Instance!.tutorialIndex < 14)
+        {
+            game.FollowGuide();
+        }
+
+        game.Wait(1).Shot("pack");
+        game.Tap("Claim for free").Wait(1).Shot("claimed");
+        game.UntilGuided();
+        game.Shot("back");
+    }
+
     static void Enter(GameDriver game) => game.EnterQuietLobby(db =>
     {
         (db.FortunePoints, db.NumEnergyCandies) = (250, 12);

@@ -14,6 +14,9 @@ static class ShopGallery
         game.TapCard("Biscuit Girl", "Backdrop").Wait(1).Shot("top-level").Back();
         game.TapCard("Piona", "BuyButton").Wait(1).Shot("buy").Tap("CharacterBuyWindow/Button2").Wait(1).Shot("short").Back();
         game.TapCard("Cherry Hood", "BuyButton2").Wait(1).Shot("hero").Back().Wait(1).Shot("end");
+        OutGameManager.Instance.SelectMenu.mSelectListRoots[(int)OutGameManager.SELECTMENU.CHARACTER]!.LocalX =
+            CharacterSlot.GetScrollPosition(13);
+        game.Wait(1).Shot("long-skill");
         CharacterBuyWindow2.Self.SetCharacter(Get<CHARACTER>(18));
         game.Wait(1).Shot("locked").Back().Tap("Relay runner").Wait(1).Shot("relief");
     }

@@ -6,13 +6,18 @@ public static class Picker
     /// <summary>The nearest enabled collider seen by the topmost camera that takes input and sees one there.</summary>
     public static Collider? At(Vector2 screenPoint) => At(screenPoint, out _);
 
-    public static Collider? At(Vector2 screenPoint, out Camera? seenBy)
+    public static Collider? At(Vector2 screenPoint, out Camera? seenBy) => At(screenPoint, null, out seenBy);
+
+    /// <summary>What a press there would reach if the colliders under <paramref name="leftOut"/> were not there.</summary>
+    public static Collider? Under(Vector2 screenPoint, SceneObject leftOut) => At(screenPoint, leftOut, out _);
+
+    static Collider? At(Vector2 screenPoint, SceneObject? leftOut, out Camera? seenBy)
     {
         var cameras = Camera.InOrder();
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
             seenBy = cameras[i];
-            if (seenBy.TakesInput && seenBy.ScreenRect.Contains(screenPoint) && Nearest(seenBy, screenPoint) is { } hit)
+            if (seenBy.TakesInput && seenBy.ScreenRect.Contains(screenPoint) && Nearest(seenBy, screenPoint, leftOut) is { } hit)
             {
                 return hit;
             }
@@ -22,13 +27,14 @@ public static class Picker
         return null;
     }
 
-    static Collider? Nearest(Camera camera, Vector2 screenPoint)
+    static Collider? Nearest(Camera camera, Vector2 screenPoint, SceneObject? leftOut)
     {
         var point = camera.ScreenToWorld(screenPoint).XY;
         Collider? nearest = null;
         foreach (var collider in Collider.Running)
         {
             if (camera.Sees(collider.Object) && collider.Bounds.Contains(point) && !IsClipped(collider.Object, point)
+                && (leftOut == null || !collider.Object.IsWithin(leftOut))
                 && (nearest == null || IsInFront(collider, nearest)))
             {
                 nearest = collider;

@@ -49,6 +49,9 @@ public sealed partial class SceneObject
     /// <summary>The first component of that type on this object or above it.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
+    /// <summary>The object is <paramref name="outer"/> or lies somewhere under it.</summary>
+    public bool IsWithin(SceneObject outer) => this == outer || (Parent?.IsWithin(outer) ?? false);
+
     public T[] GetAll<T>() => [.. components.OfType<T>()];
 
     /// <summary>Every component of that type on this object and below it, active or not.</summary>

@@ -234,6 +234,14 @@ public class LobbyTests
             Assert.Equal((main, relief, 1), (Db.UsedCharacterSid, Db.NextCharacterSid, Player.SelectPartner.Data.ID));
         });
 
+    // The cursor that the boxes show from the first tells the truth: the keys go there before any click.
+    [Fact]
+    public void The_coupon_boxes_take_the_keys_as_they_open() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("options").Tap("Coupon").Wait(0.5f).Type("sweet1").Step();
+        Assert.Equal(["SWEET", "1|", "", ""], CouponWindow.Self.mLabels.Select(label => label.Text));
+    });
+
     [Fact]
     public void Options_are_stored_and_a_coupon_needs_all_its_characters() => TestGame.Play(game =>
     {
@@ -244,7 +252,8 @@ public class LobbyTests
         Assert.Equal(["AB1CD", "EF|", "", ""], CouponWindow.Self.mLabels.Select(label => label.Text));
         Assert.False(game.CanTap("Log out"));
         game.Tap("Redeem").UntilSees("20자이상").Tap("OK").Wait(0.5f);
-        game.Tap("Input").Type("0123456789abcdefgh").Tap("Redeem").UntilSees("礼包领取成功");
+        game.Tap("Input").Type("0123456789abcdefgh").Tap("Redeem").UntilSees("该礼包码不正确");
+        Assert.False(game.Sees("礼包领取成功"));
     });
 
     [Fact]

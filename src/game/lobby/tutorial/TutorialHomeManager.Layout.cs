@@ -47,8 +47,9 @@ public sealed partial class TutorialHomeManager
                 Spotlight.Layout("Mask", tour.Advance).Out(out tour.backGround).Out(out tour.spotlight),
                 hand.Out(out tour.button)).Out(out tour.pair),
             tour.OnwardLayout(),
-            Kit.IconButton("Skip", "icon_next", "Skip", Tone.Quiet, tour.TutorialHomeManager_Skip, 112, 42)
-                .At(334, 210, PointerZ - 1).Out(out tour.skipButton));
+            // Below the top bar, whose figures the tour talks about.
+            Kit.IconButton("Skip", "icon_next", "Skip", Tone.Quiet, tour.TutorialHomeManager_Skip, 104, 38)
+                .At(340, 170, PointerZ - 1).Out(out tour.skipButton));
         tour.tweenAlpha = Blink(tour.iconBox, 0.5f, tour.AlphaUpdateFinished);
         tour.tweenAlpha1 = Blink(tour.skipButton.Require("icon"), 0.8f, tour.AlphaUpdateFinished1);
         return
@@ -85,14 +86,17 @@ public sealed partial class TutorialHomeManager
         return tween;
     }
 
+    const float HintX = -136;
+    const float HintY = -120;
+
     // The whole screen is the button; the guide stands by.
     SceneObject OnwardLayout() => Kit.Group("Continue",
             Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
             Rigged.Create("characters/character_berry", "STAY").At(-286, -222).Scaled(1.3f),
-            // On a plate of its own, since it stands over the start button in the steps at the play menu.
-            Kit.Plate("HintPlate", 214, 36).At(216, -193),
-            Kit.Label("Hint", "Tap to continue", TextStyle.Light, size: 18, pivot: Pivot.Right).At(282, -193),
-            Kit.Icon("Icon", "icon_next", 26).At(302, -193).Out(out iconBox),
+            // Beside the guide, on a plate of its own over the lobby's scenery, and clear of the start buttons.
+            Kit.Plate("HintPlate", 214, 36).At(HintX, HintY),
+            Kit.Label("Hint", "Tap to continue", TextStyle.Light, size: 18, pivot: Pivot.Right).At(HintX + 66, HintY),
+            Kit.Icon("Icon", "icon_next", 26).At(HintX + 86, HintY).Out(out iconBox),
             Kit.Group("Button").With(new BoxCollider(Screen.Width, Screen.Height),
                 new Button(Advance) { Feedback = Kit.PlayClick, Motion = 0 }))
         .Out(out onward);

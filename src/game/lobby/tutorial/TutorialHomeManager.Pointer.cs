@@ -58,12 +58,14 @@ public sealed partial class TutorialHomeManager
 
     protected override void OnLateStep()
     {
-        // A speech or a notice has buttons of its own, which the tutorial must not cover.
-        var isAside = homePopup01.IsShow || MessageWindow.Self.IsShow || OkWindow.Self.IsShow;
         // A tour that a level-up starts shows the pointer from the first, before it has anything to point at.
         var isPointing = button.Active && (target == null || FollowTarget());
-        skipButton.Active = tutorialFlag;
-        shield.Active = tutorialFlag && !isAside;
+
+        // A window over what the tour points at has buttons of its own: the tour stands aside, and waits for it to close.
+        // What a step opens while it works is the tour's own doing, and is what it points at next.
+        var cover = busySteps == 0 ? CoverOver(isPointing ? target : null) : null;
+        skipButton.Active = tutorialFlag && (cover == null || IsSpeech(cover));
+        shield.Active = tutorialFlag && cover == null;
         pair.Active = shield.Active && isPointing;
         onward.Active = shield.Active && !isPointing && busySteps == 0;
     }
@@ -75,6 +77,22 @@ public sealed partial class TutorialHomeManager
     }
 
     static Vector2 PlaceOf(SceneObject control, Camera camera) => camera.WorldToScreen(control.Position) - Screen.Size / 2;
+
+    /// <summary>
+    /// The part of a window that a press on the control would reach instead of it, the tour left aside; with no control, a
+    /// window over the middle of the screen, which the way on covers whole. Null when nothing covers.
+    /// </summary>
+    SceneObject? CoverOver(SceneObject? control)
+    {
+        var place = control == null ? Screen.Size / 2 : PlaceOf(control, currentCamera!) + Screen.Size / 2;
+        return Picker.Under(place, Object)?.Object is { Layer: >= UILayer.Popups } hit && (control == null || !hit.IsWithin(control))
+            ? hit
+            : null;
+    }
+
+    /// <summary>Whether a cover is one of the guide's speeches, beside which the tour can still be skipped.</summary>
+    bool IsSpeech(SceneObject cover) => cover.IsWithin(homePopup01.Object) || cover.IsWithin(homePopup02.Object)
+        || cover == homePopup01.mUITopBack.Live()?.Object;
 
     void ShowPair(bool shown) => button.Active = backGround.Active = shown;
 

@@ -54,7 +54,7 @@ public sealed partial class NetModuleLocal
         ProtocolID.ReadMailArrayReq => HandleRequestReadMailArray(),
         ProtocolID.ReviewReq => HandleReview(),
         ProtocolID.EventListReq => HandleEventList(),
-        ProtocolID.UsingCouponReq => HandleUsingCoupon(),
+        ProtocolID.UsingCouponReq => HandleUsingCoupon(ref result),
         ProtocolID.FriendUpdateListReq2 => HandleFriendUpdateList2(),
         ProtocolID.MailListUpdate2Req => HandleMailListUpdate2(),
         ProtocolID.NoticeListReq => HandleNoticeList(),

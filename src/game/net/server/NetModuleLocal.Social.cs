@@ -88,7 +88,9 @@ public sealed partial class NetModuleLocal
 
     static EventListRes HandleEventList() => new() { listEvent = [], listMyEvent = [] };
 
-    static UsingCouponRes HandleUsingCoupon() => new() { couponname = "...", listReward = [] };
+    /// <summary>No coupon was ever issued here, so every code is refused as one the service does not know.</summary>
+    static UsingCouponRes HandleUsingCoupon(ref Result result) =>
+        Refuse<UsingCouponRes>(out result, Result.Ostrel_CheckCoupon_NoCouponNumber);
 
     static NoticeListRes HandleNoticeList() => new() { listNotice = [] };
 }

@@ -18,9 +18,14 @@ public sealed partial class CharacterSlot
     /// <summary>The score bonus.</summary>
     public Label fenshu = null!;
 
+    // A skill's text from the tables may run a little past the card's width: it shrinks to fit rather than lose its end.
+    const float SmallestSkillFont = 12;
+
     public static SceneObject ListLayout() => Cards(() => new CharacterSlot().Layout());
 
-    SceneObject Layout() => Face("Slot", bottom: -12, floor: 0).With(
+    SceneObject Layout()
+    {
+        var card = Face("Slot", bottom: -12, floor: 0).With(
             Kit.Label("Desc", "", TextStyle.Small, TextWidth).At(0, -52).Out(out mDesc),
             Kit.Label("fenshu", "", TextStyle.Accent, TextWidth, size: 16).At(0, -72).Out(out fenshu),
             Kit.Group("Buy",
@@ -38,8 +43,11 @@ public sealed partial class CharacterSlot
                         .At(0, ButtonY))
                 .Inactive().Out(out mDemoRoot),
             LevelMark().Out(out canlevelupflag))
-        .OnTap(Click, CardWidth, CardHeight)
-        .With(this);
+            .OnTap(Click, CardWidth, CardHeight)
+            .With(this);
+        mDesc.MinFontSize = SmallestSkillFont;
+        return card;
+    }
 
     SceneObject BuyButton(int place, string name, Currency currency)
     {

@@ -42,6 +42,9 @@ public sealed class CouponWindow : GuardedPopup
         mInput.Text = "";
         Array.ForEach(mLabels, label => label.Text = "");
         base.Show();
+
+        // The boxes show a cursor from the first: they take the keys as they open, so that what is typed goes there.
+        mInput.Focus();
     }
 
     /// <summary>The typed character as a capital or a digit; 0 for any other.</summary>
