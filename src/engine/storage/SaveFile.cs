@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using System.Text;
 
 namespace Plumtrack.Engine;
@@ -179,12 +180,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                     return null;
                 }
 
-                if (new FileInfo(file).Length > MostBytes)
-                {
-                    throw new InvalidDataException($"line 1: the file is larger than {MostBytes >> 20} MB");
-                }
-
-                var contents = File.ReadAllText(file);
+                var contents = ReadWhole(file);
                 var values = SaveFormat.Parse(contents);
                 lastSaved = file == path ? contents : null;
                 loadedUnchecked = SaveFormat.IsUnchecked(contents);
@@ -208,6 +204,58 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
         return null;
     }
+
+    // Only an ordinary file can hold a save, and only up to the cap. A link to a device would give bytes for ever, and a
+    // named pipe would hold up the start until something wrote to it: so the file is opened without waiting for a writer,
+    // and no more is read than an ordinary file of its size could give.
+    static string ReadWhole(string file)
+    {
+        using var stream = OpenWithoutWaiting(file);
+        if (!stream.CanSeek)
+        {
+            throw new InvalidDataException(NotAFile);
+        }
+
+        var length = stream.Length;
+        if (length > MostBytes)
+        {
+            throw new InvalidDataException($"line 1: the file is larger than {MostBytes >> 20} MB");
+        }
+
+        var bytes = new byte[length + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > length)
+        {
+            throw new InvalidDataException(NotAFile);
+        }
+
+        // As the game has always read it: a mark of the encoding in front is taken as one.
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    const string NotAFile = "it is not an ordinary file but a device or a pipe";
+
+    static FileStream OpenWithoutWaiting(string file)
+    {
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+        {
+            return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        }
+
+        var flags = OperatingSystem.IsLinux() ? 0x800 | 0x80000 : 0x4 | 0x1000000;
+        var descriptor = OpenFile(file, flags);
+        if (descriptor < 0)
+        {
+            throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+
+        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+    }
+
+    // Read only, not waiting for a writer to a pipe, and closed on starting another program.
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     // The save becomes the backup under a second name before it is replaced, so neither name is ever without a whole save.
     // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.

@@ -69,6 +69,43 @@ public sealed class PrefsStoreTests : IDisposable
         });
     }
 
+    [LinuxTheory]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    public void A_save_that_is_no_ordinary_file_is_set_aside_unread_and_the_last_good_one_is_used(string kind)
+    {
+        SaveCoins(1, 2);
+        File.Delete(SavePath);
+        if (kind == "device")
+        {
+            File.CreateSymbolicLink(SavePath, "/dev/zero");
+        }
+        else
+        {
+            Assert.Equal(0, MakeFifo(SavePath, 0b110_000_000));
+        }
+
+        // Read as a file, the one would fill the memory, and the other would wait for ever for something to write to it.
+        var started = Task.Run(() => save.Play(_ =>
+        {
+            Assert.Equal(1, PrefsStore.GetInt("coins"));
+            Assert.Equal(
+                "Your save is damaged (save.txt, it is not an ordinary file but a device or a pipe) and was kept as "
+                + "save.damaged-1.txt. The last good copy was loaded.",
+                Assert.Single(Notices()));
+            PrefsStore.SetInt("coins", 3);
+        }));
+        var ended = started.Wait(TimeSpan.FromMinutes(1));
+        if (!ended)
+        {
+            // Let the start that waits go, so that the test ends.
+            File.WriteAllText(SavePath, "");
+        }
+
+        Assert.True(ended, "The start waited on the save.");
+        save.Play(_ => Assert.Equal(3, PrefsStore.GetInt("coins")));
+    }
+
     [Fact]
     public void A_folder_in_the_place_of_the_save_is_told_as_one_and_nothing_is_written()
     {
@@ -313,6 +350,9 @@ public sealed class PrefsStoreTests : IDisposable
 
     [Fact]
     public void A_process_killed_while_it_saves_leaves_a_whole_save() => Assert.Empty(Tools.SaveKiller.Run(kills: 20));
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     [DllImport("libc", EntryPoint = "dup2")]
     static extern int Dup2(int from, int to);
