@@ -39,6 +39,14 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
     /// <summary>Whether <see cref="Read"/> fell back on the backup.</summary>
     public bool WasRestored { get; private set; }
 
+    /// <summary>Whether <see cref="Read"/> mended numbers of the file, which then no longer holds what was read.</summary>
+    public bool WasMended => mended.Count > 0;
+
+    const int MostNamedMends = 4;
+
+    // The numbers of the file read that were mended, as they stood in it.
+    readonly List<string> mended = [];
+
     public Dictionary<string, StoredValue> Read()
     {
         var problems = new List<string>();
@@ -54,6 +62,15 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             var cause = problems.Count > 0 ? string.Join(" ", problems) : "Your save was missing.";
             var outcome = WasRestored ? "The last good copy was loaded." : "A new game was started.";
             PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
+        }
+
+        if (mended.Count > 0)
+        {
+            var more = mended.Count > MostNamedMends ? $" and {mended.Count - MostNamedMends} more" : "";
+            KeepCopyBecause($"{string.Join(", ", mended.Take(MostNamedMends))}{more} could not be right",
+                mended.Count == 1
+                    ? "so it was set to the nearest number the game can hold, or left out if it is none"
+                    : "so they were set to the nearest numbers the game can hold, or left out where one is none");
         }
 
         if (loadedUnchecked)
@@ -181,16 +198,23 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                 }
 
                 var contents = ReadWhole(file);
-                var values = SaveFormat.Parse(contents);
+                var values = SaveFormat.Parse(contents, mended);
                 lastSaved = file == path ? contents : null;
                 loadedUnchecked = SaveFormat.IsUnchecked(contents);
+                if (SaveFormat.HasConvertedLineEnds(contents))
+                {
+                    PlayerNotices.Post($"The line ends of your save ({name}) were changed, as a copy between systems may do; "
+                        + "nothing else was, so it was loaded as it was written.");
+                }
+
                 return values;
             }
             catch (InvalidDataException damage)
             {
+                mended.Clear();
                 var aside = FreeName();
                 File.Move(file, aside);
-                problems.Add(damage.Message == SaveFormat.ChangedAfterWriting
+                problems.Add(damage.Message is SaveFormat.ChangedAfterWriting or SaveFormat.FromLaterGame
                     ? $"Your save ({name}) {damage.Message}, and was kept as {Path.GetFileName(aside)}."
                     : $"Your save is damaged ({name}, {damage.Message}) and was kept as {Path.GetFileName(aside)}.");
             }
@@ -230,7 +254,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         }
 
         // As the game has always read it: a mark of the encoding in front is taken as one.
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, true);
         return reader.ReadToEnd();
     }
 

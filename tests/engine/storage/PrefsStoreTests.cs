@@ -49,8 +49,8 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n",
         "(save.txt) was changed after it was written")]
     [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "save.txt, line 2")]
-    [InlineData("plumtrack save 1\ndouble\twhen\t1e400\nend\n", "save.txt, line 2")]
-    [InlineData("plumtrack save 1\nfloat\tvolume\tNaN\nend\n", "save.txt, line 2")]
+    [InlineData("plumtrack save 3\nint\tcoins\t8000\nend\tabc\n", "(save.txt) is from a later version of the game")]
+    [InlineData("plumtrack save 2\r\nint\tcoins\t8000\r\nend\t00112233\r\n", "(save.txt) was changed after it was written")]
     public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string told)
     {
         SaveCoins(1, 2);
@@ -86,15 +86,10 @@ public sealed class PrefsStoreTests : IDisposable
         }
 
         // Read as a file, the one would fill the memory, and the other would wait for ever for something to write to it.
-        var started = Task.Run(() => save.Play(_ =>
-        {
-            Assert.Equal(1, PrefsStore.GetInt("coins"));
-            Assert.Equal(
-                "Your save is damaged (save.txt, it is not an ordinary file but a device or a pipe) and was kept as "
-                + "save.damaged-1.txt. The last good copy was loaded.",
-                Assert.Single(Notices()));
-            PrefsStore.SetInt("coins", 3);
-        }));
+        var started = Task.Run(() => LoadCoinsTelling(
+            1,
+            "Your save is damaged (save.txt, it is not an ordinary file but a device or a pipe) and was kept as "
+            + "save.damaged-1.txt. The last good copy was loaded."));
         var ended = started.Wait(TimeSpan.FromMinutes(1));
         if (!ended)
         {
@@ -104,6 +99,60 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.True(ended, "The start waited on the save.");
         save.Play(_ => Assert.Equal(3, PrefsStore.GetInt("coins")));
+    }
+
+    [Theory]
+    [InlineData("int", "9223372036854775807", 2147483647.0)]
+    [InlineData("int", "-1e400", -2147483648.0)]
+    [InlineData("int", "NaN", null)]
+    [InlineData("float", "1e400", 3.4028234663852886e38)]
+    [InlineData("float", "NaN", null)]
+    [InlineData("double", "-Infinity", -1.7976931348623157e308)]
+    public void A_number_that_no_value_can_hold_is_mended_alone_and_the_rest_of_the_save_loads(
+        string kind, string written, double? mended)
+    {
+        SaveCoins(1, 2);
+        save.Play(_ => PrefsStore.SetString("odd", "placeholder"));
+        var signed = File.ReadAllText(SavePath).Replace("text\todd\tplaceholder", $"{kind}\todd\t{written}");
+        var firstKind = signed.Replace("plumtrack save 2", "plumtrack save 1")[..signed.LastIndexOf("end\t")] + "end\n";
+        foreach (var text in new[] { Signed(signed), firstKind })
+        {
+            File.WriteAllText(SavePath, text);
+            save.Play(_ =>
+            {
+                Assert.Equal(2, PrefsStore.GetInt("coins"));
+                Assert.Equal(mended, PrefsStore.HasKey("odd") ? PrefsStore.GetDouble("odd") : null);
+                Assert.Contains($"In your save \"odd\" ({written}) could not be right, so it was set to the nearest number",
+                    Assert.Single(Notices(), notice => !notice.Contains("no checksum")));
+            });
+            Assert.Equal(text, File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+            File.Delete(save.PathOf("save.damaged-1.txt"));
+
+            // What was mended is what is saved.
+            save.Play(_ =>
+            {
+                Assert.Equal(mended, PrefsStore.HasKey("odd") ? PrefsStore.GetDouble("odd") : null);
+                Assert.Empty(Notices());
+            });
+        }
+    }
+
+    [Fact]
+    public void A_save_whose_line_ends_were_converted_loads_whole_and_says_so()
+    {
+        SaveCoins(1, 2);
+        var converted = File.ReadAllText(SavePath).Replace("\n", "\r\n");
+        File.WriteAllText(SavePath, converted);
+        LoadCoinsTelling(
+            2,
+            "The line ends of your save (save.txt) were changed, as a copy between systems may do; nothing else was, so it was "
+            + "loaded as it was written.");
+        Assert.Equal(converted, File.ReadAllText(save.PathOf("save.backup.txt")));
+        save.Play(_ =>
+        {
+            Assert.Equal(3, PrefsStore.GetInt("coins"));
+            Assert.Empty(Notices());
+        });
     }
 
     [Fact]
@@ -356,6 +405,22 @@ public sealed class PrefsStoreTests : IDisposable
 
     [DllImport("libc", EntryPoint = "dup2")]
     static extern int Dup2(int from, int to);
+
+    // A start that finds the coins and tells the one notice, and then stores other coins.
+    void LoadCoinsTelling(int coins, string notice) => save.Play(_ =>
+    {
+        Assert.Equal(coins, PrefsStore.GetInt("coins"));
+        Assert.Equal(notice, Assert.Single(Notices()));
+        PrefsStore.SetInt("coins", 3);
+    });
+
+    // Signs a save again after a change, as one who meant to get past the checksum would.
+    static string Signed(string text)
+    {
+        var body = text[..(text.LastIndexOf("end\t", StringComparison.Ordinal) + "end\t".Length)];
+        var checksum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(body[..^4])));
+        return $"{body}{checksum}\n";
+    }
 
     static List<string> Notices()
     {
