@@ -41,7 +41,8 @@ public static class DesktopHost
             Loop(window);
             return 0;
         }
-        catch (Exception failure) when (failure is CannotStartException or AlreadyRunningException or DirectoryNotFoundException)
+        catch (Exception failure)
+            when (failure is CannotStartException or DataFolderRefusedException or DirectoryNotFoundException)
         {
             Tell(failure.Message);
             return 1;

@@ -360,6 +360,53 @@ public sealed class PrefsStoreTests : IDisposable
     public void A_second_copy_on_the_same_folder_is_refused() =>
         save.Play(_ => Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message));
 
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_copy_that_reaches_the_folder_through_a_link_is_refused(bool relative)
+    {
+        // A link to the folder that holds it would lead to the same lock beside it anyway.
+        var home = Directory.CreateTempSubdirectory("plumtrack-home-").FullName;
+        var folder = Path.Join(home, "Plumtrack");
+        Directory.CreateSymbolicLink(folder, relative ? $"../{Path.GetFileName(save.Folder)}" : save.Folder);
+        try
+        {
+            SaveCoins(1);
+            var other = new TestSave(folder);
+            save.Play(_ =>
+            {
+                Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => other.Play(_ => { })).Message);
+                PrefsStore.SetInt("coins", 2);
+            });
+            Assert.Contains("coins\t2", File.ReadAllText(SavePath));
+            other.Play(_ => Assert.Equal(2, PrefsStore.GetInt("coins")));
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_taken_refuses_the_start_and_nothing_is_written()
+    {
+        var lockPath = save.Folder + ".lock";
+        Directory.CreateDirectory(lockPath);
+        try
+        {
+            var refusal = Assert.ThrowsAny<Exception>(() => save.Play(_ => PrefsStore.SetInt("coins", 1))).Message;
+            Assert.StartsWith(
+                "Plumtrack cannot start, and has written nothing:\n"
+                + $"the lock that keeps a second copy off its save cannot be taken.\n{lockPath}\n",
+                refusal);
+            Assert.Empty(Directory.GetFileSystemEntries(save.Folder));
+        }
+        finally
+        {
+            Directory.Delete(lockPath);
+        }
+    }
+
     [Fact]
     public void With_the_folder_deleted_a_second_copy_is_still_refused_and_a_copy_that_lost_the_lock_writes_nothing()
     {
