@@ -205,7 +205,8 @@ public static class DataFolder
         return taken;
     }
 
-    static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
+    /// <summary>Where the system says that an open file lies; null where it says nothing.</summary>
+    internal static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
         ? new FileInfo($"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}").LinkTarget
         : null;
 

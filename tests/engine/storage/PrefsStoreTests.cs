@@ -286,6 +286,19 @@ public sealed class PrefsStoreTests : IDisposable
         save.Play(_ => Assert.Equal(2, PrefsStore.GetInt("coins")));
     }
 
+    [Fact]
+    public void A_folder_deleted_under_the_game_and_made_again_by_another_copy_gets_the_log_that_goes_on() => save.Play(_ =>
+    {
+        Log.Info("before");
+        Directory.Delete(save.Folder, recursive: true);
+
+        // A second copy makes the folder before it finds the lock taken.
+        Directory.CreateDirectory(save.Folder);
+        Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+        Log.Info("after");
+        Assert.Contains("after", File.ReadAllText(save.PathOf("log.txt")));
+    });
+
     [LinuxFact]
     public void The_log_comes_back_once_the_disk_has_room_again() => save.Play(_ =>
     {
