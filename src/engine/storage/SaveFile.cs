@@ -69,8 +69,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             var more = mended.Count > MostNamedMends ? $" and {mended.Count - MostNamedMends} more" : "";
             KeepCopyBecause($"{string.Join(", ", mended.Take(MostNamedMends))}{more} could not be right",
                 mended.Count == 1
-                    ? "so it was set to the nearest number the game can hold, or left out if it is none"
-                    : "so they were set to the nearest numbers the game can hold, or left out where one is none");
+                    ? "so it was set to the nearest number the game can hold, or left out if it is no number at all"
+                    : "so they were set to the nearest numbers the game can hold, and any that is no number at all was left out");
         }
 
         if (loadedUnchecked)
