@@ -107,6 +107,7 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("int", "NaN", null)]
     [InlineData("float", "1e400", 3.4028234663852886e38)]
     [InlineData("float", "NaN", null)]
+    [InlineData("double", "1e400", 1.7976931348623157e308)]
     [InlineData("double", "-Infinity", -1.7976931348623157e308)]
     public void A_number_that_no_value_can_hold_is_mended_alone_and_the_rest_of_the_save_loads(
         string kind, string written, double? mended)
