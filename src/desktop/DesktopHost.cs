@@ -41,7 +41,8 @@ public static class DesktopHost
             Loop(window);
             return 0;
         }
-        catch (Exception failure) when (failure is CannotStartException or AlreadyRunningException or DirectoryNotFoundException)
+        catch (Exception failure)
+            when (failure is CannotStartException or DataFolderRefusedException or DirectoryNotFoundException)
         {
             Tell(failure.Message);
             return 1;
@@ -122,7 +123,8 @@ public static class DesktopHost
         }
     }
 
-    // SDL gives up when it cannot make the folder. The game can still be played, and says so when it first fails to save.
+    // SDL gives up when it cannot make the folder. Where the lock beside it can still be taken, the game can be played, and
+    // says so when it first fails to save; where it cannot, the start is refused in a box.
     static string FindDataFolder() => SDL_GetPrefPath("", Title) ?? Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Title);

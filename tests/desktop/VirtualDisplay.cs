@@ -32,9 +32,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What a program needs in order to run on this display.</summary>
     public Dictionary<string, string?> Environment { get; }
 
+    /// <summary>The game's data folder on this display's machine.</summary>
+    public string DataFolder => home.PathOf("Plumtrack");
+
     public string ReadDataFile(string name) => File.ReadAllText(DataFile(name));
 
-    public void WriteDataFile(string name, string text) => File.WriteAllText(home.PathOf(Path.Combine("Plumtrack", name)), text);
+    public void WriteDataFile(string name, string text) => File.WriteAllText(DataFile(name), text);
 
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string commands)
@@ -103,7 +106,7 @@ public sealed class VirtualDisplay : IDisposable
         return $"The screen is in {folder}/screen.png and the game's log in {folder}/log.txt.";
     }
 
-    string DataFile(string name) => home.PathOf(Path.Combine("Plumtrack", name));
+    string DataFile(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>The window dump in which the server keeps its screen: a header, a colour table, rows of 32-bit pixels.</summary>
     readonly struct ScreenDump(byte[] dump)

@@ -40,11 +40,50 @@ public class WindowTests
         }
 
         // The second copy is refused in a box on the screen, which ends it once the player closes it.
-        using var second = ChildProcess.Ours("Plumtrack", [], display.Environment);
-        var (boxes, first) = (0, $"0x{int.Parse(window):x}");
+        Assert.Contains("already running", Refusal(display, display.Environment, window));
+
+        Assert.Equal(0, game.AskToEnd(signal));
+        Assert.Contains("presses\t21", display.ReadDataFile("save.txt"));
+        Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+        Assert.Equal(!openGl, display.ReadDataFile("log.txt").Contains("without OpenGL"));
+    }
+
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_that_cannot_be_sure_of_the_lock_is_refused_in_a_box_and_writes_nothing(bool linked)
+    {
+        using var display = new VirtualDisplay();
+        using var other = new TestSave();
+        var environment = new Dictionary<string, string?>(display.Environment) { ["XDG_DATA_HOME"] = other.Folder };
+        var folder = Path.Join(other.Folder, "Plumtrack");
+        if (!linked)
+        {
+            // A lock that is a folder can be taken by no copy, so none can tell whether another runs.
+            Directory.CreateDirectory(folder + ".lock");
+            Assert.Contains("the lock that keeps a second copy off its save", Refusal(display, environment));
+            Assert.False(File.Exists(Path.Join(folder, "log.txt")), "The refused copy wrote its log.");
+            return;
+        }
+
+        // Two data homes whose folders are one through a link.
+        using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], display.Environment);
+        Assert.Equal("ready", game.ReadLine());
+        var window = display.Do("search --name ^Plumtrack$");
+        Directory.CreateSymbolicLink(folder, display.DataFolder);
+        Assert.Contains("already running", Refusal(display, environment, window));
+        Assert.False(File.Exists(Path.Join(display.DataFolder, "log.previous.txt")), "The refused copy started a log.");
+        Assert.Equal(0, game.AskToEnd());
+    }
+
+    // Starts a copy of the game that must be refused in a box, closes the box as a player would, and gives what it said.
+    static string Refusal(VirtualDisplay display, Dictionary<string, string?> environment, string? running = null)
+    {
+        using var refused = ChildProcess.Ours("Plumtrack", [], environment);
+        var (boxes, first) = (0, running == null ? null : $"0x{int.Parse(running):x}");
         bool HasClosedTheBox()
         {
-            // The second copy's own window may show for an instant, at its full size.
+            // The refused copy's own window may show for an instant, at its full size.
             var small = display.WindowsNamed("Plumtrack").Where(found => found.Id != first && found.Width < VirtualDisplay.Width / 2);
             foreach (var (box, _) in small)
             {
@@ -52,18 +91,13 @@ public class WindowTests
                 display.Try($"windowfocus --sync {box} key Return");
             }
 
-            return second.HasExited;
+            return refused.HasExited;
         }
 
         Assert.True(System.Threading.SpinWait.SpinUntil(HasClosedTheBox, TimeSpan.FromMinutes(1)), "The box never closed.");
         Assert.NotEqual(0, boxes);
-        Assert.Equal(1, second.WaitForExit());
-        Assert.Contains("already running", second.Errors);
-
-        Assert.Equal(0, game.AskToEnd(signal));
-        Assert.Contains("presses\t21", display.ReadDataFile("save.txt"));
-        Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
-        Assert.Equal(!openGl, display.ReadDataFile("log.txt").Contains("without OpenGL"));
+        Assert.Equal(1, refused.WaitForExit());
+        return refused.Errors;
     }
 
     [LinuxFact]

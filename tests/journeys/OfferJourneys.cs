@@ -145,6 +145,18 @@ public class OfferJourneys
         });
     }
 
+    // A clock that was wrong at the last visit leaves the countdown where it was.
+    [Theory]
+    [InlineData("9999-12-31T23:59:59.0000000")]
+    [InlineData("0001-01-01T00:00:00.0000000")]
+    public void A_last_visit_that_cannot_have_been_counts_as_now(string stored) => TestGame.Play(game =>
+    {
+        PrefsStore.SetString("begin", stored);
+        game.EnterQuietLobby(db => db.NumEnergyCandies = 1).UntilSees("00:07:5", 3);
+        Assert.Equal(480, PrefsStore.GetInt("Countdown"));
+        game.Tap("CountdownGift").UntilSees("Not yet available!");
+    });
+
     // The grants bring the database and the main lists up to date; the relief runners and the partner's level follow them.
     [Fact]
     public void The_countdown_gifts_show_at_once_in_the_relief_list_and_at_their_level() => TestGame.Play(game =>

@@ -21,10 +21,21 @@ public static class DataFolder
 
     /// <summary>Claims the folder and loads the store. A folder that cannot be written is reported by the first save.</summary>
     /// <exception cref="AlreadyRunningException">Another copy of the game has the folder.</exception>
+    /// <exception cref="LockNotTakenException">The lock cannot be taken, so nothing shows whether a copy has it.</exception>
     /// <param name="beforeEachSaveStep">See <see cref="Host.BeforeEachSaveStep"/>.</param>
     public static void Open(string folder, Action? beforeEachSaveStep = null)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        try
+        {
+            // Two paths may lead to one folder through links, and must find one lock.
+            Root = Resolved(Root);
+        }
+        catch (IOException circle)
+        {
+            throw new LockNotTakenException(LockPath(), circle.Message);
+        }
+
         lockPath = LockPath();
         try
         {
@@ -37,7 +48,8 @@ public static class DataFolder
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Log.Warning($"The data folder cannot be claimed: {error.Message}");
+            // A copy that went on without the lock could write over the progress of one that has it.
+            throw new LockNotTakenException(lockPath, error.Message);
         }
 
         try
@@ -63,14 +75,13 @@ public static class DataFolder
 
     /// <summary>
     /// Whether this copy still holds the lock, which it takes again if the file was deleted or made anew by a copy that has
-    /// ended; false when another copy holds it now, and then nothing must be written. A copy that could take no lock at the
-    /// start writes as it did.
+    /// ended; false when another copy holds it now, or it was lost, and then nothing must be written.
     /// </summary>
     internal static bool HoldsClaim()
     {
         if (claim == null)
         {
-            return true;
+            return false;
         }
 
         if (IsAtItsPath(claim))
@@ -124,6 +135,68 @@ public static class DataFolder
         ? Path.Join(parent, Path.GetFileName(Root) + ".lock")
         : PathOf("running.lock");
 
+    // Linux gives up after as many.
+    const int MostLinks = 40;
+
+    /// <summary>
+    /// The path as the file system knows it, with every link on the way followed. What does not exist yet is taken as it is
+    /// written, and a link that leads nowhere is followed as far as it goes.
+    /// </summary>
+    /// <exception cref="IOException">The links lead round in a circle.</exception>
+    static string Resolved(string path)
+    {
+        var separators = new[] { Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar };
+        var root = Path.GetPathRoot(path) ?? "";
+        var resolved = root;
+        var parts = new Stack<string>(path[root.Length..].Split(separators, StringSplitOptions.RemoveEmptyEntries).Reverse());
+        for (var links = 0; parts.TryPop(out var part);)
+        {
+            if (part is "." or "..")
+            {
+                resolved = part == "." ? resolved : Path.GetDirectoryName(resolved) ?? resolved;
+                continue;
+            }
+
+            var next = Path.Join(resolved, part);
+            if (LinkTarget(next) is not { } target)
+            {
+                resolved = next;
+                continue;
+            }
+
+            if (++links > MostLinks)
+            {
+                throw new IOException($"the links on the way to {path} lead round in a circle");
+            }
+
+            // A link is read from the folder it lies in, or from the root when it names one.
+            if (Path.GetPathRoot(target) is { Length: > 0 } targetRoot)
+            {
+                resolved = targetRoot;
+                target = target[targetRoot.Length..];
+            }
+
+            foreach (var piece in target.Split(separators, StringSplitOptions.RemoveEmptyEntries).Reverse())
+            {
+                parts.Push(piece);
+            }
+        }
+
+        return resolved;
+    }
+
+    static string? LinkTarget(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return null;
+        }
+    }
+
     static FileStream Claim()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
@@ -132,7 +205,8 @@ public static class DataFolder
         return taken;
     }
 
-    static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
+    /// <summary>Where the system says that an open file lies; null where it says nothing.</summary>
+    internal static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
         ? new FileInfo($"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}").LinkTarget
         : null;
 
@@ -150,6 +224,18 @@ public static class DataFolder
     }
 }
 
+/// <summary>The data folder is not this copy's to use, so it must end before it writes anything there.</summary>
+public abstract class DataFolderRefusedException(string message) : Exception(message);
+
 /// <summary>Another copy of the game is using the data folder.</summary>
 public sealed class AlreadyRunningException(string folder)
-    : Exception($"Plumtrack is already running with the save in {folder}.");
+    : DataFolderRefusedException($"Plumtrack is already running with the save in {folder}.");
+
+/// <summary>
+/// The lock that keeps a second copy out cannot be taken, so that nothing shows whether one has it. The message is told in
+/// short lines, as a box shows each line whole.
+/// </summary>
+public sealed class LockNotTakenException(string lockPath, string reason)
+    : DataFolderRefusedException(
+        $"Plumtrack cannot start, and has written nothing:\nthe lock that keeps a second copy off its save cannot be taken."
+        + $"\n{lockPath}\n{reason}");

@@ -61,12 +61,26 @@ static class LogFile
     static StreamWriter Create(string file, FileMode mode) =>
         new(new FileStream(file, mode, FileAccess.Write, FileShare.Read, bufferSize: 0));
 
+    // A folder deleted under the game and made again, as by a second copy that was refused, holds no log: the writer would
+    // go on into the file that was deleted with the old one, where no one can read it. Linux adds " (deleted)" to the name
+    // of a file that an open descriptor holds once it is gone.
+    static bool HasLostItsFile(StreamWriter held) => DataFolder.HeldFile((FileStream)held.BaseStream) is { } name
+        ? name.EndsWith(" (deleted)", StringComparison.Ordinal)
+        : path != null && !File.Exists(path);
+
     static void Write(LogLevel level, string message)
     {
         lock (gate)
         {
             try
             {
+                if (writer != null && HasLostItsFile(writer))
+                {
+                    writer.BaseStream.Dispose();
+                    writer = null;
+                    retryAt = 0;
+                }
+
                 if (writer == null && path != null && Environment.TickCount64 >= retryAt)
                 {
                     writer = Create(path, FileMode.Append);

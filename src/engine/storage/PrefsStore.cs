@@ -97,7 +97,7 @@ public static class PrefsStore
     {
         file = new SaveFile(folder, beforeEachStep);
         values = file.Read();
-        changed = file.WasRestored;
+        changed = file.WasRestored || file.WasMended;
     }
 
     internal static void Close()

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Plumtrack.Engine;
 
@@ -38,6 +39,14 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
     /// <summary>Whether <see cref="Read"/> fell back on the backup.</summary>
     public bool WasRestored { get; private set; }
 
+    /// <summary>Whether <see cref="Read"/> mended numbers of the file, which then no longer holds what was read.</summary>
+    public bool WasMended => mended.Count > 0;
+
+    const int MostNamedMends = 4;
+
+    // The numbers of the file read that were mended, as they stood in it.
+    readonly List<string> mended = [];
+
     public Dictionary<string, StoredValue> Read()
     {
         var problems = new List<string>();
@@ -53,6 +62,15 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             var cause = problems.Count > 0 ? string.Join(" ", problems) : "Your save was missing.";
             var outcome = WasRestored ? "The last good copy was loaded." : "A new game was started.";
             PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
+        }
+
+        if (mended.Count > 0)
+        {
+            var more = mended.Count > MostNamedMends ? $" and {mended.Count - MostNamedMends} more" : "";
+            KeepCopyBecause($"{string.Join(", ", mended.Take(MostNamedMends))}{more} could not be right",
+                mended.Count == 1
+                    ? "so it was set to the nearest number the game can hold, or left out if it is no number at all"
+                    : "so they were set to the nearest numbers the game can hold, and any that is no number at all was left out");
         }
 
         if (loadedUnchecked)
@@ -179,22 +197,24 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                     return null;
                 }
 
-                if (new FileInfo(file).Length > MostBytes)
-                {
-                    throw new InvalidDataException($"line 1: the file is larger than {MostBytes >> 20} MB");
-                }
-
-                var contents = File.ReadAllText(file);
-                var values = SaveFormat.Parse(contents);
+                var contents = ReadWhole(file);
+                var values = SaveFormat.Parse(contents, mended);
                 lastSaved = file == path ? contents : null;
                 loadedUnchecked = SaveFormat.IsUnchecked(contents);
+                if (SaveFormat.HasConvertedLineEnds(contents))
+                {
+                    PlayerNotices.Post($"The line ends of your save ({name}) were changed, as a copy between systems may do; "
+                        + "nothing else was, so it was loaded as it was written.");
+                }
+
                 return values;
             }
             catch (InvalidDataException damage)
             {
+                mended.Clear();
                 var aside = FreeName();
                 File.Move(file, aside);
-                problems.Add(damage.Message == SaveFormat.ChangedAfterWriting
+                problems.Add(damage.Message is SaveFormat.ChangedAfterWriting or SaveFormat.FromLaterGame
                     ? $"Your save ({name}) {damage.Message}, and was kept as {Path.GetFileName(aside)}."
                     : $"Your save is damaged ({name}, {damage.Message}) and was kept as {Path.GetFileName(aside)}.");
             }
@@ -208,6 +228,58 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
         return null;
     }
+
+    // Only an ordinary file can hold a save, and only up to the cap. A link to a device would give bytes for ever, and a
+    // named pipe would hold up the start until something wrote to it: so the file is opened without waiting for a writer,
+    // and no more is read than an ordinary file of its size could give.
+    static string ReadWhole(string file)
+    {
+        using var stream = OpenWithoutWaiting(file);
+        if (!stream.CanSeek)
+        {
+            throw new InvalidDataException(NotAFile);
+        }
+
+        var length = stream.Length;
+        if (length > MostBytes)
+        {
+            throw new InvalidDataException($"line 1: the file is larger than {MostBytes >> 20} MB");
+        }
+
+        var bytes = new byte[length + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > length)
+        {
+            throw new InvalidDataException(NotAFile);
+        }
+
+        // As the game has always read it: a mark of the encoding in front is taken as one.
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, true);
+        return reader.ReadToEnd();
+    }
+
+    const string NotAFile = "it is not an ordinary file but a device or a pipe";
+
+    static FileStream OpenWithoutWaiting(string file)
+    {
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+        {
+            return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        }
+
+        var flags = OperatingSystem.IsLinux() ? 0x800 | 0x80000 : 0x4 | 0x1000000;
+        var descriptor = OpenFile(file, flags);
+        if (descriptor < 0)
+        {
+            throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+
+        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+    }
+
+    // Read only, not waiting for a writer to a pipe, and closed on starting another program.
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     // The save becomes the backup under a second name before it is replaced, so neither name is ever without a whole save.
     // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.

@@ -70,11 +70,29 @@ public static class SaveFormat
     }
 
     /// <summary>Whether the text is of the first version, whose changes no checksum shows.</summary>
-    internal static bool IsUnchecked(string text) => !text.StartsWith(Heading + '\n', StringComparison.Ordinal);
+    internal static bool IsUnchecked(string text) =>
+        !text.StartsWith(Heading + '\n', StringComparison.Ordinal) && !HasConvertedLineEnds(text);
+
+    /// <summary>
+    /// Whether the lines of a save end in a carriage return and a line feed, as a copy between systems may leave them. The
+    /// checksum is then held against the text with its line ends as they were written.
+    /// </summary>
+    internal static bool HasConvertedLineEnds(string text) => text.StartsWith(Heading + "\r\n", StringComparison.Ordinal);
 
     /// <exception cref="InvalidDataException">The text is damaged; the message names the line.</exception>
-    internal static Dictionary<string, StoredValue> Parse(string text)
+    /// <param name="mended">Where a number that its kind cannot hold is noted, with what became of it; such a number is set to
+    /// the nearest one that it can, or left out where it is none, instead of costing the whole save.</param>
+    internal static Dictionary<string, StoredValue> Parse(string text, ICollection<string>? mended = null)
     {
+        if (HasConvertedLineEnds(text))
+        {
+            text = text.Replace("\r\n", "\n");
+        }
+        else if (IsOfLaterKind(text))
+        {
+            throw new InvalidDataException(FromLaterGame);
+        }
+
         var (source, start, end, lineCount) = IsUnchecked(text) ? UncheckedBody(text) : CheckedBody(text);
         var values = new Dictionary<string, StoredValue>(lineCount);
         var rest = source.AsSpan(start, end - start);
@@ -83,12 +101,20 @@ public static class SaveFormat
             var ending = rest.IndexOf('\n');
             var content = ending < 0 ? rest : rest[..ending];
             rest = ending < 0 ? [] : rest[(ending + 1)..];
-            if (ParseLine(content) is not var (key, value))
+            if (ParseLine(content) is not var (key, value, written))
             {
                 throw new InvalidDataException($"line {line}: the value cannot be read");
             }
 
-            values[key] = value;
+            if (value is { } kept)
+            {
+                values[key] = kept;
+            }
+
+            if (written != null)
+            {
+                mended?.Add($"\"{key}\" ({written})");
+            }
         }
 
         return values;
@@ -97,8 +123,22 @@ public static class SaveFormat
     /// <summary>What a file whose checksum does not match is told to have undergone, on no line in particular.</summary>
     public const string ChangedAfterWriting = "was changed after it was written";
 
-    // A line holds a kind, a key and a value, with a tab after each of the first two.
-    static (string, StoredValue)? ParseLine(ReadOnlySpan<char> line)
+    /// <summary>What a file that a later version of the game wrote is told to be.</summary>
+    public const string FromLaterGame = "is from a later version of the game, which this one cannot read";
+
+    // A later version of the game writes a later number under the same words.
+    static bool IsOfLaterKind(string text)
+    {
+        var heading = text.AsSpan(0, text.IndexOf('\n') is >= 0 and var ending ? ending : text.Length).TrimEnd('\r');
+        var prefix = Heading[..Heading.LastIndexOf(' ')];
+        return heading.StartsWith(prefix + ' ', StringComparison.Ordinal)
+            && int.TryParse(heading[(prefix.Length + 1)..], NumberStyles.None, Invariant, out var kind)
+            && kind > int.Parse(Heading[(prefix.Length + 1)..], Invariant);
+    }
+
+    // A line holds a kind, a key and a value, with a tab after each of the first two. Gives the value as it stands in the file
+    // too where it had to be mended, and no value where it was left out.
+    static (string Key, StoredValue? Value, string? Mended)? ParseLine(ReadOnlySpan<char> line)
     {
         var first = line.IndexOf('\t');
         var second = first < 0 ? -1 : line[(first + 1)..].IndexOf('\t');
@@ -108,7 +148,9 @@ public static class SaveFormat
         }
 
         var written = line[(first + second + 2)..];
-        return ParseValue(line[..first], written) is { } value ? (Unescape(line.Slice(first + 1, second)), value) : null;
+        return ParseValue(line[..first], written) is var (value, mended)
+            ? (Unescape(line.Slice(first + 1, second)), value, mended ? new string(written) : null)
+            : null;
     }
 
     // The checksum covers the text exactly as it lies on disk, line ends and all. Gives where the lines between the heading and
@@ -189,16 +231,24 @@ public static class SaveFormat
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
-    static StoredValue? ParseValue(ReadOnlySpan<char> kind, ReadOnlySpan<char> text) => KindOf(kind) switch
+    // A number too large for its kind, or infinite, is brought to the nearest one that the kind holds, and a whole number
+    // written with a fraction to the nearest whole one; one that is not a number is left out, so that the game's own value
+    // stands. Each says that it was mended.
+    static (StoredValue? Value, bool Mended)? ParseValue(ReadOnlySpan<char> kind, ReadOnlySpan<char> text) => KindOf(kind) switch
     {
-        StoredKind.Int when int.TryParse(text, Invariant, out var number) => new(StoredKind.Int, number),
-        StoredKind.Float when float.TryParse(text, Invariant, out var number) && float.IsFinite(number) =>
-            new(StoredKind.Float, number),
-        StoredKind.Double when double.TryParse(text, Invariant, out var number) && double.IsFinite(number) =>
-            new(StoredKind.Double, number),
-        StoredKind.Text => new(StoredKind.Text, Text: Unescape(text)),
+        StoredKind.Int when int.TryParse(text, Invariant, out var number) => (new(StoredKind.Int, number), false),
+        StoredKind.Int when double.TryParse(text, Invariant, out var number) =>
+            (double.IsNaN(number) ? null : new(StoredKind.Int, Math.Clamp(Math.Round(number), int.MinValue, int.MaxValue)), true),
+        StoredKind.Float when float.TryParse(text, Invariant, out var number) =>
+            (Nearest(StoredKind.Float, number, float.MaxValue), !float.IsFinite(number)),
+        StoredKind.Double when double.TryParse(text, Invariant, out var number) =>
+            (Nearest(StoredKind.Double, number, double.MaxValue), !double.IsFinite(number)),
+        StoredKind.Text => (new(StoredKind.Text, Text: Unescape(text)), false),
         _ => null,
     };
+
+    static StoredValue? Nearest(StoredKind kind, double number, double most) =>
+        double.IsNaN(number) ? null : new(kind, Math.Clamp(number, -most, most));
 
     static StoredKind? KindOf(ReadOnlySpan<char> kind)
     {

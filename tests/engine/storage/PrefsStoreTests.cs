@@ -49,8 +49,8 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("plumtrack save 2\nint\tcoins\t8000\nend\t00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff\n",
         "(save.txt) was changed after it was written")]
     [InlineData("plumtrack save 2\nint\tcoins\t8000\n", "save.txt, line 2")]
-    [InlineData("plumtrack save 1\ndouble\twhen\t1e400\nend\n", "save.txt, line 2")]
-    [InlineData("plumtrack save 1\nfloat\tvolume\tNaN\nend\n", "save.txt, line 2")]
+    [InlineData("plumtrack save 3\nint\tcoins\t8000\nend\tabc\n", "(save.txt) is from a later version of the game")]
+    [InlineData("plumtrack save 2\r\nint\tcoins\t8000\r\nend\t00112233\r\n", "(save.txt) was changed after it was written")]
     public void A_damaged_save_is_set_aside_and_the_last_good_one_is_used(string damaged, string told)
     {
         SaveCoins(1, 2);
@@ -65,6 +65,93 @@ public sealed class PrefsStoreTests : IDisposable
         save.Play(_ =>
         {
             Assert.Equal(1, PrefsStore.GetInt("coins"));
+            Assert.Empty(Notices());
+        });
+    }
+
+    [LinuxTheory]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    public void A_save_that_is_no_ordinary_file_is_set_aside_unread_and_the_last_good_one_is_used(string kind)
+    {
+        SaveCoins(1, 2);
+        File.Delete(SavePath);
+        if (kind == "device")
+        {
+            File.CreateSymbolicLink(SavePath, "/dev/zero");
+        }
+        else
+        {
+            Assert.Equal(0, MakeFifo(SavePath, 0b110_000_000));
+        }
+
+        // Read as a file, the one would fill the memory, and the other would wait for ever for something to write to it.
+        var started = Task.Run(() => LoadCoinsTelling(
+            1,
+            "Your save is damaged (save.txt, it is not an ordinary file but a device or a pipe) and was kept as "
+            + "save.damaged-1.txt. The last good copy was loaded."));
+        var ended = started.Wait(TimeSpan.FromMinutes(1));
+        if (!ended)
+        {
+            // Let the start that waits go, so that the test ends.
+            File.WriteAllText(SavePath, "");
+        }
+
+        Assert.True(ended, "The start waited on the save.");
+        save.Play(_ => Assert.Equal(3, PrefsStore.GetInt("coins")));
+    }
+
+    [Theory]
+    [InlineData("int", "9223372036854775807", 2147483647.0)]
+    [InlineData("int", "-1e400", -2147483648.0)]
+    [InlineData("int", "NaN", null)]
+    [InlineData("float", "1e400", 3.4028234663852886e38)]
+    [InlineData("float", "NaN", null)]
+    [InlineData("double", "1e400", 1.7976931348623157e308)]
+    [InlineData("double", "-Infinity", -1.7976931348623157e308)]
+    public void A_number_that_no_value_can_hold_is_mended_alone_and_the_rest_of_the_save_loads(
+        string kind, string written, double? mended)
+    {
+        SaveCoins(1, 2);
+        save.Play(_ => PrefsStore.SetString("odd", "placeholder"));
+        var signed = File.ReadAllText(SavePath).Replace("text\todd\tplaceholder", $"{kind}\todd\t{written}");
+        var firstKind = signed.Replace("plumtrack save 2", "plumtrack save 1")[..signed.LastIndexOf("end\t")] + "end\n";
+        foreach (var text in new[] { Signed(signed), firstKind })
+        {
+            File.WriteAllText(SavePath, text);
+            save.Play(_ =>
+            {
+                Assert.Equal(2, PrefsStore.GetInt("coins"));
+                Assert.Equal(mended, PrefsStore.HasKey("odd") ? PrefsStore.GetDouble("odd") : null);
+                Assert.Contains($"In your save \"odd\" ({written}) could not be right, so it was set to the nearest number",
+                    Assert.Single(Notices(), notice => !notice.Contains("no checksum")));
+            });
+            Assert.Equal(text, File.ReadAllText(save.PathOf("save.damaged-1.txt")));
+            File.Delete(save.PathOf("save.damaged-1.txt"));
+
+            // What was mended is what is saved.
+            save.Play(_ =>
+            {
+                Assert.Equal(mended, PrefsStore.HasKey("odd") ? PrefsStore.GetDouble("odd") : null);
+                Assert.Empty(Notices());
+            });
+        }
+    }
+
+    [Fact]
+    public void A_save_whose_line_ends_were_converted_loads_whole_and_says_so()
+    {
+        SaveCoins(1, 2);
+        var converted = File.ReadAllText(SavePath).Replace("\n", "\r\n");
+        File.WriteAllText(SavePath, converted);
+        LoadCoinsTelling(
+            2,
+            "The line ends of your save (save.txt) were changed, as a copy between systems may do; nothing else was, so it was "
+            + "loaded as it was written.");
+        Assert.Equal(converted, File.ReadAllText(save.PathOf("save.backup.txt")));
+        save.Play(_ =>
+        {
+            Assert.Equal(3, PrefsStore.GetInt("coins"));
             Assert.Empty(Notices());
         });
     }
@@ -200,6 +287,19 @@ public sealed class PrefsStoreTests : IDisposable
         save.Play(_ => Assert.Equal(2, PrefsStore.GetInt("coins")));
     }
 
+    [Fact]
+    public void A_folder_deleted_under_the_game_and_made_again_by_another_copy_gets_the_log_that_goes_on() => save.Play(_ =>
+    {
+        Log.Info("before");
+        Directory.Delete(save.Folder, recursive: true);
+
+        // A second copy makes the folder before it finds the lock taken.
+        Directory.CreateDirectory(save.Folder);
+        Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message);
+        Log.Info("after");
+        Assert.Contains("after", File.ReadAllText(save.PathOf("log.txt")));
+    });
+
     [LinuxFact]
     public void The_log_comes_back_once_the_disk_has_room_again() => save.Play(_ =>
     {
@@ -274,6 +374,53 @@ public sealed class PrefsStoreTests : IDisposable
     public void A_second_copy_on_the_same_folder_is_refused() =>
         save.Play(_ => Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => save.Play(_ => { })).Message));
 
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_copy_that_reaches_the_folder_through_a_link_is_refused(bool relative)
+    {
+        // A link to the folder that holds it would lead to the same lock beside it anyway.
+        var home = Directory.CreateTempSubdirectory("plumtrack-home-").FullName;
+        var folder = Path.Join(home, "Plumtrack");
+        Directory.CreateSymbolicLink(folder, relative ? $"../{Path.GetFileName(save.Folder)}" : save.Folder);
+        try
+        {
+            SaveCoins(1);
+            var other = new TestSave(folder);
+            save.Play(_ =>
+            {
+                Assert.Contains("already running", Assert.ThrowsAny<Exception>(() => other.Play(_ => { })).Message);
+                PrefsStore.SetInt("coins", 2);
+            });
+            Assert.Contains("coins\t2", File.ReadAllText(SavePath));
+            other.Play(_ => Assert.Equal(2, PrefsStore.GetInt("coins")));
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_taken_refuses_the_start_and_nothing_is_written()
+    {
+        var lockPath = save.Folder + ".lock";
+        Directory.CreateDirectory(lockPath);
+        try
+        {
+            var refusal = Assert.ThrowsAny<Exception>(() => save.Play(_ => PrefsStore.SetInt("coins", 1))).Message;
+            Assert.StartsWith(
+                "Plumtrack cannot start, and has written nothing:\n"
+                + $"the lock that keeps a second copy off its save cannot be taken.\n{lockPath}\n",
+                refusal);
+            Assert.Empty(Directory.GetFileSystemEntries(save.Folder));
+        }
+        finally
+        {
+            Directory.Delete(lockPath);
+        }
+    }
+
     [Fact]
     public void With_the_folder_deleted_a_second_copy_is_still_refused_and_a_copy_that_lost_the_lock_writes_nothing()
     {
@@ -314,8 +461,27 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void A_process_killed_while_it_saves_leaves_a_whole_save() => Assert.Empty(Tools.SaveKiller.Run(kills: 20));
 
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
     [DllImport("libc", EntryPoint = "dup2")]
     static extern int Dup2(int from, int to);
+
+    // A start that finds the coins and tells the one notice, and then stores other coins.
+    void LoadCoinsTelling(int coins, string notice) => save.Play(_ =>
+    {
+        Assert.Equal(coins, PrefsStore.GetInt("coins"));
+        Assert.Equal(notice, Assert.Single(Notices()));
+        PrefsStore.SetInt("coins", 3);
+    });
+
+    // Signs a save again after a change, as one who meant to get past the checksum would.
+    static string Signed(string text)
+    {
+        var body = text[..(text.LastIndexOf("end\t", StringComparison.Ordinal) + "end\t".Length)];
+        var checksum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(body[..^4])));
+        return $"{body}{checksum}\n";
+    }
 
     static List<string> Notices()
     {

@@ -56,7 +56,9 @@ public class ServerRuleTests
     [InlineData(2, 1250, 4, 50)]
     [InlineData(1, 599, 1, 599)]
     [InlineData(7, 5000, 7, 5000)]
-    [InlineData(1, -3600, 1, -3600)]
+    [InlineData(1, -3600, 1, 0)]
+    [InlineData(1, -315_360_000, 1, 0)]
+    [InlineData(5, -3600, 5, -3600)]
     public void Energy_recharges_to_five_on_a_running_clock(int held, int age, int after, int ageAfter) => Play(null, game =>
     {
         var now = Clock.Now;

@@ -134,8 +134,12 @@ public sealed class TheCountdown : Component
     protected override void OnStart()
     {
         entered = Clock.Now;
-        mTime = (int)(entered - OutGameManager.Instance.PreviousEntry).TotalSeconds;
-        PrefsStore.SetInt(CountdownKey, PrefsStore.GetInt(CountdownKey, FirstWait) - mTime);
+
+        // A visit in the future, or one longer ago than the seconds can count (the year 1), is the mark of a clock that was
+        // wrong, and counts as now: its seconds would wrap round and give the gift at once.
+        var since = (entered - OutGameManager.Instance.PreviousEntry).TotalSeconds;
+        mTime = since is >= 0 and <= int.MaxValue ? (int)since : 0;
+        PrefsStore.SetInt(CountdownKey, (int)Math.Max((long)PrefsStore.GetInt(CountdownKey, FirstWait) - mTime, int.MinValue));
         Petdraw.Active = chouqu.Object.Active = false;
         name = PrefsStore.GetString(BannerKey, FirstBanner);
     }

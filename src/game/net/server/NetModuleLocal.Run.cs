@@ -12,10 +12,20 @@ public sealed partial class NetModuleLocal
     const int FirstLastRunGems = 20;
     const int SecondLastRunGems = 60;
 
-    /// <summary>The candies earned since the recharge clock last paid. Moves that clock on, but adds and saves nothing.</summary>
+    /// <summary>
+    /// The candies earned since the recharge clock last paid. Moves that clock on, but adds and saves nothing. A start in the
+    /// future, where a clock that was ahead has been put right, starts from now: left as it is, no candy would come back
+    /// until the clock caught up with it, while the lobby counted down to one every ten minutes.
+    /// </summary>
     public static int ChargeEnergyCandy()
     {
         var now = Clock.Now;
+        if (db.NumEnergyCandies < ENERGY_CANDY_CHARGING_CRITERIA && db.EnergyCandyChargingStartedTime > now.Ticks)
+        {
+            db.EnergyCandyChargingStartedTime = now.Ticks;
+            return 0;
+        }
+
         var elapsed = (now.Ticks - db.EnergyCandyChargingStartedTime) / TimeSpan.TicksPerSecond;
         var earned = Math.Min(elapsed / RechargeSeconds, ENERGY_CANDY_CHARGING_CRITERIA - db.NumEnergyCandies);
         if (earned < 1)
