@@ -88,4 +88,20 @@ public class ClockTests
         Assert.Equal(0, fader.FadingFactor);
         Assert.Equal([PTFader.FadeType.None], reports);
     });
+
+    [Fact]
+    public void A_fade_begun_as_the_one_before_ends_is_not_taken_for_its_end() => TestGame.Play(game =>
+    {
+        var fader = new PTFader(useRealTime: true);
+        List<PTFader.FadeType> reports = [];
+        fader.FadeIn(1, 0, reports.Add);
+        game.Wait(1.5f);
+        Assert.Equal(1, fader.FadingFactor);
+
+        fader.FadeOut(1, 0, reports.Add);
+        game.Wait(0.5f);
+        Assert.Equal(0.5f, fader.FadingFactor, 3);
+        Assert.True(fader.IsFading());
+        Assert.Empty(reports);
+    });
 }

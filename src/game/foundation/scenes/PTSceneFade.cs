@@ -55,8 +55,9 @@ public static class PTSceneFade
     {
         CancelFading();
         SysDlg.ActivateSysUIRoot();
+        var cover = Cover();
         actionParam = action;
-        return Cover();
+        return cover;
     }
 
     static void completionCallback()

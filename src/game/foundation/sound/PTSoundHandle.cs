@@ -83,6 +83,7 @@ public sealed class PTSoundHandle(int handle, PTSoundClip? clip, float volume, f
         if (source is { } found)
         {
             found.Stop();
+            PTSound.Instance!.handles.Remove(handle);
             handle = PTSoundSource.NoHandle;
         }
     }

@@ -168,14 +168,21 @@ public sealed class PTSoundSource
     {
         paused = true;
         audioSource.Pause();
-        volumeFader?.Pause();
+        if (volumeFader?.IsFading() == true)
+        {
+            volumeFader.Pause();
+        }
     }
 
     public void Resume()
     {
         paused = false;
         audioSource.Resume();
-        volumeFader?.Resume();
+        if (volumeFader?.IsFading() == true)
+        {
+            volumeFader.Resume();
+        }
+
         UpdateVolume();
         UpdatePitch();
     }

@@ -54,21 +54,23 @@ public class PopupWindow : Component
     public virtual void Show(string soundName)
     {
         var wasActive = Object.Active;
-        Appear(soundName);
+        Appear();
         if (!wasActive)
         {
             mUITopBack.Live()?.Show(ShownZ + DimmerGap);
         }
 
         mInTweenPosition!.Restart();
+        Shown(soundName);
     }
 
     /// <summary>Shows the window in the middle with no slide and no dimmer.</summary>
     public virtual void ShowImmediate()
     {
-        Appear("ui_pop");
+        Appear();
         AimSlides(Vector2.Zero);
         Object.At(0, 0, ShownZ);
+        Shown("ui_pop");
     }
 
     public virtual void Hide()
@@ -110,7 +112,7 @@ public class PopupWindow : Component
 
     void ShowAt(Vector2 place, bool dimmed)
     {
-        Appear("ui_pop");
+        Appear();
         if (dimmed)
         {
             // A dimmer that is already held follows the window to its new depth.
@@ -120,9 +122,10 @@ public class PopupWindow : Component
 
         AimSlides(place);
         mInTweenPosition!.Restart();
+        Shown("ui_pop");
     }
 
-    void Appear(string soundName)
+    void Appear()
     {
         if (mInTweenPosition == null)
         {
@@ -139,6 +142,10 @@ public class PopupWindow : Component
         (mOutTweenPosition!.From, mOutTweenPosition.To) = (mOutTweenPosition.From with { Z = ShownZ }, mOutTweenPosition.To with { Z = ShownZ });
         mInTweenPosition!.Enabled = false;
         (mOutTweenPosition!.Finished, mOutTweenPosition.Enabled) = (null, false);
+    }
+
+    void Shown(string soundName)
+    {
         if (soundName != "")
         {
             PTSound.Play(soundName);

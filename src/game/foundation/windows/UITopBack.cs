@@ -30,8 +30,9 @@ public sealed class UITopBack : Component
             Initialize();
         }
 
-        Object.At(0, 0, z).Active = true;
+        Object.Active = true;
         mCollider!.Enabled = true;
+        Object.At(0, 0, z);
         mTweener.Finished = null;
         mTweener.PlayForward();
     }
