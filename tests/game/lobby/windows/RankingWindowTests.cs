@@ -233,6 +233,20 @@ public class RankingWindowTests
     });
 
     [Fact]
+    public void Gem_rows_that_jump_a_page_lie_in_front_of_the_list() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Back().Wait(1);
+        User.mFirendLBData.Clear();
+        User.mFirendLBData.AddRange(Enumerable.Range(0, 12).Select(i => new LBSlot { uid = $"{600 + i}", name = $"Friend {i}" }));
+        OutGameManager.Instance.ShowSendGemFriend();
+        game.Wait(1).MoveTo(Screen.Width / 2, Screen.Height / 2).Wheel(-20).Wait(2);
+
+        var rows = GemSendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
+        Assert.Equal([3, 4, 5, 6, 7, 8, 9, 10, 11], rows.Select(row => row.mIndex));
+        Assert.Equal([.. Enumerable.Repeat(0f, 6), -10, -10, -10], rows.Select(row => row.Object.LocalZ));
+    });
+
+    [Fact]
     public void Players_nearby_and_found_by_id_come_from_the_server_replies() => TestGame.Play(game =>
     {
         OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1);
