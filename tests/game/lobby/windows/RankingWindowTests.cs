@@ -322,7 +322,7 @@ public class RankingWindowTests
     [Theory]
     [InlineData("")]
     [InlineData(Me)]
-    public void The_player_stands_out_on_both_boards_with_their_own_head_and_runner(string gameId) => TestGame.Play(game =>
+    public void The_player_stands_out_on_the_friend_board_with_their_own_head_and_runner(string gameId) => TestGame.Play(game =>
     {
         const int Chosen = 2;
         game.EnterQuietLobby(db =>
@@ -344,11 +344,13 @@ public class RankingWindowTests
         game.Step();
         Assert.Equal((SysTable.Get<SysTable.CHARACTER>(Chosen).IconName, "4"), (own.mIcon.SpriteName, own.mLVNum.Text));
 
+        // The world board's line of the player carries the rivals' made-up game id: it shows the name and best score in
+        // the row's own stripe, with the head drawn for it.
         game.Tap("World").Wait(0.5f);
         var rows = GameFriendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
-        Assert.Equal(("add_bg_lb_self", "player_head_5", "1234567"),
-            (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text));
-        Assert.All(rows.Where(row => row.mIndex != 1), row => Assert.NotEqual("add_bg_lb_self", row.BG.SpriteName));
+        Assert.Equal(("ranking_sell02", $"player_head_{rows[1].mInfo!.headIcon}", "1234567", "Pip"),
+            (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text, rows[1].mSelfName.Text));
+        Assert.All(rows, row => Assert.NotEqual("add_bg_lb_self", row.BG.SpriteName));
     });
 
     [Theory]

@@ -75,6 +75,9 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
         mIsChanged = false;
     }
 
+    /// <summary>Whether a page on lands the slot on an index it may take: one that has a row.</summary>
+    protected virtual bool MayJumpTo(int index) => index < RowCount;
+
     /// <summary>Runs after scrolling has made the slot jump a page.</summary>
     protected virtual void Scrolled()
     {
@@ -86,7 +89,7 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
 
     protected override void OnStep()
     {
-        if (Offset > scheme.ForwardBound && mIndex + scheme.Count < RowCount)
+        if (Offset > scheme.ForwardBound && MayJumpTo(mIndex + scheme.Count))
         {
             Jump(1);
             Scrolled();
