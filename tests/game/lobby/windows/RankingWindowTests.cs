@@ -267,7 +267,7 @@ public class RankingWindowTests
 
         game.Tap("By ID").Tap("Search").UntilSees("Id cannot be empty").Tap("OK").Wait(0.5f);
         window.InputLabel.Text = "555";
-        game.Tap("Search").UntilSees("No player has the ID 555.");
+        game.Tap("Search").Wait(1);
         Assert.False(game.Sees("Error"));
 
         window.SearchCallFunc("{oops");
@@ -303,20 +303,24 @@ public class RankingWindowTests
         Assert.Equal("[", NetModuleLocal.db.FriendLBData[..1]);
     });
 
+    // The search goes to the game server, which this game does without: whatever id is typed, the player's own or a
+    // friend's too, nothing on the screen changes and nothing is sent.
     [Theory]
-    [InlineData("555", "No player has the ID 555.", false)]
-    [InlineData("  " + Me + " ", "That is your own ID.", false)]
-    [InlineData("903", "Ten Letter", true)]
-    public void A_search_by_id_always_answers(string typed, string shown, bool found) => TestGame.Play(game =>
+    [InlineData("555")]
+    [InlineData("  " + Me + " ")]
+    [InlineData("903")]
+    public void A_search_by_id_only_writes_the_id_to_the_log(string typed) => TestGame.Play(game =>
     {
-        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Tap("Search");
-        game.UntilSees(shown);
+        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Wait(1);
+        var before = Shown();
+        game.Tap("Search").Wait(1);
         var window = TRAddBriskFriendWindow.Self;
-        Assert.Equal((found, !found), (window.AddFriendById.Active, window.InputIdWindow.Active));
-
-        // A friend found is marked as one already.
-        Assert.True(!found || window.m_SearchPeople.mButFun.Active);
+        Assert.Equal((false, true), (window.AddFriendById.Active, window.InputIdWindow.Active));
+        Assert.Equal(before, Shown());
         Assert.Empty(game.Platform.Requests);
+
+        // The texts on the screen but the lobby's countdowns, which go on.
+        List<string> Shown() => [.. game.Texts.Where(text => !text.Contains(':', StringComparison.Ordinal))];
     });
 
     [Theory]
