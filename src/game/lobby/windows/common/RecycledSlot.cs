@@ -195,6 +195,19 @@ public abstract class PanelSlot<TSlot>() : RecycledSlot<TSlot>(rows) where TSlot
         {
             slot.panel.ResetPosition();
             slot.panel.Object.LocalY = slot.restingY;
+        }
+
+        RewindRows();
+    }
+
+    /// <summary>
+    /// Puts every row back on its first index and place and draws it at once; the list stays scrolled where it is, and the
+    /// rows page on to it again step by step.
+    /// </summary>
+    protected static void RewindRows()
+    {
+        foreach (var slot in mSlots)
+        {
             slot.Jump(-(slot.mIndex / SlotCount));
         }
 
