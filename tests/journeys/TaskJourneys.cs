@@ -102,6 +102,24 @@ public class TaskJourneys
     });
 
     [Fact]
+    public void Task_rows_that_jump_a_page_lie_in_front_of_the_list() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby().Tap("MainTaskButton").Wait(0.5f);
+        var tasks = TRUserData.Instance.mMainTaskData;
+        var first = tasks[0];
+        tasks.AddRange(Enumerable.Range(tasks.Count, 12 - tasks.Count).Select(_ => first));
+
+        // The rows that the short list hid stay hidden in this lobby; a list this long from the start shows all nine.
+        TRMainTaskSlot.mSlots.ForEach(row => row.Object.Active = true);
+        TRMainTaskSlot.ResetAll();
+        game.Step().MoveTo(300, 240).Wheel(-20).Wait(2);
+
+        var rows = TRMainTaskSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
+        Assert.Equal([3, 4, 5, 6, 7, 8, 9, 10, 11], rows.Select(row => row.mIndex));
+        Assert.Equal([.. Enumerable.Repeat(0f, 6), -10, -10, -10], rows.Select(row => row.Object.LocalZ));
+    });
+
+    [Fact]
     public void A_row_left_over_from_a_longer_list_claims_and_charges_nothing() => TestGame.Play(game =>
     {
         game.EnterQuietLobby(db => db.NumDiamonds = 20).Tap("MainTaskButton").Wait(0.5f);

@@ -88,7 +88,14 @@ public sealed partial class TRPayManager
         Db.NumCoins = Db.NumCoins.Plus(SmallPackCoins);
         Db.NumDiamonds = Db.NumDiamonds.Plus(NewPlayerGems);
         OrderBoosters(BOOSTER.TYPE.ZETGLIDER, ref IsNewPlayer);
-        OrderBoosters(BOOSTER.TYPE.EXPx2, ref IsNewPlayer1);
+
+        // The jets were sold at their price, which leaves the flag as it was: the rest of the pack is given in its own mode.
+        if (!IsNewPlayer)
+        {
+            IsNewPlayer = true;
+            OrderBoosters(BOOSTER.TYPE.EXPx2, ref IsNewPlayer1);
+        }
+
         FinishPack(PayType.GiftBox_NewPlayer);
     }
 
@@ -140,11 +147,14 @@ public sealed partial class TRPayManager
         }
     }
 
+    /// <summary>
+    /// Orders boosters in a gift mode. The server sets the flags back once it has given them; a refused order leaves its
+    /// flag clear, for the next order of boosters to be answered in that mode.
+    /// </summary>
     static void OrderBoosters(BOOSTER.TYPE kind, ref bool giftFlag)
     {
         giftFlag = false;
         NetConn.Request(new BuyBoosterItemReq { Sid = (int)kind }, NetReqWindow.Self.OnBuyBoosterItem);
-        RestGiftFlags();
     }
 
     /// <summary>A pack with a partner in it, and either a character or relief boosters.</summary>

@@ -33,6 +33,9 @@ public sealed partial class TRUserData
     /// <summary>The kinds that come as chains. The nth has the mark <c>xhCount</c>n, which holds n once it is listed.</summary>
     static readonly TaskKind[] Chains = [Followers, Levels, Coins];
 
+    /// <summary>The chains in the order in which a later task's goal is looked at for them.</summary>
+    static readonly int[] ChainsMarkedBy = [1, 0, 2];
+
     /// <summary>Appends each day of an attendance table to this object's two reward lists. Each call appends them again.</summary>
     public void GetAttendanceInfoFinc(string? text) => AppendAttendance(text, this);
 
@@ -43,7 +46,7 @@ public sealed partial class TRUserData
     public void getGift(string? text)
     {
         var day = TRAttendanceWindow.Self.Live()?.day ?? -1;
-        if (ReadTable(text) is { } table && day >= 0 && day < table.Count)
+        if (ReadDays(text) is { } table && day >= 0 && day < table.Count)
         {
             Apply(nameof(getGift), () =>
             {
@@ -69,7 +72,20 @@ public sealed partial class TRUserData
     }
 
     /// <summary>A table that the build carries or the server sends: a JSON list, or null for none or any other text.</summary>
-    static JsonArray? ReadTable(string? text)
+    static JsonArray? ReadTable(string? text) => Parse(text) as JsonArray;
+
+    /// <summary>
+    /// The days of an attendance table: the members of the text's top level in order, the elements of a list or the values
+    /// of an object, as a reply that carries the table may be; null for none or for text that is no list or object.
+    /// </summary>
+    static List<JsonNode?>? ReadDays(string? text) => Parse(text) switch
+    {
+        JsonArray list => [.. list],
+        JsonObject members => [.. members.Select(member => member.Value)],
+        _ => null,
+    };
+
+    static JsonNode? Parse(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -78,7 +94,7 @@ public sealed partial class TRUserData
 
         try
         {
-            return JsonNode.Parse(text) as JsonArray;
+            return JsonNode.Parse(text);
         }
         catch (Exception failure) when (failure is JsonException or ArgumentException)
         {
@@ -88,7 +104,7 @@ public sealed partial class TRUserData
 
     static void AppendAttendance(string? text, TRUserData into)
     {
-        if (ReadTable(text) is not { } days)
+        if (ReadDays(text) is not { } days)
         {
             return;
         }
@@ -154,7 +170,8 @@ public sealed partial class TRUserData
         var marks = new int[Chains.Length];
         Apply(nameof(GetMainTaskFunc), () =>
         {
-            var (tasks, opened) = (new List<MainTaskSlot>(), 0);
+            // The marks as they stand each time a task is listed from a position not yet claimed, which stores them.
+            var (tasks, saved) = (new List<MainTaskSlot>(), new List<int[]>());
             for (var i = 0; i < table.Count; i++)
             {
                 if (!IsListedAt(level, table[i]))
@@ -163,29 +180,35 @@ public sealed partial class TRUserData
                 }
 
                 var done = IsDone(i);
-                if ((done ? Following(i) : Opening(i, KindOf(table[i]))) is { } shown)
+                if ((done ? Following(i) : Opening(i)) is { } shown)
                 {
                     tasks.Add(MainTaskOf(table[shown]));
-                    opened += done ? 0 : 1;
+                    if (!done)
+                    {
+                        saved.Add([.. marks]);
+                    }
                 }
             }
 
             return () =>
             {
                 mMainTaskData.Clear();
-                mMainTaskData.AddRange(tasks);
-                (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
-
-                // The marks are stored once a task is listed from a position not yet claimed.
-                if (opened > 0)
+                foreach (var stored in saved)
                 {
+                    (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (stored[0], stored[1], stored[2]);
                     Db.Save();
                 }
+
+                (Db.xhCount1, Db.xhCount2, Db.xhCount3) = (marks[0], marks[1], marks[2]);
+                mMainTaskData.AddRange(tasks);
             };
         });
 
         bool IsDone(int position) => Db.MainTask[position].Contains(table[position].Text("_id"));
 
+        bool Names(int position, TaskKind kind) => table[position].Text("taskMsg").Contains(kind.Fragment, StringComparison.Ordinal);
+
+        // Listing a later task of one chain marks the other chains, by each chain its goal names.
         int? Following(int done)
         {
             var next = table[done].Int("nextid");
@@ -194,31 +217,47 @@ public sealed partial class TRUserData
                 return null;
             }
 
-            var chain = Array.IndexOf(Chains, KindOf(table[next]));
-            for (var other = 0; other < marks.Length && chain >= 0; other++)
+            foreach (var chain in ChainsMarkedBy)
             {
-                marks[other] = other == chain ? marks[other] : OtherChainListed;
+                if (Names(next, Chains[chain]))
+                {
+                    for (var other = 0; other < marks.Length; other++)
+                    {
+                        marks[other] = other == chain ? marks[other] : OtherChainListed;
+                    }
+                }
             }
 
             return next;
         }
 
-        // Any open task of a chain stands for the chain's head, which is listed once.
-        int? Opening(int position, TaskKind? kind)
+        // Each kind in turn is looked for in the goal of the task shown so far. An open task of a chain stands for the
+        // chain's head, which is listed once.
+        int? Opening(int position)
         {
-            var chain = Array.IndexOf(Chains, kind);
-            if (chain < 0)
+            var shown = position;
+            foreach (var kind in TaskKinds)
             {
-                return kind?.Head ?? position;
+                if (!Names(shown, kind))
+                {
+                    continue;
+                }
+
+                var chain = Array.IndexOf(Chains, kind);
+                if (chain >= 0)
+                {
+                    if (IsDone(kind.Head) || marks[chain] == chain + 1 || Db.MainTask[kind.Head].Contains(kind.HeadId!))
+                    {
+                        return null;
+                    }
+
+                    marks[chain] = chain + 1;
+                }
+
+                shown = kind.Head;
             }
 
-            if (IsDone(kind!.Head) || marks[chain] == chain + 1 || Db.MainTask[kind.Head].Contains(kind.HeadId!))
-            {
-                return null;
-            }
-
-            marks[chain] = chain + 1;
-            return kind.Head;
+            return shown;
         }
     }
 

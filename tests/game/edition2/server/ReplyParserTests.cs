@@ -116,6 +116,28 @@ public class ReplyParserTests
         Assert.Equal(coins + 2000, Player.Coin);
     });
 
+    // A table handed over inside an object is read by its members in order, the object's values taken as days.
+    [Fact]
+    public void An_attendance_table_may_come_as_the_members_of_an_object() => Play(null, game =>
+    {
+        const string Table = """
+            {"first": {"itemValue": {"normal": [{"type": "001", "count": 300}], "special": []}},
+             "second": {"itemValue": {"normal": [{"type": "001", "count": 700}], "special": [{"type": "002", "count": 5}]}}}
+            """;
+        User.GetAttendanceInfoFinc(Table);
+        Assert.Equal(["001x300", "001x700"], User.mNormalAttendanceRewardData.Select(Day));
+        Assert.Equal(["", "002x5"], User.mSpecialAttendanceRewardData.Select(Day));
+
+        game.Load(() => Kit.TopLayer(TRAttendanceWindow.Layout()));
+        var coins = Player.Coin;
+        TRAttendanceWindow.Self.day = 1;
+        User.getGift(Table);
+        Assert.Equal(coins + 700, Player.Coin);
+
+        static string Day(AttendanceRewardArrs day) =>
+            string.Join(' ', day.mRewardList.Select(reward => $"{reward.type}x{reward.count}"));
+    });
+
     [Theory]
     [InlineData("run", 3, 2, 5, false)]
     [InlineData("run", 3, 3, 6, false)]
@@ -225,6 +247,37 @@ public class ReplyParserTests
         User.GetMainTaskFunc(table);
 
         Assert.Equal(listed, string.Join(' ', User.mMainTaskData.Select(task => ids.IndexOf(task.taskId))));
+    });
+
+    // A goal may name more than one kind: each kind is looked for in turn in the goal of the task that the ones before
+    // it put in its place. Position 0 names the followers and the fevers and stands for the followers' head, 32; position
+    // 2, past the claimed 1, names the levels and the fevers and stands for the levels' head, 16, and being listed after a
+    // claimed task, it marks the followers' and the coins' chains; the followers' mark, no longer 1, lets 32 in again.
+    [Fact]
+    public void Each_kind_in_turn_takes_the_place_of_the_task_shown_so_far() => Play(null, _ =>
+    {
+        var goals = new Dictionary<int, string>
+        {
+            [0] = "累计救出10个 进入3次糖果狂欢关卡",
+            [2] = "将账号等级升到5 进入3次糖果狂欢关卡",
+            [13] = "进入3次糖果狂欢关卡",
+            [16] = "将账号等级升到3",
+            [32] = "累计救出30个",
+        };
+        var table = new JsonArray([.. Enumerable.Range(0, 38).Select(position => new JsonObject
+        {
+            ["_id"] = $"task{position}", ["taskMsg"] = goals.GetValueOrDefault(position, "Run"),
+            ["nextid"] = position + 1, ["typeIndex"] = 1, ["rewardMsg"] = "", ["count"] = 5, ["taskType"] = "main",
+            ["reward"] = new JsonArray(),
+        })]);
+        NetModuleLocal.db.MainTask[1] = "task1";
+        Account.Instance.MyInfo.Level = 2;
+
+        User.GetMainTaskFunc(table.ToJsonString());
+
+        Assert.Equal("32 2 16 3", string.Join(' ', User.mMainTaskData.Take(4).Select(task => task.taskId[4..])));
+        var db = NetModuleLocal.db;
+        Assert.Equal("1 2 4", $"{db.xhCount1} {db.xhCount2} {db.xhCount3}");
     });
 
     static string Gifts(List<TRGiftClass> gifts) => string.Join(' ', gifts.Select(gift => $"{gift.type}x{gift.count}"));

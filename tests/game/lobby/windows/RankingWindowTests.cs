@@ -233,6 +233,20 @@ public class RankingWindowTests
     });
 
     [Fact]
+    public void Gem_rows_that_jump_a_page_lie_in_front_of_the_list() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Back().Wait(1);
+        User.mFirendLBData.Clear();
+        User.mFirendLBData.AddRange(Enumerable.Range(0, 12).Select(i => new LBSlot { uid = $"{600 + i}", name = $"Friend {i}" }));
+        OutGameManager.Instance.ShowSendGemFriend();
+        game.Wait(1).MoveTo(Screen.Width / 2, Screen.Height / 2).Wheel(-20).Wait(2);
+
+        var rows = GemSendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
+        Assert.Equal([3, 4, 5, 6, 7, 8, 9, 10, 11], rows.Select(row => row.mIndex));
+        Assert.Equal([.. Enumerable.Repeat(0f, 6), -10, -10, -10], rows.Select(row => row.Object.LocalZ));
+    });
+
+    [Fact]
     public void Players_nearby_and_found_by_id_come_from_the_server_replies() => TestGame.Play(game =>
     {
         OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1);
@@ -253,7 +267,7 @@ public class RankingWindowTests
 
         game.Tap("By ID").Tap("Search").UntilSees("Id cannot be empty").Tap("OK").Wait(0.5f);
         window.InputLabel.Text = "555";
-        game.Tap("Search").UntilSees("No player has the ID 555.");
+        game.Tap("Search").Wait(1);
         Assert.False(game.Sees("Error"));
 
         window.SearchCallFunc("{oops");
@@ -289,26 +303,30 @@ public class RankingWindowTests
         Assert.Equal("[", NetModuleLocal.db.FriendLBData[..1]);
     });
 
+    // The search goes to the game server, which this game does without: whatever id is typed, the player's own or a
+    // friend's too, nothing on the screen changes and nothing is sent.
     [Theory]
-    [InlineData("555", "No player has the ID 555.", false)]
-    [InlineData("  " + Me + " ", "That is your own ID.", false)]
-    [InlineData("903", "Ten Letter", true)]
-    public void A_search_by_id_always_answers(string typed, string shown, bool found) => TestGame.Play(game =>
+    [InlineData("555")]
+    [InlineData("  " + Me + " ")]
+    [InlineData("903")]
+    public void A_search_by_id_only_writes_the_id_to_the_log(string typed) => TestGame.Play(game =>
     {
-        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Tap("Search");
-        game.UntilSees(shown);
+        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Wait(1);
+        var before = Shown();
+        game.Tap("Search").Wait(1);
         var window = TRAddBriskFriendWindow.Self;
-        Assert.Equal((found, !found), (window.AddFriendById.Active, window.InputIdWindow.Active));
-
-        // A friend found is marked as one already.
-        Assert.True(!found || window.m_SearchPeople.mButFun.Active);
+        Assert.Equal((false, true), (window.AddFriendById.Active, window.InputIdWindow.Active));
+        Assert.Equal(before, Shown());
         Assert.Empty(game.Platform.Requests);
+
+        // The texts on the screen but the lobby's countdowns, which go on.
+        List<string> Shown() => [.. game.Texts.Where(text => !text.Contains(':', StringComparison.Ordinal))];
     });
 
     [Theory]
     [InlineData("")]
     [InlineData(Me)]
-    public void The_player_stands_out_on_both_boards_with_their_own_head_and_runner(string gameId) => TestGame.Play(game =>
+    public void The_player_stands_out_on_the_friend_board_with_their_own_head_and_runner(string gameId) => TestGame.Play(game =>
     {
         const int Chosen = 2;
         game.EnterQuietLobby(db =>
@@ -330,11 +348,13 @@ public class RankingWindowTests
         game.Step();
         Assert.Equal((SysTable.Get<SysTable.CHARACTER>(Chosen).IconName, "4"), (own.mIcon.SpriteName, own.mLVNum.Text));
 
+        // The world board's line of the player carries the rivals' made-up game id: it shows the name and best score in
+        // the row's own stripe, with the head drawn for it.
         game.Tap("World").Wait(0.5f);
         var rows = GameFriendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
-        Assert.Equal(("add_bg_lb_self", "player_head_5", "1234567"),
-            (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text));
-        Assert.All(rows.Where(row => row.mIndex != 1), row => Assert.NotEqual("add_bg_lb_self", row.BG.SpriteName));
+        Assert.Equal(("ranking_sell02", $"player_head_{rows[1].mInfo!.headIcon}", "1234567", "Pip"),
+            (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text, rows[1].mSelfName.Text));
+        Assert.All(rows, row => Assert.NotEqual("add_bg_lb_self", row.BG.SpriteName));
     });
 
     [Theory]

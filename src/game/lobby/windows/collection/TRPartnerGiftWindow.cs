@@ -98,6 +98,7 @@ public sealed class TRGiftPartnerSlot : Component
             PrizeLooks.Stand(Helper.CreateRavaraveModel(mData.ModelName), Object, 0, 10);
         }
 
+        Reset();
         mParts.Add(this);
         Reset();
     }

@@ -75,6 +75,9 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
         mIsChanged = false;
     }
 
+    /// <summary>Whether a page on lands the slot on an index it may take: one that has a row.</summary>
+    protected virtual bool MayJumpTo(int index) => index < RowCount;
+
     /// <summary>Runs after scrolling has made the slot jump a page.</summary>
     protected virtual void Scrolled()
     {
@@ -86,7 +89,7 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
 
     protected override void OnStep()
     {
-        if (Offset > scheme.ForwardBound && mIndex + scheme.Count < RowCount)
+        if (Offset > scheme.ForwardBound && MayJumpTo(mIndex + scheme.Count))
         {
             Jump(1);
             Scrolled();
@@ -192,6 +195,19 @@ public abstract class PanelSlot<TSlot>() : RecycledSlot<TSlot>(rows) where TSlot
         {
             slot.panel.ResetPosition();
             slot.panel.Object.LocalY = slot.restingY;
+        }
+
+        RewindRows();
+    }
+
+    /// <summary>
+    /// Puts every row back on its first index and place and draws it at once; the list stays scrolled where it is, and the
+    /// rows page on to it again step by step.
+    /// </summary>
+    protected static void RewindRows()
+    {
+        foreach (var slot in mSlots)
+        {
             slot.Jump(-(slot.mIndex / SlotCount));
         }
 

@@ -152,4 +152,7 @@ public sealed class TRMainTaskSlot : PanelSlot<TRMainTaskSlot>
     }
 
     protected override void DrawRow() => Reset();
+
+    /// <summary>A row that has jumped is drawn a little in front of the panel.</summary>
+    protected override void Scrolled() => Object.LocalZ = FriendRow.JumpedZ;
 }

@@ -61,7 +61,7 @@ static class FriendRow
     public const float Width = 416;
     public const float TextLeft = -150;
 
-    /// <summary>The depth of a request or boast row once it has jumped.</summary>
+    /// <summary>The depth of a list row once it has jumped, where its list draws it in front.</summary>
     public const float JumpedZ = -10;
 
     const float RowHeight = 62;

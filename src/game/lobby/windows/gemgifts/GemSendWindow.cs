@@ -109,6 +109,9 @@ public sealed class GemSendSlot : PanelSlot<GemSendSlot>
         Reset();
     }
 
+    /// <summary>A row that has jumped is drawn a little in front of the panel.</summary>
+    protected override void Scrolled() => Object.LocalZ = FriendRow.JumpedZ;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -122,39 +122,18 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     }
 
     /// <summary>
-    /// Looks a player up among those this device knows, the friends on the board; the game server that knows the others
-    /// is not asked, so anyone else is answered as not found.
+    /// Refuses an empty id. A search goes to the game server, which this game does without, so an id typed is only written
+    /// to the log.
     /// </summary>
     public void SearchButton()
     {
-        if (InputLabel.Text == "")
+        if (InputLabel.Text != "")
         {
-            SysDlg_OK.Push("Id cannot be empty", "Error", "OK");
+            Log.Info(InputLabel.Text);
             return;
         }
 
-        Log.Info(InputLabel.Text);
-        var id = InputLabel.Text.Trim();
-        if (id == TRUserData.Instance.UserGameId)
-        {
-            Notice.Show("That is your own ID.");
-        }
-        else if (TRUserData.Instance.mFirendLBData.FirstOrDefault(entry => entry.gameid == id) is { } friend)
-        {
-            m_SearchPeople.FlushByData(new StrangerSlot
-            {
-                uid = friend.uid,
-                gameid = friend.gameid,
-                name = friend.name,
-                lv = friend.lv,
-                headIcon = friend.headIcon,
-            });
-            ShowAddFriendLayer();
-        }
-        else
-        {
-            Notice.Show($"No player has the ID {id}.");
-        }
+        SysDlg_OK.Push("Id cannot be empty", "Error", "OK");
     }
 
     /// <summary>Takes the game server's answer to a search, and shows the player found.</summary>

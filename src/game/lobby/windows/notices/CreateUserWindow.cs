@@ -12,14 +12,12 @@ public sealed class CreateUserWindow : PopupWindow
     public TextField InputLabel = null!;
     public int m_SelHeadId;
 
-    SceneObject heads = null!;
-
     public static SceneObject Layout()
     {
         var window = new CreateUserWindow();
         var popup = Kit.Popup(window, "Welcome to Plumtrack!", 580, 380, closable: false).With(
             Kit.Label("HeadCaption", "Pick your picture", TextStyle.Accent).At(0, 132),
-            Kit.Row("Heads", 102, Enumerable.Range(1, HeadCount).Select(window.Head)).At(0, 66).Out(out window.heads),
+            Kit.Row("Heads", 102, Enumerable.Range(1, HeadCount).Select(TRPlayerHeadSlot2.Layout)).At(0, 66),
             Kit.Label("NameCaption", "What shall we call you?", TextStyle.Accent).At(0, -10),
             Kit.TextField("Input", 330, "Your name").At(-32, -56).Out(out window.InputLabel),
             Kit.RoundButton("RandName", "icon_dice", "", Tone.Soda, window.RandName, 50).At(170, -56),
@@ -50,14 +48,8 @@ public sealed class CreateUserWindow : PopupWindow
 
     public void RandName() => InputLabel.Text = TRUserData.Instance.GetRandName();
 
-    public void SelHead(int value)
-    {
-        m_SelHeadId = value;
-        foreach (var (index, head) in heads.Children.Index())
-        {
-            head.Require("Chosen").Active = index + 1 == value;
-        }
-    }
+    /// <summary>Chooses a picture; the pictures frame the chosen one themselves.</summary>
+    public void SelHead(int value) => m_SelHeadId = value;
 
     protected override void OnCreate() => Self = this;
 
@@ -87,9 +79,4 @@ public sealed class CreateUserWindow : PopupWindow
         GameSystem.newplayergift = false;
         TRAttendanceWindow.Self.Show();
     }
-
-    SceneObject Head(int id) => Kit.Card($"Head{id}", 94, 94).With(
-            Kit.Icon("Picture", $"player_head_{id}", 76),
-            Kit.Group("Chosen", Kit.Image("Frame", "card_frame", 98, 98), Kit.Icon("Check", "icon_check", 32).At(34, -34)))
-        .OnTap(() => SelHead(id), 94, 94);
 }

@@ -19,11 +19,8 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
 
     protected override int RowCount => TRUserData.Instance.mWorldLBData.Count;
 
-    /// <summary>
-    /// The row shows the player: the board's second line, whose rivals all carry one made-up game id, or a line with the
-    /// player's own id.
-    /// </summary>
-    bool IsOwn => mInfo is { } info && (mIndex == PlayerPlace || info.gameid == TRUserData.Instance.UserGameId);
+    /// <summary>The row's entry carries the player's own game id.</summary>
+    bool IsOwn => mInfo?.gameid == TRUserData.Instance.UserGameId;
 
     public static SceneObject Layout(int index)
     {
@@ -88,6 +85,25 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
             CandySendWindow.Self.Show(target, info.name);
         }
     }
+
+    /// <summary>A page on may reach one index past the entries; the row then steps back by itself.</summary>
+    protected override bool MayJumpTo(int index) => index <= RowCount;
+
+    /// <summary>A row of the first page hides; one further on steps back a page and is drawn there.</summary>
+    protected override void DrawNoRow()
+    {
+        if (mIndex < SlotCount)
+        {
+            Object.Active = false;
+            return;
+        }
+
+        Jump(-1);
+        Scrolled();
+    }
+
+    /// <summary>A row that has moved a page lies at the panel's depth.</summary>
+    protected override void Scrolled() => Object.LocalZ = 0;
 
     protected override void DrawRow()
     {

@@ -72,3 +72,32 @@ public sealed class TRPlayerHeadSlot : Component
 
     protected override void OnStep() => mIconBg.Active = m_index == TRUserHeadWindow.Self.m_SelHeadId;
 }
+
+/// <summary>One picture of the new player's window, framed twice while it is the one chosen there.</summary>
+public sealed class TRPlayerHeadSlot2 : Component
+{
+    const float Size = 94;
+
+    /// <summary>The picture's number.</summary>
+    public int m_index;
+
+    public Image mIcon = null!;
+    public SceneObject mIconBg = null!;
+    public SceneObject mIconBg2 = null!;
+
+    public static SceneObject Layout(int head)
+    {
+        var slot = new TRPlayerHeadSlot2 { m_index = head };
+        return Kit.Card($"Head{head}", Size, Size).With(slot).With(
+                Kit.Icon("Picture", "player_head_1", 76).Out(out slot.mIcon),
+                Kit.Image("Frame", "card_frame", Size + 4, Size + 4).Out(out slot.mIconBg),
+                Kit.Icon("Check", "icon_check", 32).At(34, -34).Out(out slot.mIconBg2))
+            .OnTap(slot.SelMe, Size, Size);
+    }
+
+    public void SelMe() => CreateUserWindow.Self.SelHead(m_index);
+
+    protected override void OnEnable() => mIcon.SpriteName = $"player_head_{m_index}";
+
+    protected override void OnStep() => mIconBg.Active = mIconBg2.Active = m_index == CreateUserWindow.Self.m_SelHeadId;
+}

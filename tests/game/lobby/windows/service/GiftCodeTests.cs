@@ -13,14 +13,20 @@ public class GiftCodeTests
         return game.Wait(1);
     }
 
+    // A code typed goes nowhere, as the game server is not asked: the window stays as it is.
     [Fact]
-    public void The_confirm_button_wants_a_code_and_answers_one_as_holding_no_gift() => TestGame.Play(game =>
+    public void The_confirm_button_wants_a_code_and_does_nothing_with_one() => TestGame.Play(game =>
     {
         WithGiftCode(game).Tap("Confirm").UntilSees("Please enter the gift code").Tap("OK").Wait(0.5f);
-        game.Tap("Input").Type("SWEET").Tap("Confirm").UntilSees("No gift is waiting under that code.");
-        Assert.False(game.Sees("Please enter"));
+        game.Tap("Input").Type("SWEET").Wait(0.5f);
+        var before = Shown();
+        game.Tap("Confirm").Wait(1);
+        Assert.Equal(before, Shown());
         Assert.Empty(game.Platform.Requests);
         Assert.True(TRGiftCodeWindow.Self.IsShow);
+
+        // The texts on the screen but the lobby's countdowns, which go on.
+        List<string> Shown() => [.. game.Texts.Where(text => !text.Contains(':', StringComparison.Ordinal))];
     });
 
     [Theory]

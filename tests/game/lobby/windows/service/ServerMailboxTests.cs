@@ -175,6 +175,23 @@ public class ServerMailboxTests
             Assert.DoesNotContain(MailBriskySlot.mSlots, slot => slot.Object.Active);
         });
 
+    // Taking a mail redraws the rows from their first indexes, while the page stays scrolled where the player left it.
+    [Fact]
+    public void The_rows_drawn_again_keep_the_page_where_it_was_scrolled() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        User.mBriskyMailData.AddRange(Enumerable.Range(0, 12).Select(i => new MailDataSlot { name = $"Friend {i}", uid = $"u{i}" }));
+        Mailbox.ShowMailLists();
+        game.Wait(0.5f).MoveTo(400, 240).Wheel(-20).Wait(2);
+        var rows = MailBriskySlot.mSlots;
+        Assert.Equal([9, 10, 11, 3, 4, 5, 6, 7, 8], rows.Select(row => row.mIndex));
+
+        MailBriskySlot.ResetAll();
+        game.Wait(1);
+        Assert.Equal([9, 10, 11, 3, 4, 5, 6, 7, 8], rows.Select(row => row.mIndex));
+        Assert.Equal("Friend 11", rows[2].mName.Text);
+    });
+
     [Fact]
     public void Taking_every_candy_saves_the_servers_count() => TestGame.Play(game =>
     {

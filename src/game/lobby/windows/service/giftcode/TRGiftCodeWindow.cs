@@ -22,19 +22,12 @@ public sealed class TRGiftCodeWindow : PopupWindow
             Kit.Button("Confirm", "Confirm", Tone.Go, window.Get).At(95, -100));
     }
 
-    /// <summary>
-    /// The confirm button. The game server that binds gifts to codes is not asked, so a typed code is answered as one that
-    /// holds no gift.
-    /// </summary>
+    /// <summary>The confirm button refuses an empty code. The game server that binds gifts to codes is not asked.</summary>
     public void Get()
     {
         if (InputLabel.Text == "")
         {
             SysDlg_OK.Push("Please enter the gift code", "Error", "OK");
-        }
-        else
-        {
-            Notice.Show("No gift is waiting under that code.");
         }
     }
 

@@ -10,8 +10,8 @@ public abstract class TRMailSlot<TSlot> : PanelSlot<TSlot> where TSlot : TRMailS
 
     protected static TRUserData User => TRUserData.Instance;
 
-    /// <summary>Scrolls the page to its top and draws every row again at once.</summary>
-    public static void ResetAll() => RewindAll();
+    /// <summary>Puts every row back on its first index and draws it again at once; the page keeps its scroll.</summary>
+    public static void ResetAll() => RewindRows();
 
     public abstract void Reset();
 
