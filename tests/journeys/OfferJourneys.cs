@@ -141,7 +141,9 @@ public class OfferJourneys
             // The last stage stays ready: its marker is back at once, and the draw's caption waits for the first draw.
             Assert.True(game.Step().Sees("Tap to collect!"));
             Assert.False(game.Sees("Draw a partner!"));
-            game.Tap("CountdownGift").Until(() => RavaravePickWindow.Self.Object.Active);
+
+            // The best draw asks the level of each partner of its classes, and the player has none of them.
+            game.ExpectError("Account.GetPartnerLv(").Tap("CountdownGift").Until(() => RavaravePickWindow.Self.Object.Active);
             Assert.True(game.Sees("Draw a partner!"));
         });
     }
