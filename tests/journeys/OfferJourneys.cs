@@ -102,12 +102,13 @@ public class OfferJourneys
     [Fact]
     public void The_gift_of_the_day_takes_turns() => TestGame.Play(game =>
     {
-        // A first visit at noon draws no figure of gifts left: the label says what it was laid out to say.
+        // A first visit at noon draws the figure of gifts left from the hour; a pack taken shows one fewer than drawn.
         game.EnterQuietLobby();
-        Assert.Equal(0, Db.GiftTimeLimit);
-        Assert.True(game.Sees("Only a few left today"));
+        Assert.InRange(Db.GiftTimeLimit, 701, 725);
+        Assert.True(game.Sees($"Today left {Db.GiftTimeLimit} (Total 1000)"));
         game.Tap("TimeLimitGift").Tap("GiftBoxredhatWindow/Get").Wait(3.5f);
-        Assert.True(game.Sees("Only a few left today"));
+        Assert.InRange(Db.GiftTimeLimit, 701, 725);
+        Assert.True(game.Sees($"Today left {Db.GiftTimeLimit - 1} (Total 1000)"));
         game.Tap("TimeLimitGift").UntilSees("The gift has been purchased").Tap("OK");
 
         game.MoveClock(TimeSpan.FromDays(3)).Tap("TimeLimitGift").Wait(2);
@@ -140,7 +141,9 @@ public class OfferJourneys
             // The last stage stays ready: its marker is back at once, and the draw's caption waits for the first draw.
             Assert.True(game.Step().Sees("Tap to collect!"));
             Assert.False(game.Sees("Draw a partner!"));
-            game.Tap("CountdownGift").Until(() => RavaravePickWindow.Self.Object.Active);
+
+            // The best draw asks the level of each partner of its classes, and the player has none of them.
+            game.ExpectError("Account.GetPartnerLv(").Tap("CountdownGift").Until(() => RavaravePickWindow.Self.Object.Active);
             Assert.True(game.Sees("Draw a partner!"));
         });
     }

@@ -68,10 +68,11 @@ public class TaskJourneys
         game.Tap("Finish").Tap("OK").UntilSees(StringTable.Get(349)!);
         Assert.Equal(next, TRUserData.Instance.mMainTaskData[0].taskId);
 
-        // The shop that the shortage offers takes the presses: the tasks it was opened over close.
-        game.Tap("MessageWindow/Button2").UntilSees("Gems buy runners, partners, coins and energy.").Wait(0.5f);
+        // The shop that the shortage offers opens beneath the tasks, which stay up until they are closed.
+        game.Tap("MessageWindow/Button2").Wait(0.5f);
+        Assert.True(TRMainTaskWindow.Self.IsShow);
+        game.Back().UntilSees("Gems buy runners, partners, coins and energy.").Wait(0.5f);
         Assert.True(game.CanTap("SelectButton"));
-        Assert.False(TRMainTaskWindow.Self.IsShow);
 
         int Paid(string type) => task.reward.Where(reward => reward.type == type).Sum(reward => reward.count);
     });

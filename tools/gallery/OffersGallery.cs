@@ -39,7 +39,7 @@ static class OffersGallery
     {
         game.EnterQuietLobby(db => (db.Level, db.Maintaskcoin, db.TailCount, db.MaintaskFeverCount) = (7, 1250, 4, 3));
         game.Tap("MainTaskButton").Wait(1).Shot().Tap("Finish").Wait(1).Shot("finish");
-        game.Tap("OK").Wait(1).Shot("short").Tap("MessageWindow/Button2").Wait(1).Shot("gem-shop").Back().Wait(1);
+        game.Tap("OK").Wait(1).Shot("short").Tap("MessageWindow/Button2").Wait(1).Back().Wait(1).Shot("gem-shop").Back().Wait(1);
         game.Tap("MainTaskButton").Wait(1);
         TRUserData.Instance.mMainTaskData.Clear();
         TRMainTaskSlot.ResetAll();

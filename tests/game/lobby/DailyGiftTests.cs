@@ -10,7 +10,8 @@ public class DailyGiftTests
     [InlineData("04:00", 600, 401, 967)] // before nine the figure only falls below the last one shown
     [InlineData("09:30", 600, 776, 800)]
     [InlineData("19:59", 500, 222, 262)]
-    [InlineData("19:59", 0, null, null)] // after nine a day that has shown no figure yet shows none
+    [InlineData("19:59", 0, 222, 262)] // after nine the first figure of the day follows the hour too
+    [InlineData("12:00", 0, 701, 725)]
     [InlineData("23:25", 500, 1, 1)] // the last minutes always show the last gift
     [InlineData("23:10", 500, null, null)] // and just before them the label stays as it was
     public void The_figure_left_falls_with_the_hour(string time, int lastShown, int? least, int? most) =>

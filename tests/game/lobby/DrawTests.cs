@@ -53,7 +53,8 @@ public class DrawTests
     [InlineData(3, "Super")]
     public void EachDrawDropsItsOwnCapsule(int slot, string skin) => TestGame.Play(game =>
     {
-        game.EnterQuietLobby(db => (db.NumCoins, db.NumDiamonds) = (Coins, 100));
+        // The higher classes hold partners not owned, whose levels the account logs that it lacks.
+        game.AllowErrors("Account.GetPartnerLv(").EnterQuietLobby(db => (db.NumCoins, db.NumDiamonds) = (Coins, 100));
         Lobby.GoPartnerShop();
         game.Tap($"Bar6/Slot{slot}/SelectButton").Until(() => RavaravePickWindow.Self.mIcon.Live() != null);
         Assert.Equal(skin, RavaravePickWindow.Self.mIcon!.Require<FlatRigSkeleton>("capsule").skeleton.Skin.Name);
@@ -91,6 +92,35 @@ public class DrawTests
         game.Wait(1);
         Assert.Equal((draws, draws ? 0 : coins), (RavaravePickWindow.Self.Object.Active, db.NumCoins));
         Assert.Equal((coins < 3000, level == 10), (MessageWindow.Self.IsShow, game.Sees("This type of pet you have collected")));
+    });
+
+    // The coin capsule gives partners of the classes "c" and "b": with all of them at the top it has nothing to raise.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACoinCapsuleIsRefusedWhenEveryPartnerOfItsClassesIsAtTheTop(bool oneLacks) => TestGame.Play(game =>
+    {
+        const int Boo = 16;
+        const int Frankie = 9;
+        game.EnterQuietLobby(db =>
+        {
+            db.NumCoins = Coins;
+            int[] lowerAndUpper = [1, 2, 3, 4, 5, 6, 7, 8, 10, 12, Boo];
+            foreach (var partner in lowerAndUpper.Where(partner => !oneLacks || partner != Boo))
+            {
+                (db.GetRavarave(partner) ?? db.AddRavarave(partner)).Level = 10;
+            }
+        });
+        SetCoinCapsules(Frankie);
+        if (oneLacks)
+        {
+            // A partner not owned counts as level 0, and the account says it has none.
+            game.ExpectError($"Account.GetPartnerLv({Boo}) is failed!!!");
+        }
+
+        Lobby.RavarAveBuy1();
+        game.Wait(1);
+        Assert.Equal((oneLacks, !oneLacks), (RavaravePickWindow.Self.Object.Active, game.Sees(StringTable.Get(813)!)));
     });
 
     [Theory]

@@ -80,18 +80,6 @@ public class PopupWindow : Component
         Withdraw();
     }
 
-    /// <summary>
-    /// Closes every window that is up with a dimmer. A screen that opens in place of the one they lie over (a shop that a
-    /// window sent the player to) cannot lie in front of them, so they go.
-    /// </summary>
-    public static void HideDimmed()
-    {
-        foreach (var window in up.Where(window => window.Live() is { IsShow: true } && window.mUITopBack.Live() != null).ToList())
-        {
-            window.Hide();
-        }
-    }
-
     public virtual void HideImmediate()
     {
         Object.Active = false;

@@ -114,16 +114,25 @@ public sealed class LobbyOffers(OutGameManager lobby)
         picture?.Active = true;
 
         var now = Clock.Now;
-        if (now.Hour is >= 9 and < 23 && Db.GiftTimeLimit == 0)
+        if (now.Hour < 23 && Db.GiftTimeLimit == 0)
         {
-            // No figure was drawn before nine today: none is shown until tomorrow's small hours.
+            // The first figure of the day: the 0 that stands for none yet is saved before it is drawn.
             Db.Save();
         }
-        else if (now.Hour < 23)
+
+        if (now.Hour < 9)
         {
             Db.GiftTimeLimit = DailyGiftStock - DrawGiftsGone(now.Hour, Db.GiftTimeLimit);
             Db.Save();
             ShowLeft(Db.GiftTimeLimit - Count);
+        }
+        else if (now.Hour < 23)
+        {
+            // From nine the figure follows the hour alone, whatever was shown before.
+            var left = DailyGiftStock - DrawGiftsGone(now.Hour, Db.GiftTimeLimit);
+            ShowLeft(left - Count);
+            Db.GiftTimeLimit = left;
+            Db.Save();
         }
         else if (now.Minute > 20)
         {

@@ -157,7 +157,6 @@ public sealed class LobbySelectMenu(OutGameManager lobby)
         // The marks number the shop tabs from 2.
         GameSystem.ShopShowFlag = (int)tab + 2;
         ShowListUI((int)tab);
-        PopupWindow.HideDimmed();
     }
 
     void CountPartners() => mPartnerCountLabel.Text = $"({Player.MyPartners.Count}/{SysTable.Count<SysTable.PARTNER>()})";

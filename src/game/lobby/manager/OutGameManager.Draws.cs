@@ -43,9 +43,12 @@ public sealed partial class OutGameManager
         return full;
     }
 
-    /// <summary>Whether every partner of a class is owned at the top level.</summary>
+    /// <summary>
+    /// Whether every partner of a class is owned at the top level. A partner not owned counts as level 0, and the account
+    /// logs that it has none.
+    /// </summary>
     public bool CheckFullLevel(string partnerClass) => RavaraveBookSlot.mDatas.Where(row => row.PartnerClass == partnerClass)
-        .All(row => Player.GetMyPartners(row.ID) is { Level: >= SKILL.MaxLevel });
+        .All(row => Player.GetPartnerLv(row.ID) >= SKILL.MaxLevel);
 
     public void EnableRavarAveBuyBtns() => SwitchDrawButtons(true);
 

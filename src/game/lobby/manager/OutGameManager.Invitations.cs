@@ -52,7 +52,7 @@ public sealed partial class OutGameManager
         var isOwned = reward.reward_type switch
         {
             INVITEREWARD.TYPE.Character => Player.GetCharacterLv(reward.reward_id) != 0,
-            INVITEREWARD.TYPE.RavarAve => Player.GetMyPartners(reward.reward_id) != null,
+            INVITEREWARD.TYPE.RavarAve => Player.GetPartnerLv(reward.reward_id) != 0,
             _ => false,
         };
         NetReqWindow.Grant(new GoodsInfo

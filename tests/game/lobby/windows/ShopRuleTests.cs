@@ -43,6 +43,54 @@ public class ShopRuleTests
     });
 
     [Fact]
+    public void A_partner_card_past_the_end_of_a_shorter_list_draws_its_last_row_again() => TestGame.Play(game =>
+    {
+        const int Sunny = 1;
+        game.EnterQuietLobby().Tap("SelectButton").Step();
+        OutGameManager.Instance.ShowListUI((int)OutGameManager.SELECTMENU.PARTNER);
+        game.Step(2);
+        Fill([2, 3, 4, 5, 6, 7, Sunny]);
+        PartnerSlot.mSlots[0].mDraggableCamera.LocalX += 2000;
+        game.Step(2);
+        var last = PartnerSlot.mSlots.Single(slot => slot.mIndex == 6);
+        Assert.Equal((Sunny, "1"), (last.mData?.ID, last.mLevel.Text));
+
+        // The list loses its last rows while Sunny rises: the card that showed it keeps it, at its new level.
+        Fill([2, 3, 4, 5, 6]);
+        Account.Instance.SetPartnerLv(Sunny, 4);
+        PartnerSlot.ResetSlots();
+        Assert.Equal((Sunny, "4", 1456f), (last.mData?.ID, last.mLevel.Text, last.Object.LocalX));
+
+        static void Fill(int[] ids)
+        {
+            PartnerSlot.ClearDatas();
+            Array.ForEach(ids, id => PartnerSlot.SetData(Get<PARTNER>(id), new AHRavaraveInfo { Sid = id }));
+            PartnerSlot.ResetSlots();
+        }
+    });
+
+    [Fact]
+    public void A_one_key_raise_short_of_gems_is_offered_and_only_logged() => TestGame.Play(game =>
+    {
+        const int Sunny = 1;
+        game.EnterLobby(db => db.NumDiamonds = 10).Tap("Partners").Wait(1);
+        game.TapCard("Sunny", "OneKeyButton").Wait(0.5f);
+        Assert.Contains("not enough cash", game.Logged);
+        Assert.Equal((1, 10, 10), (Account.Instance.GetPartnerLv(Sunny), NetModuleLocal.db.NumDiamonds, Account.Instance.Cash));
+    });
+
+    [Fact]
+    public void A_partner_on_sale_has_its_whole_story_under_its_collider() => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby();
+        PartnerBuyWindow.Self.SetPartner(Get<PARTNER>(9));
+        var story = PartnerBuyWindow.Self.mDesc;
+        var collider = story.Object.Require<BoxCollider>();
+        Assert.True(story.Size.Y > 0);
+        Assert.Equal((new Vector3(story.Size, 0), new Vector3(story.Size.X / 2, -story.Size.Y / 2, 0)), (collider.Size, collider.Center));
+    });
+
+    [Fact]
     public void A_month_card_gives_its_gems_once_and_lasts_thirty_whole_days() => TestGame.Play(game =>
     {
         var row = Templates.Instantiate("UI/GemSlot").Require<GemSlot>();

@@ -50,6 +50,9 @@ public abstract class CastSlot<TSlot>(float backwardBound = -829.5f)
     /// <summary>Whether the slot's row is the chosen one now.</summary>
     protected abstract bool IsChosen { get; }
 
+    /// <summary>Whether the slot has drawn a row, which it keeps past the end of the list.</summary>
+    protected abstract bool HoldsRow { get; }
+
     /// <summary>"Offset" for a <see cref="Kit.CameraList"/>: any leading cards, then the slots.</summary>
     protected static SceneObject Cards(Func<SceneObject> slot, params SceneObject[] leading)
     {
@@ -162,11 +165,7 @@ public abstract class CastSlot<TSlot>(float backwardBound = -829.5f)
         mSelectButtonPosition = mSelectedButton.LocalPosition;
     }
 
-    protected override void OnStep()
-    {
-        mIsChanged &= mSelected == IsChosen;
-        base.OnStep();
-    }
+    protected override void CheckSelection() => mIsChanged &= !HoldsRow || mSelected == IsChosen;
 
     static SceneObject Status(string name, string sprite, string text, float width) =>
         Kit.Well(name, width, ButtonHeight - 6).With(Kit.Amount("Text", sprite, text, TextStyle.Small));

@@ -87,6 +87,11 @@ public abstract class CastWindow(float height) : PopupWindow
         mName.Text = name;
         mDesc.Text = StringTable.Get(storyId) ?? "";
         CastParts.ShowGrade(mClass, Object.Require<Image>("Backdrop"), grade);
+
+        // The story hangs from its top left corner, and its collider covers all of it, so that the whole text drags.
+        var (width, height) = (mDesc.Size.X, mDesc.Size.Y);
+        var collider = mDesc.Object.Get<BoxCollider>() ?? mDesc.Object.Add<BoxCollider>();
+        (collider.Size, collider.Center) = (new Vector3(width, height, 0), new Vector3(width * 0.5f, height * -0.5f, 0));
     }
 
     /// <summary>Shows what a skill does at first and at its best.</summary>

@@ -36,6 +36,8 @@ public sealed partial class CharacterSlot : CastSlot<CharacterSlot>
 
     protected override bool IsChosen => mData != null && mData.ID == Player.SelectCharacter.Data.ID;
 
+    protected override bool HoldsRow => mData != null;
+
     public static void ClearDatas() => mDatas.Clear();
 
     public static void SetData(CHARACTER row)

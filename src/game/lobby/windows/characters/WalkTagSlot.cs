@@ -15,6 +15,8 @@ public sealed class WalkTagSlot : CastSlot<WalkTagSlot>
 
     protected override bool IsChosen => mData != null && mData.ID == Player.SelectWalkTagCharacter?.Data?.ID;
 
+    protected override bool HoldsRow => mData != null;
+
     public static SceneObject ListLayout() => Cards(() => new WalkTagSlot().Layout());
 
     public static void ClearDatas() => mDatas.Clear();
@@ -79,10 +81,10 @@ public sealed class WalkTagSlot : CastSlot<WalkTagSlot>
     protected override void DrawNoRow() => PlaceAndReset();
 
     // Without a relief runner yet, the cards are drawn afresh on every step.
-    protected override void OnStep()
+    protected override void CheckSelection()
     {
+        base.CheckSelection();
         mIsChanged &= Player.SelectWalkTagCharacter != null;
-        base.OnStep();
     }
 
     // The cards stand at their index's place in the row, wherever the jumps have left them.

@@ -83,6 +83,11 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
     {
     }
 
+    /// <summary>Runs after the jumps of a step: a slot whose drawing no longer holds clears <see cref="mIsChanged"/>.</summary>
+    protected virtual void CheckSelection()
+    {
+    }
+
     protected override void OnCreate() => mSlots.Add((TSlot)this);
 
     protected override void OnDestroy() => mSlots.Remove((TSlot)this);
@@ -100,6 +105,7 @@ public abstract class RecycledSlot<TSlot>(SlotScheme scheme) : Component where T
             Scrolled();
         }
 
+        CheckSelection();
         if (mIsChanged)
         {
             return;

@@ -13,8 +13,12 @@ public sealed class BoastSendWindow : Component
     public static SceneObject Layout()
     {
         var window = new BoastSendWindow();
-        return RunKit.Modal(window, z: Depth, dialog: Kit.Dialog("Dialog", "Boast", 520, 400, window.Close)
+        var modal = RunKit.Modal(window, z: Depth, dialog: Kit.Dialog("Dialog", "Boast", 520, 400, window.Close)
             .With(Boasting.List(Boasting.Rows<BoastSendSlotFromIngame>(BoastSendSlotFromIngame.Layout))));
+
+        // Up with the run, so that its rows take their places at once; it leaves the screen at its first step.
+        modal.Active = true;
+        return modal;
     }
 
     public void Show(bool rankUp)
@@ -36,6 +40,12 @@ public sealed class BoastSendWindow : Component
     public void AddDisableSlot(long suid) => BoastSendSlotFromIngame.AddDisableSlot(suid);
 
     protected override void OnCreate() => Self = this;
+
+    protected override void OnStart()
+    {
+        Object.LocalPosition = new Vector3(0, -10000, 0);
+        CallAfter(1, () => Object.Active = false);
+    }
 }
 
 /// <summary>Asks whether to boast to one friend of the run's list. Its OK sends nothing.</summary>

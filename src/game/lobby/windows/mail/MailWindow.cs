@@ -31,7 +31,7 @@ public sealed class MailWindow : PopupWindow
                 Kit.Icon("Icon", "icon_mail", 110).At(0, 30).Bobbing(),
                 Kit.Label("Text", "No mail right now.", TextStyle.Heading).At(0, -70)).At(0, 2),
             Kit.Label("Hint", "Mail is kept for 7 days.", TextStyle.Small, 300, Pivot.Left).At(-316, -164),
-            Kit.Group("Btn", Kit.IconButton("TakeAll", "icon_gift", "Take all", Tone.Go, window.ReadAll, 190, 48))
+            Kit.Group("Btn", Kit.IconButton("TakeAll", "icon_gift", "Take all", Tone.Go, window.ReadAll, 190, 48).Greyed())
                 .At(225, -164));
     }
 
@@ -58,7 +58,12 @@ public sealed class MailWindow : PopupWindow
         mEmptyRoot.Active = Mails.Count == 0;
         var unread = Mails.Count(MailSlot.IsUnread);
         mCount.Text = $"({unread})";
-        RecvAllBtnEnable(unread > 0);
+
+        // Once mail has come the buttons stay up; take all with nothing unread asks for nothing.
+        if (unread > 0)
+        {
+            RecvAllBtnEnable(true);
+        }
     }
 
     public void RecvAllBtnEnable(bool enable)

@@ -24,6 +24,8 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
 
     protected override bool IsChosen => mData != null && mData.ID == Player.SelectPartner.Data.ID;
 
+    protected override bool HoldsRow => mData != null;
+
     /// <summary>0 for a partner that is not owned.</summary>
     int Level => mData == null ? 0 : Player.GetMyPartners(mData.ID)?.Level ?? 0;
 
@@ -117,6 +119,11 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
     /// <summary>Shows either the price or the controls of an owned partner.</summary>
     public void BuyItemCheck()
     {
+        if (mIndex >= mDatas.Count)
+        {
+            return;
+        }
+
         var owned = Level > 0;
         buyGroup.Active = !owned;
         buyLabel.SetNumber(mData!.CashCost);
@@ -148,6 +155,9 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
         }
 
         base.DrawNoRow();
+
+        // Past the first page the card draws again the row it showed last.
+        Reset();
     }
 
     // The first card, before the slots, leads to the draws.
@@ -157,6 +167,5 @@ public sealed partial class PartnerSlot() : CastSlot<PartnerSlot>(backwardBound:
     {
         canlevelupflag.Active &= GameSystem.PartnerFlag;
         base.OnStep();
-        oneKeyButton.Enabled = Player.Cash >= topLevelPrice?.Cry;
     }
 }

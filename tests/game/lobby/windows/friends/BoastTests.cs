@@ -57,6 +57,14 @@ public class BoastTests
     });
 
     [Fact]
+    public void The_runs_boast_list_starts_out_of_sight_and_goes_a_second_into_the_run() => TestGame.Play(game =>
+    {
+        game.StartRun().Wait(1.5f);
+        var list = BoastSendWindow.Self.Object;
+        Assert.Equal((false, new Vector3(0, -10000, 0)), (list.Active, list.LocalPosition));
+    });
+
+    [Fact]
     public void The_runs_boast_list_opens_after_a_rank_up_and_closes_into_the_result_chain() => TestGame.Play(game =>
     {
         game.StartRun();

@@ -18,6 +18,7 @@ public class MailboxTests
             ([Notice(1), Notice(2)], false, "(0)", false),
             ([Notice(1), Mail(2, eMailType.Board), Mail(3, eMailType.Event, read: true), Mail(4, eMailType.Admin)], false, "(2)",
                 true),
+            ([], true, "(0)", true), // take all, once offered, stays offered
         ];
         foreach (var (mails, empty, count, takeAll) in cases)
         {
@@ -144,8 +145,8 @@ public class MailboxTests
             SysTable.BOOSTER.Stocked.Select((kind, i) => boosters[i] + 1 + (kind == SysTable.BOOSTER.TYPE.LIFEPLUS ? 2 : 0)),
             SysTable.BOOSTER.Stocked.Select(Player.GetBoosterItemCount));
 
-        // Only the notice is left, which is nothing to take.
-        Assert.False(Box.mRecvAllBtn[0].Enabled);
+        // Only the notice is left, which is nothing to take: the button stays up and asks for nothing.
+        Assert.True(Box.mRecvAllBtn[0].Enabled);
         Box.ReadAll();
         Assert.False(Waiting);
     });
