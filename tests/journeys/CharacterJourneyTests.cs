@@ -5,6 +5,7 @@ namespace Plumtrack.Tests;
 public class CharacterJourneyTests : RunnerTest
 {
     const int Waterboy = 6;
+    const int Truffle = 20;
     const string Lake = "|##~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~##|";
 
     public static IEnumerable<object[]> Everyone =>
@@ -67,6 +68,33 @@ public class CharacterJourneyTests : RunnerTest
         // The flight then ends with its climb, and a jump off it.
         game.Until(() => !vanilla.mUseSkill, 12);
         Assert.Equal(JUMP, Runner.Control);
+    });
+
+    [Fact]
+    public void Truffles_disguise_decides_a_hurdle_from_the_step_it_begins() => TestGame.Play(game =>
+    {
+        game.RunOn(character: Truffle);
+        var truffle = (character_Lupin)Behaviour;
+        Runner.PerDecreaseCandyTime = 0;
+
+        // The state and disguise when the hurdle is met; then the lives lost and the points won, in the hurdle's points.
+        (character_Lupin.SKILL_STATE State, int Index, int Lost, int Points)[] cases =
+        [
+            (character_Lupin.SKILL_STATE.BEGIN, -1, 0, 0), (character_Lupin.SKILL_STATE.ENDSKILL, -1, 1, 0),
+            (character_Lupin.SKILL_STATE.BEGIN, 3, 0, 300), (character_Lupin.SKILL_STATE.CHANGE, 1, 1, 0),
+        ];
+        foreach (var (state, index, lost, points) in cases)
+        {
+            game.Until(() => !Runner.mInvincibleControler.IsIng, 10);
+            var hurdle = game.Lay(Gumdrop, ahead: 20).Require<Hurdle>();
+            var (lives, score) = (Runner.Status.Shield, InGameManager.Self.Score);
+            (truffle.mSkillState, truffle.mSkillIndex) = (state, index);
+            truffle.SetDamage(hurdle);
+            truffle.mSkillState = character_Lupin.SKILL_STATE.ENDSKILL;
+            Assert.Equal((state, index, lost, points * GumdropPoints),
+                (state, index, lives - Runner.Status.Shield, InGameManager.Self.Score - score));
+            game.Wait(1.5f);
+        }
     });
 
     static void CheckSkill(GameDriver game, int id, int level)

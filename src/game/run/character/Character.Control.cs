@@ -61,8 +61,8 @@ public sealed partial class Character
         ChangeControl(CONTROL.RUN);
         foreach (var spark in mRunFXs)
         {
-            spark.Object.Active = true;
             spark.PlayAnimation(EffectAnimation, loop: true);
+            spark.Object.Active = true;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Plumtrack.Game;
 public sealed partial class Character
 {
     // No state that comes after a death ends a fever, so one begun by a runner that is dying, or about to, would never end.
-    bool CanFever => !IsDying && Status.CandyTime > 0;
+    public bool CanFever => !IsDying && Status.CandyTime > 0;
 
     public void SetRunColliderBounds() => mCharacterImm.SetRunColliderBounds();
 

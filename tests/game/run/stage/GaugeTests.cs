@@ -36,7 +36,7 @@ public class GaugeTests
         (int Level, string Busy, int Value, int Gauge, int Fevers, int Tasks)[] cases =
         [
             (2, "", 60, 60, 0, 0), (3, "jet", 100, 99, 0, 0), (2, "", 140, 0, 1, 0), (3, "fever", 130, 99, 0, 0),
-            (3, "", 100, 0, 1, 1),
+            (3, "", 100, 0, 1, 1), (3, "empty", 100, 99, 0, 0),
         ];
         foreach (var (level, busy, value, gauge, fevers, tasks) in cases)
         {
@@ -47,8 +47,12 @@ public class GaugeTests
 
             Account.Instance.MyInfo.Level = level;
             runner.mJetBubbleControler.mState = busy == "jet" ? JetBubbleControler.STATE.UP : JetBubbleControler.STATE.END;
-            var (counted, task) = (Run.mPlayResult.candyMode, db.MaintaskFeverCount);
+            var (counted, task, candy) = (Run.mPlayResult.candyMode, db.MaintaskFeverCount, runner.Status.CandyTime);
+
+            // A runner out of candy takes no fever, so the gauge waits as it does behind a jet.
+            runner.Status.CandyTime = busy == "empty" ? 0 : candy;
             Run.FeverCount = value;
+            runner.Status.CandyTime = candy;
             var started = fevers > 0 || busy == "fever";
             Assert.Equal((level, busy, gauge, fevers, tasks, started),
                 (level, busy, Run.FeverCount, Run.mPlayResult.candyMode - counted, db.MaintaskFeverCount - task,

@@ -46,6 +46,7 @@ public sealed class DeadControler(Character mCharacter)
         else if (IsOnFeet)
         {
             mState = STATE.GAMEOVER;
+            mStartPosition = mCharacter.Object.Position;
             mCharacter.PlayAnimation(CharacterModel.TYPE.GAMEOVER);
             mCharacter.BeginDead();
         }

@@ -41,7 +41,7 @@ public sealed class FeverControler(Character mCharacter)
 
     public void BeginFever(float time)
     {
-        (mState, mFeverTime, climb, mAngle) = (STATE.DOCKINGCAN, time, 1, 0);
+        (climb, mAngle) = (1, 0);
         wasRunning = mCharacter.IsPlaying(CharacterModel.TYPE.RUN);
         if (!wasRunning)
         {
@@ -51,6 +51,7 @@ public sealed class FeverControler(Character mCharacter)
         PTSound.Play("bgm_fever");
         PTSound.Play("fever_st");
         InGameManager.Self.SetFeverPercentage(100);
+        (mFeverTime, mState) = (time, STATE.DOCKINGCAN);
         mCharacter.Object.Z -= StepForward;
         mColaCanFx = mCharacter.CallRide("fx/colacanfx0", 0.5f, Easing.SineIn, mCharacter.DockingCan);
     }
@@ -178,12 +179,13 @@ public sealed class FeverControler(Character mCharacter)
 
     void Dismount()
     {
-        (mIsInFever, mState) = (false, STATE.EXIT);
+        mIsInFever = false;
         (mCharacter.Object.Y, mCharacter.Object.LocalAngle) = (Character.DropInY, 0);
         mCharacter.SetRunColliderBounds();
         mCharacter.SetInvincible(Character.RideGrace, Color.White);
         mCharacter.ClearMonster(1);
         mCharacter.GiveBack(ref mColaCanFx);
+        mState = STATE.EXIT;
         mCharacter.FerverExited();
     }
 }

@@ -28,15 +28,19 @@ public sealed class JetBubbleControler(Character mCharacter)
     /// <summary>Takes off. During a flight it only starts that flight's time over.</summary>
     public void Begin(float time, TYPE type)
     {
-        mTime = time;
-        mJetElapsedTime.Reset();
+        // A second bubble during a flight only gives it the new length, from now.
         if (IsIng)
         {
+            mTime = time;
+            mJetElapsedTime.Reset();
             return;
         }
 
-        (mType, mState) = (type, STATE.DOCKING);
+        mType = type;
         mCharacter.PlayAnimation(CharacterModel.TYPE.BEGIN_JUMP);
+        mTime = time;
+        mJetElapsedTime.Reset();
+        mState = STATE.DOCKING;
         var ride = type == TYPE.Jet ? "fx/colabottle0" : "fx/jet_bubble_pet";
         mColaCanFx = mCharacter.CallRide(ride, TakeOffTime, Easing.Linear, null);
         takeOff = mCharacter.FollowPath("JetPlayerIn", TakeOffTime, Easing.Linear, mCharacter.DockingJetBubble);

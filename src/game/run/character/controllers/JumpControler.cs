@@ -84,8 +84,6 @@ public sealed class JumpControler(Character mCharacter)
         }
     }
 
-    void TurnOver() => (mState, mElapsedTime) = (STATE.DOWN_JUMP, mJumpPowor);
-
     void Rise()
     {
         var jump = JumpCount == 1 ? FirstJump : AirJump;
@@ -93,8 +91,9 @@ public sealed class JumpControler(Character mCharacter)
         var height = Helper.HigherPowersInv(mElapsedTime, jump.Time, 0, jump.Height);
         if (height >= jump.Height)
         {
-            TurnOver();
+            mState = STATE.DOWN_JUMP;
             mCharacter.DownJump(JumpCount);
+            mElapsedTime = mJumpPowor;
         }
 
         mCharacter.Object.Y = mBeginJumpY + height;

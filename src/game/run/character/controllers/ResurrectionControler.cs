@@ -20,9 +20,14 @@ public sealed class ResurrectionControler
 
     public void Begin(float candyTime, EventDelegate? endDelegate, bool useAlpha)
     {
-        (mState, mCandyTime, mEndDelegate, mUseAlpha) = (STATE.ING, candyTime, endDelegate, useAlpha);
+        (mState, mUseAlpha, mCandyTime) = (STATE.ING, useAlpha, candyTime);
+        if (mUseAlpha)
+        {
+            Character.Self.SetAlpha(0);
+        }
+
         mElapsedTime.Reset();
-        Process();
+        mEndDelegate = endDelegate;
     }
 
     public void Process()
@@ -34,15 +39,16 @@ public sealed class ResurrectionControler
 
         mElapsedTime.Update();
         var share = mElapsedTime.ElapsedTime / Duration;
-        if (share > 1)
-        {
-            mState = STATE.END;
-            Character.Self.SetAlpha(1);
-            mEndDelegate?.Invoke(mCandyTime);
-        }
-        else if (mUseAlpha)
+        if (mUseAlpha)
         {
             Character.Self.SetAlpha(share);
+        }
+
+        if (share > 1)
+        {
+            Character.Self.SetAlpha(1);
+            mState = STATE.END;
+            mEndDelegate?.Invoke(mCandyTime);
         }
     }
 }

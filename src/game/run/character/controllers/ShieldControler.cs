@@ -54,12 +54,13 @@ public sealed class ShieldControler(Character mCharacter)
 
     public void Hit()
     {
-        mState = State.END;
         if (mShield != null)
         {
             mShield.PlayAnimation("Impact");
             PTSound.Play(BreakSound);
         }
+
+        mState = State.END;
     }
 
     public void Process()

@@ -17,9 +17,10 @@ public sealed class SuperShieldControler(Character mCharacter)
     /// <param name="scoreMul">Multiplies the points of the hurdles cleared at the end.</param>
     public void Begin(float time, int scoreMul)
     {
-        (mState, mTime, mScoreMul) = (State.ING, time, scoreMul);
+        (mState, mTime) = (State.ING, time);
         mElapsedTime.Reset();
         mShield.Play();
+        mScoreMul = scoreMul;
         PTSound.Play(ShieldControler.RaiseSound);
     }
 
@@ -33,9 +34,9 @@ public sealed class SuperShieldControler(Character mCharacter)
         mElapsedTime.Update();
         if (mElapsedTime.ElapsedTime >= mTime)
         {
-            mState = State.END;
             mShield.Stop();
             PTSound.Play(ShieldControler.BreakSound);
+            mState = State.END;
             mCharacter.ClearMonster(mScoreMul);
         }
         else

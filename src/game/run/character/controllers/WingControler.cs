@@ -70,8 +70,11 @@ public sealed class WingControler(Character mCharacter)
         var height = Helper.HigherPowersInv(mElapsedTime, FlapTime, 0, FlapHeight);
         if (height >= FlapHeight)
         {
-            (mState, mElapsedTime) = (STATE.DOWN_JUMP, Lift);
+            // The glide's step is taken at once; the rise's height below stands over it.
+            mState = STATE.DOWN_JUMP;
+            Glide();
             mCharacter.DownWing();
+            mElapsedTime = Lift;
         }
 
         mCharacter.Object.Y = mBeginY + height;

@@ -88,12 +88,14 @@ public sealed class character_Lupin : CharacterImm
                 break;
             case SKILL_STATE.BEGIN:
                 mSkillIndex = (mSkillIndex + 1) % Skins.Length;
-                (mSkillState, mElapsedTime, mWaitTime) = (SKILL_STATE.CHANGE, 0, ChangeTime);
+                mSkillState = SKILL_STATE.CHANGE;
                 ChangeSkin(Skins[mSkillIndex]);
+                (mElapsedTime, mWaitTime) = (0, ChangeTime);
                 break;
             case SKILL_STATE.CHANGE when mElapsedTime >= mWaitTime:
-                (mSkillState, mElapsedTime, mWaitTime) = (SKILL_STATE.USESKILL, 0, mSkillIndex == Yellow ? 4.5f : PowerTime);
+                (mElapsedTime, mSkillState) = (0, SKILL_STATE.USESKILL);
                 UsePower();
+                mWaitTime = mSkillIndex == Yellow ? 4.5f : PowerTime;
                 break;
             case SKILL_STATE.USESKILL when mElapsedTime >= mWaitTime:
                 mElapsedTime = 0;
@@ -108,19 +110,31 @@ public sealed class character_Lupin : CharacterImm
 
     public override void SetDamage(Hurdle other)
     {
-        if (!IsDisguised || mSkillIndex < White || mCharacter.mFeverControler.IsIng)
+        if (!IsDisguised)
         {
             base.SetDamage(other);
+            return;
         }
-        else if (mSkillIndex == White)
+
+        if (mCharacter.mFeverControler.IsIng)
         {
-            base.SetDamage(other);
-            mWaitTime = 0;
-            Character.AwardPoints(ScoreMul * other.mData.PointBroken, mCharacter.Center);
+            return;
         }
-        else
+
+        // Before the first disguise of a run there is none to decide, and the hurdle passes.
+        switch (mSkillIndex)
         {
-            Smash(other, ScoreMul, mCharacter.Center);
+            case Magnet or Pink:
+                base.SetDamage(other);
+                break;
+            case White:
+                base.SetDamage(other);
+                mWaitTime = 0;
+                Character.AwardPoints(ScoreMul * other.mData.PointBroken, mCharacter.Center);
+                break;
+            case Yellow:
+                Smash(other, ScoreMul, mCharacter.Center);
+                break;
         }
     }
 

@@ -37,8 +37,8 @@ public sealed class character_apache : SkillModelCharacter
 
     public override void BeginDead()
     {
-        mCharacter.CameraShaker.Stop();
         mCharacter.StartRoutine(RunOffAlone());
+        mCharacter.CameraShaker.Stop();
     }
 
     public override void ClearSkill()
@@ -89,11 +89,11 @@ public sealed class character_apache : SkillModelCharacter
         }
         else
         {
-            Enter(SKILL_STATE.OUT);
             model.PlayingAnimation("RUN", loop: true);
-            mSkillFX.Stop();
             PTSound.Stop(GallopSound);
             PTSound.Play("chskill_apa03");
+            mSkillFX.Stop();
+            Enter(SKILL_STATE.OUT);
         }
     }
 

@@ -82,8 +82,8 @@ public sealed class character_fatpan : SkillModelCharacter
                 fairy.Y += ModelSpeed * Time.Delta;
                 if (fairy.Y > SkyY)
                 {
-                    mUseSkill = false;
                     mCharacter.GiveBack(ref mSkillModel);
+                    mUseSkill = false;
                 }
 
                 break;
@@ -110,9 +110,9 @@ public sealed class character_fatpan : SkillModelCharacter
         mSkillFX?.Object.Position = center with { Z = -10 };
         if (mSkillTimer.ElapsedTime > mShotTime)
         {
-            Enter(SKILL_STATE.OUT);
             fairy.PlayAnimation("OUT", loop: true);
             PTSound.Stop(SpellSound);
+            Enter(SKILL_STATE.OUT);
             mSkillFX?.Stop();
             mSkillFX?.Object.Require<HurdleUpgrader>().Enabled = false;
         }

@@ -70,12 +70,13 @@ public sealed class character_piano : TimedSkillCharacter
         }
 
         mShotTime -= mShotElapsedTime;
-        mShotElapsedTime = 0;
         SkillNote.Launch(Notes[mNodeIndex], path, mShotTime);
-        if (++mNodeIndex == Notes.Length)
+        mNodeIndex++;
+        mShotElapsedTime = 0;
+        if (mNodeIndex == Notes.Length)
         {
-            (mNodeIndex, mUseSkill) = (0, false);
             mSkillTimer.Reset();
+            (mNodeIndex, mUseSkill) = (0, false);
         }
     }
 

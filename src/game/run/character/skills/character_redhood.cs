@@ -115,13 +115,16 @@ public sealed class character_redhood : CharacterImm
 
     public override void SetDamage(Hurdle other)
     {
-        if (mIsWolf && !mCharacter.mFeverControler.IsIng)
-        {
-            Smash(other, ScoreMul, other.Object.Position);
-        }
-        else
+        if (!mIsWolf)
         {
             base.SetDamage(other);
+        }
+        else if (!mCharacter.mFeverControler.IsIng)
+        {
+            // The wolf eats the hurdle first, and then its points show where it stood.
+            var spot = other.Object.Position;
+            other.BoomNoItem();
+            Character.AwardPoints(ScoreMul * other.mData.PointBroken, spot);
         }
     }
 
@@ -140,20 +143,28 @@ public sealed class character_redhood : CharacterImm
 
     public void ChangeWolf()
     {
-        TakeForm(wolf: true);
+        mWolfGauge.Object.Active = true;
         mWolfGauge.Value = 1;
         mCharacter.StartRoutine(MakeItem());
+        mCharacter.mSpeedControler.PublicAddSpeedRate = 0.05f;
+        SetWingOffset(52, 130);
         mCharacter.ShowSpeedUpFX();
         SetWolfColliderBounds();
+        RestartClock();
+        mIsWolf = true;
         Announce(Grey(Dusk), "wolf_in");
         mLastAttackSoundPlayedTime = Time.Now;
     }
 
     public void ChangeHood()
     {
-        TakeForm(wolf: false);
-        mCharacter.HideSpeedUpFX();
+        mIsWolf = false;
+        mWolfGauge.Object.Active = false;
         SetRedhoodColliderBounds();
+        SetWingOffset(-20, 50);
+        mCharacter.mSpeedControler.PublicAddSpeedRate = 0;
+        mCharacter.HideSpeedUpFX();
+        RestartClock();
         Announce(Color.White, "wolf_out");
     }
 
@@ -194,12 +205,10 @@ public sealed class character_redhood : CharacterImm
         SaveColliderBounds();
     }
 
-    void TakeForm(bool wolf)
+    void RestartClock()
     {
-        (mIsWolf, mWolfGauge.Object.Active, mWolfElapsedTime) = (wolf, wolf, 0);
+        mWolfElapsedTime = 0;
         mSkillTimer.Reset();
-        mCharacter.mSpeedControler.PublicAddSpeedRate = wolf ? 0.05f : 0;
-        SetWingOffset(wolf ? 52 : -20, wolf ? 130 : 50);
     }
 
     void ShowForm()

@@ -152,9 +152,10 @@ public sealed class character_valkyrie : CharacterImm
     void TakeOff()
     {
         mSkileTimer.Reset();
-        (mUseSkill, mSkillState) = (true, SKILL_STATE.DOCKING);
+        mUseSkill = true;
         mCharacter.PlayAnimation(TakeOffAnimation, loop: false);
         mCharacter.ChangeControl(Character.CONTROL.SKILL);
+        mSkillState = SKILL_STATE.DOCKING;
         SetShape(BodyShape.Run with { Radius = 117 });
         ClimbTo(mCharacter.Object.Y + 150, 0.266f, null);
     }
@@ -172,8 +173,8 @@ public sealed class character_valkyrie : CharacterImm
         }
         else if (mSkillState == SKILL_STATE.DOCKING && !mCharacter.IsPlay(TakeOffAnimation))
         {
-            mSkillState = SKILL_STATE.DOWN;
             mCharacter.PlayAnimation("SKILL-MOVEMENT", loop: true);
+            mSkillState = SKILL_STATE.DOWN;
             mSkillFx.Play();
         }
 
@@ -189,6 +190,7 @@ public sealed class character_valkyrie : CharacterImm
         mSkillFx.Stop();
         if (mCharacter.HitLayer == Layers.InWater)
         {
+            mSkillState = SKILL_STATE.EXIT;
             Land();
             mCharacter.ChangeControl(mCharacter.LastControl);
             mCharacter.SetDive();
@@ -201,9 +203,8 @@ public sealed class character_valkyrie : CharacterImm
 
     void Land()
     {
-        mSkillState = SKILL_STATE.EXIT;
-        ClearSkill();
         mSkileTimer.Reset();
+        mUseSkill = false;
         mCharacter.ClearMonster(1);
         mCharacter.SetInvincible(2, Color.White, 0.2f);
     }

@@ -16,8 +16,8 @@ public sealed class character_walnut : TimedSkillCharacter
         base.Awake();
         Reserve(MuzzleFlash, 2);
         Reserve(SkillBullet.Template, 60);
-        SetWingOffset(-5, 40);
         (mShotLimitTime, mShotCount) = (SkillValue, 10 + SkillLevel / 2);
+        SetWingOffset(-5, 40);
         mSkillTimer.Reset();
     }
 

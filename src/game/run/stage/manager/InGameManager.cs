@@ -207,7 +207,7 @@ public sealed partial class InGameManager : Component
     void SetFeverGauge(ref int gauge, int value, bool granted)
     {
         gauge = Math.Min(value, FullFever - 1);
-        if (value < FullFever || mCharacter.mFeverControler.IsIng || mCharacter.mJetBubbleControler.IsIng)
+        if (value < FullFever || mCharacter.mFeverControler.IsIng || mCharacter.mJetBubbleControler.IsIng || !mCharacter.CanFever)
         {
             SetFeverPercentage(gauge);
             PlayFeverIconTween();

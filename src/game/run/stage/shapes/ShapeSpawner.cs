@@ -73,7 +73,7 @@ public sealed class ShapeSpawner : Component
         }
     }
 
-    protected override void OnDestroy() => instance = instance == this ? null : instance;
+    protected override void OnDestroy() => instance = null;
 
     /// <summary>A spawn that waits for its delay.</summary>
     public sealed class Pawn

@@ -87,9 +87,11 @@ public abstract class ContinueOffer : RunWindow
         ResultWindow.Self.ReqPlayResult();
     }
 
-    protected void Continue()
+    /// <summary>Closes the offer and lets the stand-in take over; <paramref name="closed"/> runs as the offer goes.</summary>
+    protected void Continue(Action? closed = null)
     {
         Object.Active = false;
+        closed?.Invoke();
         TutoAniIcon.Self.Hide();
 
         var db = NetModuleLocal.db;
@@ -163,11 +165,7 @@ public sealed class AskLastRunWindows : ContinueOffer
         TRPayManager.Instance.GrantProduct(TRPayManager.PayType.Relife60, TRPayManager.UseType.LastRun60, doLastRun);
     }
 
-    public void doLastRun()
-    {
-        InGameManager.resetLastRunCount();
-        Continue();
-    }
+    public void doLastRun() => Continue(InGameManager.resetLastRunCount);
 
     protected override void OnCreate() => Instance = this;
 }

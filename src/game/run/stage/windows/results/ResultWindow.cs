@@ -182,6 +182,7 @@ public sealed partial class ResultWindow : SlidingWindow
         if (Player.Level >= FollowerTaskLevel)
         {
             db.TailCount = db.TailCount.Plus(Run.TailerCount);
+            db.Save();
         }
 
         if (Player.Level >= CoinTaskLevel)
