@@ -281,9 +281,11 @@ static class Bench
     {
         var (stepTimes, frameTimes) = (new double[steps], new List<double>());
         var (remadeEachMinute, pixelsEachMinute) = (new List<int>(), new List<long>());
+        var (residentEachMinute, heapEachMinute, pooledEachMinute) = (new List<long>(), new List<long>(), new List<int>());
+        using var resident = new ResidentMemory();
         var (fevers, fullTrain, boss) = (0, 0, 0);
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
-        var remade = Picture.PicturesRemade;
+        var (remade, repainted, standIns) = (Picture.PicturesRemade, Picture.PicturesRepaintedBeside, Picture.StandInsMade);
         Picture.TakeMostPixelBytesKept();
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var pace = Paced(game, window, steps, step =>
@@ -292,6 +294,12 @@ static class Bench
             {
                 remadeEachMinute.Add(Picture.PicturesRemade);
                 pixelsEachMinute.Add(Picture.TakeMostPixelBytesKept());
+                EndMinute();
+            }
+
+            if (step % Time.StepsPerSecond == 0)
+            {
+                resident.Look();
             }
 
             Steer(game, step);
@@ -308,6 +316,7 @@ static class Bench
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         remadeEachMinute.Add(Picture.PicturesRemade);
         pixelsEachMinute.Add(Picture.TakeMostPixelBytesKept());
+        EndMinute();
         Console.WriteLine($"play_seconds: {Run.PlayTime:0}");
         Console.WriteLine($"score: {Run.Score}");
         Console.WriteLine($"steps_in_fever: {100 * fevers / steps}%");
@@ -324,11 +333,63 @@ static class Bench
         Console.WriteLine($"methods_compiled_in_run: {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled}");
         Console.WriteLine($"pixels_kept_mb: {Picture.PixelBytesKept >> 20}");
         Console.WriteLine($"pictures_remade: {Picture.PicturesRemade - remade}");
+        Console.WriteLine($"pictures_repainted_beside: {Picture.PicturesRepaintedBeside - repainted}");
+        Console.WriteLine($"stand_ins_made: {Picture.StandInsMade - standIns}");
         Console.WriteLine($"pictures_remade_each_minute: {string.Join(' ', remadeEachMinute.Zip(remadeEachMinute.Skip(1), (a, b) => b - a))}");
         Console.WriteLine($"peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
         Console.WriteLine($"pixels_kept_peak_mb_each_minute: {string.Join(' ', pixelsEachMinute.Skip(1).Select(bytes => bytes >> 20))}");
+        Console.WriteLine($"resident_peak_mb_each_minute: {string.Join(' ', residentEachMinute.Skip(1).Select(bytes => bytes >> 20))}");
+        Console.WriteLine($"heap_mb_each_minute: {string.Join(' ', heapEachMinute.Skip(1).Select(bytes => bytes >> 20))}");
+        Console.WriteLine($"pooled_objects_each_minute: {string.Join(' ', pooledEachMinute.Skip(1))}");
         var mostRemade = Picture.MostRemade(10).Select(picture => $"{picture.Name} {picture.Times}").DefaultIfEmpty("none");
         Console.WriteLine($"most_remade: {string.Join(", ", mostRemade)}");
+
+        // The most resident memory of the minute, the heap at its end and the objects that the pools hold, shown or not.
+        void EndMinute()
+        {
+            residentEachMinute.Add(resident.TakeMost());
+            heapEachMinute.Add(GC.GetTotalMemory(forceFullCollection: false));
+            pooledEachMinute.Add(PTSys.Pools.Values.Sum(pool => pool.numAllocateds));
+        }
+    }
+
+    /// <summary>
+    /// The memory that the process has resident, read from the system without allocating, so that the allocations counted in
+    /// the run stay the game's; and the most seen since the last take.
+    /// </summary>
+    sealed class ResidentMemory : IDisposable
+    {
+        readonly FileStream statm = new("/proc/self/statm", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        readonly byte[] text = new byte[256];
+        long most;
+
+        public void Look()
+        {
+            // The second number of the line is the pages resident.
+            statm.Seek(0, SeekOrigin.Begin);
+            var (length, at, pages) = (statm.Read(text), 0, 0L);
+            while (at < length && text[at] != ' ')
+            {
+                at++;
+            }
+
+            for (at++; at < length && text[at] is >= (byte)'0' and <= (byte)'9'; at++)
+            {
+                pages = pages * 10 + text[at] - '0';
+            }
+
+            most = Math.Max(most, pages * Environment.SystemPageSize);
+        }
+
+        public long TakeMost()
+        {
+            Look();
+            var taken = most;
+            most = 0;
+            return taken;
+        }
+
+        public void Dispose() => statm.Dispose();
     }
 
     // A runner who never tires, jumps to a beat and before holes, and gets up again after a fall. Followers drop in until the

@@ -39,7 +39,7 @@ public static class DesktopHost
 
             Scenes.Load(Scenes.First ?? throw new CannotStartException("it has no first scene."));
             Loop(window);
-            return 0;
+            return Runtime.QuitsAsFailed ? 1 : 0;
         }
         catch (Exception failure)
             when (failure is CannotStartException or DataFolderRefusedException or DirectoryNotFoundException)

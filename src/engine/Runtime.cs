@@ -19,6 +19,9 @@ public static class Runtime
 
     public static bool HasQuit { get; private set; }
 
+    /// <summary>Whether the game quits because it cannot go on, as after a broken file: the process then ends as a failure.</summary>
+    public static bool QuitsAsFailed { get; private set; }
+
     /// <summary>Milliseconds of the clock on the wall since the process started, for the log's account of a start.</summary>
 #pragma warning disable RS0030 // The process's start is on the machine's own clock, so the time since it is measured there.
     public static double MillisecondsSinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -64,6 +67,9 @@ public static class Runtime
 
     /// <summary>Asks to quit at the end of this step. Any component may object from its <c>OnQuit</c>.</summary>
     public static void Quit() => quitRequested = true;
+
+    /// <summary>Asks to quit because the game cannot go on, so that whatever started it learns that it failed.</summary>
+    public static void QuitAsFailed() => quitRequested = QuitsAsFailed = true;
 
     /// <summary>
     /// Collects all the garbage now, where a pause does not show, so that none is due during play; and gives back to the system

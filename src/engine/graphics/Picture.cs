@@ -9,16 +9,23 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
 public abstract class Picture
 {
     /// <summary>
-    /// Drawings keep the pixels of at most this many windows, but for those on show in the last second: room for every world of
-    /// a long run and all that it shows besides, which come to some 37 windows' worth, so that none is made again.
+    /// Drawings keep the pixels of at most this many windows, but for those on show in the last second and the smallest:
+    /// about what a run shows of one world and fever within a second, so that a world left behind gives its pixels back and is
+    /// painted again beside the steps when the run comes back to it.
     /// </summary>
-    public const int WindowsOfPixelsKept = 48;
+    public const int WindowsOfPixelsKept = 12;
 
     /// <summary>The bytes of pixels that drawings keep now, in main memory or on the graphics card.</summary>
     public static long PixelBytesKept => VectorPicture.BytesInMemory;
 
-    /// <summary>How many times a drawing has been turned into pixels again, at a size it had given back.</summary>
+    /// <summary>How many times a drawing has been turned into pixels again in the step, at a size it had given back.</summary>
     public static int PicturesRemade => VectorPicture.Remade;
+
+    /// <summary>How many times a drawing that came back in a scene in motion has been painted again beside the steps.</summary>
+    public static int PicturesRepaintedBeside => VectorPicture.RepaintedBeside;
+
+    /// <summary>How many times fewer pixels were made at once, to show a drawing while its own are painted beside the steps.</summary>
+    public static int StandInsMade => VectorPicture.StandInsMadeAtOnce;
 
     /// <summary>The most bytes of pixels that drawings kept at once since this was last asked.</summary>
     public static long TakeMostPixelBytesKept() => VectorPicture.TakeMostBytesInMemory();

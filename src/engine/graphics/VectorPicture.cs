@@ -18,7 +18,9 @@ abstract class VectorPicture : Picture
     const float Slack = 1.2f;
 
     // Pixels are kept while they fit in the budget, so that a scene shows each drawing it has made again without making it
-    // again; past it, the pictures drawn longest ago give theirs back, but never those shown within the last second.
+    // again; past it, the pictures drawn longest ago give theirs back, but never those shown within the last second, nor
+    // their sizes smaller than the share of the window below, nor the smallest size of one made at a larger size too. In a scene in motion
+    // one that comes back is painted again beside the steps, and shown meanwhile from the size it kept.
     const int ShownSteps = Time.StepsPerSecond;
     const int BytesPerPixel = 4;
 
@@ -50,6 +52,8 @@ abstract class VectorPicture : Picture
     static long bytesInMemory;
     static long mostBytesInMemory;
     static int remade;
+    static int repaintedBeside;
+    static int standInsMade;
 
     // Drawings not drawn since this step give their pixels back after the next picture.
     static int unseenBefore = int.MinValue;
@@ -75,6 +79,10 @@ abstract class VectorPicture : Picture
     public static long BytesInMemory => bytesInMemory;
 
     public static int Remade => remade;
+
+    public static int RepaintedBeside => repaintedBeside;
+
+    public static int StandInsMadeAtOnce => standInsMade;
 
     /// <summary>
     /// Set while the scene is one of steady motion, where a picture of the screen held up shows and a drawing a little soft for
@@ -164,13 +172,16 @@ abstract class VectorPicture : Picture
         }
 
         inMemory.Sort(drawnLongestAgo);
-        var released = 0;
-        while (released < inMemory.Count && bytesInMemory > budget && Time.Frame - inMemory[released].lastDrawn > ShownSteps)
+        var emptied = 0;
+        for (var i = 0; i < inMemory.Count && bytesInMemory > budget && Time.Frame - inMemory[i].lastDrawn > ShownSteps; i++)
         {
-            inMemory[released++].Release();
+            emptied += inMemory[i].ReleaseSizes(atLeast: smallest, keepsSmallest: true) ? 1 : 0;
         }
 
-        inMemory.RemoveRange(0, released);
+        if (emptied > 0)
+        {
+            inMemory.RemoveAll(picture => picture.Density == 0);
+        }
     }
 
     public override long PixelBytes => bytes;
@@ -252,27 +263,31 @@ abstract class VectorPicture : Picture
     /// <summary>The pixels of a size, made now.</summary>
     SKImage Made(int slot)
     {
-        CountMade(slot);
-        return Kept(Painted(slot));
-    }
-
-    void CountMade(int slot)
-    {
-        if (((madeBefore >> slot) & 1) != 0)
+        if (WasMadeBefore(slot))
         {
             remade++;
             remadeByName[ToString()!] = remadeByName.GetValueOrDefault(ToString()!) + 1;
         }
 
+        return Kept(Painted(slot));
+    }
+
+    /// <summary>Whether a size has been made before, and notes that it is made now.</summary>
+    bool WasMadeBefore(int slot)
+    {
+        var before = ((madeBefore >> slot) & 1) != 0;
         madeBefore |= 1 << slot;
+        return before;
     }
 
     Vector2 PixelSizeOf(int slot) =>
         Vector2.Clamp(Vector2.Round(Size * float.ScaleB(Density, slot + SmallestPower)), Vector2.One, new Vector2(LargestSide));
 
+    // Too large to make at once, or made before and given back since, so that it is shown from a stand-in rather than made
+    // again in the step.
     bool CanMakeBeside(int slot) =>
         MakesBeside && PaintsOnAnyThread && !makesInPlace && slot > 0 && PixelSizeOf(slot) is var size
-        && (long)size.X * (long)size.Y > MostPixelsMadeAtOnce;
+        && ((long)size.X * (long)size.Y > MostPixelsMadeAtOnce || ((madeBefore >> slot) & 1) != 0);
 
     /// <summary>Starts making the pixels for a magnification beside the steps, where they are wanted there; says whether it did.</summary>
     bool StartsMakingBeside(float magnification, float density, GRContext? gpu)
@@ -299,7 +314,7 @@ abstract class VectorPicture : Picture
             return;
         }
 
-        CountMade(slot);
+        repaintedBeside += WasMadeBefore(slot) ? 1 : 0;
         var (size, work) = (PixelSizeOf(slot), new Making(slot, Density));
         var scale = size / Size;
         (making, work.Work) = (work, Runtime.Host.RunBeside(() => work.Image = PaintedAt(size, scale)));
@@ -348,7 +363,9 @@ abstract class VectorPicture : Picture
             standIn--;
         }
 
-        return images[standIn] = Made(standIn);
+        standInsMade++;
+        madeBefore |= 1 << standIn;
+        return images[standIn] = Kept(Painted(standIn));
     }
 
     /// <summary>Where the pixels for a magnification are kept, at the density of the screen that they are made for.</summary>
@@ -404,14 +421,19 @@ abstract class VectorPicture : Picture
         return image;
     }
 
-    /// <summary>Gives back the sizes that hold at least so many bytes, and answers whether none is left.</summary>
-    bool ReleaseSizes(long atLeast)
+    /// <summary>
+    /// Gives back the sizes that hold at least so many bytes, but for the smallest where asked and a larger one has been made,
+    /// and answers whether none is left.
+    /// </summary>
+    bool ReleaseSizes(long atLeast, bool keepsSmallest = false)
     {
-        var isEmpty = true;
+        var (isEmpty, kept) = (true, Array.FindIndex(images, image => image != null));
+        kept = keepsSmallest && kept >= 0 && madeBefore >> (kept + 1) != 0 ? kept : -1;
         for (var slot = 0; slot < images.Length; slot++)
         {
-            if (images[slot] is not { } image)
+            if (images[slot] is not { } image || slot == kept)
             {
+                isEmpty &= slot != kept;
                 continue;
             }
 

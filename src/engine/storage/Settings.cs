@@ -7,6 +7,9 @@ public static class Settings
 
     static readonly Dictionary<string, string> values = new(StringComparer.OrdinalIgnoreCase);
 
+    // The line of the file that set each value.
+    static readonly Dictionary<string, int> lineOfKey = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The value of a setting, or <paramref name="fallback"/> when it is absent or left empty.</summary>
     public static string Get(string key, string fallback = "") =>
         values.TryGetValue(key, out var value) && value.Length > 0 ? value : fallback;
@@ -34,6 +37,23 @@ public static class Settings
             {
                 Log.Error(new ContentException(FileName, i + 1, $"\"{key}\" is set twice"), goesOn: true);
             }
+            else
+            {
+                lineOfKey[key] = i + 1;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tells of every key in the file that is none of the game's, such as a misspelt one: the setting that it was meant to
+    /// be stays unset. The game goes on without it.
+    /// </summary>
+    public static void CheckKeys(IEnumerable<string> known)
+    {
+        var knownKeys = known.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var (key, line) in lineOfKey.Where(pair => !knownKeys.Contains(pair.Key)).OrderBy(pair => pair.Value))
+        {
+            Log.Error(new ContentException(FileName, line, $"\"{key}\" is no setting of the game"), goesOn: true);
         }
     }
 }

@@ -114,6 +114,7 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
         initialized = true;
         SysDlg.StaticInit();
         GameSettings.Load();
+        Settings.CheckKeys(BuildSettings.Keys);
         PTRtSequence.SRand();
         PTRemoteFileCache.Init();
         FlatRigSkeleton.InitShaders();
@@ -131,7 +132,7 @@ public sealed partial class GameSystem : SingletonComponent<GameSystem>
         SysDlg.UpdateSysUIRoot();
         if (PlayerNotices.TryTake(out var notice, out var closesGame))
         {
-            SysDlg_OK.Push(notice, "Notice", "OK", closesGame ? Runtime.Quit : null);
+            SysDlg_OK.Push(notice, "Notice", "OK", closesGame ? Runtime.QuitAsFailed : null);
         }
     }
 }

@@ -160,11 +160,17 @@ public sealed partial class TRUserData : Component
         return names[Rng.Range(0, names.Count)];
     }
 
+    // A line is one name, of letters that may be joined by a blank, a hyphen or an apostrophe, or it is empty: anything else
+    // would be given to a new player as a name.
     static List<string> NamesIn(string path)
     {
         var lines = new List<string>();
-        TextTable.ReadLines(path, lines.Add);
+        TextTable.ReadLines(path, line => lines.Add(IsName(line) || line == "" ? line : throw new FormatException(
+            $"\"{line}\" is not a name: a line holds one name, such as \"Minty\"")));
         lines.RemoveAll(line => line == "");
         return lines.Count > 0 ? lines : throw new ContentException(Resources.FileName(path) ?? path, 0, "it holds no names");
+
+        static bool IsName(string line) => line.Length > 0 && char.IsLetter(line[0]) && char.IsLetter(line[^1])
+            && line.All(letter => char.IsLetter(letter) || letter is ' ' or '-' or '\'');
     }
 }

@@ -1,9 +1,13 @@
 namespace Plumtrack.Game;
 
-/// <summary>Content that the game cannot go on without: says which file and line is broken, and quits on the button.</summary>
+/// <summary>
+/// Content that the game cannot go on without: says which file and line is broken and that the game has to close, and quits
+/// on the button as a failure.
+/// </summary>
 static class BrokenContent
 {
     const string Headline = "The game's files could not be loaded.";
+    const string Closes = "The game has to close.";
 
     /// <summary>Runs a load and tells whether it came through; a failure names the file.</summary>
     public static bool Survives(Action load) => TextTable.FailureOf(load) is var failure && !Report(failure, $"{Headline}\n{failure}");
@@ -20,7 +24,7 @@ static class BrokenContent
         }
 
         Log.Warning(failure);
-        SysDlg_OK.Push(message, "GameGet Error", "OK", Runtime.Quit);
+        SysDlg_OK.Push($"{message}\n{Closes}", "GameGet Error", "OK", Runtime.QuitAsFailed);
         return true;
     }
 }

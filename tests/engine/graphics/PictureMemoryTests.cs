@@ -58,13 +58,13 @@ public class PictureMemoryTests
             Assert.InRange(Picture.PixelBytesKept, window, Picture.WindowsOfPixelsKept * window);
         });
 
-    // The worlds of a long run, each a few screenfuls shown for half a minute, and left for minutes while the others pass:
-    // within the budget, coming back to one makes none of its drawings again.
+    // The worlds of a long run, each as many screenfuls as the budget holds for all, shown for half a minute and left for
+    // minutes while the others pass: within the budget, coming back to one makes none of its drawings again.
     [Fact]
     public void Pixels_within_the_budget_are_kept_however_long_their_pictures_are_off_the_screen() => TestEngine.Play(game =>
     {
         const int Worlds = 7;
-        const int LayersOfWorld = 3;
+        const int LayersOfWorld = (Picture.WindowsOfPixelsKept - 1) / Worlds;
         new SceneObject("Camera").With(new Camera());
         var paints = new Dictionary<string, int>();
         var worlds = Enumerable.Range(0, Worlds)
@@ -206,6 +206,63 @@ public class PictureMemoryTests
         });
 
         static double Ink(SKBitmap picture) => picture.Pixels.Count(pixel => pixel != SKColors.Black) / (double)picture.Pixels.Length;
+    }
+
+    // The drawings of every world, each shown alone for a while, overflow the budget: the first shown give their pixels back
+    // and the last keep theirs, but one shown at two sizes keeps the smaller. Drawings that come back to a scene in motion
+    // are painted again beside the steps, shown meanwhile from the size kept or from fewer pixels made at once; nothing is
+    // made again in the step.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Past_the_budget_a_drawing_that_comes_back_in_motion_is_painted_again_beside_the_steps(bool stalls)
+    {
+        using var save = new TestSave { Boots = [], StallsWorkBeside = stalls };
+        save.Play(game =>
+        {
+            var window = 4L * Screen.Width * Screen.Height;
+            var skies = Art.Sheets("worlds").Order().Select(Art.Collection)
+                .SelectMany(sheet => sheet.Names.Order().Select(name => sheet.Find(name)!))
+                .Where(sky => sky.Size.X * sky.Size.Y * 4 > window / 4).ToList();
+            game.Load(() => new SceneObject("Camera").With(new Camera()));
+            var shown = skies.Select(sky => Back(sky).Inactive()).ToList();
+            long full = 0;
+            foreach (var sky in shown)
+            {
+                sky.Active = true;
+                if (sky == shown[1])
+                {
+                    sky.Scaled(0.5f);
+                    game.Screenshot().Dispose();
+                    sky.Scaled(1);
+                }
+
+                game.Screenshot().Dispose();
+                full = Math.Max(full, sky.Get<Sprite>()!.Picture!.PixelBytes);
+                game.Wait(1.1f);
+                sky.Active = false;
+            }
+
+            game.Screenshot().Dispose();
+            Assert.InRange(Picture.PixelBytesKept, window, Picture.WindowsOfPixelsKept * window);
+            Assert.Equal((0L, true), (skies[0].PixelBytes, skies[^1].PixelBytes > 0));
+            var smaller = skies[1].PixelBytes;
+            Assert.InRange(smaller, 1, full / 3);
+
+            var (standIns, repainted) = (Picture.StandInsMade, Picture.PicturesRepaintedBeside);
+            var (first, second) = (skies[0], skies[1]);
+            game.Load(() => new SceneObject("Camera").With(new Camera()).With(Back(first), Back(second)), inMotion: true);
+            using var back = game.Screenshot();
+            Assert.Equal(0, Picture.PicturesRemade);
+            Assert.Equal(2, Picture.PicturesRepaintedBeside - repainted);
+            Assert.Equal(stalls ? 1 : 0, Picture.StandInsMade - standIns);
+            Assert.InRange(first.PixelBytes, 1, stalls ? full / 3 : full * 1.5);
+            Assert.Equal(stalls, second.PixelBytes == smaller);
+            Assert.Contains(back.Pixels, pixel => pixel != SKColors.Black);
+        });
+
+        static SceneObject Back(Picture picture) =>
+            new SceneObject("Back").With(new Sprite(picture)).At(-picture.Bounds.Center.X, -picture.Bounds.Center.Y);
     }
 
     /// <summary>A drawing as large as the screen, or a square, which counts how often it is painted.</summary>

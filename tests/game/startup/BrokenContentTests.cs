@@ -5,7 +5,8 @@ public class BrokenContentTests
     /// <summary>
     /// One file of each kind, spoilt by a line of nonsense at its top, by being emptied or cut in half, or by a name changed in
     /// it (old and new after the colon). The dialog names that file, and its line where there is one; its button either lets
-    /// the game go on, with a screen that can be played, or closes it.
+    /// the game go on, with a screen that can be played, or closes it, which the dialog says first, and the game ends as a
+    /// failure.
     /// </summary>
     [Theory]
     [InlineData("tables/ITEM.csv", "nonsense", "tables/ITEM.csv, line 1", false)]
@@ -31,6 +32,10 @@ public class BrokenContentTests
     [InlineData("shapes/shapeset.txt", "empty", "shapes/shapeset.txt: it holds no shapes", false)]
     [InlineData("settings.txt", "nonsense", "settings.txt, line 1", true)]
     [InlineData("BuiltInfo.txt", "nonsense", "BuiltInfo.txt, line 1", true)]
+    [InlineData("sounds/bank.txt", "half", "sounds/bank.txt: ", false)]
+    [InlineData("sounds/effects/interface.synth", "half", "sounds/effects/interface.synth: ", false)]
+    [InlineData("settings.txt", "rename:des.iv =:des.ivy =", "settings.txt, line 4", true)]
+    [InlineData("tables/firstName.txt", "nonsense", "tables/firstName.txt, line 1", false)]
     public void A_broken_file_is_named_in_a_dialog_after_which_the_game_goes_on_or_closes(
         string file, string spoil, string named, bool goesOn)
     {
@@ -40,8 +45,9 @@ public class BrokenContentTests
         {
             game.AllowErrors(Path.GetFileName(file)).Start();
             PlayUntilSeen(game, named);
+            Assert.Equal(!goesOn, game.Sees("The game has to close."));
             game.Tap("OK").Wait(3);
-            Assert.Equal(!goesOn, Runtime.HasQuit);
+            Assert.Equal((!goesOn, !goesOn), (Runtime.HasQuit, Runtime.QuitsAsFailed));
             if (goesOn)
             {
                 // Whatever comes next draws and takes taps; a dialog for the same file does not come again.

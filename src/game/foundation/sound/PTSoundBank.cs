@@ -25,7 +25,7 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
         var lines = SoundLine.Split(file, text);
         foreach (var line in lines)
         {
-            line.Read(() => bank.Add(line, sounds));
+            line.Read(() => bank.Add(line, sounds, lines));
         }
 
         // A clip may name a group listed further down, but not one that is missing.
@@ -34,7 +34,19 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
             line.Read(() => bank.CheckGroup(clip));
         }
 
-        return bank.clips.Count > 0 ? bank : throw new ContentException(file, 0, "the bank names no sounds");
+        if (bank.clips.Count == 0)
+        {
+            throw new ContentException(file, 0, "the bank names no sounds");
+        }
+
+        // Every sound is played by its clip, so one that the bank leaves out would never be heard, as when its end is lost.
+        var listed = bank.clips.Select(clip => clip.name).ToHashSet();
+        if (sounds.Values.FirstOrDefault(sound => !listed.Contains(sound.Name)) is { } unlisted)
+        {
+            throw new ContentException(file, 0, $"it lists no clip for the sound \"{unlisted.Name}\" of {unlisted.File}");
+        }
+
+        return bank;
     }
 
     /// <summary>Builds the maps and links. A parent group is only found when it is listed before its children.</summary>
@@ -59,7 +71,7 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
 
     public PTSoundClip? GetClip(string name) => clipsMap.GetValueOrDefault(name);
 
-    void Add(SoundLine line, IReadOnlyDictionary<string, SoundClip> sounds)
+    void Add(SoundLine line, IReadOnlyDictionary<string, SoundClip> sounds, List<SoundLine> lines)
     {
         switch (line.First)
         {
@@ -67,7 +79,7 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
                 groups.Add(ReadGroup(line));
                 break;
             case "clip" when !clips.Exists(clip => clip.name == line.Name):
-                clips.Add(ReadClip(line, sounds));
+                clips.Add(ReadClip(line, sounds, lines));
                 break;
             case "group" or "clip":
                 throw new FormatException($"'{line.Name}' is listed twice");
@@ -93,13 +105,13 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
         return group;
     }
 
-    PTSoundClip ReadClip(SoundLine line, IReadOnlyDictionary<string, SoundClip> sounds)
+    PTSoundClip ReadClip(SoundLine line, IReadOnlyDictionary<string, SoundClip> sounds, List<SoundLine> lines)
     {
         var clip = new PTSoundClip
         {
             name = line.Name,
             audioClip = sounds.GetValueOrDefault(line.Name) ?? throw ContentException.Missing(
-                "sound", line.Name, sounds.Values.Select(sound => (sound.Name, sound.File)), "sounds", (line.File, line.Number)),
+                "sound", line.Name, LikelyHomes(line.Name, sounds, lines), "sounds", (line.File, line.Number)),
         };
         string? volumeGroup = null;
         foreach (var setting in line.Settings(2))
@@ -124,6 +136,25 @@ public sealed class PTSoundBank : IContentAsset<PTSoundBank>
 
         clip.volumeGroupName = volumeGroup ?? (clip.groupName == PTSound.Music ? PTSound.Music : PTSound.Effects);
         return clip;
+    }
+
+    /// <summary>
+    /// The sounds by whose files a missing sound is looked for. A name that shares more than its first letter with another's
+    /// is likely written beside it; otherwise beside the sounds listed nearest to it in the bank, as when a file lost its end.
+    /// </summary>
+    static IEnumerable<(string Name, string File)> LikelyHomes(
+        string name, IReadOnlyDictionary<string, SoundClip> sounds, List<SoundLine> lines)
+    {
+        var all = sounds.Values.Select(sound => (sound.Name, sound.File)).ToList();
+        if (all.Any(sound => sound.Name.Length > 1 && name.StartsWith(sound.Name[..2], StringComparison.OrdinalIgnoreCase)))
+        {
+            return all;
+        }
+
+        var asker = lines.First(line => line.First == "clip" && line.Name == name);
+        var nearest = lines.Where(line => line.First == "clip" && line.Words.Length > 1 && sounds.ContainsKey(line.Name))
+            .MinBy(line => Math.Abs(line.Number - asker.Number));
+        return nearest == null ? all : [(name, sounds[nearest.Name].File)];
     }
 
     void CheckGroup(PTSoundClip clip)

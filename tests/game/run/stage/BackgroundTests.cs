@@ -70,10 +70,11 @@ public class BackgroundTests
         Assert.Equal(["frost"], Showing(set));
     });
 
-    // A run comes back to the worlds it has left, so they keep their pixels; the one coming has its pixels made while the
-    // screen darkens, a layer at a picture, rather than all in the picture that shows it.
+    // A run comes back to the worlds it has left, so they keep their pixels within the budget, and the world shown longest
+    // ago, fever's here, is the first to give its own back (a run paints it again beside its steps); the one coming has its pixels made while the screen darkens, a
+    // layer at a picture, rather than all in the picture that shows it.
     [Fact]
-    public void A_world_that_the_run_has_left_keeps_its_pixels_and_the_one_coming_is_made_before_it_shows() =>
+    public void A_world_that_the_run_has_left_keeps_its_pixels_within_the_budget_and_the_one_coming_is_made_before_it_shows() =>
         TestGame.Play(game =>
         {
             var set = Spawn(game);
@@ -99,8 +100,7 @@ public class BackgroundTests
             ChangeTo(game, set, "frost");
             ChangeTo(game, set, "candy");
             Assert.Equal((true, true, true), (HasPixels(set, "candy"), HasPixels(set, "lagoon"), HasPixels(set, "frost")));
-            Assert.True(set.feverBackground!.Get<PTBackground>()!.sprites.All(entry => entry.sprite.Picture!.PixelBytes > 0));
-            Assert.Equal(0, Picture.PicturesRemade);
+            Assert.Contains(set.feverBackground!.Get<PTBackground>()!.sprites, entry => entry.sprite.Picture!.PixelBytes == 0);
         });
 
     // The loading screen may have drawn the first world of the run, which begins with no world on show.
