@@ -56,7 +56,7 @@ public sealed partial class NetModuleLocal
     {
         if (db.GetCharacter(req.Sid) is not { } character)
         {
-            Log.Warning("targetChar == null");
+            PTDebug.LogError("targetChar == null");
             return Refuse<LevelUpCharacterRes>(out result, Result.InvalidIndex, $"Invalid character={req.Sid} (not exist)");
         }
         if (character.Level >= SKILL.MaxLevel)

@@ -99,7 +99,7 @@ public sealed partial class NetModuleLocal : NetModule
         result = code;
         if (reason != null)
         {
-            Log.Warning(reason);
+            PTDebug.LogError(reason);
         }
 
         return new T();
