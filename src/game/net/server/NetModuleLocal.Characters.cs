@@ -72,12 +72,13 @@ public sealed partial class NetModuleLocal
 
         var oneKey = req is ZUKLevelupCharacterReq { OneKeyFull1: true };
         var price = skill.C_upcostLv[character.Level];
-        if (!TryPay(price, free: oneKey))
+        if (!oneKey && db.NumCoins < price)
         {
             return Refuse<LevelUpCharacterRes>(out result, Result.NotEnoughMoney, TooDearToLevelUp("character", price));
         }
 
         db.SetLevel(character, oneKey ? SKILL.MaxLevel : character.Level + 1);
+        PayForLevel(price, oneKey);
         db.Save();
         return LevelledUp<LevelUpCharacterRes>(req.Sid, character.Level);
     }
