@@ -21,7 +21,7 @@ public class RandomRequestTests
             save.Seed = seed * 100 + start;
             save.Play(game =>
             {
-                game.AllowErrors("Invalid ability level=").WithOverlay();
+                game.AllowRefusals().WithOverlay();
                 Assert.Equal(stored ?? SaveTests.Snapshot(), SaveTests.Snapshot());
 
                 for (var i = 0; i < RequestsPerStart; i++)

@@ -17,6 +17,19 @@ static class ServerPlay
     public static GameDriver WithOverlay(this GameDriver game, Action<NetLocalDB>? prepare = null) =>
         game.StartServer(prepare).Load(() => Kit.TopLayer(NetReqWindow.Layout(), OkWindow.Layout()));
 
+    /// <summary>Lets the server write the errors with which it refuses requests that name what it cannot find or sell.</summary>
+    public static GameDriver AllowRefusals(this GameDriver game)
+    {
+        string[] stems =
+        [
+            "Invalid ability level=", "Invalid booster ", "Invalid or no rest booster item ", "Invalid product ", "Cannot buy already existing character=",
+            "Invalid character", "targetChar == null", "Cannot find out ", "Used and next character are must be not same!",
+            "Cannot buy ravarave=", "Invalid ravarave=", "Not enough coin to level up ", "Maximum level exceeded for character=",
+        ];
+        Array.ForEach(stems, stem => game.AllowErrors(stem));
+        return game;
+    }
+
     /// <summary>Sends a request through the applier that the game uses for it, and returns the result.</summary>
     public static Result Apply(this GameDriver game, Protocol request) => (Result)game.Ask(request, ApplierOf(request)).Result;
 

@@ -9,7 +9,16 @@ public class ServerRuleTests
     [Fact]
     public void A_refusal_has_its_code_and_changes_nothing() => Play(Penniless, game =>
     {
-        game.ExpectError("Invalid ability level=30");
+        // The refusals that name what was asked for do so as errors.
+        string[] logged =
+        [
+            "Invalid ability level=30", "Invalid booster 99", "Invalid or no rest booster item 2", "Invalid product 999",
+            "Cannot buy already existing character=1", "Invalid character=999", "targetChar == null",
+            "Invalid character=2 (not exist)", "Cannot find out character 2", "Invalid character 2",
+            "Used and next character are must be not same!", "Cannot buy ravarave=1", "Cannot find out ravarave 2",
+            "Not enough coin to level up character (required 700 but have 0", "Not enough coin to level up ravarave (required",
+        ];
+        Array.ForEach(logged, text => game.ExpectError(text));
         (Protocol, Result)[] refusals =
         [
             (new AuthReq { KktId = "id", KktNickname = " " }, Result.ParameterError),
@@ -80,6 +89,30 @@ public class ServerRuleTests
         Assert.Equal((9, 0, 1), (Player.Life, db.RandomBoosterItemSid, db.RavaraveInven[0].UseCount));
     });
 
+    [Theory]
+    [InlineData(3, 2, new[] { 2 })]
+    [InlineData(1, 0, new int[0])]
+    [InlineData(0, 0, new int[0])]
+    public void Using_a_booster_answers_what_is_left_and_removes_the_last(int held, int left, int[] stored) => Play(null, game =>
+    {
+        db.AddItems((int)BOOSTER.TYPE.ZETGLIDER, held);
+        var answer = (UseBoosterItemRes)game.Ask(new UseBoosterItemReq { Sid = (int)BOOSTER.TYPE.ZETGLIDER }).Res;
+        Assert.Equal((2, left), (answer.Sid, answer.Count));
+        Assert.Equal(stored, db.ItemInven.Select(item => item.Count));
+    });
+
+    [Theory]
+    [InlineData("""{"ret":"1000","data":{"coinCount":5,"diamondCount":6}}""", 5, 6)]
+    [InlineData("""{"ret":"1001","data":{"coinCount":5,"diamondCount":6}}""", 100, 200)]
+    [InlineData("""{"ret":"1000","data":{"coinCount":5}}""", 100, 200)]
+    public void A_gem_reply_sets_both_balances_or_neither(string reply, int coins, int gems) => Play(null, game =>
+    {
+        Player.SetCoin(100);
+        Player.SetDiamond(200);
+        Record.Exception(() => Window.OnBuyDiamond(reply));
+        Assert.Equal((coins, gems), (Player.Coin, Player.Cash));
+    });
+
     [Fact]
     public void A_result_pays_each_level_reached_and_each_record_broken() => Play(null, game =>
     {
@@ -126,7 +159,7 @@ public class ServerRuleTests
     [Fact]
     public void A_refused_gift_or_raise_comes_with_the_next_purchase_and_only_that_one() => Play(Penniless, game =>
     {
-        game.ExpectError("Invalid ability level=30");
+        game.AllowRefusals().ExpectError("Invalid ability level=30");
         OutGameManager.isShopItem = true;
         Assert.Equal(Result.InvalidIndex, game.Apply(new BuyAbilityReq { AbilityType = 3 }));
         Assert.Equal(Result.OK, game.Apply(new BuyAbilityReq()));
@@ -149,6 +182,7 @@ public class ServerRuleTests
     [Fact]
     public void Gifts_and_one_key_raises_need_no_coins() => Play(Penniless, game =>
     {
+        game.AllowRefusals();
         OutGameManager.isShopItem = true;
         game.Apply(new BuyAbilityReq());
         TRPayManager.IsSuperGod = false;
@@ -187,7 +221,7 @@ public class ServerRuleTests
         Play(null, game =>
         {
             AskWalktagWindows.Iscash = checks;
-            Assert.Equal((code, stored), (game.Apply(new SetNextCharacterReq { Sid = sid }), db.NextCharacterSid));
+            Assert.Equal((code, stored), (game.AllowRefusals().Apply(new SetNextCharacterReq { Sid = sid }), db.NextCharacterSid));
         });
 
     [Fact]

@@ -17,6 +17,8 @@ public class TailerJourneyTests : TrackJourney
     public void A_jar_is_freed_and_its_followers_repeat_a_jump_and_are_delivered() => TestGame.Play(game =>
     {
         var cage = First<Cage>(game.RunOn(JarAndGate));
+        game.Until(() => Shards(game) is not null);
+        Assert.True(Shards(game)!.Require<ParticleEffect>().ParticleCount > 0);
         game.Until(() => Runner.mTailers.Count(tailer => tailer.IsReturned) == 3);
         Assert.Equal(cage.mData.Point_cagebroken, Run.Score);
         Assert.Equal([1, 2, 3], Runner.mTailers.Select(tailer => tailer.SID));
@@ -32,6 +34,9 @@ public class TailerJourneyTests : TrackJourney
         game.Until(() => Run.Coin > 0);
         AssertNothingLeft(game);
     });
+
+    static SceneObject? Shards(GameDriver game) =>
+        game.Spawned<ParticleUnspawner>().Select(shards => shards.Object).FirstOrDefault(go => go.Name.Contains("cage02", StringComparison.Ordinal));
 
     [Fact]
     public void A_gate_drops_its_bonus_items_one_stretch_apart_and_then_all_its_coins() => TestGame.Play(game =>

@@ -112,8 +112,10 @@ public sealed partial class NetReqWindow
             return;
         }
 
-        Player.SetCoin(reply.Field("data").Int("coinCount"));
-        Player.SetDiamond(reply.Field("data").Int("diamondCount"));
+        var data = reply.Field("data");
+        var (coins, gems) = (data.Int("coinCount"), data.Int("diamondCount"));
+        Player.SetCoin(coins);
+        Player.SetDiamond(gems);
         Lobby?.SetCoin();
         Lobby?.SetCash();
     }

@@ -56,7 +56,7 @@ public sealed partial class NetModuleLocal
     {
         if (db.GetCharacter(req.Sid) is not { } character)
         {
-            Log.Warning("targetChar == null");
+            PTDebug.LogError("targetChar == null");
             return Refuse<LevelUpCharacterRes>(out result, Result.InvalidIndex, $"Invalid character={req.Sid} (not exist)");
         }
         if (character.Level >= SKILL.MaxLevel)
@@ -72,12 +72,13 @@ public sealed partial class NetModuleLocal
 
         var oneKey = req is ZUKLevelupCharacterReq { OneKeyFull1: true };
         var price = skill.C_upcostLv[character.Level];
-        if (!TryPay(price, free: oneKey))
+        if (!oneKey && db.NumCoins < price)
         {
             return Refuse<LevelUpCharacterRes>(out result, Result.NotEnoughMoney, TooDearToLevelUp("character", price));
         }
 
         db.SetLevel(character, oneKey ? SKILL.MaxLevel : character.Level + 1);
+        PayForLevel(price, oneKey);
         db.Save();
         return LevelledUp<LevelUpCharacterRes>(req.Sid, character.Level);
     }

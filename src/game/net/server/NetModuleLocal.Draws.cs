@@ -46,7 +46,9 @@ public sealed partial class NetModuleLocal
                 return Refuse<DrawRavaraveRes>(out result, Result.InvalidIndex);
         }
 
-        TrySpendGems(gems);
+        // The price is taken after the prize, so that a prize of coins counts before it.
+        db.AddFortunePoints(DiamondToFortunePoints(gems));
+        db.NumDiamonds -= gems;
         db.NumCoins -= coins;
         db.Save();
         return new DrawRavaraveRes { CballSid = prize.Cball_Prize, getFortunePoint = DiamondToFortunePoints(gems) };

@@ -45,12 +45,13 @@ public sealed partial class NetModuleLocal
         // account shows its level already.
         var oneKey = req is ZUKLevelUpRavaraveReq { OneKeyFull: true };
         var price = skill.P_upcostLv[partner.Level];
-        if (!TryPay(price, free: oneKey || gift))
+        if (!(oneKey || gift) && db.NumCoins < price)
         {
             return Refuse<LevelUpRavaraveRes>(out result, Result.NotEnoughMoney, TooDearToLevelUp("ravarave", price));
         }
 
         db.SetLevel(partner, oneKey ? SKILL.MaxLevel : partner.Level + 1);
+        PayForLevel(price, free: oneKey || gift);
         GameSystem.PartnerGift = true;
         db.Save();
         return LevelledUp<LevelUpRavaraveRes>(req.Sid, partner.Level);

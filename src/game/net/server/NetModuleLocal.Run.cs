@@ -119,24 +119,32 @@ public sealed partial class NetModuleLocal
 
     static PlayResultRes HandleRequestPlayResult(PlayResultReq req)
     {
+        db.NumCoins = db.NumCoins.Plus(Math.Max(req.Coin, 0));
         var rewards = GainExperience(Math.Max(req.Exp, 0));
         var res = new PlayResultRes
         {
             LevelUpRewardCoins = rewards.Sum(level => level.Lvreward_coin),
             LevelUpRewardDiamonds = rewards.Sum(level => level.Lvreward_gem),
-            BestScoreFPoint = req.Score > db.Highscore ? BestScorePoints : 0,
-            WeekBestScoreFPoint = req.Score > db.WeeklyHighscore ? WeeklyBestPoints : 0,
         };
-        db.Highscore = Math.Max(db.Highscore, req.Score);
-        db.WeeklyHighscore = Math.Max(db.WeeklyHighscore, req.Score);
+        db.NumDiamonds = db.NumDiamonds.Plus(res.LevelUpRewardDiamonds);
+        db.NumCoins = db.NumCoins.Plus(res.LevelUpRewardCoins);
+        if (req.Score > db.Highscore)
+        {
+            db.Highscore = req.Score;
+            res.BestScoreFPoint = BestScorePoints;
+            db.AddFortunePoints(BestScorePoints);
+        }
 
-        res.MyCoin = db.NumCoins = db.NumCoins.Plus(Math.Max(req.Coin, 0)).Plus(res.LevelUpRewardCoins);
-        res.MyDiamond = db.NumDiamonds = db.NumDiamonds.Plus(res.LevelUpRewardDiamonds);
-        res.MyFortunePoint = db.AddFortunePoints(res.BestScoreFPoint + res.WeekBestScoreFPoint);
-        res.Level = db.Level;
-        res.MyExp = db.Exp;
-        res.Rank = db.Rank;
+        if (req.Score > db.WeeklyHighscore)
+        {
+            db.WeeklyHighscore = req.Score;
+            res.WeekBestScoreFPoint = WeeklyBestPoints;
+            db.AddFortunePoints(WeeklyBestPoints);
+        }
+
         db.Save();
+        (res.Level, res.MyCoin, res.MyDiamond, res.MyExp) = (db.Level, db.NumCoins, db.NumDiamonds, db.Exp);
+        (res.MyFortunePoint, res.Rank) = (db.FortunePoints, db.Rank);
         return res;
     }
 

@@ -75,12 +75,16 @@ public sealed partial class NetModuleLocal
         }
 
         var count = db.AddItems(req.Sid, TRPayManager.BoostersPerRequest).Count;
-        TryPay(booster.Cost, free);
         if (free)
         {
             TRPayManager.RestGiftFlags();
         }
+        else
+        {
+            db.NumCoins -= booster.Cost;
+        }
 
+        db.AddFortunePoints(CoinToFortunePoints(booster.Cost));
         db.Save();
         return new BuyBoosterItemRes
         {
@@ -116,7 +120,8 @@ public sealed partial class NetModuleLocal
         }
 
         db.Save();
-        return new UseBoosterItemRes { Sid = req.Sid, Count = left };
+        // An entry spent to nothing or below is gone: none is left of it.
+        return new UseBoosterItemRes { Sid = req.Sid, Count = Math.Max(left, 0) };
     }
 
     static ItemInventoryRes HandleRequestItemInventory() => new() { Inventory = OwnedBoosters() };

@@ -99,7 +99,7 @@ public sealed partial class NetModuleLocal : NetModule
         result = code;
         if (reason != null)
         {
-            Log.Warning(reason);
+            PTDebug.LogError(reason);
         }
 
         return new T();
@@ -131,14 +131,13 @@ public sealed partial class NetModuleLocal : NetModule
         return true;
     }
 
-    /// <summary>Like <see cref="TrySpendCoins"/>; something that is given away earns the same fortune points.</summary>
-    static bool TryPay(int price, bool free)
+    /// <summary>A level earns the fortune points of its price, and takes its coins unless it is given.</summary>
+    static void PayForLevel(int price, bool free)
     {
-        if (free)
+        db.AddFortunePoints(CoinToFortunePoints(price));
+        if (!free)
         {
-            db.AddFortunePoints(CoinToFortunePoints(price));
+            db.NumCoins -= price;
         }
-
-        return free || TrySpendCoins(price);
     }
 }

@@ -59,7 +59,8 @@ public class ResultTests
         Run.Coin = 400;
         if (relay)
         {
-            game.Tap("Take over, free");
+            // The relief is handed over as its booster is spent, and the server refuses to spend one that is not held.
+            game.ExpectError("Invalid or no rest booster item 3").Tap("Take over, free");
         }
         else
         {

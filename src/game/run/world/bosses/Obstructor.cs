@@ -137,6 +137,9 @@ public sealed partial class Obstructor : Animatable
         }
 
         mState = STATE.SCREEN_OUT;
+        mObstructorOutPaths ??= [NamedPath.Get(TrackPaths.BossOut + 0), NamedPath.Get(TrackPaths.BossOut + 1)];
+        var path = mObstructorOutPaths[PathIndex];
+        path[0] = mPosition with { Z = path[0].Z };
         if (mFX != null)
         {
             mFX.Stop(true);
@@ -146,9 +149,6 @@ public sealed partial class Obstructor : Animatable
 
         PlayAnimation("Fly-Escape-01");
         PlayQueuedAnimation("Fly-Escape-02", loop: true);
-        mObstructorOutPaths ??= [NamedPath.Get(TrackPaths.BossOut + 0), NamedPath.Get(TrackPaths.BossOut + 1)];
-        var path = mObstructorOutPaths[PathIndex];
-        path[0] = mPosition with { Z = path[0].Z };
         PathTween.KillAll(Object);
         new PathTween(Object, path, EscapeSeconds) { Completed = OutObstructor }.Play();
     }

@@ -80,10 +80,10 @@ public sealed partial class Hurdle
     public void UFO(SceneObject targetTransform)
     {
         LeavePlay();
-        Track.Release(Object);
-        mState = STATE.UFO;
         (mUFOTarget, mUFOStartPosition) = (targetTransform, Transform.Position);
+        mState = STATE.UFO;
         (mUFOTime, mUFOElapsedTime) = ((targetTransform.Y - Transform.Y) / AbductionPace * 0.5f, 0);
+        Track.Release(Object);
     }
 
     public void SetScore() => Track.Run.Score += mData.PointBroken;

@@ -82,12 +82,20 @@ public sealed partial class Hurdle : Animatable
             return;
         }
 
-        PlayAnimation("Stay", loop: true);
-        mType = IsMoving(Object.Name) ? TYPE.MOVE : mType;
+        if (IsMoving(Object.Name))
+        {
+            mType = TYPE.MOVE;
+            PlayAnimation("animation", loop: true);
+        }
+        else
+        {
+            PlayAnimation("Stay", loop: true);
+        }
+
         switch (mType)
         {
-            case TYPE.MOVE:
-                PlayAnimation(HasAnimation("RUN") ? "RUN" : "animation", loop: true);
+            case TYPE.MOVE when HasAnimation("RUN"):
+                PlayAnimation("RUN", loop: true);
                 break;
             case TYPE.UP:
                 BeginArrival(-ArrivalDistance);
@@ -187,12 +195,12 @@ public sealed partial class Hurdle : Animatable
 
     void GrowUp()
     {
-        mType = TYPE.NORMAL;
         mSkeleton.Enabled = true;
         PlayAnimation("1");
         PlayQueuedAnimation("2", loop: true);
         mFX?.SetAnimationSpeed(1);
         mFX = null;
+        mType = TYPE.NORMAL;
         PTSound.Play("boss_bokbok");
     }
 

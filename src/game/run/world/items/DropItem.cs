@@ -61,24 +61,19 @@ public sealed class DropItem : Component
     public void IngDrop()
     {
         var rise = mJumpPowor - 0.98f * mTimeScale * mElapsedTime.ElapsedTime;
-        mPosition.Y += RiseScale * rise;
-        if (rise >= 0)
-        {
-            return;
-        }
-
-        if (mDisableItem)
+        if (mDisableItem && rise < 0)
         {
             (mDisableItem, mItem.Enabled) = (false, true);
         }
 
+        mPosition.Y += RiseScale * rise;
         var onLimit = mLimitY > mGroundY;
         if (onLimit)
         {
             mGroundY = mLimitY;
         }
 
-        if (mPosition.Y <= mGroundY)
+        if (mPosition.Y <= mGroundY && rise < 0)
         {
             mPosition.Y = mGroundY;
             Land(mayBounce: mUseBounce && !onLimit);

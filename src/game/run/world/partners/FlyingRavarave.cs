@@ -153,9 +153,9 @@ public abstract class FlyingRavarave : Ravarave
     protected void Perform(bool loop)
     {
         mSkillState = SkillState.ING;
-        mSkillTimer.Reset();
         PTSound.Play(Chime);
         Model?.PlayAnimation("Skill", loop);
+        mSkillTimer.Reset();
     }
 
     protected void FlyBack(float seconds)

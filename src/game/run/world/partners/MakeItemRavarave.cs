@@ -38,9 +38,11 @@ public sealed class MakeItemRavarave : FlyingRavarave
 
     public override void EndSkillMove(object? param)
     {
-        Perform(loop: false);
+        mSkillState = SkillState.ING;
         ClearEffects();
         mFXs[0] = ShowEffect("fx/partner_box2_fx_firing");
+        PTSound.Play(Chime);
+        Model?.PlayAnimation("Skill");
         if (presents.TryGetValue(Data.Skill.ID, out var present))
         {
             ThrowPresents(present.Items[mLastItemIndex], present.Count);

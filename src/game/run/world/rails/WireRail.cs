@@ -93,12 +93,14 @@ public sealed class WireRail : Animatable
 
     void BeginRide(Character runner)
     {
-        (runner.WireRail, mIsRunStart) = (this, true);
-        Track.Release(Object);
+        runner.WireRail = this;
         if (runner.Control == Character.CONTROL.WIRE)
         {
             PlayAnimation("roll", loop: true);
         }
+
+        mIsRunStart = true;
+        Track.Release(Object);
     }
 
     IEnumerator Revive()

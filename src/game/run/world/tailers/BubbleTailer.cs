@@ -75,13 +75,13 @@ public sealed class BubbleTailer : Tailer
     public void GoalHit()
     {
         mState = State.NONE;
+        Bubbles.Clear(ref mMyBubble, burst: true);
         foreach (var passenger in mTailers)
         {
             passenger?.Enabled = true;
         }
 
         Array.Clear(mTailers);
-        Bubbles.Clear(ref mMyBubble, burst: true);
         PTSys.Unspawn(Object);
     }
 

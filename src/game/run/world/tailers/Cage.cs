@@ -100,7 +100,12 @@ public sealed class Cage : Animatable
         Track.Run.Score += mData.Point_cagebroken;
         Track.Runner.StartRoutine(Release(mTailers ?? []));
         mTailers = null;
-        PTSys.Spawn("fx/obj_cage02-bottle_fx_", Object.Position + ShardsOffset);
+        if (PTSys.Spawn<ParticleEffect>("fx/obj_cage02-bottle_fx_", Object.Position + ShardsOffset) is { } shards)
+        {
+            shards.Clear();
+            shards.Play();
+        }
+
         PTSound.Play("cage_tong");
         PTSound.Play("cage_papang");
     }
