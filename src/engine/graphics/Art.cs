@@ -137,7 +137,8 @@ public static class Art
 
     /// <summary>
     /// Tells of the sheets that the read-ahead found broken so far, on the thread that plays, so that the player hears of one
-    /// that the screens seen so far have not shown. The game goes on: a picture of it that is needed fails again where it is.
+    /// that the screens seen so far have not shown. Every sheet is drawn somewhere, if only in a run, so the notice says that the
+    /// game has to close, before a picture of it is needed.
     /// </summary>
     public static void TellBrokenSheets()
     {
@@ -149,7 +150,7 @@ public static class Art
             }
             catch (ContentException broken)
             {
-                Log.Error(broken, goesOn: true);
+                Log.Error(broken);
             }
         }
     }
@@ -192,7 +193,7 @@ public static class Art
         families.Add((collection, list));
 
     // A broken sheet is reported once and left out, so that the rest of the collection, and the dialog that names the file,
-    // can still be drawn.
+    // can still be drawn; the dialog closes the game, which cannot show what the sheet holds.
     static Dictionary<string, Picture>? ReadOrReport(string sheet, SpriteCollection collection)
     {
         try
@@ -203,7 +204,7 @@ public static class Art
         {
             files[sheet] = null;
             collection.IsIncomplete = true;
-            Log.Error(broken, goesOn: true);
+            Log.Error(broken);
             return null;
         }
     }

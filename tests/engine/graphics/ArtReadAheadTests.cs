@@ -17,7 +17,7 @@ public class ArtReadAheadTests
     }
 
     [Fact]
-    public void A_sheet_that_the_read_ahead_found_broken_is_told_even_if_nothing_shows_it()
+    public void A_sheet_that_the_read_ahead_found_broken_is_told_as_closing_the_game_even_if_nothing_shows_it()
     {
         using var save = new TestSave { Boots = [] };
         save.BreakContent("art/characters/apache.svg");
@@ -28,7 +28,7 @@ public class ArtReadAheadTests
             Art.FinishReadingAhead();
             Art.TellBrokenSheets();
             Assert.True(PlayerNotices.TryTake(out var notice, out var closesGame));
-            Assert.Equal((true, false), (notice.Contains("art/characters/apache.svg, line 1"), closesGame));
+            Assert.Equal((true, true), (notice.Contains("art/characters/apache.svg, line 1"), closesGame));
             Art.TellBrokenSheets();
             Assert.False(PlayerNotices.TryTake(out _));
         });

@@ -27,6 +27,8 @@ public class BrokenContentTests
     [InlineData("sounds/bank.txt", "empty", "sounds/bank.txt: the bank names no sounds", false)]
     [InlineData("art/title/wordmark.svg", "nonsense", "art/title/wordmark.svg, line 1", false)]
     [InlineData("art/icon.svg", "half", "art/icon.svg, line", false)]
+    [InlineData("art/ui/icons.svg", "nonsense", "art/ui/icons.svg, line 1", false)]
+    [InlineData("art/ui/buttons.svg", "half", "art/ui/buttons.svg, line", false)]
     [InlineData("particles/bursts.particles", "nonsense", "particles/bursts.particles, line 1", false)]
     [InlineData("shapes/shapeset.txt", "nonsense", "shapes/shapeset.txt, line 1", false)]
     [InlineData("shapes/shapeset.txt", "empty", "shapes/shapeset.txt: it holds no shapes", false)]
