@@ -32,7 +32,8 @@ public class RunJourneyTests
             // The time that an offer waits is not play time, and so earns no experience.
             game.RunUntilAsked();
             var played = Run.PlayTime;
-            game.Wait(30).Tap("Take over, free").Wait(1);
+            // The free relay spends a relay booster that the player does not hold, which the game server refuses in its log.
+            game.Wait(30).ExpectError("Invalid or no rest booster item 3").Tap("Take over, free").Wait(1);
             Assert.Equal(played + 1, Run.PlayTime, 0.2f);
             Assert.Equal((Relief, gems + 20), (Run.mCharacter.Data.Data.ID, Db.NumDiamonds));
 

@@ -199,8 +199,10 @@ public abstract partial class TutorialDirector(TutorialSay[] script) : Component
     {
         if (GameSystem.firstTutorial)
         {
-            (mCoin, mCoinText.Text, mCoinRoot.Active) = (coin, $"{coin:N0}", true);
+            mCoinText.Text = $"{coin:N0}";
+            mCoinRoot.Active = true;
             Array.ForEach(mCoinTweeners, tween => tween.Restart());
+            mCoin = coin;
         }
     }
 
