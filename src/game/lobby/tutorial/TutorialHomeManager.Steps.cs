@@ -63,7 +63,7 @@ public sealed partial class TutorialHomeManager
             yield break;
         }
 
-        restartFlag = n == LastStep;
+        restartFlag = false;
         if (n is (>= 7 and <= 10) or 14 or 15)
         {
             backGround.Active = true;

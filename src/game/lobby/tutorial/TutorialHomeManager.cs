@@ -106,18 +106,21 @@ public sealed partial class TutorialHomeManager : PopupWindow
             return;
         }
 
+        // An interrupted draw is not made, or paid for, again.
+        tutorialIndex = tutorialIndex switch
+        {
+            16 or 17 => 18,
+            19 or 20 => LastStep,
+            _ => tutorialIndex,
+        };
         TutorialHomeManager_Show();
         tutorialFlag = restartFlag = true;
         AlphaStart();
         AlphaStart1();
-        tutorialIndex = (GameSystem.leveltutorial, tutorialIndex) switch
+        tutorialIndex = GameSystem.leveltutorial switch
         {
-            (UpgradeTour, _) => UpgradeStep,
-            (DrawTour, _) => DrawStep,
-
-            // An interrupted draw is not made, or paid for, again.
-            (_, 16 or 17) => 18,
-            (_, 19 or 20) => LastStep,
+            UpgradeTour => UpgradeStep,
+            DrawTour => DrawStep,
             _ => tutorialIndex,
         };
         StartRoutine(TutorialHomeManager_Step(tutorialIndex));
