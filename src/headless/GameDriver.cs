@@ -23,6 +23,7 @@ public sealed partial class GameDriver : IDisposable
 
     // A play of the engine alone must not touch the game, not even to find that it has no lobby.
     readonly bool bootsGame;
+    int worksStartedBeside;
 
     internal GameDriver(TestSave save)
     {
@@ -37,7 +38,11 @@ public sealed partial class GameDriver : IDisposable
             ContentFolder = save.Content,
             DataFolder = save.Folder,
             Clock = new SteppedClock(save),
-            RunBeside = save.StallsWorkBeside ? _ => new TaskCompletionSource().Task : save.WorksBeside ? Task.Run : InPlace,
+            RunBeside = work =>
+            {
+                Interlocked.Increment(ref worksStartedBeside);
+                return save.StallsWorkBeside ? new TaskCompletionSource().Task : save.WorksBeside ? Task.Run(work) : InPlace(work);
+            },
             Platform = Platform,
             BeforeEachSaveStep = () => BeforeEachSaveStep?.Invoke(),
             CompilesAhead = save.CompilesAhead,
@@ -55,6 +60,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>The web, the browser and the device as the game sees them.</summary>
     public HeadlessPlatform Platform { get; } = new();
+
+    /// <summary>How many pieces of work the game has started beside its steps.</summary>
+    public int WorksStartedBeside => worksStartedBeside;
 
     /// <summary>Everything written to the log so far.</summary>
     public List<string> Logged { get; } = [];

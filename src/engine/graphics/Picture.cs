@@ -9,9 +9,9 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
 public abstract class Picture
 {
     /// <summary>
-    /// Drawings keep the pixels of at most this many windows, but for those on show in the last second and the smallest:
-    /// about what a run shows of one world and fever within a second, so that a world left behind gives its pixels back and is
-    /// painted again beside the steps when the run comes back to it.
+    /// Drawings keep the pixels of at most this many windows, but for those on show in the last quarter of a second and the
+    /// smallest: a little more than a run shows of one world and fever, so that a world left behind gives its pixels back and
+    /// is painted again beside the steps when the run comes back to it.
     /// </summary>
     public const int WindowsOfPixelsKept = 12;
 

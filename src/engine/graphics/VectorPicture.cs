@@ -18,10 +18,11 @@ abstract class VectorPicture : Picture
     const float Slack = 1.2f;
 
     // Pixels are kept while they fit in the budget, so that a scene shows each drawing it has made again without making it
-    // again; past it, the pictures drawn longest ago give theirs back, but never those shown within the last second, nor
-    // their sizes smaller than the share of the window below, nor the smallest size of one made at a larger size too. In a scene in motion
-    // one that comes back is painted again beside the steps, and shown meanwhile from the size it kept.
-    const int ShownSteps = Time.StepsPerSecond;
+    // again; past it, the pictures drawn longest ago give theirs back, but never those shown within the last quarter of a
+    // second, nor their sizes smaller than the share of the window below, nor the smallest size of one made at a larger size
+    // too. In a scene in motion one that comes back is painted again beside the steps, and shown meanwhile from the size it
+    // kept. A world that a run has just left, behind a cover, so goes soon if need be.
+    const int ShownSteps = Time.StepsPerSecond / 4;
     const int BytesPerPixel = 4;
 
     // Sizes smaller than this share of the window are kept when the unseen are given back: they hold little, and are the
@@ -45,6 +46,10 @@ abstract class VectorPicture : Picture
     static int painting;
 
     static readonly List<VectorPicture> beingMade = [];
+
+    // The last of the paintings beside the steps. They are painted one after another: each holds a canvas and its layers until
+    // it is done, and the drawings of a whole world painted at once would hold all of theirs together.
+    static Task lastPaintedBeside = Task.CompletedTask;
 
     // How often the drawings of each name have been made again.
     static readonly Dictionary<string, int> remadeByName = [];
@@ -72,6 +77,9 @@ abstract class VectorPicture : Picture
     // made in place from then on, where the failure is seen.
     Making? making;
     bool makesInPlace;
+
+    // The size made at once to stand in for one being made beside the steps, given back when that one is ready.
+    int? standIn;
 
     /// <summary>The density of the screen that the pixels were made for; 0 while there are none.</summary>
     protected float Density { get; private set; }
@@ -317,7 +325,13 @@ abstract class VectorPicture : Picture
         repaintedBeside += WasMadeBefore(slot) ? 1 : 0;
         var (size, work) = (PixelSizeOf(slot), new Making(slot, Density));
         var scale = size / Size;
-        (making, work.Work) = (work, Runtime.Host.RunBeside(() => work.Image = PaintedAt(size, scale)));
+        var (previous, runBeside) = (lastPaintedBeside, Runtime.Host.RunBeside);
+        Action paint = () => work.Image = PaintedAt(size, scale);
+        lastPaintedBeside = previous.IsCompleted
+            ? runBeside(paint)
+            : previous.ContinueWith(_ => runBeside(paint), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default).Unwrap();
+        (making, work.Work) = (work, lastPaintedBeside);
         beingMade.Add(this);
         if (work.Work.IsCompleted)
         {
@@ -343,6 +357,12 @@ abstract class VectorPicture : Picture
         }
 
         images[work.Slot] = Kept(image);
+        if (standIn is { } slot && slot != work.Slot)
+        {
+            GiveBack(slot);
+        }
+
+        standIn = null;
     }
 
     /// <summary>What the screen shows while the pixels of a size are being made: the nearest size made, the larger first, or else
@@ -357,15 +377,16 @@ abstract class VectorPicture : Picture
             }
         }
 
-        var standIn = slot - 1;
-        while (standIn > 0 && PixelSizeOf(standIn) is var size && (long)size.X * (long)size.Y > MostPixelsMadeAtOnce)
+        var smaller = slot - 1;
+        while (smaller > 0 && PixelSizeOf(smaller) is var size && (long)size.X * (long)size.Y > MostPixelsMadeAtOnce)
         {
-            standIn--;
+            smaller--;
         }
 
         standInsMade++;
-        madeBefore |= 1 << standIn;
-        return images[standIn] = Kept(Painted(standIn));
+        madeBefore |= 1 << smaller;
+        standIn = smaller;
+        return images[smaller] = Kept(Painted(smaller));
     }
 
     /// <summary>Where the pixels for a magnification are kept, at the density of the screen that they are made for.</summary>
@@ -437,16 +458,13 @@ abstract class VectorPicture : Picture
                 continue;
             }
 
-            var imageBytes = (long)image.Width * image.Height * BytesPerPixel;
-            if (imageBytes < atLeast)
+            if ((long)image.Width * image.Height * BytesPerPixel < atLeast)
             {
                 isEmpty = false;
                 continue;
             }
 
-            image.Dispose();
-            images[slot] = null;
-            (bytes, bytesInMemory) = (bytes - imageBytes, bytesInMemory - imageBytes);
+            GiveBack(slot);
         }
 
         if (isEmpty)
@@ -457,6 +475,18 @@ abstract class VectorPicture : Picture
         return isEmpty;
     }
 
+    /// <summary>Gives back the pixels of one size.</summary>
+    void GiveBack(int slot)
+    {
+        if (images[slot] is { } image)
+        {
+            var imageBytes = (long)image.Width * image.Height * BytesPerPixel;
+            image.Dispose();
+            images[slot] = null;
+            (bytes, bytesInMemory) = (bytes - imageBytes, bytesInMemory - imageBytes);
+        }
+    }
+
     void Release()
     {
         foreach (var image in images)
@@ -465,7 +495,7 @@ abstract class VectorPicture : Picture
         }
 
         Array.Clear(images);
-        (Density, bytesInMemory, bytes) = (0, bytesInMemory - bytes, 0);
+        (Density, bytesInMemory, bytes, standIn) = (0, bytesInMemory - bytes, 0, null);
     }
 
     /// <summary>Pixels of one size being made beside the steps, for the density of the screen they were asked for.</summary>

@@ -163,7 +163,7 @@ public class PictureMemoryTests
     });
 
     // In a scene in motion a large drawing new to the screen holds up no picture: it is shown from fewer pixels made at once
-    // while its own are made beside the steps, and from its own once they are ready. Elsewhere, and wherever work beside the
+    // while its own are made beside the steps, and from its own once they are ready, which are then all it keeps. Elsewhere, and wherever work beside the
     // steps is done in place, it is made at once at its own size, as a screenshot needs.
     [Theory]
     [InlineData(false, "in place")]
@@ -197,7 +197,8 @@ public class PictureMemoryTests
             }
             else
             {
-                Assert.InRange(picture.PixelBytes, full, full * 1.5);
+                // The pixels that stood in are given back once its own are ready.
+                Assert.InRange(picture.PixelBytes, full, full * 1.2);
             }
 
             Assert.Equal(0, Picture.PicturesRemade);
@@ -206,6 +207,28 @@ public class PictureMemoryTests
         });
 
         static double Ink(SKBitmap picture) => picture.Pixels.Count(pixel => pixel != SKColors.Black) / (double)picture.Pixels.Length;
+    }
+
+    // Two large drawings new to a scene in motion are painted beside the steps one after the other, so that only one canvas
+    // is being painted at a time; both are shown at once meanwhile, from fewer pixels.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Large_drawings_new_to_a_scene_in_motion_are_painted_beside_the_steps_one_at_a_time(bool stalls)
+    {
+        using var save = new TestSave { Boots = [], StallsWorkBeside = stalls };
+        save.Play(game =>
+        {
+            var (shock, sky) = (Art.Get("fx/sweeps/shock"), Art.Get("worlds/garden/backdrop/sky"));
+            var started = game.WorksStartedBeside;
+            game.Load(() => new SceneObject("Camera").With(new Camera())
+                .With(new SceneObject("Shock").With(new Sprite(shock)).Scaled(2), new SceneObject("Sky").With(new Sprite(sky))),
+                inMotion: true);
+            using var shown = game.Screenshot();
+            Assert.Equal(stalls ? 1 : 2, game.WorksStartedBeside - started);
+            Assert.True(shock.PixelBytes > 0 && sky.PixelBytes > 0);
+            Assert.Equal(0, Picture.PicturesRemade);
+        });
     }
 
     // The drawings of every world, each shown alone for a while, overflow the budget: the first shown give their pixels back

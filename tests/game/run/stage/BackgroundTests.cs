@@ -103,6 +103,38 @@ public class BackgroundTests
             Assert.Contains(set.feverBackground!.Get<PTBackground>()!.sprites, entry => entry.sprite.Picture!.PixelBytes == 0);
         });
 
+    // Behind the flash that starts fever and the one that ends it, the world about to show has its pixels made again if it
+    // has given them back, a layer at a picture, so that none is made in the picture that uncovers it.
+    [Fact]
+    public void The_flashes_of_fever_make_the_world_they_uncover_before_it_shows() => TestGame.Play(game =>
+    {
+        var set = Spawn(game);
+        set.SetBackground("candy");
+        game.Step().Screenshot().Dispose();
+        foreach (var (background, isFever) in new[] { (set.feverBackground!, true), (set.GetBackground("candy")!, false) })
+        {
+            var layers = background.Get<PTBackground>()!.sprites.Select(entry => entry.sprite.Picture!).Distinct().ToList();
+            Picture.GiveBackUnseen();
+            game.Screenshot().Dispose();
+            Assert.All(layers, picture => Assert.Equal(0, picture.PixelBytes));
+            if (isFever)
+            {
+                set.EnterFeverMode(1, 1, null, Color.White);
+            }
+            else
+            {
+                set.ExitFeverMode(1, 1, null, Color.White);
+            }
+
+            for (game.Step(); !background.Active; game.Step())
+            {
+                game.Screenshot().Dispose();
+            }
+
+            Assert.All(layers, picture => Assert.True(picture.PixelBytes > 0));
+        }
+    });
+
     // The loading screen may have drawn the first world of the run, which begins with no world on show.
     [Fact]
     public void A_world_drawn_before_the_run_keeps_its_pixels_for_the_first_level() => TestGame.Play(game =>

@@ -37,12 +37,23 @@ public sealed partial class PTBackgroundSet
     }
 
     /// <param name="changeAction">Runs while the screen is fully covered.</param>
-    public void EnterFeverMode(float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color) =>
+    /// <remarks>The fever world may have given its pixels back since it was last shown: they are made again behind the flash.</remarks>
+    public void EnterFeverMode(float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color)
+    {
         ForeCover.Close(ForeCoverZ, color, fadeOutDelay, fadeInDelay, _ => EnterFever(), changeAction);
+        Game.Scenery.MakeAheadPixelsOf(FeverName);
+    }
 
     /// <param name="changeAction">Runs while the screen is fully covered.</param>
-    public void ExitFeverMode(float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color) =>
+    /// <remarks>So may the world that the run goes back to, which fever hid.</remarks>
+    public void ExitFeverMode(float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color)
+    {
         ForeCover.Close(ForeCoverZ, color, fadeOutDelay, fadeInDelay, _ => ShowFever(false), changeAction);
+        if (currentBackgroundName != "")
+        {
+            Game.Scenery.MakeAheadPixelsOf(currentBackgroundName);
+        }
+    }
 
     void EnterFever()
     {
