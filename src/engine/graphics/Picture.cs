@@ -13,7 +13,7 @@ public abstract class Picture
     /// smallest: a little more than a run shows of one world and fever, so that a world left behind gives its pixels back and
     /// is painted again beside the steps when the run comes back to it.
     /// </summary>
-    public const int WindowsOfPixelsKept = 12;
+    public const int WindowsOfPixelsKept = 10;
 
     /// <summary>The bytes of pixels that drawings keep now, in main memory or on the graphics card.</summary>
     public static long PixelBytesKept => VectorPicture.BytesInMemory;
