@@ -25,6 +25,9 @@ public sealed partial class GameDriver : IDisposable
     readonly bool bootsGame;
     int worksStartedBeside;
 
+    // Work beside the steps held back while they stall, each with what the game waits on.
+    readonly Queue<(Action Work, TaskCompletionSource Done)> stalled = [];
+
     internal GameDriver(TestSave save)
     {
         this.save = save;
@@ -41,7 +44,7 @@ public sealed partial class GameDriver : IDisposable
             RunBeside = work =>
             {
                 Interlocked.Increment(ref worksStartedBeside);
-                return save.StallsWorkBeside ? new TaskCompletionSource().Task : save.WorksBeside ? Task.Run(work) : InPlace(work);
+                return save.StallsWorkBeside ? Stalled(work) : save.WorksBeside ? Task.Run(work) : InPlace(work);
             },
             Platform = Platform,
             BeforeEachSaveStep = () => BeforeEachSaveStep?.Invoke(),
@@ -63,6 +66,26 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>How many pieces of work the game has started beside its steps.</summary>
     public int WorksStartedBeside => worksStartedBeside;
+
+    /// <summary>
+    /// Does the work held back by <see cref="TestSave.StallsWorkBeside"/>, as a busy machine that at last gives its thread
+    /// time would, and what that work starts in turn.
+    /// </summary>
+    public void FinishWorkBeside()
+    {
+        while (stalled.TryDequeue(out var held))
+        {
+            try
+            {
+                held.Work();
+                held.Done.SetResult();
+            }
+            catch (Exception failure)
+            {
+                held.Done.SetException(failure);
+            }
+        }
+    }
 
     /// <summary>Everything written to the log so far.</summary>
     public List<string> Logged { get; } = [];
@@ -201,6 +224,13 @@ public sealed partial class GameDriver : IDisposable
                 throw Failure($"An error was logged: {error}");
             }
         }
+    }
+
+    Task Stalled(Action work)
+    {
+        var done = new TaskCompletionSource();
+        stalled.Enqueue((work, done));
+        return done.Task;
     }
 
     static Task InPlace(Action work)

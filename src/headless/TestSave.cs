@@ -32,8 +32,9 @@ public sealed partial class TestSave : IDisposable
     public bool SweepsGarbage { get; init; }
 
     /// <summary>
-    /// Whether work started beside the steps never ends, as on a machine too busy to give its thread any time before the
-    /// title. Otherwise it is done in place when it starts.
+    /// Whether work started beside the steps does not end until the play calls <see cref="GameDriver.FinishWorkBeside"/>, or
+    /// never, as on a machine too busy to give its thread any time before the title. Otherwise it is done in place when it
+    /// starts.
     /// </summary>
     public bool StallsWorkBeside { get; init; }
 

@@ -65,7 +65,8 @@ public abstract class Picture
 
     /// <summary>
     /// Makes its pixels soon, before it is shown, for a scene that will show it drawn so many times its own size: after one of the
-    /// next pictures of the screen, one drawing asked for after each, in the order asked. It keeps them as if shown then.
+    /// next pictures of the screen, one drawing asked for after each, in the order asked. It keeps them as if shown then, and
+    /// past the budget for a few seconds more, until the scene shows it.
     /// </summary>
     public virtual void MakeAhead(float scale = 1)
     {

@@ -23,6 +23,10 @@ abstract class VectorPicture : Picture
     // too. In a scene in motion one that comes back is painted again beside the steps, and shown meanwhile from the size it
     // kept. A world that a run has just left, behind a cover, so goes soon if need be.
     const int ShownSteps = Time.StepsPerSecond / 4;
+
+    // Pixels asked for ahead are wanted by a picture soon to come, such as the world that a cover darkens the screen for:
+    // the budget leaves them until this long after they are started, longer than any cover takes to close.
+    const int AskedSteps = 3 * Time.StepsPerSecond;
     const int BytesPerPixel = 4;
 
     // Sizes smaller than this share of the window are kept when the unseen are given back: they hold little, and are the
@@ -60,6 +64,9 @@ abstract class VectorPicture : Picture
     static int repaintedBeside;
     static int standInsMade;
 
+    // Whether the picture of the screen being drawn has taken pixels made beside the steps.
+    static bool tookMade;
+
     // Drawings not drawn since this step give their pixels back after the next picture.
     static int unseenBefore = int.MinValue;
 
@@ -67,6 +74,7 @@ abstract class VectorPicture : Picture
     GRContext? gpu;
     (SKImage Image, int Slot)? lent;
     int lastDrawn;
+    int askedUntil = int.MinValue;
     bool isGivenBack;
     long bytes;
 
@@ -123,14 +131,16 @@ abstract class VectorPicture : Picture
     {
         // Taken one at a time, so that the pixels of a whole world made at once do not all go to the graphics card after one
         // picture.
-        if (beingMade.Find(picture => picture.making!.Work.IsCompleted) is { } made)
+        if (!tookMade && beingMade.Find(picture => picture.making!.Work.IsCompleted) is { } made)
         {
             made.TakeMade();
         }
 
+        tookMade = false;
         while (toMake.TryDequeue(out var next))
         {
             var (picture, magnification) = (next.Picture, next.Scale * density);
+            picture.askedUntil = Time.Frame + AskedSteps;
             var isMade = picture.Density == density && picture.gpu == gpu && picture.images[picture.SlotFor(magnification)] != null;
             if (!isMade && picture.StartsMakingBeside(magnification, density, gpu))
             {
@@ -183,7 +193,10 @@ abstract class VectorPicture : Picture
         var emptied = 0;
         for (var i = 0; i < inMemory.Count && bytesInMemory > budget && Time.Frame - inMemory[i].lastDrawn > ShownSteps; i++)
         {
-            emptied += inMemory[i].ReleaseSizes(atLeast: smallest, keepsSmallest: true) ? 1 : 0;
+            if (Time.Frame > inMemory[i].askedUntil)
+            {
+                emptied += inMemory[i].ReleaseSizes(atLeast: smallest, keepsSmallest: true) ? 1 : 0;
+            }
         }
 
         if (emptied > 0)
@@ -217,9 +230,13 @@ abstract class VectorPicture : Picture
             return lent.Value.Image;
         }
 
-        if (making is { Work.IsCompleted: true })
+        // On the screen of a scene in motion, pixels made beside the steps are taken one a picture, as after it: others that have
+        // a size to stand in show it a picture longer.
+        if (making is { Work.IsCompleted: true }
+            && !(tookMade && forScreen && painting == 0 && CanMakeBeside(slot) && Array.Exists(images, image => image != null)))
         {
             TakeMade();
+            tookMade = true;
         }
 
         if (images[slot] == null && forScreen && painting == 0 && CanMakeBeside(slot))

@@ -103,6 +103,40 @@ public class PictureMemoryTests
         Assert.Equal((1, 1), (paints["plain"], paints["enlarged"]));
     });
 
+    // Asked ahead for a picture soon to come, such as a world behind a closing cover, a drawing keeps its pixels past the
+    // budget while the screen shows others, and showing it makes nothing; one asked ahead and never shown gives them back
+    // some seconds later.
+    [Fact]
+    public void Pixels_asked_ahead_are_kept_past_the_budget_until_their_picture_comes() => TestEngine.Play(game =>
+    {
+        new SceneObject("Camera").With(new Camera());
+        var paints = new Dictionary<string, int>();
+        var (coming, neverShown) = (Screenful("coming", paints).Inactive(), Screenful("never shown", paints).Inactive());
+        coming.Get<Sprite>()!.Picture!.MakeAhead();
+        neverShown.Get<Sprite>()!.Picture!.MakeAhead();
+        game.Screenshot().Dispose();
+        game.Screenshot().Dispose();
+        ShowOthers("before");
+        coming.Active = true;
+        game.Screenshot().Dispose();
+        Assert.Equal((1, 1, 0), (paints["coming"], paints["never shown"], Picture.PicturesRemade));
+
+        game.Wait(2);
+        ShowOthers("after");
+        Assert.Equal(0L, neverShown.Get<Sprite>()!.Picture!.PixelBytes);
+
+        // More than the budget holds, each shown for a moment.
+        void ShowOthers(string name)
+        {
+            for (var i = 0; i < Screenfuls; i++)
+            {
+                var other = Screenful($"{name} {i}", paints);
+                game.Wait(0.1f).Screenshot().Dispose();
+                other.Active = false;
+            }
+        }
+    });
+
     // A loading screen's card paints a world that the run after it shows: the card keeps pixels of its own only, so the world
     // is not given back with the loading screen and made again in the run.
     [Fact]
@@ -227,6 +261,34 @@ public class PictureMemoryTests
             using var shown = game.Screenshot();
             Assert.Equal(stalls ? 1 : 2, game.WorksStartedBeside - started);
             Assert.True(shock.PixelBytes > 0 && sky.PixelBytes > 0);
+            Assert.Equal(0, Picture.PicturesRemade);
+        });
+    }
+
+    // Pixels painted beside the steps for several drawings at once go to the screen one a picture, the others shown from
+    // their stand-ins until their turn, so that a whole world does not go to the graphics card after one picture.
+    [Fact]
+    public void Pixels_painted_beside_the_steps_are_taken_one_a_picture()
+    {
+        using var save = new TestSave { Boots = [], StallsWorkBeside = true };
+        save.Play(game =>
+        {
+            var skies = new[] { "candy", "frost", "garden" }.Select(world => Art.Get($"worlds/{world}/backdrop/sky")).ToList();
+            game.Load(() => new SceneObject("Camera").With(new Camera())
+                .With([.. skies.Select(sky => new SceneObject("Sky").With(new Sprite(sky)))]), inMotion: true);
+            game.Screenshot().Dispose();
+            var standIns = skies.Select(sky => sky.PixelBytes).ToList();
+            Assert.All(standIns, bytes => Assert.True(bytes > 0));
+
+            game.FinishWorkBeside();
+            var taken = new List<int>();
+            for (var picture = 0; picture < skies.Count; picture++)
+            {
+                game.Screenshot().Dispose();
+                taken.Add(skies.Where((sky, i) => sky.PixelBytes > standIns[i]).Count());
+            }
+
+            Assert.Equal([1, 2, 3], taken);
             Assert.Equal(0, Picture.PicturesRemade);
         });
     }
