@@ -64,8 +64,10 @@ abstract class VectorPicture : Picture
     static int repaintedBeside;
     static int standInsMade;
 
-    // Whether the picture of the screen being drawn has taken pixels made beside the steps.
+    // Whether the picture of the screen being drawn has taken pixels made beside the steps, and how many pixels it has made at
+    // once to stand in for others.
     static bool tookMade;
+    static long standInPixels;
 
     // Drawings not drawn since this step give their pixels back after the next picture.
     static int unseenBefore = int.MinValue;
@@ -136,7 +138,7 @@ abstract class VectorPicture : Picture
             made.TakeMade();
         }
 
-        tookMade = false;
+        (tookMade, standInPixels) = (false, 0);
         while (toMake.TryDequeue(out var next))
         {
             var (picture, magnification) = (next.Picture, next.Scale * density);
@@ -308,11 +310,13 @@ abstract class VectorPicture : Picture
     Vector2 PixelSizeOf(int slot) =>
         Vector2.Clamp(Vector2.Round(Size * float.ScaleB(Density, slot + SmallestPower)), Vector2.One, new Vector2(LargestSide));
 
+    long PixelCount(int slot) => PixelSizeOf(slot) is var size ? (long)size.X * (long)size.Y : 0;
+
     // Too large to make at once, or made before and given back since, so that it is shown from a stand-in rather than made
     // again in the step.
     bool CanMakeBeside(int slot) =>
-        MakesBeside && PaintsOnAnyThread && !makesInPlace && slot > 0 && PixelSizeOf(slot) is var size
-        && ((long)size.X * (long)size.Y > MostPixelsMadeAtOnce || ((madeBefore >> slot) & 1) != 0);
+        MakesBeside && PaintsOnAnyThread && !makesInPlace && slot > 0
+        && (PixelCount(slot) > MostPixelsMadeAtOnce || ((madeBefore >> slot) & 1) != 0);
 
     /// <summary>Starts making the pixels for a magnification beside the steps, where they are wanted there; says whether it did.</summary>
     bool StartsMakingBeside(float magnification, float density, GRContext? gpu)
@@ -383,7 +387,9 @@ abstract class VectorPicture : Picture
     }
 
     /// <summary>What the screen shows while the pixels of a size are being made: the nearest size made, the larger first, or else
-    /// the largest smaller size that can be made at once, made now.</summary>
+    /// the largest smaller size that can be made at once, made now. The stand-ins that one picture of the screen makes share
+    /// what can be made at once, so that a whole world shown anew does not hold it up: past that, the smallest size stands in.
+    /// </summary>
     SKImage StandInFor(int slot)
     {
         for (var step = 1; step < images.Length; step++)
@@ -395,12 +401,12 @@ abstract class VectorPicture : Picture
         }
 
         var smaller = slot - 1;
-        while (smaller > 0 && PixelSizeOf(smaller) is var size && (long)size.X * (long)size.Y > MostPixelsMadeAtOnce)
+        while (smaller > 0 && PixelCount(smaller) > MostPixelsMadeAtOnce - standInPixels)
         {
             smaller--;
         }
 
-        standInsMade++;
+        (standInsMade, standInPixels) = (standInsMade + 1, standInPixels + PixelCount(smaller));
         madeBefore |= 1 << smaller;
         standIn = smaller;
         return images[smaller] = Kept(Painted(smaller));

@@ -31,6 +31,15 @@ public sealed class Scenery : Drawable
         }
     }
 
+    /// <summary>Gives back the pixels of a world's backdrop and floor, unless the next picture shows them.</summary>
+    public static void GiveBackPixelsOf(string world)
+    {
+        foreach (var picture in PicturesOf(world))
+        {
+            picture.GiveBackPixels();
+        }
+    }
+
     /// <summary>
     /// Makes the pixels of a world's backdrop and floor over the next pictures of the screen, before the world is shown: its
     /// layers are the largest drawings of a run, and made all at once they would hold up a picture.

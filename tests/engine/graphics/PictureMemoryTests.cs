@@ -265,20 +265,23 @@ public class PictureMemoryTests
         });
     }
 
-    // Pixels painted beside the steps for several drawings at once go to the screen one a picture, the others shown from
-    // their stand-ins until their turn, so that a whole world does not go to the graphics card after one picture.
+    // A whole world new to a scene in motion holds up no picture: the stand-ins made at once for its drawings hold no more
+    // pixels together than one may, and the pixels painted beside the steps go to the screen one a picture, the others shown
+    // from their stand-ins until their turn, so that the world does not go to the graphics card after one picture.
     [Fact]
-    public void Pixels_painted_beside_the_steps_are_taken_one_a_picture()
+    public void A_world_new_to_a_scene_in_motion_stands_in_and_is_taken_one_drawing_a_picture()
     {
         using var save = new TestSave { Boots = [], StallsWorkBeside = true };
         save.Play(game =>
         {
-            var skies = new[] { "candy", "frost", "garden" }.Select(world => Art.Get($"worlds/{world}/backdrop/sky")).ToList();
+            var skies = new[] { "candy", "frost", "garden", "lagoon" }
+                .Select(world => Art.Get($"worlds/{world}/backdrop/sky")).ToList();
             game.Load(() => new SceneObject("Camera").With(new Camera())
                 .With([.. skies.Select(sky => new SceneObject("Sky").With(new Sprite(sky)))]), inMotion: true);
             game.Screenshot().Dispose();
             var standIns = skies.Select(sky => sky.PixelBytes).ToList();
             Assert.All(standIns, bytes => Assert.True(bytes > 0));
+            Assert.InRange(standIns.Sum(), 1, 4 * 512 * 512);
 
             game.FinishWorkBeside();
             var taken = new List<int>();
@@ -288,7 +291,7 @@ public class PictureMemoryTests
                 taken.Add(skies.Where((sky, i) => sky.PixelBytes > standIns[i]).Count());
             }
 
-            Assert.Equal([1, 2, 3], taken);
+            Assert.Equal([1, 2, 3, 4], taken);
             Assert.Equal(0, Picture.PicturesRemade);
         });
     }

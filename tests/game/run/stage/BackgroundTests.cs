@@ -135,6 +135,41 @@ public class BackgroundTests
         }
     });
 
+    // Fever that starts while the screen darkens for a world hides that world until it ends: the world gives back the pixels
+    // made for it, and the flash that ends fever makes them again before it shows.
+    [Fact]
+    public void A_world_coming_when_fever_starts_gives_its_pixels_back_until_fever_ends() => TestGame.Play(game =>
+    {
+        var set = Spawn(game);
+        set.SetBackground("candy");
+        game.Step().Screenshot().Dispose();
+        set.SetBackground("frost", 2.5f, null, Color.Black);
+        var layers = set.GetBackground("frost")!.Get<PTBackground>()!.sprites
+            .Select(entry => entry.sprite.Picture!).Distinct().ToList();
+        for (var look = 0; !layers.TrueForAll(picture => picture.PixelBytes > 0); look++)
+        {
+            Assert.True(look < 100, "The coming world was never made.");
+            game.Step().Screenshot().Dispose();
+        }
+
+        set.EnterFeverMode(1, 1, null, Color.White);
+        game.Step().Screenshot().Dispose();
+        Assert.All(layers, picture => Assert.Equal(0, picture.PixelBytes));
+
+        for (game.Step(); !set.feverBackground!.Active; game.Step())
+        {
+            game.Screenshot().Dispose();
+        }
+
+        set.ExitFeverMode(1, 1, null, Color.White);
+        for (game.Step(); !set.GetBackground("frost")!.Active; game.Step())
+        {
+            game.Screenshot().Dispose();
+        }
+
+        Assert.All(layers, picture => Assert.True(picture.PixelBytes > 0));
+    });
+
     // The loading screen may have drawn the first world of the run, which begins with no world on show.
     [Fact]
     public void A_world_drawn_before_the_run_keeps_its_pixels_for_the_first_level() => TestGame.Play(game =>

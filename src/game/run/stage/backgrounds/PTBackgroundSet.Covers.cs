@@ -37,10 +37,19 @@ public sealed partial class PTBackgroundSet
     }
 
     /// <param name="changeAction">Runs while the screen is fully covered.</param>
-    /// <remarks>The fever world may have given its pixels back since it was last shown: they are made again behind the flash.</remarks>
+    /// <remarks>
+    /// The fever world may have given its pixels back since it was last shown: they are made again behind the flash. A world
+    /// still coming behind the back cover shows at most under this flash before fever hides it, and is made again behind the
+    /// flash that ends fever: its pixels go now, rather than stay beside those of the world on show and of fever's.
+    /// </remarks>
     public void EnterFeverMode(float fadeOutDelay, float fadeInDelay, Action<string>? changeAction, Color color)
     {
         ForeCover.Close(ForeCoverZ, color, fadeOutDelay, fadeInDelay, _ => EnterFever(), changeAction);
+        if (nextBackgroundName != "")
+        {
+            Game.Scenery.GiveBackPixelsOf(nextBackgroundName);
+        }
+
         Game.Scenery.MakeAheadPixelsOf(FeverName);
     }
 
