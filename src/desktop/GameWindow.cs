@@ -13,9 +13,17 @@ public sealed unsafe class GameWindow : IDisposable
     const float MostOfDisplay = 0.9f;
     const int IconSize = 128;
 
+    // A software OpenGL keeps blocks for its draws in the C library's heaps, between which pixels given back leave free pages.
+    // Once this many bytes of pixels have gone since the last look, those pages go back to the system, beside the steps.
+    const long PixelBytesBeforeTrim = 4 << 20;
+
+    static bool canTrim = OperatingSystem.IsLinux();
+
     readonly SDL_Window* window;
     readonly IWindowSurface surface;
     Rect? textEntry;
+    long mostPixelBytesSinceTrim;
+    Task trimming = Task.CompletedTask;
 
     public GameWindow()
     {
@@ -104,7 +112,30 @@ public sealed unsafe class GameWindow : IDisposable
 
         Runtime.Draw(target.Canvas, width, height, blend);
         surface.Present();
+        TrimHeapsAfterPixelsGoBack();
         return true;
+    }
+
+    void TrimHeapsAfterPixelsGoBack()
+    {
+        var kept = Picture.PixelBytesKept;
+        mostPixelBytesSinceTrim = Math.Max(mostPixelBytesSinceTrim, kept);
+        if (canTrim && mostPixelBytesSinceTrim - kept >= PixelBytesBeforeTrim && trimming.IsCompleted)
+        {
+            mostPixelBytesSinceTrim = kept;
+            trimming = Task.Run(() =>
+            {
+                try
+                {
+                    malloc_trim(0);
+                }
+                catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+                {
+                    // Another C library hands its free pages back in its own time.
+                    canTrim = false;
+                }
+            });
+        }
     }
 
     public void SetIcon(Picture picture)
@@ -175,6 +206,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     [DllImport("libc")]
     static extern int mallopt(int parameter, int value);
+
+    [DllImport("libc")]
+    static extern int malloc_trim(nuint keep);
 
     static float StartingScale()
     {
