@@ -310,7 +310,11 @@ abstract class VectorPicture : Picture
     Vector2 PixelSizeOf(int slot) =>
         Vector2.Clamp(Vector2.Round(Size * float.ScaleB(Density, slot + SmallestPower)), Vector2.One, new Vector2(LargestSide));
 
-    long PixelCount(int slot) => PixelSizeOf(slot) is var size ? (long)size.X * (long)size.Y : 0;
+    long PixelCount(int slot)
+    {
+        var size = PixelSizeOf(slot);
+        return (long)size.X * (long)size.Y;
+    }
 
     // Too large to make at once, or made before and given back since, so that it is shown from a stand-in rather than made
     // again in the step.
