@@ -65,7 +65,8 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
                 Kit.Icon("Trophy", "icon_trophy", 18).At(-14, -13),
                 Kit.Label("Score", "", TextStyle.Accent, 82, Pivot.Left, size: 15).At(-3, -13).Out(out slot.mScore),
                 Kit.Image("Character", "i_character_default").At(100, 4).Out(out slot.mIcon),
-                Kit.Label("lvnum", "", TextStyle.Light, 40, size: 13).At(100, -20).Out(out slot.mLVNum),
+                Kit.Label("lvTag", "Lv", TextStyle.Light, pivot: Pivot.Right, size: 11).At(101, -21),
+                Kit.Label("lvnum", "", TextStyle.Light, 30, Pivot.Left, size: 13).At(102, -21).Out(out slot.mLVNum),
                 Kit.IconButton("SendButton", "icon_energy", "", Tone.Go, slot.SendCandy, 46, 38).Greyed().At(147, 0)
                     .Out(out slot.mSendBtn),
                 Kit.Button("offButton", "", Tone.Quiet, null, 46, 38).Greyed().At(147, 0).Out(out slot.mOffBtn),
