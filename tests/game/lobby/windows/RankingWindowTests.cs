@@ -49,15 +49,19 @@ public class RankingWindowTests
         Assert.Equal(Me, TRAddBriskFriendWindow.Self.MyIdLabel.Text);
     });
 
-    [Fact]
-    public void The_lobby_shows_the_friend_board_and_scrolls_it_down_to_the_row_that_adds_a_friend() => TestGame.Play(game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lobby_shows_the_friend_board_and_scrolls_it_down_to_the_row_that_adds_a_friend(bool dragged) =>
+        TestGame.Play(game =>
     {
         OpenBoard(game, Friends);
         Assert.True(game.CanTap("Sugar Sprinter"));
         Assert.False(game.CanTap("Add a friend"));
 
         var board = Scenes.Require("ReadyMenu/MyChar/FriendBoard").Position.XY + Screen.Size / 2;
-        game.MoveTo(board.X, board.Y).Wheel(-6).Wait(1).Tap("Add a friend").Wait(1);
+        var scrolled = dragged ? game.Drag(board, board + new Vector2(0, 160)) : game.MoveTo(board.X, board.Y).Wheel(-6);
+        scrolled.Wait(1).Tap("Add a friend").Wait(1);
         Assert.True(TRAddBriskFriendWindow.Self.IsShow);
         Assert.False(WorldGameFriendWindows.Self.IsShow);
     });
