@@ -44,6 +44,10 @@ static class Gallery
     public static GameDriver Shot(this GameDriver game, string name = "", float scale = 1) =>
         game.SaveScreenshot(PathFor(name), (int)(Screen.Width * scale), (int)(Screen.Height * scale));
 
+    /// <summary>Saves the screen as a window of that size in pixels shows it, bars and all.</summary>
+    public static GameDriver ShotIn(this GameDriver game, string name, int width, int height) =>
+        game.SaveScreenshot(PathFor(name), width, height);
+
     /// <summary>Saves a sheet of frames, stepping the game between them.</summary>
     /// <param name="area">The part of the screen to keep, from its bottom left corner; all of it at half size by default.</param>
     /// <param name="look">Sees each frame of the whole screen, at the strip's scale, before the game steps on.</param>

@@ -99,9 +99,9 @@ public class GreetingJourneys
         game.Tap("Enter").Tap("TRAttendanceWindow/CloseButton").Tap("GiftBoxVipWindow/CloseButton");
 
         // Both boards were first built under the name the player had before choosing one.
-        game.Tap("Ranking").Wait(1);
+        game.Wait(1);
         Assert.Contains(Scenes.FindAll<FriendSlot>(), row => row.mSelfName.Object.IsActiveInTree && row.mSelfName.Text == " Pip");
-        game.Tap("World").Wait(1);
+        game.Tap("Ranking").Wait(1);
         Assert.Contains(Scenes.FindAll<GameFriendSlot>(), row => row.mSelfName.Object.IsActiveInTree && row.mSelfName.Text == " Pip");
         game.Back().Tap("PlayButton");
         Assert.Equal((" Pip", " Pip", 3), (Db.Nickname, Account.Instance.MyInfo.Nickname, Db.UserHeadId));

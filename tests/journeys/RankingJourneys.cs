@@ -14,7 +14,7 @@ public class RankingJourneys
         save.Play(game =>
         {
             game.EnterQuietLobby(db => (db.Nickname, db.gameId, db.Highscore, db.FriendLBData) = ("Pip", "880777", 500, Friends));
-            game.Tap("Ranking").UntilSees("Sugar Sprinter").Tap("Pip").UntilSees("880777");
+            game.UntilSees("Sugar Sprinter").Tap("Pip").UntilSees("880777");
 
             game.Tap("Input");
             for (var i = 0; i < 3; i++)
@@ -28,12 +28,16 @@ public class RankingJourneys
             game.Back().Wait(1);
             Assert.False(TRPlayerInfoWindow.Self.IsShow);
             Assert.True(game.Sees("Plum Runner"));
+
+            // The world board, over the lobby, closes the same way.
+            game.Tap("Ranking").Wait(1);
+            Assert.True(WorldGameFriendWindows.Self.IsShow);
             game.Back().Wait(1);
             Assert.False(WorldGameFriendWindows.Self.IsShow);
         });
         save.Play(game =>
         {
-            game.EnterQuietLobby().Tap("Ranking").UntilSees("Plum Runner").Tap("Plum Runner").Wait(1);
+            game.EnterQuietLobby().UntilSees("Plum Runner").Tap("Plum Runner").Wait(1);
             Assert.Equal("player_head_3", TRPlayerInfoWindow.Self.mHead.SpriteName);
             Assert.Equal(["Sugar Sprinter", "Plum Runner"], TRUserData.Instance.mFirendLBData.Select(entry => entry.name));
         });

@@ -41,22 +41,31 @@ static class RankingGallery
     [Gallery]
     static void Boards(GameDriver game)
     {
-        game.WithFriends().Tap("Ranking").Wait(1).Shot("friends");
-        game.MoveTo(400, 200).Wheel(-2).Wait(1).Shot("scrolled");
-        game.Tap("World").Wait(0.5f).Shot("world");
+        game.WithFriends().Wait(1).Shot("friends");
+        var board = Scenes.Require("ReadyMenu/MyChar/FriendBoard").Position.XY + Screen.Size / 2;
+        game.MoveTo(board.X, board.Y).Wheel(-2).Wait(1).Shot("scrolled");
+        game.Tap("Ranking").Wait(1).Shot("world");
+    }
+
+    /// <summary>The lobby and the world board as the windows of a laptop and of a small screen show them.</summary>
+    [Gallery]
+    static void Windows(GameDriver game)
+    {
+        game.WithFriends().Wait(1.1f).ShotIn("lobby-1152", 1152, 691).ShotIn("lobby-800", 800, 600);
+        game.Tap("Ranking").Wait(1).ShotIn("world-1152", 1152, 691).ShotIn("world-800", 800, 600);
     }
 
     [Gallery]
     static void Alone(GameDriver game)
     {
-        game.EnterQuietLobby().Tap("Ranking").Wait(1).Shot();
-        game.Tap("World").Wait(0.5f).Shot("world").Tap("Friends").Wait(0.5f).Tap("Add a friend").Wait(1).Shot("finder");
+        game.EnterQuietLobby().Wait(1).Shot();
+        game.Tap("Ranking").Wait(1).Shot("world").Back().Wait(1).Tap("Add a friend").Wait(1).Shot("finder");
     }
 
     [Gallery]
     static void Card(GameDriver game)
     {
-        game.WithFriends().Tap("Ranking").Wait(1).Tap("selfName").Wait(1).Shot("own");
+        game.WithFriends().Wait(1).Tap("selfName").Wait(1).Shot("own");
         game.Tap("HeadButton").Wait(1).Tap("Head4").Wait(0.2f).Shot("heads").Tap("OK").Wait(1).Shot("new-head");
         game.Tap("TRPlayerInfoWindow/CloseButton").Wait(1).Tap("Marzipan Max").Wait(1).Shot("friend");
         TRPlayerInfoWindow.Self.deletemfriend("""{"ret":"2001","msg":"Not your friend"}""");

@@ -34,9 +34,9 @@ static class TextGallery
         game.EnterQuietLobby(db => db.Nickname = Name);
         Account.Instance.SetFriends(
             [new() { Suid = Account.OwnEntrySuid, Nickname = Name, kkafriend = 1 }, new() { Suid = 11, Nickname = Name, kkafriend = 1 }]);
-        game.Tap("Ranking").Wait(1).Shot("friends");
+        game.Wait(1).Shot("friends");
         game.Tap("selfName").Wait(1).Shot("card").Tap("TRPlayerInfoWindow/CloseButton").Wait(1);
-        game.Tap("World").Wait(0.5f).Shot("world").Back().Wait(1);
+        game.Tap("Ranking").Wait(1).Shot("world").Back().Wait(1);
         BoastSendWindowFromOutGame.Self.Show();
         game.Wait(0.8f).Shot("boast");
     }

@@ -38,6 +38,15 @@ public class BossJourneyTests : TrackJourney
     });
 
     [Fact]
+    public void A_run_that_ends_in_a_boss_stretch_hands_no_boss_to_the_next() => TestGame.Play(game =>
+    {
+        Summon(game.RunOn(), 2);
+        Assert.NotNull(Obstructor.Self);
+        game.Load("InGame").Until(() => Character.Self.Enabled && LevelViewer.Self.viewerPosition > 0);
+        Assert.Null(Obstructor.Self);
+    });
+
+    [Fact]
     public void The_bat_only_flies_through_and_a_firework_without_a_boss_pays_nothing() => TestGame.Play(game =>
     {
         AssertNothingLeft(Fire(game.RunOn()));

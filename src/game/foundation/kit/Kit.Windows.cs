@@ -34,14 +34,15 @@ public static partial class Kit
         Dialog(window.GetType().Name, title, width, height, closable ? window.Hide : null).With(window);
 
     /// <summary>
-    /// The stitched cream panel alone. Presses do not pass through it. Without its drawing it is a plain cream box, and a button
-    /// on it a plain plum one, so that the notice of a broken drawing can still be read.
+    /// The stitched cream panel alone. Presses do not pass through it unless it is only a backing, as of a board on the lobby
+    /// whose rows take their own. Without its drawing it is a plain cream box, and a button on it a plain plum one, so that
+    /// the notice of a broken drawing can still be read.
     /// </summary>
-    public static SceneObject Panel(string name, float width, float height)
+    public static SceneObject Panel(string name, float width, float height, bool backing = false)
     {
         var panel = Image("Panel", "panel", width, height);
         panel.Require<Image>().StandIn = Palette.Cream;
-        return Group(name, panel, Group("Stitches").With(new Stitches(width - 20, height - 20)))
-            .With(new BoxCollider(width, height));
+        var made = Group(name, panel, Group("Stitches").With(new Stitches(width - 20, height - 20)));
+        return backing ? made : made.With(new BoxCollider(width, height));
     }
 }

@@ -1,8 +1,32 @@
 namespace Plumtrack.Game;
 
-// The two views of a friend, which take the place of the player's own line-up.
+// The friend board beside the player's own line-up, and the two views of a friend, which take the place of both.
 sealed partial class LobbyScene
 {
+    // The line-up stands left of the middle, the partner under the gift cards, so that the board has the right side.
+    const float LineUpX = -314;
+
+    const float FriendBoardWidth = FriendSlot.RowWidth + 12;
+    const float FriendBoardTop = 104;
+    const float FriendBoardBottom = -136;
+    // The notes of the top bar drop on to the header, which has no control, between the shortcuts and the first row.
+    const float FriendBoardHeader = 35;
+
+    /// <summary>The player's place among their friends, on the right under the shortcuts, and the row that adds a friend.</summary>
+    static SceneObject FriendBoard()
+    {
+        var height = FriendBoardTop - FriendBoardBottom;
+        var listHeight = height - FriendBoardHeader - 4;
+        return Kit.Group("FriendBoard",
+                Kit.Panel("Panel", FriendBoardWidth, height, backing: true),
+                Kit.Icon("Icon", "icon_friends", 26).At(-FriendBoardWidth / 2 + 24, height / 2 - 18),
+                Kit.Label("Title", "Friends", TextStyle.Heading, FriendBoardWidth - 60, Pivot.Left, size: 19)
+                    .At(-FriendBoardWidth / 2 + 42, height / 2 - 17),
+                FriendSlot.List("List", FriendSlot.RowWidth, listHeight, FriendSlot.Layout)
+                    .At(0, height / 2 - FriendBoardHeader - listHeight / 2))
+            .At(Screen.Width / 2f - FriendBoardWidth / 2 - 6, (FriendBoardTop + FriendBoardBottom) / 2);
+    }
+
     static SceneObject FriendPanel(string name, Action close, out Label level, out Label nickname, out Label score,
         out UIProfileImage photo, out SceneObject modelRoot)
     {

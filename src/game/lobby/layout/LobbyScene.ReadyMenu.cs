@@ -1,12 +1,13 @@
 namespace Plumtrack.Game;
 
-// The first screen: things to collect on the left, people and options on the right, and the shops and Play along the bottom.
+// The first screen: things to collect on the left, people and options on the right with the friend board under them, the
+// line-up between, and the shops and Play along the bottom.
 sealed partial class LobbyScene
 {
     const float ShortcutY = 148;
     const float ShortcutPitch = 74;
     const float GiftWidth = 276;
-    const float GiftHeight = 76;
+    const float GiftHeight = 72;
     const float GiftX = -250;
 
     static SceneObject Shortcut(string name, string icon, string caption, Tone tone, Action? clicked) =>
@@ -26,7 +27,9 @@ sealed partial class LobbyScene
         .OnTap(clicked, GiftWidth, GiftHeight);
 
     SceneObject ReadyMenu() => Kit.Group("ReadyMenu",
-        Kit.Group("MyChar", Kit.Group("ModelRoot").At(-50, GroundY + 83).Out(out lobby.mReadyModelRoot)).Out(out lobby.mMyChar),
+        Kit.Group("MyChar",
+            Kit.Group("ModelRoot").At(LineUpX, GroundY + 83).Out(out lobby.mReadyModelRoot),
+            FriendBoard()).Out(out lobby.mMyChar),
 
         Shortcut("MainTaskButton", "icon_tasks", "Tasks", Tone.Gold, lobby.ShowMainTask).At(-356, ShortcutY)
             .With(Alert("alert", out lobby.mMainTaskAlertIcon, out lobby.mMainTaskAlertLabel).At(23, 21)),
@@ -42,7 +45,7 @@ sealed partial class LobbyScene
 
         Shortcut("Fortune", "icon_fortune", "Fortune", Tone.Gold, lobby.FortuneCandy).At(-356 + 4 * ShortcutPitch, ShortcutY),
 
-        Shortcut("Ranking", "icon_trophy", "Ranking", Tone.Soda, lobby.ShowWorldFriend).At(356 - 3 * ShortcutPitch, ShortcutY)
+        Shortcut("Ranking", "icon_trophy", "World", Tone.Soda, lobby.ShowWorldFriend).At(356 - 3 * ShortcutPitch, ShortcutY)
             .With(Kit.Label("Time", "", TextStyle.Light, size: 14).At(0, -50).Out(out lobby.mTimeText)),
 
         Kit.Row("Buttons", ShortcutPitch,
@@ -52,8 +55,8 @@ sealed partial class LobbyScene
                 .With(Alert("alert", out lobby.mMailAlert, out lobby.mMailAlertLabel).At(23, 21)),
             Shortcut("options", "icon_gear", "Options", Tone.Soda, lobby.ShowOptionWindow)).At(356 - ShortcutPitch, ShortcutY),
 
-        CountdownGift().At(GiftX, 50),
-        DailyGift().At(GiftX, -34),
+        CountdownGift().At(GiftX, 70),
+        DailyGift().At(GiftX, -6),
 
         DockButton("Runners", "i_character_berry", "Runners", Tone.Berry, lobby.GoCharacterShop, 166).At(-305, DockY).Silent(),
         DockButton("Partners", "icon_paw", "Partners", Tone.Grape, lobby.GoRavaraveShop, 166).At(-131, DockY).Silent(),

@@ -6,8 +6,8 @@ sealed partial class LobbyScene
     const float CounterHeight = 34;
 
     /// <summary>
-    /// A note that drops into the open sky between the gift panels and the runner when its tweens are played, below the
-    /// shortcuts, so that it covers no control.
+    /// A note that drops below the shortcuts when its tweens are played, into the open sky over the line-up and on to the
+    /// friend board's header, so that it covers no control.
     /// </summary>
     static SceneObject Announcement(string name, string text, float x, float width, out Tween[] tweens)
     {

@@ -22,8 +22,7 @@ public class RankingWindowTests
     static FriendSlot Row(int index) => FriendSlot.mSlots.Single(row => row.mIndex == index);
 
     static GameDriver OpenBoard(GameDriver game, string board = TRUserData.NoFriends) =>
-        game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.Highscore, db.FriendLBData) = (Me, "Pip", 5000, board))
-            .Tap("Ranking").Wait(1);
+        game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.Highscore, db.FriendLBData) = (Me, "Pip", 5000, board)).Wait(1);
 
     static void ServerSecondsAgo(string userId, long seconds)
     {
@@ -48,6 +47,43 @@ public class RankingWindowTests
         game.Back().Wait(1).Tap("Add a friend").Wait(1);
         Assert.True(TRAddBriskFriendWindow.Self.IsShow);
         Assert.Equal(Me, TRAddBriskFriendWindow.Self.MyIdLabel.Text);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lobby_shows_the_friend_board_and_scrolls_it_down_to_the_row_that_adds_a_friend(bool dragged) =>
+        TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends);
+        Assert.True(game.CanTap("Sugar Sprinter"));
+        Assert.False(game.CanTap("Add a friend"));
+
+        var board = Scenes.Require("ReadyMenu/MyChar/FriendBoard").Position.XY + Screen.Size / 2;
+        var scrolled = dragged ? game.Drag(board, board + new Vector2(0, 160)) : game.MoveTo(board.X, board.Y).Wheel(-6);
+        scrolled.Wait(1).Tap("Add a friend").Wait(1);
+        Assert.True(TRAddBriskFriendWindow.Self.IsShow);
+        Assert.False(WorldGameFriendWindows.Self.IsShow);
+    });
+
+    [Fact]
+    public void Medals_and_runners_take_their_own_sizes_and_sit_within_their_rows() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends);
+        var rows = FriendSlot.mSlots.OrderBy(row => row.mIndex).Take(4).ToArray();
+        Assert.Equal(["add_bg_lbrank_1", "add_bg_lbrank_2", "add_bg_lbrank_3", "add_bg_lbrank_4"],
+            rows.Select(row => row.mRankingIcon.SpriteName));
+        Assert.All(rows, row =>
+        {
+            Assert.Equal(row.mRankingIcon.Picture!.Size, row.mRankingIcon.Size);
+            Assert.Equal(row.mIcon.Picture!.Size * 0.8f, row.mIcon.Size);
+            Assert.InRange(Math.Max(row.mRankingIcon.Size.Y, row.mIcon.Size.Y), 1, row.BG.Size.Y);
+        });
+
+        // A medal row scrolled on to a later place takes the disc's size back.
+        rows[0].mIndex = 9;
+        rows[0].Reset();
+        Assert.Equal((rows[3].mRankingIcon.Size, "10"), (rows[0].mRankingIcon.Size, rows[0].mRanking.Text));
     });
 
     [Fact]
@@ -165,7 +201,7 @@ public class RankingWindowTests
     [Fact]
     public void A_world_rows_gift_asks_about_the_runner_it_shows() => TestGame.Play(game =>
     {
-        OpenBoard(game).Tap("World").Wait(0.5f);
+        OpenBoard(game).Tap("Ranking").Wait(1);
         var row = GameFriendSlot.mSlots.Single(slot => slot.mIndex == 0);
         row.mInfo = new LBSlot { uid = "no number", name = "Licorice" };
         row.SendCandy();
@@ -179,19 +215,20 @@ public class RankingWindowTests
         Assert.Equal((77L, "Licorice"), (CandySendWindow.Self.mTargetSuid, CandySendWindow.Self.mTargetName));
         CandySendWindow.Self.Hide();
 
-        // Without a user id the message block goes again, and the friend board is drawn anew.
-        var hidden = FriendSlot.mSlots.Single(slot => slot.mIndex == 8);
-        Assert.False(hidden.Object.Active);
+        // Without a user id the message block goes again, and the friend board on the lobby is drawn anew.
+        User.mFirendLBData[0].name = "Pip the Second";
+        game.Step();
+        Assert.False(game.Sees("Pip the Second"));
         row.mInfo = new LBSlot { name = "Licorice" };
         row.SendCandy();
-        game.Until(() => hidden.Object.Active);
+        game.UntilSees("Pip the Second");
         Assert.False(CandySendWindow.Self.IsShow);
     });
 
     [Fact]
     public void Rivals_change_names_at_each_redraw_but_the_player_keeps_theirs() => TestGame.Play(game =>
     {
-        OpenBoard(game).Tap("World").Wait(0.5f);
+        OpenBoard(game).Tap("Ranking").Wait(1);
         string Names() => string.Join('|', GameFriendSlot.mSlots.OrderBy(row => row.mIndex).Take(3).Select(row => row.mSelfName.Text));
         var before = Names();
         GameFriendSlot.ResetAll();
@@ -205,7 +242,7 @@ public class RankingWindowTests
     [Fact]
     public void Gems_go_to_a_friend_with_a_user_id_once_confirmed() => TestGame.Play(game =>
     {
-        OpenBoard(game, Friends).Back().Wait(1);
+        OpenBoard(game, Friends);
         var (list, ask) = (GemSendWindow.Self, GemSendAskWindow.Self);
         OutGameManager.Instance.ShowSendGemFriend();
         game.Wait(1);
@@ -235,7 +272,7 @@ public class RankingWindowTests
     [Fact]
     public void Gem_rows_that_jump_a_page_lie_in_front_of_the_list() => TestGame.Play(game =>
     {
-        OpenBoard(game).Back().Wait(1);
+        OpenBoard(game);
         User.mFirendLBData.Clear();
         User.mFirendLBData.AddRange(Enumerable.Range(0, 12).Select(i => new LBSlot { uid = $"{600 + i}", name = $"Friend {i}" }));
         OutGameManager.Instance.ShowSendGemFriend();
@@ -249,7 +286,7 @@ public class RankingWindowTests
     [Fact]
     public void Players_nearby_and_found_by_id_come_from_the_server_replies() => TestGame.Play(game =>
     {
-        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1);
+        OpenBoard(game, Friends).Tap("friends").Wait(1);
         var window = TRAddBriskFriendWindow.Self;
         var players = new JsonArray([.. Enumerable.Range(0, 15).Select(i => new JsonObject
             { ["userId"] = $"{600 + i}", ["gameId"] = $"{700 + i}", ["gameName"] = $"Runner {i}", ["gameLv"] = i, ["headIcon"] = 2 })]);
@@ -285,7 +322,7 @@ public class RankingWindowTests
     [Fact]
     public void The_game_servers_replies_reach_the_finder_and_the_board() => TestGame.Play(game =>
     {
-        OpenBoard(game).Back().Wait(1).Tap("friends").Wait(1);
+        OpenBoard(game).Tap("friends").Wait(1);
         TRUserData.Instance.UserDataId = "ab12";
         using var server = new LoopbackGameServer
         {
@@ -311,7 +348,7 @@ public class RankingWindowTests
     [InlineData("903")]
     public void A_search_by_id_only_writes_the_id_to_the_log(string typed) => TestGame.Play(game =>
     {
-        OpenBoard(game, Friends).Back().Wait(1).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Wait(1);
+        OpenBoard(game, Friends).Tap("friends").Wait(1).Tap("By ID").Tap("Input").Type(typed).Wait(1);
         var before = Shown();
         game.Tap("Search").Wait(1);
         var window = TRAddBriskFriendWindow.Self;
@@ -335,7 +372,7 @@ public class RankingWindowTests
             (db.Highscore, db.WeeklyHighscore) = (1_234_567, 9500);
             (db.AddCharacter(Chosen).Level, db.UserHeadId) = (4, 5);
         });
-        game.Tap("Ranking").Wait(1);
+        game.Wait(1);
         var own = Row(0);
         Assert.Equal(("Pip", "add_bg_lb_self", "player_head_5"), (own.mSelfName.Text, own.BG.SpriteName, own.mPhoto.SpriteName));
         Assert.Equal("9,500", own.mScore.Text);
@@ -350,7 +387,7 @@ public class RankingWindowTests
 
         // The world board's line of the player carries the rivals' made-up game id: it shows the name and best score in
         // the row's own stripe, with the head drawn for it.
-        game.Tap("World").Wait(0.5f);
+        game.Tap("Ranking").Wait(1);
         var rows = GameFriendSlot.mSlots.OrderBy(row => row.mIndex).ToArray();
         Assert.Equal(("ranking_sell02", $"player_head_{rows[1].mInfo!.headIcon}", "1234567", "Pip"),
             (rows[1].BG.SpriteName, rows[1].mPhoto.SpriteName, rows[1].mScore.Text, rows[1].mSelfName.Text));
@@ -362,8 +399,8 @@ public class RankingWindowTests
     [InlineData(Me)]
     public void A_card_shows_its_figures_as_plain_numbers_and_greys_the_removal(string gameId) => TestGame.Play(game =>
     {
-        game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.FriendLBData) = (gameId, "Pip", Friends));
-        game.Tap("Ranking").Wait(1).Tap("Pip").Wait(1);
+        game.EnterQuietLobby(db => (db.gameId, db.Nickname, db.Highscore, db.FriendLBData) = (gameId, "Pip", 5000, Friends));
+        game.Wait(1).Tap("Pip").Wait(1);
         var card = TRPlayerInfoWindow.Self;
         Assert.Equal(gameId, card.mIDLabel.Text);
 

@@ -11,11 +11,15 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     /// <summary>How long a friend waits for the next gift of energy.</summary>
     public const int GiftCooldownSeconds = 7200;
 
-    const float RowWidth = 590;
+    /// <summary>The width of a row, which the board's list takes.</summary>
+    public const float RowWidth = 340;
     const float NameWidth = 140;
     const int MedalPlaces = 3;
     const int RankedByIcon = 99;
     const int GiftLotteryPoints = 5;
+
+    // The runner's icon is drawn at its size and then shrunk a little, to sit within the row.
+    const float RunnerIconScale = 0.8f;
 
     public LBSlot? mInfo;
     public Image BG = null!;
@@ -42,27 +46,31 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
     /// <summary>The friends, and the row that adds one.</summary>
     protected override int RowCount => Board.Count + 1;
 
+    /// <summary>
+    /// A row narrow enough for the side of the lobby, in two lines: the name over the level and the best score, with the
+    /// runner and the gift button at the end.
+    /// </summary>
     public static SceneObject Layout(int index)
     {
         var slot = new FriendSlot();
         return Kit.ListRow($"Friend{index}", RowWidth, index).OnTap(slot.SetDetailInfo, RowWidth, 62).With(slot).With(
             Kit.Group("Info",
-                Kit.Icon("RankingIcon", "add_bg_lbrank_4", 44).At(-264, 0).Out(out slot.mRankingIcon),
-                Kit.Label("Ranking", "", TextStyle.Light, 40, size: 18).At(-264, 1).Out(out slot.mRanking),
-                Kit.Icon("Sprite", "player_head_1", 48).At(-214, 0).Out(out slot.mPhoto),
-                Kit.Label("Name", "", TextStyle.Heading, pivot: Pivot.Left, size: 20).At(-184, 11).Out(out slot.mName),
-                Kit.Label("selfName", "", TextStyle.Accent, pivot: Pivot.Left, size: 20).At(-184, 11).Out(out slot.mSelfName),
-                Kit.Label("LevelTag", "Lv", TextStyle.Small, pivot: Pivot.Left).At(-184, -14),
-                Kit.Label("Level", "", TextStyle.Small, 100, Pivot.Left).At(-162, -14).Out(out slot.mLevel),
-                Kit.Icon("Character", "i_character_default", 44).At(8, 0).Out(out slot.mIcon),
-                Kit.Label("lvTag", "Lv", TextStyle.Body, pivot: Pivot.Left, size: 15).At(31, -14),
-                Kit.Label("lvnum", "", TextStyle.Body, 30, Pivot.Left, size: 15).At(49, -14).Out(out slot.mLVNum),
-                Kit.Icon("Trophy", "icon_trophy", 26).At(82, 0),
-                Kit.Label("Score", "", TextStyle.Accent, 100, Pivot.Left).At(98, 0).Out(out slot.mScore),
-                Kit.IconButton("SendButton", "icon_energy", "Give", Tone.Go, slot.SendCandy, 96, 44).Greyed().At(244, 0)
+                Kit.Image("RankingIcon", "add_bg_lbrank_4").At(-145, 0).Out(out slot.mRankingIcon),
+                Kit.Label("Ranking", "", TextStyle.Light, 40, size: 17).At(-145, 1).Out(out slot.mRanking),
+                Kit.Icon("Sprite", "player_head_1", 44).At(-99, 0).Out(out slot.mPhoto),
+                Kit.Label("Name", "", TextStyle.Heading, pivot: Pivot.Left, size: 18).At(-72, 12).Out(out slot.mName),
+                Kit.Label("selfName", "", TextStyle.Accent, pivot: Pivot.Left, size: 18).At(-72, 12).Out(out slot.mSelfName),
+                Kit.Label("LevelTag", "Lv", TextStyle.Small, pivot: Pivot.Left, size: 14).At(-72, -13),
+                Kit.Label("Level", "", TextStyle.Small, 36, Pivot.Left, size: 14).At(-55, -13).Out(out slot.mLevel),
+                Kit.Icon("Trophy", "icon_trophy", 18).At(-14, -13),
+                Kit.Label("Score", "", TextStyle.Accent, 82, Pivot.Left, size: 15).At(-3, -13).Out(out slot.mScore),
+                Kit.Image("Character", "i_character_default").At(100, 4).Out(out slot.mIcon),
+                Kit.Label("lvTag", "Lv", TextStyle.Light, pivot: Pivot.Right, size: 11).At(101, -21),
+                Kit.Label("lvnum", "", TextStyle.Light, 30, Pivot.Left, size: 13).At(102, -21).Out(out slot.mLVNum),
+                Kit.IconButton("SendButton", "icon_energy", "", Tone.Go, slot.SendCandy, 46, 38).Greyed().At(147, 0)
                     .Out(out slot.mSendBtn),
-                Kit.Button("offButton", "", Tone.Quiet, null, 96, 44).Greyed().At(244, 0).Out(out slot.mOffBtn),
-                Kit.Label("time", "", TextStyle.Light, 84, size: 17).At(244, 2).Out(out slot.mTime)).Out(out slot.mInfoRoot),
+                Kit.Button("offButton", "", Tone.Quiet, null, 46, 38).Greyed().At(147, 0).Out(out slot.mOffBtn),
+                Kit.Label("time", "", TextStyle.Light, 42, size: 12).At(147, 2).Out(out slot.mTime)).Out(out slot.mInfoRoot),
             Kit.Group("Empty",
                 Kit.Icon("Icon", "icon_add_friend", 40).At(-70, 0),
                 Kit.Label("Text", "Add a friend", TextStyle.Heading, 200, Pivot.Left).At(-40, 0)).Out(out slot.mEmpty).Inactive());
@@ -112,6 +120,8 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         }
 
         mIcon.SpriteName = SysTable.TryGet<SysTable.CHARACTER>(info.heroid)?.IconName ?? "i_character_default";
+        mIcon.SizeToPicture();
+        mIcon.Size *= RunnerIconScale;
     }
 
     /// <summary>A friend's row opens their card; the last row, the search for friends.</summary>
@@ -249,5 +259,8 @@ public sealed class FriendSlot : PanelSlot<FriendSlot>
         {
             mRankingIcon.SpriteName = "add_bg_lbrank_4";
         }
+
+        // The medals are taller than the disc of the places after them, and a row shows either in its turn.
+        mRankingIcon.SizeToPicture();
     }
 }

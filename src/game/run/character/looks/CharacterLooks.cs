@@ -7,7 +7,8 @@ public static class CharacterLooks
 
     public const string ModelFolder = "Models/Characters/";
     const string Silhouette = "character_silhouette";
-    const float IconSize = 88;
+    // The size at which the friend board's rows want a runner, before they shrink it by a fifth; others fit it to a box.
+    const float IconSize = 55;
     const float PlayerHeadSize = 64;
 
     // The pictures a player can choose for their profile, numbered from 1, each on a disc of its own colour.

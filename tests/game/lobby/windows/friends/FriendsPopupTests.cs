@@ -166,7 +166,7 @@ public class FriendsPopupTests
     public void The_search_for_friends_opens_the_friends_popup_in_front_with_its_requests() => InLobby(game =>
     {
         Player.AddInviteFriend(Request(7, name: "Peppermint Pia"));
-        game.Tap("Ranking").Wait(1).Tap("Add a friend").Wait(1).Tap("Suggested");
+        game.Tap("Add a friend").Wait(1).Tap("Suggested");
         game.Until(() => !Overlay.shown && Popup.mTabs[1].LocalPosition == Vector3.Zero);
         Assert.True(Popup.IsShow && TRAddBriskFriendWindow.Self.IsShow);
 
