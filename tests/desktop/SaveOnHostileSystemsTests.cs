@@ -37,22 +37,24 @@ public class SaveOnHostileSystemsTests
         Assert.False(File.Exists(Path.Join(display.DataFolder, "log.txt")), "The refused copy wrote its log.");
     }
 
+    // The save's own flush comes first, then the folder's after the rename.
     [StraceTheory]
-    [InlineData("EIO", "Input/output error")]
-    [InlineData("ENOSPC", "No space left on device")]
-    public void A_save_whose_flush_the_disk_refuses_is_a_failed_save_and_the_good_one_stays(string error, string said)
+    [InlineData("EIO", 1, "save.tmp could not be written to the disk: Input/output error")]
+    [InlineData("ENOSPC", 1, "save.tmp could not be written to the disk: No space left on device")]
+    [InlineData("EIO", 2, "could not be written to the disk: Input/output error")]
+    public void A_save_whose_flush_the_disk_refuses_is_a_failed_save_and_the_good_one_stays(string error, int flush, string said)
     {
         using var display = new VirtualDisplay();
         Press(display, [], times: 1);
         var good = display.ReadDataFile("save.txt");
         Assert.Contains("presses\t1", good);
 
-        Press(display, Inject("fsync", error), times: 2);
-        Assert.Equal(good, display.ReadDataFile("save.txt"));
+        Press(display, Inject("fsync", error, flush), times: 2);
+        Assert.Equal(good, display.ReadDataFile(flush == 1 ? "save.txt" : "save.backup.txt"));
         Assert.False(File.Exists(Path.Join(display.DataFolder, "save.tmp")), "The draft that was not flushed is left.");
         var log = display.ReadDataFile("log.txt");
         Assert.Contains($"Your progress could not be saved in {display.DataFolder}. The earlier save is untouched.", log);
-        Assert.Contains($"save.tmp could not be written to the disk: {said}", log);
+        Assert.Contains(flush == 1 ? said : $"The folder {display.DataFolder} {said}", log);
     }
 
     // Made once under sudo, as root, the folder or its save cannot be read by the player, whose own start must not take that
@@ -95,8 +97,9 @@ public class SaveOnHostileSystemsTests
         Assert.Equal([Saved, Saved], new[] { "save.txt", "save.backup.txt" }.Select(display.ReadDataFile));
     }
 
-    static string[] Inject(string call, string error) =>
-        ["strace", "-f", "--seccomp-bpf", "-qq", "-o", "/dev/null", "-e", $"trace={call}", "-e", $"inject={call}:error={error}"];
+    // Makes a call of the system fail from its given time on, as the disk or the file system would.
+    static string[] Inject(string call, string error, int from = 1) =>
+        ["strace", "-f", "--seccomp-bpf", "-qq", "-o", "/dev/null", "-e", $"trace={call}", "-e", $"inject={call}:error={error}:when={from}+"];
 
     // Starts the probe, presses the key, and ends it as a player would, whereupon it saves.
     static void Press(VirtualDisplay display, string[] under, int times)

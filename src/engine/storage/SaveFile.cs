@@ -123,8 +123,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
             beforeEachStep?.Invoke();
             File.Move(draft, target, overwrite: true);
-            FlushFoldersToDisk(target);
             lastSaved = saving;
+            FlushFoldersToDisk(target);
             failing = false;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
