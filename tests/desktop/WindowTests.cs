@@ -61,7 +61,9 @@ public class WindowTests
         {
             // A lock that is a folder can be taken by no copy, so none can tell whether another runs.
             Directory.CreateDirectory(folder + ".lock");
-            Assert.Contains("the lock that keeps a second copy off its save", Refusal(display, environment));
+            var told = Refusal(display, environment);
+            Assert.Contains("the lock that keeps a second copy off its save", told);
+            Assert.Contains($"\n{folder}.lock\nIt is a folder, where the lock is a file", told);
             Assert.False(File.Exists(Path.Join(folder, "log.txt")), "The refused copy wrote its log.");
             return;
         }
@@ -77,9 +79,10 @@ public class WindowTests
     }
 
     // Starts a copy of the game that must be refused in a box, closes the box as a player would, and gives what it said.
-    static string Refusal(VirtualDisplay display, Dictionary<string, string?> environment, string? running = null)
+    internal static string Refusal(
+        VirtualDisplay display, IReadOnlyDictionary<string, string?> environment, string? running = null, string[]? under = null)
     {
-        using var refused = ChildProcess.Ours("Plumtrack", [], environment);
+        using var refused = ChildProcess.Ours("Plumtrack", [], environment, under);
         var (boxes, first) = (0, running == null ? null : $"0x{int.Parse(running):x}");
         bool HasClosedTheBox()
         {

@@ -25,7 +25,11 @@ public sealed class ChildProcess : IDisposable
         errors = Task.Factory.StartNew(process.StandardError.ReadToEnd, TaskCreationOptions.LongRunning);
     }
 
-    public int Id => process.Id;
+    // Set for a program started under strace, which starts it as a child of its own and would let a signal pass it by.
+    bool runsInAChild;
+
+    /// <summary>The program's own process, past a tracer that started it.</summary>
+    public int Id => runsInAChild ? ChildOf(process.Id) : process.Id;
 
     public bool HasExited => process.HasExited;
 
@@ -37,8 +41,24 @@ public sealed class ChildProcess : IDisposable
     /// A check run under nohup would hand its ignoring of SIGHUP down to the program, which rightly keeps to it; so the
     /// program gets the signal's default, as from a terminal. env runs it in its own place, under the same process id.
     /// </remarks>
-    public static ChildProcess Ours(string name, string[] arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
-        new("env", ["--default-signal=HUP", .. Start(Path.Combine(AppContext.BaseDirectory, name)), .. arguments], environment);
+    /// <param name="under">A program that runs ours, as another user or traced, with its arguments before ours.</param>
+    public static ChildProcess Ours(
+        string name, string[] arguments, IReadOnlyDictionary<string, string?>? environment = null, string[]? under = null)
+    {
+        string[] command = ["env", "--default-signal=HUP", .. Start(Path.Combine(AppContext.BaseDirectory, name)), .. arguments];
+        return under is [var wrapper, .. var options]
+            ? new(wrapper, [.. options, .. command], environment) { runsInAChild = wrapper == "strace" }
+            : new(command[0], command[1..], environment);
+    }
+
+    // The one process that another started, once it is there.
+    static int ChildOf(int parent)
+    {
+        var children = "";
+        System.Threading.SpinWait.SpinUntil(
+            () => (children = File.ReadAllText($"/proc/{parent}/task/{parent}/children").Trim()).Length > 0, Patience);
+        return int.Parse(children.Split(' ')[0]);
+    }
 
     // Compiled to native code, the tools are published beside the game, compiled the same way.
     static string[] Start(string program) => RuntimeFeature.IsDynamicCodeSupported ? ["dotnet", program + ".dll"] : [program];
@@ -60,6 +80,11 @@ public sealed class ChildProcess : IDisposable
 
     public void Kill()
     {
+        if (runsInAChild && !process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
         process.Kill();
         process.WaitForExit();
     }

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Plumtrack.Engine;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Plumtrack.Engine;
 /// </summary>
 public static class DataFolder
 {
-    static FileStream? claim;
+    static SafeFileHandle? claim;
     static string lockPath = "";
 
     // Where the system says the lock's descriptor leads, as it said when the lock was taken; null where it says nothing.
@@ -22,6 +24,7 @@ public static class DataFolder
     /// <summary>Claims the folder and loads the store. A folder that cannot be written is reported by the first save.</summary>
     /// <exception cref="AlreadyRunningException">Another copy of the game has the folder.</exception>
     /// <exception cref="LockNotTakenException">The lock cannot be taken, so nothing shows whether a copy has it.</exception>
+    /// <exception cref="FolderUnreadableException">The folder is there, but this user may not read it.</exception>
     /// <param name="beforeEachSaveStep">See <see cref="Host.BeforeEachSaveStep"/>.</param>
     public static void Open(string folder, Action? beforeEachSaveStep = null)
     {
@@ -37,19 +40,27 @@ public static class DataFolder
         }
 
         lockPath = LockPath();
+        if (Directory.Exists(lockPath))
+        {
+            throw new LockNotTakenException(lockPath, "It is a folder, where the lock is a file:\nmove it away, and start again.");
+        }
+
         try
         {
             // The system lets go of the lock when the process dies, so a crash leaves nothing to clean up.
-            claim = Claim();
-        }
-        catch (IOException) when (File.Exists(lockPath))
-        {
-            throw new AlreadyRunningException(Root);
+            claim = Claim() ?? throw new AlreadyRunningException(Root);
         }
         catch (Exception error) when (IsFileError(error))
         {
             // A copy that went on without the lock could write over the progress of one that has it.
-            throw new LockNotTakenException(lockPath, error.Message);
+            throw new LockNotTakenException(lockPath, $"{error.Message.TrimEnd('.')}.");
+        }
+
+        // Made by another user, as under sudo, a folder that this one may not read would pass for one without a save, and the
+        // first save would go over the one that is there.
+        if (Directory.Exists(Root) && !MayEnter(Root))
+        {
+            throw new FolderUnreadableException(Root);
         }
 
         try
@@ -93,8 +104,12 @@ public static class DataFolder
         {
             claim.Dispose();
             claim = Claim();
-            Log.Warning($"The lock of the data folder, {lockPath}, had gone and was taken again.");
-            return true;
+            if (claim != null)
+            {
+                Log.Warning($"The lock of the data folder, {lockPath}, had gone and was taken again.");
+            }
+
+            return claim != null;
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -103,7 +118,7 @@ public static class DataFolder
         }
     }
 
-    static bool IsAtItsPath(FileStream held)
+    static bool IsAtItsPath(SafeFileHandle held)
     {
         // Linux names the file that a descriptor holds, and adds " (deleted)" once it is gone.
         if (claimedFile != null)
@@ -113,11 +128,9 @@ public static class DataFolder
 
         try
         {
-            // While the file at the path is the one this copy holds, it cannot be opened beside it.
-            using (new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-            {
-                return false;
-            }
+            // While the file at the path is the one this copy holds, its lock cannot be taken beside it.
+            using var other = OpenLock();
+            return !TryLock(other);
         }
         catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -197,17 +210,89 @@ public static class DataFolder
         }
     }
 
-    static FileStream Claim()
+    // The lock is the game's own call to the system, each of whose errors it hears: .NET's share lock takes a file system
+    // that locks nothing (a network disk without its lock service) for one that granted it, and can be switched off.
+    // Null when another copy holds it.
+    static SafeFileHandle? Claim()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
-        var taken = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        var taken = OpenLock();
+        try
+        {
+            if (!TryLock(taken))
+            {
+                taken.Dispose();
+                return null;
+            }
+        }
+        catch
+        {
+            taken.Dispose();
+            throw;
+        }
+
         claimedFile = HeldFile(taken);
         return taken;
     }
 
+    static SafeFileHandle OpenLock()
+    {
+        if (!Posix.IsPosix)
+        {
+            return File.OpenHandle(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+
+        if (!File.Exists(lockPath))
+        {
+            try
+            {
+                File.OpenHandle(lockPath, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite).Dispose();
+            }
+            catch (IOException) when (File.Exists(lockPath))
+            {
+                // Another copy made it first.
+            }
+        }
+
+        return Posix.OpenToRead(lockPath);
+    }
+
+    // Elsewhere the system refuses the second open of a file held without sharing, which is the lock.
+    static bool TryLock(SafeFileHandle file)
+    {
+        try
+        {
+            return !Posix.IsPosix || Posix.TryLock(file);
+        }
+        catch (IOException cannot)
+        {
+            throw new IOException(
+                $"The disk it is on cannot lock files ({cannot.Message}).\nKeep the save on a disk of this computer"
+                + "\n(XDG_DATA_HOME), or start the disk's lock service", cannot);
+        }
+    }
+
+    static bool MayEnter(string folder)
+    {
+        if (Posix.IsPosix)
+        {
+            return Posix.MayEnter(folder);
+        }
+
+        try
+        {
+            _ = Directory.EnumerateFileSystemEntries(folder).Any();
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Where the system says that an open file lies; null where it says nothing.</summary>
-    internal static string? HeldFile(FileStream held) => OperatingSystem.IsLinux()
-        ? new FileInfo($"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}").LinkTarget
+    internal static string? HeldFile(SafeFileHandle held) => OperatingSystem.IsLinux()
+        ? new FileInfo($"/proc/self/fd/{held.DangerousGetHandle()}").LinkTarget
         : null;
 
     /// <summary>Saves the store and lets go of the folder. Without <paramref name="save"/> it ends as a crash would.</summary>
@@ -230,6 +315,16 @@ public abstract class DataFolderRefusedException(string message) : Exception(mes
 /// <summary>Another copy of the game is using the data folder.</summary>
 public sealed class AlreadyRunningException(string folder)
     : DataFolderRefusedException($"Plumtrack is already running with the save in {folder}.");
+
+/// <summary>
+/// The data folder is there, but this user may not read it, as when another user made it; nothing shows what it holds, so
+/// nothing may be written there.
+/// </summary>
+public sealed class FolderUnreadableException(string folder)
+    : DataFolderRefusedException(
+        "Plumtrack cannot start, and has written nothing:\nits data folder is there, but this user may not read it."
+        + $"\n{folder}\nIt may have been made by another user, as under sudo:\ngive it and its files back to this user"
+        + " (chown -R),\nand start again.");
 
 /// <summary>
 /// The lock that keeps a second copy out cannot be taken, so that nothing shows whether one has it. The message is told in

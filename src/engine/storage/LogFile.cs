@@ -19,13 +19,25 @@ static class LogFile
 
     public static void Open(string file)
     {
+        var previous = Path.ChangeExtension(file, ".previous.txt");
+        string? notKept = null;
         try
         {
             if (File.Exists(file))
             {
-                File.Move(file, Path.ChangeExtension(file, ".previous.txt"), overwrite: true);
+                File.Move(file, previous, overwrite: true);
             }
+        }
+        catch (Exception error) when (DataFolder.IsFileError(error))
+        {
+            // The log of this start matters more than the one before, which is told of in it.
+            notKept = Directory.Exists(previous)
+                ? $"{Path.GetFileName(previous)} is a folder"
+                : error.Message.TrimEnd('.');
+        }
 
+        try
+        {
             writer = Create(file, FileMode.Create);
             path = file;
             Log.Written += Write;
@@ -33,6 +45,11 @@ static class LogFile
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
             Log.Warning($"The log cannot be written: {error.Message}");
+        }
+
+        if (notKept != null)
+        {
+            Log.Warning($"The log of the start before was not kept: {notKept}.");
         }
     }
 
@@ -64,7 +81,7 @@ static class LogFile
     // A folder deleted under the game and made again, as by a second copy that was refused, holds no log: the writer would
     // go on into the file that was deleted with the old one, where no one can read it. Linux adds " (deleted)" to the name
     // of a file that an open descriptor holds once it is gone.
-    static bool HasLostItsFile(StreamWriter held) => DataFolder.HeldFile((FileStream)held.BaseStream) is { } name
+    static bool HasLostItsFile(StreamWriter held) => DataFolder.HeldFile(((FileStream)held.BaseStream).SafeFileHandle) is { } name
         ? name.EndsWith(" (deleted)", StringComparison.Ordinal)
         : path != null && !File.Exists(path);
 

@@ -1,6 +1,4 @@
-using System.Runtime.InteropServices;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Plumtrack.Engine;
 
@@ -28,6 +26,9 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
     // Set when a file that could be neither read nor copied is in the way.
     bool readOnly;
+
+    // Set when a file is there that this user may not read, as one made by another user.
+    bool unreadable;
     bool failing;
     string? keptCopy;
     readonly HashSet<string> told = [];
@@ -61,7 +62,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         {
             var cause = problems.Count > 0 ? string.Join(" ", problems) : "Your save was missing.";
             var outcome = WasRestored ? "The last good copy was loaded." : "A new game was started.";
-            PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time." : $"{cause} {outcome}");
+            var toDo = unreadable ? $": let this user read the files in {folder}, and start again." : ".";
+            PlayerNotices.Post(readOnly ? $"{cause} {outcome} Progress will not be saved this time{toDo}" : $"{cause} {outcome}");
         }
 
         if (mended.Count > 0)
@@ -111,16 +113,18 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                     $"the save would be larger than {MostBytes >> 20} MB, which no start could read back");
             }
 
+            var (target, draft) = Destination();
             beforeEachStep?.Invoke();
-            WriteToDisk(draftPath, saving);
+            WriteToDisk(draft, saving);
             if (lastSaved != null)
             {
-                KeepAsBackup(lastSaved);
+                KeepAsBackup(lastSaved, target);
             }
 
             beforeEachStep?.Invoke();
-            File.Move(draftPath, path, overwrite: true);
+            File.Move(draft, target, overwrite: true);
             lastSaved = saving;
+            FlushFoldersToDisk(target);
             failing = false;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
@@ -222,8 +226,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
             readOnly = true;
-            problems.Add($"Your save ({name}) cannot be read.");
-            Log.Warning(error.Message);
+            unreadable |= error is UnauthorizedAccessException;
+            problems.Add($"Your save ({name}) is there, but cannot be read: {error.Message.TrimEnd('.')}.");
         }
 
         return null;
@@ -260,35 +264,18 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
     const string NotAFile = "it is not an ordinary file but a device or a pipe";
 
-    static FileStream OpenWithoutWaiting(string file)
-    {
-        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
-        {
-            return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        }
-
-        var flags = OperatingSystem.IsLinux() ? 0x800 | 0x80000 : 0x4 | 0x1000000;
-        var descriptor = OpenFile(file, flags);
-        if (descriptor < 0)
-        {
-            throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
-        }
-
-        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
-    }
-
-    // Read only, not waiting for a writer to a pipe, and closed on starting another program.
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    static FileStream OpenWithoutWaiting(string file) => Posix.IsPosix
+        ? new FileStream(Posix.OpenToRead(file), FileAccess.Read, bufferSize: 0)
+        : new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
 
     // The save becomes the backup under a second name before it is replaced, so neither name is ever without a whole save.
     // A second link to the file costs nothing, and its data are on the disk already; a copy is the way where there are none.
-    void KeepAsBackup(string saved)
+    void KeepAsBackup(string saved, string target)
     {
         beforeEachStep?.Invoke();
         File.Delete(backupDraftPath);
         beforeEachStep?.Invoke();
-        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) || Link(path, backupDraftPath) != 0)
+        if (!Posix.IsPosix || !Posix.TryLink(target, backupDraftPath))
         {
             beforeEachStep?.Invoke();
             WriteToDisk(backupDraftPath, saved);
@@ -298,20 +285,72 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         File.Move(backupDraftPath, backupPath, overwrite: true);
     }
 
-    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
-    static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string created);
-
-    // A rename is only as good as the data behind it: a power cut after an unflushed rename can leave an empty file.
-    static void WriteToDisk(string file, string contents)
+    // A save kept elsewhere through a link, as in a folder that is synced, is replaced where the link leads, so that the link
+    // goes on leading to it; its draft lies beside it there, as a rename cannot cross from one disk to another.
+    (string File, string Draft) Destination()
     {
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
-        using (var writer = new StreamWriter(stream, encoding, 1 << 16, leaveOpen: true))
+        if (new FileInfo(path).LinkTarget == null)
         {
-            writer.Write(contents);
+            return (path, draftPath);
         }
 
-        stream.Flush(flushToDisk: true);
+        var target = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+        return (target, target + ".tmp");
+    }
+
+    // A rename is on the disk only once the folder's list of names is.
+    void FlushFoldersToDisk(string target)
+    {
+        if (!Posix.IsPosix)
+        {
+            return;
+        }
+
+        var targetFolder = Path.GetDirectoryName(target)!;
+        Posix.FlushFolderToDisk(targetFolder);
+        if (Path.GetFullPath(targetFolder) != Path.GetFullPath(folder))
+        {
+            Posix.FlushFolderToDisk(folder);
+        }
+    }
+
+    // A rename is only as good as the data behind it: a power cut after an unflushed rename can leave an empty file. A flush
+    // that the disk refused, as a network disk or a full quota may tell only then, fails the save before the rename, and the
+    // good file stays.
+    static void WriteToDisk(string file, string contents)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+            var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+            using (var writer = new StreamWriter(stream, encoding, 1 << 16, leaveOpen: true))
+            {
+                writer.Write(contents);
+            }
+
+            if (Posix.IsPosix)
+            {
+                stream.Flush();
+                Posix.FlushToDisk(stream.SafeFileHandle, Path.GetFileName(file));
+            }
+            else
+            {
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception error) when (DataFolder.IsFileError(error))
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception alsoFailed) when (DataFolder.IsFileError(alsoFailed))
+            {
+                Log.Warning($"The draft {file} is left: {alsoFailed.Message}");
+            }
+
+            throw;
+        }
     }
 
     sealed class TooLargeException(string message) : IOException(message);

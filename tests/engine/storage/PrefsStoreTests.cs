@@ -323,6 +323,42 @@ public sealed class PrefsStoreTests : IDisposable
     });
 
     [Fact]
+    public void A_folder_in_the_place_of_the_previous_log_lets_the_log_start_and_says_why_it_was_not_kept()
+    {
+        save.Play(_ => Log.Info("first start"));
+        Directory.CreateDirectory(save.PathOf("log.previous.txt"));
+        save.Play(_ => Log.Info("second start"));
+        var log = File.ReadAllText(save.PathOf("log.txt"));
+        Assert.Contains("second start", log);
+        Assert.Contains("The log of the start before was not kept: log.previous.txt is a folder.", log);
+    }
+
+    // A save kept in a synced folder, with a link to it in the data folder, must go on being the one that the link leads to.
+    [LinuxFact]
+    public void A_save_that_is_a_link_is_replaced_where_it_leads_and_its_backup_is_the_save_before()
+    {
+        SaveCoins(1);
+        var synced = Directory.CreateTempSubdirectory("plumtrack-synced-").FullName;
+        try
+        {
+            var kept = Path.Join(synced, "plumtrack.txt");
+            File.Move(SavePath, kept);
+            File.CreateSymbolicLink(SavePath, kept);
+            SaveCoins(2, 3);
+            Assert.Equal(kept, new FileInfo(SavePath).LinkTarget);
+            Assert.Contains("coins\t3", File.ReadAllText(kept));
+            Assert.Contains("coins\t2", File.ReadAllText(save.PathOf("save.backup.txt")));
+            Assert.Null(new FileInfo(save.PathOf("save.backup.txt")).LinkTarget);
+            Assert.Equal(["plumtrack.txt"], Directory.GetFiles(synced).Select(Path.GetFileName));
+            save.Play(_ => Assert.Equal(3, PrefsStore.GetInt("coins")));
+        }
+        finally
+        {
+            Directory.Delete(synced, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_value_of_the_wrong_kind_is_reset_after_the_file_is_copied()
     {
         save.Play(_ => PrefsStore.SetString("coins", "plenty"));

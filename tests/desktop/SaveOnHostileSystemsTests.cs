@@ -1,0 +1,158 @@
+using Plumtrack.Tools;
+
+namespace Plumtrack.Tests;
+
+/// <summary>
+/// The save's lock, flush and folder in the real process, on set-ups where the system says no in ways that a test inside the
+/// process cannot bring about: a lock that the file system cannot keep, a disk that refuses a flush, a folder of another user.
+/// </summary>
+public class SaveOnHostileSystemsTests
+{
+    [LinuxFact]
+    public void A_second_copy_with_the_runtime_s_file_locks_switched_off_is_still_refused()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], display.Environment);
+        Assert.Equal("ready", game.ReadLine());
+        var window = display.Do("search --name ^Plumtrack$");
+
+        var environment = new Dictionary<string, string?>(display.Environment) { ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1" };
+        Assert.Contains("already running", WindowTests.Refusal(display, environment, window));
+        Assert.False(File.Exists(Path.Join(display.DataFolder, "log.previous.txt")), "The refused copy started a log.");
+        Assert.Equal(0, game.AskToEnd());
+    }
+
+    // A network disk without its lock service answers every lock so; the copy must not go on unguarded.
+    [StraceTheory]
+    [InlineData("ENOLCK", "No locks available")]
+    [InlineData("ENOSYS", "Function not implemented")]
+    public void A_file_system_that_cannot_lock_refuses_the_start_in_a_box_that_says_why(string error, string said)
+    {
+        using var display = new VirtualDisplay();
+        var told = WindowTests.Refusal(display, display.Environment, under: Inject("flock", error));
+        Assert.StartsWith(
+            "Plumtrack cannot start, and has written nothing:\nthe lock that keeps a second copy off its save cannot be taken."
+            + $"\n{display.DataFolder}.lock\nThe disk it is on cannot lock files ({said}).\n",
+            told);
+        Assert.False(File.Exists(Path.Join(display.DataFolder, "log.txt")), "The refused copy wrote its log.");
+    }
+
+    // The save's own flush comes first, then the folder's after the rename.
+    [StraceTheory]
+    [InlineData("EIO", 1, "save.tmp could not be written to the disk: Input/output error")]
+    [InlineData("ENOSPC", 1, "save.tmp could not be written to the disk: No space left on device")]
+    [InlineData("EIO", 2, "could not be written to the disk: Input/output error")]
+    public void A_save_whose_flush_the_disk_refuses_is_a_failed_save_and_the_good_one_stays(string error, int flush, string said)
+    {
+        using var display = new VirtualDisplay();
+        Press(display, [], times: 1);
+        var good = display.ReadDataFile("save.txt");
+        Assert.Contains("presses\t1", good);
+
+        Press(display, Inject("fsync", error, flush), times: 2);
+        Assert.Equal(good, display.ReadDataFile(flush == 1 ? "save.txt" : "save.backup.txt"));
+        Assert.False(File.Exists(Path.Join(display.DataFolder, "save.tmp")), "The draft that was not flushed is left.");
+        var log = display.ReadDataFile("log.txt");
+        Assert.Contains($"Your progress could not be saved in {display.DataFolder}. The earlier save is untouched.", log);
+        Assert.Contains(flush == 1 ? said : $"The folder {display.DataFolder} {said}", log);
+    }
+
+    // Made once under sudo, as root, the folder or its save cannot be read by the player, whose own start must not take that
+    // for no save, nor write over it.
+    [AnotherUserTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_another_user_made_is_named_and_nothing_is_written_over_it(bool wholeFolder)
+    {
+        using var display = new VirtualDisplay();
+        var home = display.Environment["XDG_DATA_HOME"]!;
+        var folder = Directory.CreateDirectory(display.DataFolder).FullName;
+        File.WriteAllText(folder + ".lock", "");
+        const string Saved = "plumtrack save 2\nint\tpresses\t7\nend\t0\n";
+        foreach (var name in new[] { "save.txt", "save.backup.txt" })
+        {
+            File.WriteAllText(Path.Join(folder, name), Saved);
+            File.SetUnixFileMode(Path.Join(folder, name), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+
+        File.SetUnixFileMode(home, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(folder, wholeFolder ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            : (UnixFileMode)0b111_101_101);
+        string[] player = ["setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups"];
+        if (wholeFolder)
+        {
+            var told = WindowTests.Refusal(display, display.Environment, under: player);
+            Assert.Contains($"its data folder is there, but this user may not read it.\n{folder}\n", told);
+        }
+        else
+        {
+            // The player owns the folder, where the log goes, but not the save in it.
+            Chown(folder);
+            Press(display, player, times: 1);
+            var log = display.ReadDataFile("log.txt");
+            Assert.Contains("Your save (save.txt) is there, but cannot be read: Permission denied.", log);
+            Assert.Contains($"Progress will not be saved this time: let this user read the files in {folder}, and start again.", log);
+        }
+
+        Assert.Equal([Saved, Saved], new[] { "save.txt", "save.backup.txt" }.Select(display.ReadDataFile));
+    }
+
+    // Makes a call of the system fail from its given time on, as the disk or the file system would.
+    static string[] Inject(string call, string error, int from = 1) =>
+        ["strace", "-f", "--seccomp-bpf", "-qq", "-o", "/dev/null", "-e", $"trace={call}", "-e", $"inject={call}:error={error}:when={from}+"];
+
+    // Starts the probe, presses the key, and ends it as a player would, whereupon it saves.
+    static void Press(VirtualDisplay display, string[] under, int times)
+    {
+        using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], display.Environment, under.Length > 0 ? under : null);
+        Assert.Equal("ready", game.ReadLine());
+        var window = display.Do("search --name ^Plumtrack$");
+        display.Do($"windowfocus --sync {window}");
+        for (var press = 0; press < times; press++)
+        {
+            display.Do("key space");
+            Assert.Equal("space", game.ReadLine());
+        }
+
+        Assert.Equal(0, game.AskToEnd());
+    }
+
+    static void Chown(string folder)
+    {
+        using var chown = new ChildProcess("chown", ["nobody:nogroup", folder]);
+        Assert.Equal(0, chown.WaitForExit());
+    }
+}
+
+/// <summary>A theory that needs strace, and leave to trace a process of its own; skipped where either is missing.</summary>
+public sealed class StraceTheoryAttribute : TheoryAttribute
+{
+    public StraceTheoryAttribute() => Skip = Runs("strace", "-f", "-qq", "-o", "/dev/null", "true") ? null : "Needs strace, and leave to trace.";
+
+    internal static bool Runs(string program, params string[] arguments)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        try
+        {
+            using var run = new ChildProcess(program, arguments);
+            return run.WaitForExit() == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
+
+/// <summary>A theory that runs the game as another user, which only the administrator can; skipped elsewhere.</summary>
+public sealed class AnotherUserTheoryAttribute : TheoryAttribute
+{
+    public AnotherUserTheoryAttribute() => Skip = Environment.UserName == "root"
+        && StraceTheoryAttribute.Runs("setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups", "true")
+            ? null
+            : "Needs to be run as root, with setpriv.";
+}
