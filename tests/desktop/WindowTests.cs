@@ -121,11 +121,23 @@ public class WindowTests
         var closed = System.Threading.SpinWait.SpinUntil(HasClosedTheBox, TimeSpan.FromMinutes(1));
         var seen = string.Join(", ", boxes.Distinct().Select(box => $"{box.Width}x{box.Height}{box.X:+0;-0}{box.Y:+0;-0}"));
 
-        // What the refused copy wrote, on the terminal and in its own data folder, which should hold nothing.
+        // What the refused copy wrote, on the terminal and in its own data folder, which should hold nothing of it; with the log
+        // there, which is that of the game it was refused beside, if it shares the folder.
         var folder = Path.Join(environment["XDG_DATA_HOME"], "Plumtrack");
+        var log = Path.Join(folder, "log.txt");
         (string, Func<string>)[] notes =
         [
             ("refused-folder.txt", () => string.Join('\n', Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder) : [])),
+            ("refused-folder-log.txt", () =>
+            {
+                if (!File.Exists(log))
+                {
+                    return "";
+                }
+
+                using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return new StreamReader(file).ReadToEnd();
+            }),
             ("refused-errors.txt", () =>
             {
                 refused.Kill();
