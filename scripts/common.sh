@@ -31,14 +31,45 @@ need() {
 # What the game is compiled to native code with (scripts/common.sh's publish).
 native_packages=(gcc libc6-dev zlib1g-dev)
 
+# A script asked to end, by a signal or a closed terminal, ends what it runs beside it and all that started in turn, such as
+# a build's compilers or the tests' games, which would otherwise go on alone. Bash runs a trap only once the command in the
+# foreground is done, so those commands run beside the script, and it waits for them.
+beside_pids=()
+end_beside() {
+  local pid
+  for pid in "${beside_pids[@]}"; do
+    kill -TERM -- "-$pid" 2>/dev/null || kill -TERM "$pid" 2>/dev/null || true
+  done
+}
+for signal in TERM INT HUP; do
+  # shellcheck disable=SC2064 # The signal is meant to be fixed now.
+  trap "end_beside; trap - $signal; kill -$signal \$\$" $signal
+done
+
+# beside COMMAND...: runs a command in a process group of its own, which dies with the script even when it is killed, and
+# returns its exit code.
+beside() {
+  local start=()
+  command -v setsid >/dev/null && start+=(setsid)
+  command -v setpriv >/dev/null && start=(setpriv --pdeathsig TERM -- "${start[@]}")
+  "${start[@]}" "$@" &
+  beside_pids+=($!)
+  local status=0
+  wait $! || status=$?
+  return $status
+}
+
 # quietly DESCRIPTION COMMAND...: runs a build, silent unless it fails; then it prints the errors and returns 1.
 quietly() {
-  local output
-  if ! output=$("${@:2}" 2>&1); then
-    grep -E 'error|warning' <<<"$output" | sed 's/ \[[^]]*proj\]$//' | sort -u >&2 || echo "$output" >&2
+  local output status=0
+  output=$(mktemp)
+  beside "${@:2}" >"$output" 2>&1 </dev/null || status=$?
+  if [ $status != 0 ]; then
+    grep -E 'error|warning' "$output" | sed 's/ \[[^]]*proj\]$//' | sort -u >&2 || cat "$output" >&2
     echo "$1 failed." >&2
-    return 1
   fi
+  rm -f "$output"
+  [ $status = 0 ] || return 1
 }
 
 # build FOLDER CONFIGURATION: a .NET build. The projects form a chain, so more build nodes only add start-up time.

@@ -28,6 +28,8 @@ static class Program
 
     static int Main(string[] arguments)
     {
+        // Before anything else takes the signals: a tool asked to end takes the programs it started with it.
+        ChildProcess.EndAllOnSignals();
         var commands = MethodsMarked<CommandAttribute>().OrderBy(command => command.Mark.Name).ToList();
         var (method, mark) = commands.Find(command => command.Mark.Name == arguments.FirstOrDefault());
         if (method == null || arguments.Length <= mark.RequiredArguments)

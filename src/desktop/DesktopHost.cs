@@ -139,13 +139,15 @@ public static class DesktopHost
         }
     }
 
-    // A game is started from an icon, with no terminal to read; where there is no display either, the box fails at once.
+    // A game is started from an icon, with no terminal to read; where there is no display either, the box fails at once. The
+    // terminal gets the message as it is, the box gets it in short lines, as it would otherwise be as wide as its longest
+    // and hang off both sides of the screen.
     static unsafe void Tell(string message)
     {
 #pragma warning disable RS0030 // What stops the game is said where the player can read it.
         Console.Error.WriteLine(message);
 #pragma warning restore RS0030
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, BoxText.Format(message), null);
     }
 }
 

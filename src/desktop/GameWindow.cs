@@ -93,6 +93,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // SDL would turn SIGTERM and SIGINT into a quit event, which only the game's own loop reads: a tool that draws without
+        // it would never end. The game takes the signals itself once its loop runs, and until then they end it at once.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
         // With no display SDL may settle for a driver that shows nothing, and the game would run unseen for ever.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {

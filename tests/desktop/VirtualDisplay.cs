@@ -5,17 +5,22 @@ using SkiaSharp;
 
 namespace Plumtrack.Tests;
 
-/// <summary>An X server of its own, with an empty data folder, on which a test runs the real window.</summary>
+/// <summary>
+/// An X server of its own, with an empty data folder, on which a test runs the real window. A test that fails while it is up,
+/// by an assertion or a program that ended or hung, leaves a picture of the screen, the windows and the game's logs, and says
+/// where in its message.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    public const int Width = 1600;
-    public const int Height = 900;
-
     readonly TestSave home = new();
     readonly ChildProcess server;
+    readonly int thread = System.Environment.CurrentManagedThreadId;
+    Exception? failure;
+    string? evidence;
 
-    public VirtualDisplay(bool openGl = true)
+    public VirtualDisplay(bool openGl = true, int width = 1600, int height = 900)
     {
+        (Width, Height) = (width, height);
         server = new ChildProcess(
             "Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", home.Folder,
@@ -27,7 +32,12 @@ public sealed class VirtualDisplay : IDisposable
             ["SDL_VIDEO_DRIVER"] = "x11",
             ["SDL_AUDIO_DRIVER"] = "dummy",
         };
+        AppDomain.CurrentDomain.FirstChanceException += NoteFailure;
     }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>What a program needs in order to run on this display.</summary>
     public Dictionary<string, string?> Environment { get; }
@@ -48,17 +58,33 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// The windows of that name, as hexadecimal numbers, with their widths; xdotool cannot find those that, like a message
-    /// box, are named only in UTF-8.
+    /// The message boxes of that title on the screen, as windows of the dialog type, with their places and sizes. xdotool
+    /// cannot find them, as they are named only in UTF-8.
     /// </summary>
-    public IEnumerable<(string Id, int Width)> WindowsNamed(string name)
+    public IEnumerable<Window> Boxes(string title)
     {
         using var tool = new ChildProcess("xwininfo", ["-root", "-children"], Environment);
         return tool.ReadToEnd().Split('\n')
-            .Select(line => Regex.Match(line, @"^\s*(0x[0-9a-f]+) ""(.*)"": \(.*\)\s+(\d+)x\d+"))
-            .Where(found => found.Success && found.Groups[2].Value == name)
-            .Select(found => (found.Groups[1].Value, int.Parse(found.Groups[3].Value)));
+            .Select(line => Regex.Match(line, @"^\s*(0x[0-9a-f]+) ""(.*)"": \(.*\)\s+(\d+)x(\d+)\+(-?\d+)\+(-?\d+)"))
+            .Where(found => found.Success && found.Groups[2].Value == title)
+            .Select(found => new Window(
+                found.Groups[1].Value,
+                int.Parse(found.Groups[5].Value),
+                int.Parse(found.Groups[6].Value),
+                int.Parse(found.Groups[3].Value),
+                int.Parse(found.Groups[4].Value)))
+            .Where(window => IsDialog(window.Id))
+            .ToList();
     }
+
+    bool IsDialog(string window)
+    {
+        using var tool = new ChildProcess("xprop", ["-id", window, "_NET_WM_WINDOW_TYPE"], Environment);
+        return tool.ReadToEnd().Contains("_NET_WM_WINDOW_TYPE_DIALOG");
+    }
+
+    /// <summary>A window at a place counted from the top left corner of the screen.</summary>
+    public readonly record struct Window(string Id, int X, int Y, int Width, int Height);
 
     /// <summary>Runs xdotool on a window that may be gone by then, and says whether it could.</summary>
     public bool Try(string commands)
@@ -70,15 +96,38 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left corner.</summary>
     public int ColorAt(int x, int y) => new ScreenDump(File.ReadAllBytes(home.PathOf("Xvfb_screen0"))).ColorAt(x, y);
 
+    /// <summary>Fails the test unless it holds, with the evidence of <see cref="KeepEvidence"/> in the message.</summary>
+    public void Expect(bool holds, string problem, params (string Name, Func<string> Text)[] notes)
+    {
+        if (!holds)
+        {
+            Assert.Fail($"{problem} {KeepEvidence(notes)}");
+        }
+    }
+
     /// <summary>
-    /// Copies a picture of the screen and the game's logs into a folder that outlives the test, and says where, for the message
-    /// of a failure.
+    /// Copies a picture of the screen, the list of its windows, the game's logs and the notes given, such as what another
+    /// program wrote, into a folder that outlives the test, and says where, for the message of a failure. The notes are read
+    /// once the screen is kept, so that one of them may end a program to read all it wrote.
     /// </summary>
-    public string KeepEvidence()
+    public string KeepEvidence(params (string Name, Func<string> Text)[] notes)
     {
         var folder = Directory.CreateTempSubdirectory("plumtrack-window-test-").FullName;
         try
         {
+            using (var windows = new ChildProcess("xwininfo", ["-root", "-tree"], Environment))
+            {
+                File.WriteAllText(Path.Combine(folder, "windows.txt"), windows.ReadToEnd());
+            }
+
+            foreach (var log in new[] { "log.txt", "log.previous.txt" }.Select(DataFile))
+            {
+                if (File.Exists(log))
+                {
+                    File.Copy(log, Path.Combine(folder, Path.GetFileName(log)));
+                }
+            }
+
             var dump = new ScreenDump(File.ReadAllBytes(home.PathOf("Xvfb_screen0")));
             using var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
             for (var y = 0; y < Height; y++)
@@ -90,20 +139,33 @@ public sealed class VirtualDisplay : IDisposable
             }
 
             picture.SaveAsPng(Path.Combine(folder, "screen.png"));
-            foreach (var log in new[] { "log.txt", "log.previous.txt" }.Select(DataFile))
+            foreach (var (name, text) in notes)
             {
-                if (File.Exists(log))
-                {
-                    File.Copy(log, Path.Combine(folder, Path.GetFileName(log)));
-                }
+                File.WriteAllText(Path.Combine(folder, name), text());
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            return $"Keeping the screen and the log in {folder} failed: {error.Message}";
+            return evidence = $"Keeping the screen and the log in {folder} failed: {error.Message}";
         }
 
-        return $"The screen is in {folder}/screen.png and the game's log in {folder}/log.txt.";
+        return evidence = $"The screen is in {folder}/screen.png and the game's log in {folder}/log.txt.";
+    }
+
+    // The first failure of the test, as it is thrown, while the screen still shows what went wrong: an assertion, or a program
+    // that the test reads from having ended or gone quiet.
+    void NoteFailure(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs thrown)
+    {
+        var fails = thrown.Exception is Xunit.Sdk.XunitException or TimeoutException
+            || (thrown.Exception is InvalidOperationException && thrown.Exception.Message.Contains("ended early"));
+        if (fails && failure == null && System.Environment.CurrentManagedThreadId == thread)
+        {
+            failure = thrown.Exception;
+            if (evidence == null)
+            {
+                KeepEvidence();
+            }
+        }
     }
 
     string DataFile(string name) => Path.Combine(DataFolder, name);
@@ -122,8 +184,22 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        server.AskToEnd();
-        server.Dispose();
-        home.Dispose();
+        AppDomain.CurrentDomain.FirstChanceException -= NoteFailure;
+        try
+        {
+            server.AskToEnd();
+            server.Dispose();
+            home.Dispose();
+        }
+        finally
+        {
+            // A failure whose message does not say where its evidence is gets it said: it is the one the test ends with.
+            if (failure != null && evidence != null && !failure.Message.Contains(evidence))
+            {
+                throw new EvidenceException($"{failure.Message}\n{evidence}", failure);
+            }
+        }
     }
+
+    sealed class EvidenceException(string message, Exception failure) : Exception(message, failure);
 }

@@ -78,27 +78,81 @@ public class WindowTests
         Assert.Equal(0, game.AskToEnd());
     }
 
-    // Starts a copy of the game that must be refused in a box, closes the box as a player would, and gives what it said.
+    [LinuxTheory]
+    [InlineData(1280, 768)]
+    [InlineData(800, 600)]
+    public void A_refusal_that_names_a_long_path_shows_it_whole_on_a_small_screen(int width, int height)
+    {
+        using var display = new VirtualDisplay(width: width, height: height);
+        using var machine = new TestSave();
+        var home = machine.Folder;
+        while (home.Length + 14 < 189)
+        {
+            home = Path.Join(home, "a-deep-folder");
+        }
+
+        home = Path.Join(home, new string('x', 189 - home.Length));
+        Directory.CreateDirectory(home);
+        var environment = new Dictionary<string, string?>(display.Environment) { ["XDG_DATA_HOME"] = home };
+        using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], environment);
+        Assert.Equal("ready", game.ReadLine());
+
+        var refusal = Refusal(display, environment, display.Do("search --name ^Plumtrack$"));
+        Assert.Contains($"already running with the save in {Path.Join(home, "Plumtrack")}.", refusal);
+        Assert.Equal(200, Path.Join(home, "Plumtrack").Length);
+        Assert.Equal(0, game.AskToEnd());
+    }
+
+    // Starts a copy of the game that must be refused in a box, closes the box as a player would, and gives what it said. The
+    // box is known by what it is, a dialog of the game's title, and must lie wholly on the screen.
     internal static string Refusal(
         VirtualDisplay display, IReadOnlyDictionary<string, string?> environment, string? running = null, string[]? under = null)
     {
         using var refused = ChildProcess.Ours("Plumtrack", [], environment, under);
-        var (boxes, first) = (0, running == null ? null : $"0x{int.Parse(running):x}");
+        var (boxes, first) = (new List<VirtualDisplay.Window>(), running == null ? null : $"0x{int.Parse(running):x}");
         bool HasClosedTheBox()
         {
-            // The refused copy's own window may show for an instant, at its full size.
-            var small = display.WindowsNamed("Plumtrack").Where(found => found.Id != first && found.Width < VirtualDisplay.Width / 2);
-            foreach (var (box, _) in small)
+            foreach (var box in display.Boxes("Plumtrack").Where(found => found.Id != first))
             {
-                boxes++;
-                display.Try($"windowfocus --sync {box} key Return");
+                boxes.Add(box);
+                display.Try($"windowfocus --sync {box.Id} key Return");
             }
 
             return refused.HasExited;
         }
 
-        Assert.True(System.Threading.SpinWait.SpinUntil(HasClosedTheBox, TimeSpan.FromMinutes(1)), "The box never closed.");
-        Assert.NotEqual(0, boxes);
+        var closed = System.Threading.SpinWait.SpinUntil(HasClosedTheBox, TimeSpan.FromMinutes(1));
+        var seen = string.Join(", ", boxes.Distinct().Select(box => $"{box.Width}x{box.Height}{box.X:+0;-0}{box.Y:+0;-0}"));
+
+        // What the refused copy wrote, on the terminal and in its own data folder, which should hold nothing of it; with the log
+        // there, which is that of the game it was refused beside, if it shares the folder.
+        var folder = Path.Join(environment["XDG_DATA_HOME"], "Plumtrack");
+        var log = Path.Join(folder, "log.txt");
+        (string, Func<string>)[] notes =
+        [
+            ("refused-folder.txt", () => string.Join('\n', Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder) : [])),
+            ("refused-folder-log.txt", () =>
+            {
+                if (!File.Exists(log))
+                {
+                    return "";
+                }
+
+                using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return new StreamReader(file).ReadToEnd();
+            }),
+            ("refused-errors.txt", () =>
+            {
+                refused.Kill();
+                return refused.Errors;
+            }),
+        ];
+        display.Expect(closed, $"The box never closed; boxes seen: {(seen == "" ? "none" : seen)}.", notes);
+        display.Expect(boxes.Count > 0, "The copy ended without a box.", notes);
+        display.Expect(
+            boxes.All(box => box.X >= 0 && box.Y >= 0 && box.X + box.Width <= display.Width && box.Y + box.Height <= display.Height),
+            $"The box {seen} does not lie inside the screen of {display.Width}x{display.Height}.",
+            notes);
         Assert.Equal(1, refused.WaitForExit());
         return refused.Errors;
     }

@@ -1,13 +1,26 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Runtime.CompilerServices;
 
 namespace Plumtrack.Tools;
 
-/// <summary>A program started by a check, read line by line, and ended with it.</summary>
+/// <summary>
+/// A program started by a check or a tool, read line by line, and ended with it: when this object is disposed, when the
+/// process that started it is asked to end (<see cref="EndAllOnSignals"/>), and where the system can say so, when that
+/// process dies in any way, even killed.
+/// </summary>
 public sealed class ChildProcess : IDisposable
 {
     // Only there so that a hang fails instead of lasting for ever.
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    // The system's tool that has the program it runs killed when its parent dies. Linux counts the parent by the thread that
+    // started it, so every program is started by one thread that lasts as long as the process.
+    const string DiesWithParent = "/usr/bin/setpriv";
+    static readonly BlockingCollection<Action> Starts = StartThread();
+    static readonly ConcurrentDictionary<ChildProcess, byte> Running = new();
+    static PosixSignalRegistration[]? signals;
 
     readonly Process process;
     readonly Task<string> errors;
@@ -15,14 +28,65 @@ public sealed class ChildProcess : IDisposable
     /// <summary>A null value in <paramref name="environment"/> removes that variable.</summary>
     public ChildProcess(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = OperatingSystem.IsLinux() && File.Exists(DiesWithParent)
+            ? new ProcessStartInfo(DiesWithParent, ["--pdeathsig", "KILL", "--", program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[name] = value;
         }
 
-        process = Process.Start(start)!;
+        var started = new TaskCompletionSource<Process>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Starts.Add(() =>
+        {
+            try
+            {
+                started.SetResult(Process.Start(start)!);
+            }
+            catch (Exception failure)
+            {
+                started.SetException(failure);
+            }
+        });
+        process = started.Task.GetAwaiter().GetResult();
+        Running[this] = 0;
         errors = Task.Factory.StartNew(process.StandardError.ReadToEnd, TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>
+    /// Has SIGTERM, SIGINT and SIGHUP end every program still running that this process started, before the process itself
+    /// ends as it would have.
+    /// </summary>
+    public static void EndAllOnSignals() => signals ??= Array.ConvertAll(
+        [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
+        signal => PosixSignalRegistration.Create(signal, _ =>
+        {
+            foreach (var child in Running.Keys)
+            {
+                try
+                {
+                    child.process.Kill(entireProcessTree: true);
+                }
+                catch (InvalidOperationException)
+                {
+                    // Disposed of meanwhile, and so ended.
+                }
+            }
+        }));
+
+    static BlockingCollection<Action> StartThread()
+    {
+        var starts = new BlockingCollection<Action>();
+        new System.Threading.Thread(() =>
+        {
+            foreach (var start in starts.GetConsumingEnumerable())
+            {
+                start();
+            }
+        })
+        { IsBackground = true, Name = "Starts child processes" }.Start();
+        return starts;
     }
 
     // Set for a program started under strace, which starts it as a child of its own and would let a signal pass it by.
@@ -92,6 +156,7 @@ public sealed class ChildProcess : IDisposable
     public void Dispose()
     {
         Kill();
+        Running.TryRemove(this, out _);
         process.Dispose();
     }
 
