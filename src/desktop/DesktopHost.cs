@@ -123,11 +123,16 @@ public static class DesktopHost
         }
     }
 
-    // SDL gives up when it cannot make the folder. Where the lock beside it can still be taken, the game can be played, and
-    // says so when it first fails to save; where it cannot, the start is refused in a box.
-    static string FindDataFolder() => SDL_GetPrefPath("", Title) ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        Title);
+    // On Linux the folder is .NET's for local data, which keeps to the base-directory rules: a data home that is not an
+    // absolute path is ignored, which SDL would take as it stands: a relative one, or "~/..." in quotes that the shell left
+    // alone, would put the save under whatever folder the game was started from, and the next start elsewhere would be a
+    // new game. Elsewhere SDL knows the place. It gives up when it cannot make the folder; where the lock beside it can
+    // still be taken, the game can be played, and says so when it first fails to save; where it cannot, the start is refused
+    // in a box.
+    static string FindDataFolder() =>
+        (OperatingSystem.IsLinux() ? null : SDL_GetPrefPath("", Title)) ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Title);
 
     static void EchoErrors(LogLevel level, string message)
     {

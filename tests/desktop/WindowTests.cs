@@ -158,6 +158,45 @@ public class WindowTests
         Assert.Equal("Plumtrack cannot start: there is no display to open a window on.\n", game.Errors);
     }
 
+    // A relative data home, as a mistyped setting or "~/..." in quotes gives, is no place: the save goes to the usual one.
+    [LinuxTheory]
+    [InlineData("plumtrack-data")]
+    [InlineData("~/.local/share/plumtrack-data")]
+    public void A_data_home_that_is_not_an_absolute_path_leaves_the_save_in_the_home_folder(string relative)
+    {
+        using var display = new VirtualDisplay();
+        using var home = new TestSave();
+        relative += $"-{Guid.NewGuid():N}";
+        var environment =
+            new Dictionary<string, string?>(display.Environment) { ["XDG_DATA_HOME"] = relative, ["HOME"] = home.Folder };
+        try
+        {
+            using (var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], environment))
+            {
+                Assert.Equal("ready", game.ReadLine());
+                Assert.Equal(0, game.AskToEnd());
+            }
+
+            Assert.False(Directory.Exists(relative), "The save was put under the folder the game was started from.");
+            Assert.True(File.Exists(home.PathOf(".local/share/Plumtrack/log.txt")), "The game kept no log in the home folder.");
+        }
+        finally
+        {
+            // A save that went astray is taken away again, with the folders made for it.
+            if (Directory.Exists(relative))
+            {
+                Directory.Delete(relative, recursive: true);
+            }
+
+            for (var parent = Path.GetDirectoryName(relative);
+                 !string.IsNullOrEmpty(parent) && Directory.Exists(parent) && !Directory.EnumerateFileSystemEntries(parent).Any();
+                 parent = Path.GetDirectoryName(parent))
+            {
+                Directory.Delete(parent);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
