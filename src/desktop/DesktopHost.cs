@@ -32,6 +32,13 @@ public static class DesktopHost
             var booting = Task.Run(() => Runtime.Boot(host, game));
             using var window = OpenWindowWhile(booting);
             booting.GetAwaiter().GetResult();
+
+            // With no face for its letters, every text would fail as it is laid out, and the window would stay black.
+            if (InstalledFonts.Lacking() is { } lacking)
+            {
+                throw new CannotStartException(lacking);
+            }
+
             if (window.WithoutOpenGl is { } reason)
             {
                 Log.Warning($"Drawing without OpenGL: {reason}");

@@ -197,6 +197,22 @@ public class WindowTests
         }
     }
 
+    [LinuxFact]
+    public void With_no_fonts_the_game_names_those_it_needs_in_a_box_and_ends()
+    {
+        using var display = new VirtualDisplay();
+        using var fonts = new TestSave();
+        File.WriteAllText(fonts.PathOf("fonts.conf"), "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+        var environment =
+            new Dictionary<string, string?>(display.Environment) { ["FONTCONFIG_FILE"] = fonts.PathOf("fonts.conf") };
+
+        var said = Refusal(display, environment);
+        Assert.Contains("Plumtrack cannot start: no installed font can draw its letters.", said);
+        Assert.Contains("Quicksand, WenQuanYi Micro Hei and Noto Color Emoji", said);
+        Assert.Contains("fonts-quicksand, fonts-wqy-microhei and fonts-noto-color-emoji", said);
+        Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
