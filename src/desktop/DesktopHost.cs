@@ -16,6 +16,7 @@ public static class DesktopHost
     {
         try
         {
+            AddressSpace.KeepWithinLimit();
             GameWindow.StartVideo();
             var host = new Host
             {
@@ -57,7 +58,7 @@ public static class DesktopHost
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
 #pragma warning disable RS0030 // Without the library nothing can be shown, so the terminal is the one place left.
-            Console.Error.WriteLine($"{Title} cannot start: a system library is missing. {missing.Message.Split('\n')[0]}");
+            Console.Error.WriteLine($"{Title} cannot start: {AddressSpace.MissingLibrary}. {missing.Message.Split('\n')[0]}");
 #pragma warning restore RS0030
             return 1;
         }

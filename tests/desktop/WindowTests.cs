@@ -213,6 +213,51 @@ public class WindowTests
         Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
     }
 
+    // As a player meets it: a shell with a limit on its address space starts the game as ./play ships it. The game takes a
+    // few hundred megabytes, and under a limit of 2 GB it plays; under one too small for it, it says so first on the terminal.
+    [NativeGameTheory]
+    [InlineData(2_000_000, "")]
+    [InlineData(1_000_000, "Plumtrack may fail to start: its address space is limited to 976 MB (ulimit -v), and it needs about")]
+    public void Under_a_limit_on_its_address_space_the_game_plays_or_says_on_the_terminal_that_it_may_not(
+        int kilobytes, string warning)
+    {
+        using var display = new VirtualDisplay();
+        using var game = new ChildProcess(
+            "sh", ["-c", $"ulimit -v {kilobytes} && exec \"$0\"", NativeGameTheoryAttribute.Program], display.Environment);
+        bool IsTitleUp()
+        {
+            try
+            {
+                return display.ReadDataFile("log.txt").Contains("The title is up");
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+
+        var started = System.Threading.SpinWait.SpinUntil(() => IsTitleUp() || game.HasExited, TimeSpan.FromMinutes(1));
+        if (warning == "")
+        {
+            if (!started || game.HasExited)
+            {
+                Assert.Fail($"The game did not reach its title: {(game.HasExited ? game.Errors : "")} {display.KeepEvidence()}");
+            }
+
+            Assert.Equal(0, game.AskToEnd());
+            Assert.DoesNotContain("may fail", game.Errors);
+            Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+            return;
+        }
+
+        if (!game.HasExited)
+        {
+            game.Kill();
+        }
+
+        Assert.StartsWith(warning, game.Errors);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -273,4 +318,23 @@ public class WindowTests
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}
+
+/// <summary>
+/// A theory on the game compiled to native code, as ./play ships it; skipped where it has not been compiled since its code last
+/// changed.
+/// </summary>
+public sealed class NativeGameTheoryAttribute : TheoryAttribute
+{
+    public NativeGameTheoryAttribute() => Skip = !OperatingSystem.IsLinux() ? "Needs Linux."
+        : !File.Exists(Program) ? "Needs the game compiled to native code, as ./play does."
+        : Directory.EnumerateFiles(Path.Join(Root, "src"), "*", SearchOption.AllDirectories)
+            .Any(file => File.GetLastWriteTimeUtc(file) > File.GetLastWriteTimeUtc(Program))
+            ? "The game compiled to native code is older than its code: ./play compiles it again."
+            : null;
+
+    /// <summary>Where ./play puts the game it compiles.</summary>
+    public static string Program => Path.Join(Root, "artifacts", "native", "Plumtrack");
+
+    static string Root => Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "..", "..", "..", ".."));
 }
