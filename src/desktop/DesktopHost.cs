@@ -16,6 +16,7 @@ public static class DesktopHost
     {
         try
         {
+            AddressSpace.KeepWithinLimit();
             GameWindow.StartVideo();
             var host = new Host
             {
@@ -32,6 +33,13 @@ public static class DesktopHost
             var booting = Task.Run(() => Runtime.Boot(host, game));
             using var window = OpenWindowWhile(booting);
             booting.GetAwaiter().GetResult();
+
+            // With no face for its letters, every text would fail as it is laid out, and the window would stay black.
+            if (InstalledFonts.Lacking() is { } lacking)
+            {
+                throw new CannotStartException(lacking);
+            }
+
             if (window.WithoutOpenGl is { } reason)
             {
                 Log.Warning($"Drawing without OpenGL: {reason}");
@@ -50,7 +58,7 @@ public static class DesktopHost
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
 #pragma warning disable RS0030 // Without the library nothing can be shown, so the terminal is the one place left.
-            Console.Error.WriteLine($"{Title} cannot start: a system library is missing. {missing.Message.Split('\n')[0]}");
+            Console.Error.WriteLine($"{Title} cannot start: {AddressSpace.MissingLibrary}. {missing.Message.Split('\n')[0]}");
 #pragma warning restore RS0030
             return 1;
         }
@@ -123,11 +131,16 @@ public static class DesktopHost
         }
     }
 
-    // SDL gives up when it cannot make the folder. Where the lock beside it can still be taken, the game can be played, and
-    // says so when it first fails to save; where it cannot, the start is refused in a box.
-    static string FindDataFolder() => SDL_GetPrefPath("", Title) ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        Title);
+    // On Linux the folder is .NET's for local data, which keeps to the base-directory rules: a data home that is not an
+    // absolute path is ignored, which SDL would take as it stands: a relative one, or "~/..." in quotes that the shell left
+    // alone, would put the save under whatever folder the game was started from, and the next start elsewhere would be a
+    // new game. Elsewhere SDL knows the place. It gives up when it cannot make the folder; where the lock beside it can
+    // still be taken, the game can be played, and says so when it first fails to save; where it cannot, the start is refused
+    // in a box.
+    static string FindDataFolder() =>
+        (OperatingSystem.IsLinux() ? null : SDL_GetPrefPath("", Title)) ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Title);
 
     static void EchoErrors(LogLevel level, string message)
     {

@@ -195,21 +195,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         const int MapThreshold = -3;
         const int LargestInHeap = 128 << 10;
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                mallopt(MapThreshold, LargestInHeap);
-            }
-            catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
-            {
-                // A C library without the setting, or found under another name, keeps its own ways.
-            }
-        }
+        AddressSpace.SetAllocatorOption(MapThreshold, LargestInHeap);
     }
-
-    [DllImport("libc")]
-    static extern int mallopt(int parameter, int value);
 
     [DllImport("libc")]
     static extern int malloc_trim(nuint keep);

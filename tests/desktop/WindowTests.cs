@@ -215,6 +215,106 @@ public class WindowTests
         Assert.Equal("Plumtrack cannot start: there is no display to open a window on.\n", game.Errors);
     }
 
+    // A relative data home, as a mistyped setting or "~/..." in quotes gives, is no place: the save goes to the usual one.
+    [LinuxTheory]
+    [InlineData("plumtrack-data")]
+    [InlineData("~/.local/share/plumtrack-data")]
+    public void A_data_home_that_is_not_an_absolute_path_leaves_the_save_in_the_home_folder(string relative)
+    {
+        using var display = new VirtualDisplay();
+        using var home = new TestSave();
+        relative += $"-{Guid.NewGuid():N}";
+        var environment =
+            new Dictionary<string, string?>(display.Environment) { ["XDG_DATA_HOME"] = relative, ["HOME"] = home.Folder };
+        try
+        {
+            using (var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], environment))
+            {
+                Assert.Equal("ready", game.ReadLine());
+                Assert.Equal(0, game.AskToEnd());
+            }
+
+            Assert.False(Directory.Exists(relative), "The save was put under the folder the game was started from.");
+            Assert.True(File.Exists(home.PathOf(".local/share/Plumtrack/log.txt")), "The game kept no log in the home folder.");
+        }
+        finally
+        {
+            // A save that went astray is taken away again, with the folders made for it.
+            if (Directory.Exists(relative))
+            {
+                Directory.Delete(relative, recursive: true);
+            }
+
+            for (var parent = Path.GetDirectoryName(relative);
+                 !string.IsNullOrEmpty(parent) && Directory.Exists(parent) && !Directory.EnumerateFileSystemEntries(parent).Any();
+                 parent = Path.GetDirectoryName(parent))
+            {
+                Directory.Delete(parent);
+            }
+        }
+    }
+
+    [LinuxFact]
+    public void With_no_fonts_the_game_names_those_it_needs_in_a_box_and_ends()
+    {
+        using var display = new VirtualDisplay();
+        using var fonts = new TestSave();
+        File.WriteAllText(fonts.PathOf("fonts.conf"), "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+        var environment =
+            new Dictionary<string, string?>(display.Environment) { ["FONTCONFIG_FILE"] = fonts.PathOf("fonts.conf") };
+
+        var said = Refusal(display, environment);
+        Assert.Contains("Plumtrack cannot start: no installed font can draw its letters.", said);
+        Assert.Contains("Quicksand, WenQuanYi Micro Hei and Noto Color Emoji", said);
+        Assert.Contains("fonts-quicksand, fonts-wqy-microhei and fonts-noto-color-emoji", said);
+        Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+    }
+
+    // As a player meets it: a shell with a limit on its address space starts the game as ./play ships it. The game takes a
+    // few hundred megabytes, and under a limit of 2 GB it plays; under one too small for it, it says so first on the terminal.
+    [NativeGameTheory]
+    [InlineData(2_000_000, "")]
+    [InlineData(1_000_000, "Plumtrack may fail to start: its address space is limited to 976 MB (ulimit -v), and it needs about")]
+    public void Under_a_limit_on_its_address_space_the_game_plays_or_says_on_the_terminal_that_it_may_not(
+        int kilobytes, string warning)
+    {
+        using var display = new VirtualDisplay();
+        using var game = new ChildProcess(
+            "sh", ["-c", $"ulimit -v {kilobytes} && exec \"$0\"", NativeGameTheoryAttribute.Program], display.Environment);
+        bool IsTitleUp()
+        {
+            try
+            {
+                return display.ReadDataFile("log.txt").Contains("The title is up");
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+
+        var started = System.Threading.SpinWait.SpinUntil(() => IsTitleUp() || game.HasExited, TimeSpan.FromMinutes(1));
+        if (warning == "")
+        {
+            if (!started || game.HasExited)
+            {
+                Assert.Fail($"The game did not reach its title: {(game.HasExited ? game.Errors : "")} {display.KeepEvidence()}");
+            }
+
+            Assert.Equal(0, game.AskToEnd());
+            Assert.DoesNotContain("may fail", game.Errors);
+            Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+            return;
+        }
+
+        if (!game.HasExited)
+        {
+            game.Kill();
+        }
+
+        Assert.StartsWith(warning, game.Errors);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -275,4 +375,23 @@ public class WindowTests
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}
+
+/// <summary>
+/// A theory on the game compiled to native code, as ./play ships it; skipped where it has not been compiled since its code last
+/// changed.
+/// </summary>
+public sealed class NativeGameTheoryAttribute : TheoryAttribute
+{
+    public NativeGameTheoryAttribute() => Skip = !OperatingSystem.IsLinux() ? "Needs Linux."
+        : !File.Exists(Program) ? "Needs the game compiled to native code, as ./play does."
+        : Directory.EnumerateFiles(Path.Join(Root, "src"), "*", SearchOption.AllDirectories)
+            .Any(file => File.GetLastWriteTimeUtc(file) > File.GetLastWriteTimeUtc(Program))
+            ? "The game compiled to native code is older than its code: ./play compiles it again."
+            : null;
+
+    /// <summary>Where ./play puts the game it compiles.</summary>
+    public static string Program => Path.Join(Root, "artifacts", "native", "Plumtrack");
+
+    static string Root => Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "..", "..", "..", ".."));
 }

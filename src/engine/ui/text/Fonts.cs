@@ -97,11 +97,17 @@ static class Fonts
     const int EmojiStyle = 0xFE0F;
     const float MeasuringSize = 100;
 
-    static readonly string[] preferredFamilies = [RoundedFamily, "WenQuanYi Micro Hei", "Noto Color Emoji"];
+    // Each with the Debian package that brings it.
+    static readonly (string Family, string Package)[] preferredFamilies =
+    [
+        (RoundedFamily, "fonts-quicksand"),
+        ("WenQuanYi Micro Hei", "fonts-wqy-microhei"),
+        ("Noto Color Emoji", "fonts-noto-color-emoji"),
+    ];
 
     static readonly List<FontFace> faces =
     [
-        .. preferredFamilies.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+        .. preferredFamilies.Select(preferred => SKFontManager.Default.MatchFamily(preferred.Family, SKFontStyle.Bold))
             .OfType<SKTypeface>().Select(typeface => new FontFace(typeface)),
     ];
 
@@ -155,6 +161,23 @@ static class Fonts
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// Where no installed face draws plain letters and digits, the families the game looks for that are missing (all of them
+    /// if none is), with their packages; otherwise null. Any face with letters will do, as text falls back on whatever the
+    /// system has.
+    /// </summary>
+    public static IReadOnlyList<(string Family, string Package)>? MissingForLetters()
+    {
+        if (FirstUndrawable("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789") < 0)
+        {
+            return null;
+        }
+
+        var missing = preferredFamilies
+            .Where(preferred => !faces.Any(face => face.Typeface.FamilyName == preferred.Family)).ToList();
+        return missing.Count > 0 ? missing : preferredFamilies;
     }
 
     /// <summary>One character on its own, unshaped, from the first face that has it; for marks the layout adds itself.</summary>
@@ -232,5 +255,24 @@ static class Fonts
         }
 
         return found != null && found.Covers(cluster) ? found : null;
+    }
+}
+
+/// <summary>The fonts that the game's text is drawn with, as the system has them.</summary>
+public static class InstalledFonts
+{
+    /// <summary>
+    /// Where no installed face can draw the game's letters, that and what to install, in short lines that a box can show;
+    /// otherwise null.
+    /// </summary>
+    public static string? Lacking() => Fonts.MissingForLetters() is { } missing
+        ? $"no installed font can draw its letters.\nIt needs {Listed(missing.Select(font => font.Family))}.\n"
+            + $"On Debian and Ubuntu they come with the packages\n{Listed(missing.Select(font => font.Package))}."
+        : null;
+
+    static string Listed(IEnumerable<string> names)
+    {
+        var all = names.ToList();
+        return all.Count > 1 ? $"{string.Join(", ", all[..^1])} and {all[^1]}" : all[0];
     }
 }
