@@ -122,6 +122,25 @@ public class GaugeTests
         Assert.False(game.Sees("12000") || game.Sees("x7") || game.Sees("Magnet!"));
     });
 
+    // The fever banner sweeps in from the left and settles without its far end leaving the screen on the way.
+    [Fact]
+    public void The_fever_banner_comes_in_without_passing_the_far_edge() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        Run.mCharacter.Enabled = false;
+        var banner = FeverWindow.Self.Object.Require<Image>("Banner");
+        var camera = Camera.InOrder().Last(camera => camera.Sees(banner.Object));
+        FeverWindow.Self.Show();
+        var farthest = float.MinValue;
+        for (var step = 0; step < 40; step++)
+        {
+            farthest = Math.Max(farthest, camera.WorldToScreen(new(banner.Bounds.Max, 0)).X);
+            game.Step();
+        }
+
+        Assert.InRange(farthest, Screen.Width / 2, Screen.Width);
+    });
+
     [Fact]
     public void A_banner_and_rising_points_lie_under_the_gauges() => TestGame.Play(game =>
     {
