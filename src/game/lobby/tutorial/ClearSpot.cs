@@ -2,8 +2,8 @@ namespace Plumtrack.Game;
 
 /// <summary>
 /// Keeps a piece of the tour (the guide, Skip) where it covers none of the controls on the screen, wherever the lobby and
-/// its windows have put them. The piece stays where it is until a control comes under it, then moves to the first of its
-/// places that is clear, or, when none is, to the one that covers the fewest.
+/// its windows have put them: at the first of its places that is clear, or, when none is, where it is as long as that is
+/// clear, else at the place that covers the fewest.
 /// </summary>
 public sealed class ClearSpot
 {
@@ -36,22 +36,27 @@ public sealed class ClearSpot
     /// <summary>Moves the piece off any control under it; the pieces of the tour itself, and what is given, are not looked at.</summary>
     public void Keep(SceneObject tour, params Rect[] alsoAvoided)
     {
-        Look(tour);
-        if (Covers(Covered, alsoAvoided) == 0)
+        if (!Look(tour))
         {
             return;
         }
 
-        var best = places.MinBy(place => Covers(At(place), alsoAvoided));
+        var clear = Array.FindIndex(places, place => Covers(At(place), alsoAvoided) == 0);
+        if (clear < 0 && Covers(Covered, alsoAvoided) == 0)
+        {
+            return;
+        }
+
+        var best = clear >= 0 ? places[clear] : places.MinBy(place => Covers(At(place), alsoAvoided));
         piece.At(best.X, best.Y);
     }
 
-    /// <summary>Where the controls are, looked at afresh every few steps.</summary>
-    void Look(SceneObject tour)
+    /// <summary>Where the controls are, looked at afresh every few steps; says whether this was one of them.</summary>
+    bool Look(SceneObject tour)
     {
         if (Time.Frame - lookedAt < StepsBetweenLooks && Time.Frame >= lookedAt)
         {
-            return;
+            return false;
         }
 
         lookedAt = Time.Frame;
@@ -69,6 +74,8 @@ public sealed class ClearSpot
                 }
             }
         }
+
+        return true;
     }
 
     static Rect? OnScreen(Collider collider)
