@@ -54,7 +54,7 @@ public class GuidedTourTests
             }
 
             game.UntilGuided();
-            var controls = new[] { Tour.skipButton, Tour.Object.Require("Continue/HintPlate") }.Where(control => control.IsActiveInTree);
+            var controls = new[] { Tour.skipButton, Tour.Object.Require("Continue/Guide/HintPlate") }.Where(control => control.IsActiveInTree);
             foreach (var (control, seen) in controls.SelectMany(control =>
                 figures.Append(Tour.activeIndex11).Append(Tour.activeIndex12).Select(seen => (control, seen))))
             {
@@ -69,6 +69,75 @@ public class GuidedTourTests
 
         Assert.Equal("", string.Join(" | ", covered));
     });
+
+    // Wherever the way on shows, one press of Space goes on at once, and nowhere do the tour's guide and Skip lie over a
+    // control that the player could otherwise press: the lobby's buttons, a window's close button, a tab.
+    [Theory]
+    [InlineData(11_000)]
+    [InlineData(0)]
+    public void EveryWayOnTakesSpaceAndTheGuideAndSkipCoverNoControl(int coins) => TestGame.Play(game =>
+    {
+        game.EnterLobbyAtLevelThree(coins);
+        SortedSet<string> faults = [];
+        while (Tour.tutorialFlag)
+        {
+            if (Tour.tutorialIndex == 12)
+            {
+                OutGameManager.Instance.ShowReadyMenu();
+            }
+
+            var way = game.UntilGuided();
+            var step = Tour.tutorialIndex;
+            var guides = new[] { Tour.Object.Require("Continue/Guide"), Tour.homePopup02.Object.Require("Guide") };
+            var pieces = guides.SelectMany(guide => guide.Children.Where(piece => piece.Name != "Icon")).Append(Tour.skipButton);
+            foreach (var piece in pieces.Where(piece => piece.IsActiveInTree))
+            {
+                foreach (var control in Pressable().Where(control => Covered(piece)?.Overlaps(OnScreen(control)!.Value) == true))
+                {
+                    faults.Add($"{piece.Name} over {control.Path} at step {step}");
+                }
+            }
+
+            if (way == "Continue/Button")
+            {
+                game.TapSpace().Step().Step();
+                if (Tour.tutorialFlag && Tour.tutorialIndex == step)
+                {
+                    faults.Add($"Space did nothing at step {step}");
+                    game.Tap(way);
+                }
+            }
+            else
+            {
+                game.FollowGuide();
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Equal(TutorialHomeManager.Finished, StoredStep);
+    });
+
+    /// <summary>What a piece of the tour covers on the screen; for the guide, a narrow box from its feet to its chest.</summary>
+    static Rect? Covered(SceneObject piece)
+    {
+        if (OnScreen(piece) is { } place)
+        {
+            return place;
+        }
+
+        var camera = Camera.InOrder().LastOrDefault(camera => camera.Draws && camera.Sees(piece));
+        return camera != null && Camera.AnyShows(piece)
+            ? Rect.Between(camera.WorldToScreen(piece.Position) - new Vector2(25, 0), camera.WorldToScreen(piece.Position) + new Vector2(25, 100))
+            : null;
+    }
+
+    /// <summary>The controls on the screen that a press would reach if the tour were not there.</summary>
+    static IEnumerable<SceneObject> Pressable() =>
+        Scenes.FindAll<Control>().Select(control => control.Object).Where(control =>
+            !control.IsWithin(Tour.Object) && !control.IsWithin(Tour.homePopup02.Object) && OnScreen(control) is { } place
+            && new Rect(0, 0, Screen.Width, Screen.Height).Contains(place.Center)
+            && Picker.Under(place.Center, Tour.Object)?.Object is { } hit
+            && (hit.IsWithin(control) || hit.IsWithin(Tour.homePopup02.Object)));
 
     /// <summary>Where a label or a control is seen on the screen, or null where it is not.</summary>
     static Rect? OnScreen(SceneObject node)

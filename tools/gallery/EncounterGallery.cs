@@ -35,6 +35,20 @@ static class EncounterGallery
         game.Strip("scattered", stepsApart: 25);
     }
 
+    // A delivery at the top of a jump: the balloon and its points rise past the gauges, which stay in front.
+    [Gallery]
+    static void DeliveryUnderGauges(GameDriver game)
+    {
+        Start(game);
+        game.Collect("tail_01", "tail_02", "tail_03");
+        game.Lay("obj_gate", 120);
+        game.TapAt();
+        for (var shot = 0; shot < 8; shot++)
+        {
+            game.Wait(0.3f).Shot($"{shot}");
+        }
+    }
+
     [Gallery]
     static void Followers(GameDriver game)
     {

@@ -37,6 +37,22 @@ static class RunGallery
         game.Wait(0.5f).Shot("fever-begins").Wait(5).Shot("fever");
     }
 
+    // The power-up banner of each kind as it comes in, and the fever banner; each stays inside the screen.
+    [Gallery]
+    static void Banners(GameDriver game)
+    {
+        game.StartRun().Wait(3);
+        Run.mCharacter.Enabled = false;
+        foreach (var type in new[] { ItemText.Type.SUPERSHIELD, ItemText.Type.JELLYBALL, ItemText.Type.LIFE })
+        {
+            ItemText.Self.Play(type);
+            game.Strip($"{type}".ToLowerInvariant(), frames: 8, stepsApart: 6).Wait(2);
+        }
+
+        FeverWindow.Self.Show();
+        game.Strip("fever", frames: 8, stepsApart: 6);
+    }
+
     /// <summary>A change of world and the way out of fever, with the screen's mean brightness along each.</summary>
     [Gallery]
     static void Changes(GameDriver game)

@@ -18,7 +18,8 @@ public class PopupWindow : Component
     // The windows that are up, whatever their scene.
     static readonly List<PopupWindow> up = [];
 
-    static readonly Vector2 speechPlace = new(-100, -104);
+    /// <summary>Where <see cref="Show2"/> brings a window to rest.</summary>
+    public static readonly Vector2 SpeechPlace = new(-100, -104);
 
     public Vector3 originalPos;
     public PositionTween? mInTweenPosition;
@@ -48,7 +49,7 @@ public class PopupWindow : Component
 
     /// <summary>Shows the window low on the left, as a speech.</summary>
     /// <param name="backflag">Whether it takes a dimmer.</param>
-    public virtual void Show2(bool backflag) => ShowAt(speechPlace, backflag);
+    public virtual void Show2(bool backflag) => ShowAt(SpeechPlace, backflag);
 
     /// <summary>Slides in along the way it last took, with that sound or none, and takes no new dimmer.</summary>
     public virtual void Show(string soundName)

@@ -43,15 +43,25 @@ public sealed class TutorialHomePopup : PopupWindow
 /// <summary>The guide's aside, low on the left, while the player works another window.</summary>
 public sealed class TutorialHomePopup2 : PopupWindow
 {
+    // The guide stands on the spot, and speaks from above: what each covers, from where the guide stands.
+    static readonly Rect figure = Rect.Between(new(-40, -2), new(40, 140));
+    static readonly Rect speech = Rect.Between(new(-58, 132), new(142, 252));
+
+    // Where the guide may stand from the window's place, the best first: on the left, clear of the buttons along the bottom.
+    static readonly Vector2[] places = [new(-236, -66), new(-236, -20), new(-236, 20), new(-236, -130)];
+
     public Label textLabel = null!;
+
+    ClearSpot guide = null!;
 
     public static SceneObject Layout()
     {
         var popup = new TutorialHomePopup2 { mZ = -160 };
-        var bubble = Kit.Bubble("Bubble", "", 196, 116).At(-194, 62).Out(out popup.textLabel);
+        var bubble = Kit.Bubble("Bubble", "", 196, 116).At(42, 192).Out(out popup.textLabel);
         bubble.Require("Tail").LocalX = -30;
-        return Kit.Group(nameof(TutorialHomePopup2), Rigged.Create("characters/character_berry", "STAY").At(-236, -130), bubble)
-            .With(popup);
+        var guide = Kit.Group("Guide", Rigged.Create("characters/character_berry", "STAY"), bubble);
+        popup.guide = new ClearSpot(guide, [figure, speech], places, () => SpeechPlace);
+        return Kit.Group(nameof(TutorialHomePopup2), guide).With(popup);
     }
 
     public override void Show(string text)
@@ -70,5 +80,14 @@ public sealed class TutorialHomePopup2 : PopupWindow
     {
         ShowImmediate();
         textLabel.Text = text;
+    }
+
+    protected override void OnLateStep()
+    {
+        base.OnLateStep();
+        if (Object.Active)
+        {
+            guide.Keep(Object);
+        }
     }
 }

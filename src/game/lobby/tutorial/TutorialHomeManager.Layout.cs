@@ -47,9 +47,9 @@ public sealed partial class TutorialHomeManager
                 Spotlight.Layout("Mask", tour.Advance).Out(out tour.backGround).Out(out tour.spotlight),
                 hand.Out(out tour.button)).Out(out tour.pair),
             tour.OnwardLayout(),
-            // Below the top bar, whose figures the tour talks about.
             Kit.IconButton("Skip", "icon_next", "Skip", Tone.Quiet, tour.TutorialHomeManager_Skip, 104, 38)
-                .At(340, 170, PointerZ - 1).Out(out tour.skipButton));
+                .At(0, 0, PointerZ - 1).Out(out tour.skipButton));
+        tour.skipSpot = new(tour.skipButton, [Rect.Around(Vector2.Zero, new(108, 42))], skipPlaces);
         tour.tweenAlpha = Blink(tour.iconBox, 0.5f, tour.AlphaUpdateFinished);
         tour.tweenAlpha1 = Blink(tour.skipButton.Require("icon"), 0.8f, tour.AlphaUpdateFinished1);
         return
@@ -86,18 +86,40 @@ public sealed partial class TutorialHomeManager
         return tween;
     }
 
-    const float HintX = -136;
-    const float HintY = -120;
+    // Skip's places, the best first: below the top bar, whose figures the tour talks about, from the right and then a row
+    // or two lower; then down the right side.
+    static readonly Vector2[] skipPlaces =
+    [
+        .. new[] { 170f, 124, 106 }.SelectMany(y => new[] { 340f, 230, 120, 0, -120, -230, -340 }.Select(x => new Vector2(x, y))),
+        .. new[] { 60f, 0, -60, -120 }.Select(y => new Vector2(340, y)),
+    ];
+
+    // The guide beside the way on, from the middle of its plate; it stands low, by preference on the left, where it
+    // covers no control.
+    static readonly Vector2 guideFeet = new(-150, -70);
+    static readonly Rect guideFigure = Rect.Between(guideFeet + new Vector2(-46, -2), guideFeet + new Vector2(46, 156));
+    static readonly Rect hintPlate = Rect.Around(Vector2.Zero, new(218, 40));
+    static readonly Vector2[] guidePlaces =
+        [.. new[] { -100f, -40, 20, 80, 140 }.SelectMany(y => new[] { -190f, -70, 50, 170, 280 }.Select(x => new Vector2(x, y)))];
+
+    ClearSpot skipSpot = null!;
+    ClearSpot guideSpot = null!;
 
     // The whole screen is the button; the guide stands by.
-    SceneObject OnwardLayout() => Kit.Group("Continue",
-            Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
-            Rigged.Create("characters/character_berry", "STAY").At(-286, -222).Scaled(1.3f),
-            // Beside the guide, on a plate of its own over the lobby's scenery, and clear of the start buttons.
-            Kit.Plate("HintPlate", 214, 36).At(HintX, HintY),
-            Kit.Label("Hint", "Tap to continue", TextStyle.Light, size: 18, pivot: Pivot.Right).At(HintX + 66, HintY),
-            Kit.Icon("Icon", "icon_next", 26).At(HintX + 86, HintY).Out(out iconBox),
-            Kit.Group("Button").With(new BoxCollider(Screen.Width, Screen.Height),
-                new Button(Advance) { Feedback = Kit.PlayClick, Motion = 0 }))
-        .Out(out onward);
+    SceneObject OnwardLayout()
+    {
+        var guide = Kit.Group("Guide",
+            Rigged.Create("characters/character_berry", "STAY").At(guideFeet.X, guideFeet.Y).Scaled(1.1f),
+            // On a plate of its own over the lobby's scenery.
+            Kit.Plate("HintPlate", 214, 36),
+            Kit.Label("Hint", "Tap to continue", TextStyle.Light, size: 18, pivot: Pivot.Right).At(66, 0),
+            Kit.Icon("Icon", "icon_next", 26).At(86, 0).Out(out iconBox));
+        guideSpot = new(guide, [guideFigure, hintPlate], guidePlaces);
+        return Kit.Group("Continue",
+                Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
+                guide,
+                Kit.Group("Button").With(new BoxCollider(Screen.Width, Screen.Height),
+                    new Button(Advance) { Feedback = Kit.PlayClick, Motion = 0 }))
+            .Out(out onward);
+    }
 }

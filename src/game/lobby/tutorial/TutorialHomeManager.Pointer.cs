@@ -68,6 +68,26 @@ public sealed partial class TutorialHomeManager
         shield.Active = tutorialFlag && cover == null;
         pair.Active = shield.Active && isPointing;
         onward.Active = shield.Active && !isPointing && busySteps == 0;
+        if (skipButton.Active)
+        {
+            skipSpot.Keep(Object);
+        }
+
+        if (onward.Active)
+        {
+            guideSpot.Keep(Object, skipButton.Active ? skipSpot.Covered : []);
+        }
+    }
+
+    // Space goes on wherever a tap on the way on would; where the tour points, only the control it points at does.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (onward.IsActiveInTree && Input.Pressed && Input.FromKeyboard)
+        {
+            Kit.PlayClick();
+            Advance();
+        }
     }
 
     static void BlinkBack(AlphaTween tween)

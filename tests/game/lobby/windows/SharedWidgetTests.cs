@@ -40,6 +40,33 @@ public class SharedWidgetTests
         Assert.Equal(1, hidings);
     });
 
+    // A text wider than the screen wraps and shrinks, on a board that stays inside the screen, as a card's does.
+    [Fact]
+    public void A_toast_shows_a_long_text_whole_inside_the_screen() => TestGame.Play(game =>
+    {
+        const string text = "Purchase successfully! Your new partner, three boosters and a bag of coins are waiting for you in the lobby.";
+        game.Load(() => Kit.TopLayer(SendOkWindow.Layout(), GiftTipsWindow.Layout(), NoticeTipsWindow.Layout())).Step();
+        var screen = Rect.Around(Vector2.Zero, Screen.Size);
+        foreach (var (toast, show) in new (ToastWindow, Action)[]
+        {
+            (SendOkWindow.Self, () => SendOkWindow.Self.Show(text, 5)),
+            (GiftTipsWindow.Self, () => GiftTipsWindow.Self.Show(text, 5)),
+            (NoticeTipsWindow.Self, () => NoticeTipsWindow.Self.Show(text, 5)),
+        })
+        {
+            show();
+            game.Wait(1);
+            var board = toast.Object.Require<Image>("Board").Bounds;
+            var label = toast.Object.GetInChildren<Label>()!;
+            var name = toast.GetType().Name;
+            Assert.True(screen.Intersect(board) == board, $"{name}: its board {board} leaves the screen");
+            Assert.True(board.Intersect(label.Bounds) == label.Bounds, $"{name}: its text {label.Bounds} leaves the board {board}");
+            Assert.Equal(text, label.ShownText);
+            toast.Hide();
+            game.Wait(1);
+        }
+    });
+
     [Fact]
     public void A_downloaded_profile_picture_fades_in_a_cached_one_shows_at_once_and_a_hidden_one_comes_back() => TestGame.Play(game =>
     {

@@ -122,8 +122,27 @@ public class GaugeTests
         Assert.False(game.Sees("12000") || game.Sees("x7") || game.Sees("Magnet!"));
     });
 
+    // The fever banner sweeps in from the left and settles without its far end leaving the screen on the way.
     [Fact]
-    public void A_banner_lies_under_the_gauges() => TestGame.Play(game =>
+    public void The_fever_banner_comes_in_without_passing_the_far_edge() => TestGame.Play(game =>
+    {
+        game.StartRun();
+        Run.mCharacter.Enabled = false;
+        var banner = FeverWindow.Self.Object.Require<Image>("Banner");
+        var camera = Camera.InOrder().Last(camera => camera.Sees(banner.Object));
+        FeverWindow.Self.Show();
+        var farthest = float.MinValue;
+        for (var step = 0; step < 40; step++)
+        {
+            farthest = Math.Max(farthest, camera.WorldToScreen(new(banner.Bounds.Max, 0)).X);
+            game.Step();
+        }
+
+        Assert.InRange(farthest, Screen.Width / 2, Screen.Width);
+    });
+
+    [Fact]
+    public void A_banner_and_rising_points_lie_under_the_gauges() => TestGame.Play(game =>
     {
         game.StartRun();
         Run.mCharacter.Enabled = false;
@@ -141,6 +160,14 @@ public class GaugeTests
         Assert.True(game.Step().Sees("Super shield!"));
         Assert.Equal(before, game.ColorAt(x, y));
 
+        // Points won by something in front of the interface's depth still rise behind the hearts.
+        var hearts = Scenes.Require(Gauges.LifePlate).Position.XY + Screen.Size / 2;
+        var row = Enumerable.Range(-3, 7).Select(step => ((int)hearts.X + 8 * step, (int)hearts.Y)).ToArray();
+        var underPoints = row.Select(pixel => game.ColorAt(pixel.Item1, pixel.Item2)).ToArray();
+        PointText.Self.ShowPointText(8_888_888, new Vector3(hearts.X, hearts.Y - 60, -50));
+        Assert.True(game.Step().Sees("8888888"));
+        Assert.Equal(underPoints, row.Select(pixel => game.ColorAt(pixel.Item1, pixel.Item2)));
+
         static Label Shown(string text) => Scenes.FindAll<Label>().Single(label => label.Text == text);
     });
 
@@ -156,7 +183,7 @@ public class GaugeTests
 
         // From the top of the screen, too: nothing holds it down.
         PointText.Self.ShowPointText(3000, new Vector3(600, 460, 0));
-        Assert.Equal(new Vector3(200, 280, 0), first.LocalPosition);
+        Assert.Equal(new Vector2(200, 280), first.LocalPosition.XY);
         game.Wait(1);
         Assert.Equal(295, first.LocalY, 1f);
         game.Wait(1.1f);

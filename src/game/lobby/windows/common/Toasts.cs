@@ -7,16 +7,20 @@ public abstract class ToastWindow : PopupWindow
     const float BoardMargin = 40;
     const float LongestLine = 680;
 
+    // A longer text wraps, and shrinks to stay within this, so that the board keeps inside the screen as a card does.
+    const float TallestText = 150;
+    const float TextMargin = 24;
+
     public IEnumerator AutoHide(float deley)
     {
         yield return Wait.Seconds(deley);
         Hide();
     }
 
-    /// <summary>One line of text on a "Board".</summary>
+    /// <summary>A line of text on a "Board"; a long one wraps.</summary>
     protected SceneObject LineLayout(string labelName, out Label label) => Kit.Group(GetType().Name,
         Kit.Image("Board", "panel", 2 * BoardMargin, BoardHeight),
-        Kit.Label(labelName, "", TextStyle.Heading, LongestLine).At(0, 2).Out(out label)).With(this);
+        Kit.Paragraph(labelName, "", LongestLine, TallestText, TextStyle.Heading).At(0, 2).Out(out label)).With(this);
 
     protected void ShowLine(Label label, string text, float seconds) =>
         ShowLine(label, Object.Require<Image>("Board"), text, seconds);
@@ -25,7 +29,7 @@ public abstract class ToastWindow : PopupWindow
     protected void ShowLine(Label label, Image board, string text, float seconds)
     {
         label.Text = text;
-        board.Size = new Vector2(label.Width + 2 * BoardMargin, BoardHeight);
+        board.Size = new Vector2(label.Width + 2 * BoardMargin, Math.Max(BoardHeight, label.Height + 2 * TextMargin));
         ShowFor(seconds);
     }
 

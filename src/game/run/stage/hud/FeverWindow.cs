@@ -20,7 +20,8 @@ public sealed class FeverWindow : Component
                 Kit.Texture("Banner", Art.Get("hud/gauges/fever-banner"), 520, 150),
                 Kit.Label("Word", "FEVER!", TextStyle.Gold, size: 76).At(0, 4).Rotated(3).Pulsing())
             .With(
-                new PositionTween { From = new Vector3(StartX, Rest.Y, 0), To = Rest, Duration = 0.4f, Easing = Easing.BackOut },
+                // Slowing to a stop: an overshoot would carry the banner's far end off the screen.
+                new PositionTween { From = new Vector3(StartX, Rest.Y, 0), To = Rest, Duration = 0.4f, Easing = Easing.QuadOut },
                 new AlphaTween { From = 1, To = 0, Delay = 1.3f, Duration = 0.3f, Finished = window.End },
                 window);
     }

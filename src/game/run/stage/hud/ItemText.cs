@@ -13,6 +13,7 @@ public sealed class ItemText : Component
     SceneObject mAniObject = null!;
     Label word = null!;
     Bone? wordBone;
+    int playedAt;
 
     public enum Type
     {
@@ -45,6 +46,9 @@ public sealed class ItemText : Component
 
         word.Text = words[(int)type];
         mAnimatable.PlayAnimation(animations[(int)type]);
+
+        // The word waits for the banner's first pose, so that it does not show for a step where the last banner ended.
+        (playedAt, word.Object.Active) = (Time.Frame, false);
     }
 
     protected override void OnCreate()
@@ -59,6 +63,7 @@ public sealed class ItemText : Component
         // A rig has no text, so the label rides on one of its bones.
         wordBone ??= mAnimatable.FindBone("word")!;
         word.Object.At(wordBone.WorldX, wordBone.WorldY);
+        word.Object.Active = Time.Frame > playedAt;
         if (mAniObject.Active && !mAnimatable.IsPlay())
         {
             mAniObject.Active = false;

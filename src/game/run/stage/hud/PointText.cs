@@ -11,6 +11,9 @@ public sealed class PointText : Component
     const float Rise = 30;
     const float RiseSeconds = 2;
 
+    // The texts rise behind the gauges whatever the depth of the spot they come from, so that a gauge always reads.
+    const float BehindGauges = 1;
+
     // The centre anchor sits at the middle of the 800 x 480 screen.
     static readonly Vector3 AnchorOrigin = new(400, 240, 0);
 
@@ -76,7 +79,7 @@ public sealed class PointText : Component
         mOffset += StackPitch;
         var rise = tweens[index];
         rise.Object.Active = true;
-        rise.From = position - AnchorOrigin + new Vector3(0, offset, 0);
+        rise.From = (position - AnchorOrigin + new Vector3(0, offset, 0)) with { Z = BehindGauges };
         rise.To = rise.From + new Vector3(0, Rise, 0);
         rise.Duration = RiseSeconds;
         rise.Finished = () => OnFinished(rise);
