@@ -92,6 +92,7 @@ public sealed partial class TutorialHomeManager
     [
         .. new[] { 170f, 124, 106 }.SelectMany(y => new[] { 340f, 230, 120, 0, -120, -230, -340 }.Select(x => new Vector2(x, y))),
         .. new[] { 60f, 0, -60, -120 }.Select(y => new Vector2(340, y)),
+        .. new[] { 340f, 230, 120, 0, -120, -230, -340 }.Select(x => new Vector2(x, -216)),
     ];
 
     // The guide beside the way on, from the middle of its plate; it stands low, by preference on the left, where it
