@@ -94,20 +94,24 @@ public static class BoxText
         Break();
     }
 
-    // A path keeps its separators at the ends of its lines, so that each line reads as a folder of the one before.
+    // A path keeps its separators at the ends of its lines, so that each line reads as a folder of the one before; where its
+    // folders are too long for that to leave it lines enough, its lines are full instead, which keeps all of it.
     static List<string> PathLinesOf(string path, int width)
     {
-        var pieces = Cut(path, width, IsSeparator);
+        var pieces = Lines(path, width);
 
         // Its start says where it is and its end what it is, so the middle goes, as much as leaves it lines enough.
         var runes = path.EnumerateRunes().Select(rune => rune.ToString()).ToList();
         for (var kept = PathLines * width - Ellipsis.Length; pieces.Count > PathLines; kept -= width / 4)
         {
             var (head, tail) = (Take(runes, kept / 2), Enumerable.Reverse(Take(Enumerable.Reverse(runes), kept - kept / 2)));
-            pieces = Cut(string.Concat(head) + Ellipsis + string.Concat(tail), width, IsSeparator);
+            pieces = Lines(string.Concat(head) + Ellipsis + string.Concat(tail), width);
         }
 
         return pieces;
+
+        static List<string> Lines(string path, int width) =>
+            Cut(path, width, IsSeparator) is { Count: <= PathLines } broken ? broken : Cut(path, width, _ => false);
 
         static List<string> Take(IEnumerable<string> runes, int columns)
         {

@@ -25,13 +25,17 @@ public class BoxTextTests
         Assert.Equal(lines, BoxText.Format(message, width: 20).Split('\n'));
     }
 
+    // Folders of 28 letters, of which no two fit a line, take a line each when broken only after their separators.
     [Theory]
-    [InlineData(200, false)]
-    [InlineData(250, false)]
-    [InlineData(5000, true)]
-    public void A_long_path_is_shown_whole_in_short_lines_unless_it_would_fill_the_box(int length, bool shortened)
+    [InlineData(200, 9, false)]
+    [InlineData(250, 9, false)]
+    [InlineData(5000, 9, true)]
+    [InlineData(200, 29, false)]
+    [InlineData(250, 29, false)]
+    public void A_long_path_is_shown_whole_in_short_lines_unless_it_would_fill_the_box(int length, int folder, bool shortened)
     {
-        var path = "/home/" + string.Concat(Enumerable.Range(0, length).Select(i => i % 9 == 8 ? '/' : (char)('a' + i % 26)));
+        var path = "/home/" + string.Concat(
+            Enumerable.Range(0, length).Select(i => i % folder == folder - 1 ? '/' : (char)('a' + i % 26)));
         path = path[..length];
         var lines = BoxText.Format($"Plumtrack cannot save in {path}: the disk is full.").Split('\n');
 
@@ -49,6 +53,14 @@ public class BoxTextTests
         {
             Assert.Equal(path, shown);
         }
+    }
+
+    [Fact]
+    public void A_command_that_a_refusal_asks_the_player_to_type_stays_on_one_line()
+    {
+        var lines = BoxText.Format(new FolderUnreadableException("/home/ann/.local/share/Plumtrack").Message).Split('\n');
+
+        Assert.Contains(lines, line => line.Contains("(chown -R)"));
     }
 
     [Fact]

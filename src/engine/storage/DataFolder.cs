@@ -324,7 +324,7 @@ public sealed class FolderUnreadableException(string folder)
     : DataFolderRefusedException(
         "Plumtrack cannot start, and has written nothing:\nits data folder is there, but this user may not read it."
         + $"\n{folder}\nIt may have been made by another user, as under sudo:\ngive it and its files back to this user"
-        + " (chown -R),\nand start again.");
+        + "\n(chown -R), and start again.");
 
 /// <summary>
 /// The lock that keeps a second copy out cannot be taken, so that nothing shows whether one has it. The message is told in
