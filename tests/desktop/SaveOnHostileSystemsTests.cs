@@ -35,6 +35,7 @@ public class SaveOnHostileSystemsTests
             + $"\n{display.DataFolder}.lock\nThe disk it is on cannot lock files ({said}).\n",
             told);
         Assert.False(File.Exists(Path.Join(display.DataFolder, "log.txt")), "The refused copy wrote its log.");
+        Assert.False(File.Exists(display.DataFolder + ".lock"), "The refused copy left the lock it could not take.");
     }
 
     // The save's own flush comes first, then the folder's after the rename.

@@ -129,7 +129,7 @@ public static class DataFolder
         try
         {
             // While the file at the path is the one this copy holds, its lock cannot be taken beside it.
-            using var other = OpenLock();
+            using var other = OpenLock(out _);
             return !TryLock(other);
         }
         catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
@@ -216,7 +216,7 @@ public static class DataFolder
     static SafeFileHandle? Claim()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
-        var taken = OpenLock();
+        var taken = OpenLock(out var made);
         try
         {
             if (!TryLock(taken))
@@ -228,6 +228,21 @@ public static class DataFolder
         catch
         {
             taken.Dispose();
+
+            // A disk that cannot lock holds no lock of another copy either, so the file made for it goes again, and a start
+            // refused there leaves nothing behind.
+            if (made)
+            {
+                try
+                {
+                    File.Delete(lockPath);
+                }
+                catch (Exception left) when (IsFileError(left))
+                {
+                    // It stays, empty, as a lock that nothing holds.
+                }
+            }
+
             throw;
         }
 
@@ -235,14 +250,15 @@ public static class DataFolder
         return taken;
     }
 
-    static SafeFileHandle OpenLock()
+    static SafeFileHandle OpenLock(out bool made)
     {
+        made = !File.Exists(lockPath);
         if (!Posix.IsPosix)
         {
             return File.OpenHandle(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
 
-        if (!File.Exists(lockPath))
+        if (made)
         {
             try
             {
@@ -251,6 +267,7 @@ public static class DataFolder
             catch (IOException) when (File.Exists(lockPath))
             {
                 // Another copy made it first.
+                made = false;
             }
         }
 
