@@ -222,6 +222,31 @@ public class GuidedTourTests
         Assert.Equal((4, true), (Tour.tutorialIndex, Tour.button.IsActiveInTree));
     });
 
+    // The tour buys the candy time itself; at its top level the game refuses both buys, and the popup must not then offer one.
+    [Fact]
+    public void ARefusedBuyAtTheTopLevelLeavesTheUpgradeUnbuyable() => TestGame.Play(game =>
+    {
+        game.ExpectError($"Invalid ability level={SysTable.AVILITY.TopLevel}")
+            .EnterQuietLobby(db => (db.Level, db.NumCoins, db.PowerUpLevel) = (3, 11_000, SysTable.AVILITY.TopLevel));
+        GameSystem.leveltutorial = 2;
+        Tour.TutorialHomeManager_Start();
+        while (Tour.tutorialIndex < 8)
+        {
+            game.FollowGuide();
+        }
+
+        foreach (var step in new[] { 8, 9 })
+        {
+            game.UntilSees("Bad Request").Tap("OK").Wait(0.5f);
+            Assert.Equal((step, true), (Tour.tutorialIndex, BuyAbWindow.Self.IsShow));
+            Assert.False(BuyAbWindow.Self.mBuyButton.Any(button => button.Enabled) || BuyAbWindow.Self.mOneKeyFullButton.Enabled);
+            Assert.Equal("Pointer", game.FollowGuide());
+        }
+
+        Assert.Equal(11, Tour.tutorialIndex);
+        Assert.Equal(SysTable.AVILITY.TopLevel, db.PowerUpLevel);
+    });
+
     [Fact]
     public void LevelFourEndsTheTourUnseen() => TestGame.Play(game =>
     {

@@ -127,10 +127,19 @@ public sealed partial class NetReqWindow
         Player.SetFortunePoint(fortunePoints);
     }
 
-    /// <summary>Whatever the answer, the buttons of the popup that waited for it work again.</summary>
+    /// <summary>
+    /// Whatever the answer, the buttons of the popup that waited for it work again, as far as its item allows: after a
+    /// refusal the popup is described anew, so that an upgrade at its top level offers no buy.
+    /// </summary>
     bool AcceptItem(KIRO.ReqAndRes rar)
     {
         Lobby?.EnableBuyButtons(true);
-        return Accept(rar);
+        if (Accept(rar))
+        {
+            return true;
+        }
+
+        Lobby?.UpdateShopItemBuyPopup();
+        return false;
     }
 }
