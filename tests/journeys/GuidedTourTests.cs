@@ -106,6 +106,10 @@ public class GuidedTourTests
                     faults.Add($"Space did nothing at step {step}");
                     game.Tap(way);
                 }
+                else if (Tour.tutorialFlag && Tour.Object.Require("Continue/Guide").Alpha >= 1)
+                {
+                    faults.Add($"Nothing showed that Space went on at step {step}");
+                }
             }
             else
             {

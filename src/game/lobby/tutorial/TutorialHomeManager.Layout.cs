@@ -103,8 +103,11 @@ public sealed partial class TutorialHomeManager
     static readonly Vector2[] guidePlaces =
         [.. new[] { -100f, -40, 20, 80, 140 }.SelectMany(y => new[] { -190f, -70, 50, 170, 280 }.Select(x => new Vector2(x, y)))];
 
+    const float GuideReturnSeconds = 0.35f;
+
     ClearSpot skipSpot = null!;
     ClearSpot guideSpot = null!;
+    AlphaTween guideReturns = null!;
 
     // The whole screen is the button; the guide stands by.
     SceneObject OnwardLayout()
@@ -116,6 +119,9 @@ public sealed partial class TutorialHomeManager
             Kit.Label("Hint", "Tap to continue", TextStyle.Light, size: 18, pivot: Pivot.Right).At(66, 0),
             Kit.Icon("Icon", "icon_next", 26).At(86, 0).Out(out iconBox));
         guideSpot = new(guide, [guideFigure, hintPlate], guidePlaces);
+
+        // Steps that say nothing look alike; the guide comes back in at each, so that a tap is seen to go on.
+        guideReturns = guide.Add(new AlphaTween { From = 1, Duration = GuideReturnSeconds, Easing = Easing.SineOut, Enabled = false });
         return Kit.Group("Continue",
                 Kit.Image("Shade", "white", Screen.Width, Screen.Height).Tinted(Palette.Night with { A = 0.35f }),
                 guide,

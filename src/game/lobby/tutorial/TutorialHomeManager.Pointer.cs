@@ -146,6 +146,8 @@ public sealed partial class TutorialHomeManager
         if (busySteps == 0)
         {
             TutorialHomeManager_StepNext();
+            guideReturns.From = 0;
+            guideReturns.Restart();
         }
     }
 }
