@@ -202,19 +202,59 @@ public class GuidedTourTests
         Assert.False(Tour.tutorialFlag);
     });
 
-    // Step 14 turns the pointer back from step 13's half turn, so a tour resumed there shows it turned over.
+    // Step 14 turns the pointer back from step 13's half turn, so a tour resumed there shows it turned over. The last step
+    // keeps the mark of a start, which every other step's restore clears.
     [Theory]
-    [InlineData(0, 0, false, 0)]
-    [InlineData(8, 8, true, 0)]
-    [InlineData(14, 14, true, 180)]
-    [InlineData(17, 18, false, 0)]
-    [InlineData(20, 21, false, 0)]
-    public void AnInterruptedTourResumesWithAWayOn(int stored, int resumed, bool points, int angle) => TestGame.Play(game =>
+    [InlineData(0, 0, false, 0, false)]
+    [InlineData(8, 8, true, 0, false)]
+    [InlineData(14, 14, true, 180, false)]
+    [InlineData(17, 18, false, 0, false)]
+    [InlineData(20, 21, false, 0, true)]
+    public void AnInterruptedTourResumesWithAWayOn(int stored, int resumed, bool points, int angle, bool marked) =>
+        TestGame.Play(game =>
     {
         StartAt(game, stored).Wait(1);
-        Assert.Equal((resumed, angle), (Tour.tutorialIndex, Tour.button.LocalAngle % 360));
+        Assert.Equal((resumed, angle, marked), (Tour.tutorialIndex, Tour.button.LocalAngle % 360, Tour.restartFlag));
         Assert.Equal(points ? "Pointer" : "Continue/Button", game.FollowGuide());
     });
+
+    // In the partner shop the pointer lies by the card's list, and on the draws by the card, at heights that the control's
+    // own place in its card gives: lower than the control, down to the picture's edge.
+    [Theory]
+    [InlineData(14, 2, 0.5f, 20)]
+    [InlineData(15, 1, 0.7f, 40)]
+    public void InTheShopThePointerLiesAtTheHeightThatItsControlGives(int step, int up, float share, float right) =>
+        TestGame.Play(game =>
+    {
+        StartAt(game, step);
+        Assert.Equal("Pointer", game.UntilGuided());
+        var control = step == 14 ? Tour.activeIndex32 : Tour.activeIndex33;
+        var by = control;
+        for (var i = 0; i < up; i++)
+        {
+            by = by.Parent!;
+        }
+
+        var camera = step == 14 ? Tour.listCamera : Tour.rootCamera;
+        var place = camera.WorldToScreen(by.Position) - Screen.Size / 2;
+        Assert.Equal(new Vector2(place.X + right, share * control.LocalY - 150), Tour.button.LocalPosition.XY);
+    });
+
+    // The step reaches the disk as it is taken, so that a game killed after it does not bring the tour back.
+    [Theory]
+    [InlineData(20, TutorialHomeManager.Finished)]
+    [InlineData(13, 14)]
+    public void AStepTakenIsOnTheDiskAtOnce(int stored, int taken)
+    {
+        using var save = new TestSave();
+        save.Play(game =>
+        {
+            StartAt(game, stored).FollowGuide();
+            Assert.Equal(taken, StoredStep);
+            game.EndsInCrash = true;
+        });
+        save.Play(game => Assert.Equal(taken, StoredStep));
+    }
 
     [Fact]
     public void ALevelUpStartsTheTourAtItsLessonWithThePointerShown() => TestGame.Play(game =>

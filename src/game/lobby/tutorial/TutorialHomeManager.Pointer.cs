@@ -25,28 +25,16 @@ public sealed partial class TutorialHomeManager
     public Camera? currentCamera;
 
     SceneObject? target;
+    SceneObject? anchor;
     Vector2 handOffset;
+    float? handHeight;
 
     /// <summary>Puts the pointer by a control and keeps it there, should the control still be sliding in.</summary>
     /// <param name="ypos">Unless 0, a height on the screen; the pointer lies 150 below it.</param>
     /// <param name="zpos">Unless 0, the pointer's depth.</param>
     /// <param name="z">Unless 0, degrees to turn the pointer by; it then lies above the control.</param>
-    public void BoxCoordinateCalculation(SceneObject control, Camera camera, float ypos, float zpos, float z)
-    {
-        (target, currentCamera) = (control, camera);
-        handOffset = z != 0 ? handAbove : handBelow;
-        button.LocalAngle += z;
-        if (ypos != 0)
-        {
-            handOffset = new(btn ? handOffset.X + handBelow.X : handBelow.X, ypos - HeightAboveHand - PlaceOf(control, camera).Y);
-            button.LocalAngle += btn ? 0 : HalfTurn;
-            btn = true;
-        }
-
-        backGround.LocalZ = MaskZ;
-        button.LocalZ = zpos != 0 ? zpos : PointerZ;
-        FollowTarget();
-    }
+    public void BoxCoordinateCalculation(SceneObject control, Camera camera, float ypos, float zpos, float z) =>
+        Place(control, control, camera, ypos, zpos, z);
 
     public void AlphaStart() => tweenAlpha.Restart();
 
@@ -116,13 +104,36 @@ public sealed partial class TutorialHomeManager
 
     void ShowPair(bool shown) => button.Active = backGround.Active = shown;
 
-    void PointAt(SceneObject control, Camera camera, float turn = 0, bool byHeight = false)
+    /// <summary>Shows the pair and points at a control.</summary>
+    /// <param name="by">What the pointer is placed by, where that is not the control itself.</param>
+    /// <param name="height">Unless 0, the height on the screen that the pointer lies 150 below.</param>
+    void PointAt(SceneObject control, Camera camera, float turn = 0, SceneObject? by = null, float height = 0)
     {
         ShowPair(true);
+        Place(by ?? control, control, camera, height, 0, turn);
+    }
 
-        // Only the offset from the control is kept, so this holds even while its menu is still off the screen.
-        var height = byHeight ? PlaceOf(control, camera).Y + handBelow.Y + HeightAboveHand : 0;
-        BoxCoordinateCalculation(control, camera, height, 0, turn);
+    /// <summary>
+    /// Places the pointer by one object, and the spotlight on the control to press. Only the offset from that object is kept,
+    /// so this holds even while its menu is still off the screen; a height, where one is given, stays where it is.
+    /// </summary>
+    void Place(SceneObject by, SceneObject control, Camera camera, float ypos, float zpos, float z)
+    {
+        (anchor, target, currentCamera) = (by, control, camera);
+        handOffset = z != 0 ? handAbove : handBelow;
+        handHeight = null;
+        button.LocalAngle += z;
+        if (ypos != 0)
+        {
+            handOffset.X = btn ? handOffset.X + handBelow.X : handBelow.X;
+            handHeight = ypos - HeightAboveHand;
+            button.LocalAngle += btn ? 0 : HalfTurn;
+            btn = true;
+        }
+
+        backGround.LocalZ = MaskZ;
+        button.LocalZ = zpos != 0 ? zpos : PointerZ;
+        FollowTarget();
     }
 
     /// <summary>Moves hand and spotlight to the control, and says whether that is on the screen.</summary>
@@ -134,7 +145,8 @@ public sealed partial class TutorialHomeManager
         }
 
         var place = PlaceOf(target, currentCamera!);
-        button.At(place.X + handOffset.X, place.Y + handOffset.Y);
+        var by = PlaceOf(anchor!, currentCamera!);
+        button.At(by.X + handOffset.X, handHeight ?? by.Y + handOffset.Y);
         spotlight.Light(place, target.Require<Collider>().Bounds.Size + new Vector2(SpotMargin),
             currentCamera == topCamera ? PopupDarkness : Darkness);
         return Rect.Around(Vector2.Zero, Screen.Size).Contains(place);

@@ -82,6 +82,11 @@ public sealed partial class TutorialHomeManager
         {
             Lobby.GoRavaraveShop();
         }
+        else if (n == LastStep)
+        {
+            // The last step has no screen to bring back; the mark stays for any step run after it.
+            restartFlag = true;
+        }
     }
 
     IEnumerable<Wait?> Perform(int n)
@@ -131,12 +136,12 @@ public sealed partial class TutorialHomeManager
             case 14:
                 btn = false;
                 Lobby.GoRavaraveShop();
-                PointAt(activeIndex32, listCamera, byHeight: true);
+                PointAt(activeIndex32, listCamera, by: activeIndex32.Parent!.Parent!, height: 0.5f * activeIndex32.LocalY);
                 break;
             case 15:
                 (btn, GameSystem.candyball) = (true, false);
                 Lobby.ShopRavaraveBuy();
-                PointAt(activeIndex33, rootCamera, byHeight: true);
+                PointAt(activeIndex33, rootCamera, by: activeIndex33.Parent!, height: 0.7f * activeIndex33.LocalY);
                 break;
             case 16:
                 foreach (var wait in DrawPartner())

@@ -45,7 +45,12 @@ public sealed partial class TutorialHomeManager : PopupWindow
 
     public void TutorialHomeManager_Load() => tutorialIndex = PrefsStore.GetInt(ProgressKey, 0);
 
-    public void TutorialHomeManager_Save() => PrefsStore.SetInt(ProgressKey, tutorialIndex);
+    /// <summary>Stores the step and writes it to the disk at once, as every other piece of progress is.</summary>
+    public void TutorialHomeManager_Save()
+    {
+        PrefsStore.SetInt(ProgressKey, tutorialIndex);
+        PrefsStore.Save();
+    }
 
     public void TutorialHomeManager_InitData() => StoreStep(0);
 
