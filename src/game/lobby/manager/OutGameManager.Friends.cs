@@ -82,7 +82,11 @@ public sealed partial class OutGameManager
 
     public void UpdateFriendList() => FriendSlot.ResetAll();
 
-    public void UpdateWorldList() => GameFriendSlot.ResetAll();
+    public void UpdateWorldList()
+    {
+        GameFriendSlot.UpdateList();
+        GameFriendSlot.ResetAll();
+    }
 
     public void UpdateNewFriend() => ShowCount(mNewFriendRoot, mNewFriendCount, Player.InviteFriends.Count);
 

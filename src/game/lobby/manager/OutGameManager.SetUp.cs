@@ -137,6 +137,7 @@ public sealed partial class OutGameManager
 
         EndTryOut();
         levelupflag();
+        GameFriendSlot.UpdateList();
 
         // The own row of the friend board is the way to the player's card, so the board is there from the start.
         TRUserData.Instance.GetFriendLBDataFinc();

@@ -239,6 +239,20 @@ public class RankingWindowTests
         Assert.Equal($"{Db.Ranking - 1} 名", GameFriendSlot.mSlots.Single(row => row.mIndex == 1).mRanking.Text);
     });
 
+    // The world board is made on the device: its refresh fetches nothing, and a row's own operations leave the rows as drawn.
+    [Fact]
+    public void The_world_boards_refresh_and_its_rows_operations_change_nothing() => TestGame.Play(game =>
+    {
+        OpenBoard(game).Tap("Ranking").Wait(1);
+        string Names() => string.Join('|', GameFriendSlot.mSlots.OrderBy(row => row.mIndex).Select(row => row.mSelfName.Text));
+        var (names, row) = (Names(), GameFriendSlot.mSlots.Single(slot => slot.mIndex == 1));
+        GameFriendSlot.UpdateList();
+        row.GetSelfRanking();
+        row.SetDetailInfo();
+        game.Wait(1);
+        Assert.Equal((names, true, false), (Names(), GameFriendSlot.worldf, TRPlayerInfoWindow.Self.IsShow));
+    });
+
     [Fact]
     public void Gems_go_to_a_friend_with_a_user_id_once_confirmed() => TestGame.Play(game =>
     {

@@ -8,6 +8,9 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
     // The world board puts the player second, under the rival just above them.
     const int PlayerPlace = 1;
 
+    /// <summary>The board shows the world; nothing sets it otherwise.</summary>
+    public static bool worldf = true;
+
     public LBSlot? mInfo;
     public Image BG = null!;
     public Label mSelfName = null!;
@@ -35,6 +38,21 @@ public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
     }
 
     public static void ResetAll() => MarkAll();
+
+    /// <summary>Nothing to fetch: the world board is made on the device, around the player's best score.</summary>
+    public static void UpdateList()
+    {
+    }
+
+    /// <summary>Nothing to ask: the player's place on the world board is always the second row.</summary>
+    public void GetSelfRanking()
+    {
+    }
+
+    /// <summary>A world row opens no card: its rivals are made up.</summary>
+    public void SetDetailInfo()
+    {
+    }
 
     public void Reset()
     {
