@@ -56,6 +56,7 @@ public static class Runtime
         World.RunLateSteps();
         World.RunDestructions();
         Scenes.SwitchIfDue();
+        World.RunSightings();
         World.RunStarts();
         QuitIfAsked();
     }

@@ -47,11 +47,66 @@ public sealed class Camera : Component
     public static bool AnyShows(SceneObject target) =>
         running.Exists(camera => camera.Draws && camera.Sees(target) && camera.ScreenRect.Contains(camera.WorldToScreen(target.Position)));
 
+    /// <summary>
+    /// Some camera that draws has part of what the object and its children show in view, inside the clips of the objects
+    /// around it, and nothing on the way has faded out whole. An object that shows nothing counts by its position.
+    /// </summary>
+    public static bool AnyShowsPartOf(SceneObject target)
+    {
+        var area = ExtentOf(target) ?? Rect.Around(target.Position.XY, Vector2.Zero);
+        for (var node = target; node != null; node = node.Parent)
+        {
+            if (node.Alpha <= 0)
+            {
+                return false;
+            }
+
+            if (node != target && node.Clip?.Transform(node.ToWorld) is { } clip)
+            {
+                if (!Meets(area, clip))
+                {
+                    return false;
+                }
+
+                area = area.Intersect(clip);
+            }
+        }
+
+        return running.Exists(camera => camera.Draws && camera.Sees(target) && Meets(
+            Rect.Between(camera.WorldToScreen(new(area.Min, 0)), camera.WorldToScreen(new(area.Max, 0))), camera.ScreenRect));
+    }
+
     /// <summary>The active cameras, lowest first.</summary>
     public static IReadOnlyList<Camera> InOrder()
     {
         running.Sort(byDepth);
         return running;
+    }
+
+    /// <summary>An area overlaps the other, or a point lies in it.</summary>
+    static bool Meets(Rect area, Rect other) => area.Size == Vector2.Zero ? other.Contains(area.Min) : area.Overlaps(other);
+
+    /// <summary>Around the widgets that the object and its active children draw; null where there are none.</summary>
+    static Rect? ExtentOf(SceneObject node)
+    {
+        Rect? extent = null;
+        foreach (var component in node.Components)
+        {
+            if (component is Widget { IsRunning: true } widget)
+            {
+                extent = extent?.Union(widget.Bounds) ?? widget.Bounds;
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.Active && ExtentOf(child) is { } inner)
+            {
+                extent = extent?.Union(inner) ?? inner;
+            }
+        }
+
+        return extent;
     }
 
     protected override void OnEnable() => running.Add(this);

@@ -7,6 +7,7 @@ namespace Plumtrack.Engine;
 /// <item><see cref="OnEnable"/>, each time it becomes active and enabled;</item>
 /// <item><see cref="OnStart"/>, once, before its first step, and only while active and enabled;</item>
 /// <item><see cref="OnStep"/>, then delayed calls, routines and tweens, then <see cref="OnLateStep"/>, every step;</item>
+/// <item><see cref="OnBecameVisible"/> and <see cref="OnBecameInvisible"/>, at the end of the step in which that changed;</item>
 /// <item><see cref="OnDisable"/>, each time it stops being active and enabled;</item>
 /// <item><see cref="OnDestroy"/>, once.</item>
 /// </list>
@@ -39,6 +40,12 @@ public abstract class Component : IDestroyable
     } = true;
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// Some camera showed part of the object at the end of the last step. Kept only for a component that overrides
+    /// <see cref="OnBecameVisible"/> or <see cref="OnBecameInvisible"/>.
+    /// </summary>
+    public bool IsSeen { get; internal set; }
 
     /// <summary>Created, enabled, and on an object that is active.</summary>
     public bool IsRunning { get; private set; }
@@ -86,6 +93,15 @@ public abstract class Component : IDestroyable
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Some camera has begun to show part of the object, inside the clips around it (<see cref="Camera.AnyShowsPartOf"/>).
+    /// Heard whether the component is enabled or not.
+    /// </summary>
+    protected virtual void OnBecameVisible() { }
+
+    /// <summary>No camera shows the object any more, or it has stopped being active. Heard whether enabled or not.</summary>
+    protected virtual void OnBecameInvisible() { }
+
     /// <summary>A scene has been loaded and created, but nothing in it has started. Only active objects hear of it.</summary>
     protected virtual void OnSceneLoaded() { }
 
@@ -102,7 +118,8 @@ public abstract class Component : IDestroyable
     /// Which step hooks this kind of component overrides, here or in a base: only those take part in the step phases. The hooks
     /// themselves are asked, so the compiler holds the names.
     /// </summary>
-    internal (bool Steps, bool LateSteps) OverriddenSteps => (Overrides(OnStep), Overrides(OnLateStep));
+    internal (bool Steps, bool LateSteps, bool Sight) OverriddenSteps =>
+        (Overrides(OnStep), Overrides(OnLateStep), Overrides(OnBecameVisible) || Overrides(OnBecameInvisible));
 
     internal static int Compare(Component a, Component b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
@@ -129,6 +146,7 @@ public abstract class Component : IDestroyable
 
         Run(Hook.Create);
         IsCreated = true;
+        World.WatchSight(this);
         Refresh();
     }
 
@@ -182,6 +200,8 @@ public abstract class Component : IDestroyable
                 case Hook.Background: OnBackground(true); break;
                 case Hook.Foreground: OnBackground(false); break;
                 case Hook.Quit: OnQuit(); break;
+                case Hook.BecameVisible: OnBecameVisible(); break;
+                case Hook.BecameInvisible: OnBecameInvisible(); break;
             }
         }
         catch (Exception exception)
@@ -204,4 +224,6 @@ enum Hook
     Background,
     Foreground,
     Quit,
+    BecameVisible,
+    BecameInvisible,
 }

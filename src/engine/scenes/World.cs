@@ -5,9 +5,10 @@ static class World
 {
     static readonly Comparison<Component> byTurn = Component.Compare;
     static readonly Comparer<Component> turnComparer = Comparer<Component>.Create(byTurn);
-    static readonly Dictionary<Type, (bool Steps, bool LateSteps)> hooksByType = [];
+    static readonly Dictionary<Type, (bool Steps, bool LateSteps, bool Sight)> hooksByType = [];
     static readonly List<Component> steppers = [];
     static readonly List<Component> lateSteppers = [];
+    static readonly List<Component> watchers = [];
     static readonly List<(SceneObject Object, Moment Due)> doomed = [];
     static List<Component> unstarted = [];
     static List<Component> starting = [];
@@ -90,6 +91,44 @@ static class World
 
     public static void RunLateSteps() => RunPhase(lateSteppers, Hook.LateStep);
 
+    /// <summary>Keeps an eye on whether a camera shows the object, if the component wants to hear of it.</summary>
+    public static void WatchSight(Component component)
+    {
+        if (HooksOf(component).Sight)
+        {
+            watchers.Add(component);
+        }
+    }
+
+    /// <summary>Tells each watching component, enabled or not, that a camera has begun or stopped showing its object.</summary>
+    public static void RunSightings()
+    {
+        var sawDestroyed = false;
+
+        // A hook may make more watchers, which are looked at from the next step on.
+        for (int i = 0, count = watchers.Count; i < count; i++)
+        {
+            var component = watchers[i];
+            if (component.IsDestroyed)
+            {
+                sawDestroyed = true;
+                continue;
+            }
+
+            var seen = component.Object.IsActiveInTree && Camera.AnyShowsPartOf(component.Object);
+            if (seen != component.IsSeen)
+            {
+                component.IsSeen = seen;
+                component.Run(seen ? Hook.BecameVisible : Hook.BecameInvisible);
+            }
+        }
+
+        if (sawDestroyed)
+        {
+            watchers.RemoveAll(static component => component.IsDestroyed);
+        }
+    }
+
     public static void RunDestructions()
     {
         for (var i = 0; i < doomed.Count; i++)
@@ -137,7 +176,7 @@ static class World
         }
     }
 
-    static void Enlist(Component component)
+    static (bool Steps, bool LateSteps, bool Sight) HooksOf(Component component)
     {
         var type = component.GetType();
         if (!hooksByType.TryGetValue(type, out var hooks))
@@ -145,6 +184,12 @@ static class World
             hooks = hooksByType[type] = component.OverriddenSteps;
         }
 
+        return hooks;
+    }
+
+    static void Enlist(Component component)
+    {
+        var hooks = HooksOf(component);
         if (hooks.Steps)
         {
             steppers.Insert(~steppers.BinarySearch(component, turnComparer), component);

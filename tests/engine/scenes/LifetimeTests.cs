@@ -27,6 +27,46 @@ public class LifetimeTests
         Assert.Equal("a.step kept.step b.step call a.late kept.late b.late", Spy.Take(trace));
     });
 
+    // Heard enabled or not: a camera comes to show part of the object, and stops showing it when the object leaves the screen
+    // or the clip around it, fades out with its panel, stops being active or has no camera that draws left.
+    [Fact]
+    public void A_component_hears_when_a_camera_begins_and_stops_showing_its_object() => TestEngine.Play(game =>
+    {
+        game.Load(() => Parts.Root(Parts.Group("Panel", Parts.Block("Block", 40, 40, Parts.Green))));
+        var (panel, block) = (Scenes.Require("Panel"), Scenes.Require("Panel/Block"));
+        panel.Clip = Rect.Around(Vector2.Zero, new(200, 200));
+        block.Add(new Watcher(trace) { Enabled = false });
+        var camera = Scenes.Require<Camera>("UI Root/Camera");
+        (Action Change, string Heard)[] steps =
+        [
+            (() => { }, "visible"),
+            (() => block.LocalX = 1000, "invisible"),
+            (() => block.LocalX = 0, "visible"),
+            (() => block.LocalX = 150, "invisible"),
+            (() => block.LocalX = 110, "visible"),
+            (() => block.LocalX = 0, ""),
+            (() => panel.Alpha = 0, "invisible"),
+            (() => panel.Alpha = 1, "visible"),
+            (() => block.Active = false, "invisible"),
+            (() => block.Active = true, "visible"),
+            (() => camera.Draws = false, "invisible"),
+        ];
+        var heard = steps.Select(step =>
+        {
+            step.Change();
+            game.Step();
+            return $"{step.Heard}:{Spy.Take(trace)}";
+        }).ToList();
+        Assert.Equal(steps.Select(step => $"{step.Heard}:{step.Heard}"), heard);
+    });
+
+    sealed class Watcher(List<string> trace) : Component
+    {
+        protected override void OnBecameVisible() => trace.Add("visible");
+
+        protected override void OnBecameInvisible() => trace.Add("invisible");
+    }
+
     [Fact]
     public void A_component_takes_the_steps_that_it_or_a_base_overrides() => TestEngine.Play(game =>
     {

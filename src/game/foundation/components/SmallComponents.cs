@@ -12,20 +12,16 @@ public sealed class ForwardEvents : Component
     public SceneObject? target;
     public bool onBecameVisible;
 
-    bool wasVisible;
+    protected override void OnBecameVisible() => Forward("OnBecameVisible");
 
-    protected override void OnLateStep() => Notice(Camera.AnyShows(Object));
+    protected override void OnBecameInvisible() => Forward("OnBecameInvisible");
 
-    protected override void OnDisable() => Notice(visible: false);
-
-    void Notice(bool visible)
+    void Forward(string message)
     {
-        if (visible != wasVisible && onBecameVisible)
+        if (onBecameVisible)
         {
-            target.Live()?.Send(visible ? "OnBecameVisible" : "OnBecameInvisible");
+            target.Live()?.Send(message);
         }
-
-        wasVisible = visible;
     }
 }
 

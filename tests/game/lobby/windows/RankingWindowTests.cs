@@ -239,6 +239,29 @@ public class RankingWindowTests
         Assert.Equal($"{Db.Ranking - 1} 名", GameFriendSlot.mSlots.Single(row => row.mIndex == 1).mRanking.Text);
     });
 
+    // A row takes its steps only while the board shows it: scrolled out of sight it rests. Out of sight it still draws
+    // itself once after the board changes, so a row with nothing to show hides there too. The world board's rows rest
+    // until their window is open.
+    [Fact]
+    public void Board_rows_take_steps_only_while_the_board_shows_them() => TestGame.Play(game =>
+    {
+        OpenBoard(game, Friends);
+        static string Rows<TSlot>(List<TSlot> rows) where TSlot : RecycledSlot<TSlot> => string.Concat(
+            rows.OrderBy(row => row.mIndex).Select(row => row.IsRunning ? 'S' : row.Object.Active ? 'r' : '-'));
+        var shown = Rows(FriendSlot.mSlots);
+        FriendSlot.ResetAll();
+        game.Step(2);
+        Assert.Equal(shown, Rows(FriendSlot.mSlots));
+
+        var board = Scenes.Require("ReadyMenu/MyChar/FriendBoard").Position.XY + Screen.Size / 2;
+        game.MoveTo(board.X, board.Y).Wheel(-6).Wait(1);
+        Assert.Equal(("SSSrr----", "rrSSS----"), (shown, Rows(FriendSlot.mSlots)));
+
+        Assert.Equal("rrrrrrrrr", Rows(GameFriendSlot.mSlots));
+        game.Tap("Ranking").Wait(1);
+        Assert.Equal("SSSSrrrr-", Rows(GameFriendSlot.mSlots));
+    });
+
     // The world board is made on the device: its refresh fetches nothing, and a row's own operations leave the rows as drawn.
     [Fact]
     public void The_world_boards_refresh_and_its_rows_operations_change_nothing() => TestGame.Play(game =>

@@ -227,3 +227,34 @@ public abstract class PanelSlot<TSlot>() : RecycledSlot<TSlot>(rows) where TSlot
         restingY = panel.Object.LocalY;
     }
 }
+
+/// <summary>
+/// A row of a leaderboard, which takes its steps only while a camera shows it. Out of sight it still draws itself once
+/// after the board has changed, so that a row with nothing to show hides, and the board is no longer than its rows. A board
+/// has no more places than slots, so no row has a page to turn while it rests.
+/// </summary>
+public abstract class BoardSlot<TSlot> : PanelSlot<TSlot> where TSlot : BoardSlot<TSlot>
+{
+    /// <summary>Brings back every row, out of sight too, to be drawn at its next step.</summary>
+    protected static new void MarkAll()
+    {
+        PanelSlot<TSlot>.MarkAll();
+        foreach (var slot in mSlots)
+        {
+            slot.Enabled = true;
+        }
+    }
+
+    protected override void OnBecameVisible() => Enabled = true;
+
+    protected override void OnBecameInvisible() => Enabled = !mIsChanged;
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!IsSeen)
+        {
+            Enabled = false;
+        }
+    }
+}

@@ -6,7 +6,7 @@ namespace Plumtrack.Game;
 /// A row of the friend board: place, picture, name, levels and weekly best, and a button to give the friend energy, which
 /// rests for two hours after a gift. The row after the last friend invites the player to add one.
 /// </summary>
-public sealed class FriendSlot : PanelSlot<FriendSlot>
+public sealed class FriendSlot : BoardSlot<FriendSlot>
 {
     /// <summary>How long a friend waits for the next gift of energy.</summary>
     public const int GiftCooldownSeconds = 7200;

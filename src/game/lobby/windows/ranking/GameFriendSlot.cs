@@ -1,7 +1,7 @@
 namespace Plumtrack.Game;
 
 /// <summary>A row of the world board: place, picture, name and best score. Every rival gets a new name at each redraw.</summary>
-public sealed class GameFriendSlot : PanelSlot<GameFriendSlot>
+public sealed class GameFriendSlot : BoardSlot<GameFriendSlot>
 {
     const float RowWidth = 590;
 
