@@ -32,6 +32,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     public Label MyIdLabel = null!;
     public TextField InputLabel = null!;
 
+    SceneObject myIdCaption = null!;
     SceneObject nobody = null!;
 
     public static SceneObject Layout()
@@ -40,7 +41,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         var rows = Enumerable.Range(0, Rows).Select(index => TRNearPeopleSlot.Layout($"{index}", index));
         return Kit.Popup(window, "Find friends", 640, 420).With(
             Kit.Tabs("Ways", 180, ("Nearby", window.ShowSelectFriendLayer), ("By ID", window.ShowAddFriendByIDLayer)).At(-120, 150),
-            Kit.Label("MyIdCaption", "Your ID:", TextStyle.Small, pivot: Pivot.Right).At(180, 150),
+            Kit.Label("MyIdCaption", "Your ID:", TextStyle.Small, pivot: Pivot.Right).At(180, 150).Out(out window.myIdCaption),
             Kit.Label("MyId", "", TextStyle.Small, 104, Pivot.Left).At(186, 150).Out(out window.MyIdLabel),
             Kit.Group("SelectFriendWindow",
                 Kit.Well("Well", 576, 262).At(0, 0),
@@ -184,7 +185,12 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     };
 
     /// <summary>The id that others search for, as it stands when the window opens.</summary>
-    void ShowMyId() => MyIdLabel.Text = TRUserData.Instance.UserGameId;
+    // Offline the player has no id, and a caption with nothing after it would only puzzle.
+    void ShowMyId()
+    {
+        MyIdLabel.Text = TRUserData.Instance.UserGameId;
+        myIdCaption.Active = MyIdLabel.Text != "";
+    }
 
     void ShowLayer(SceneObject shown)
     {
