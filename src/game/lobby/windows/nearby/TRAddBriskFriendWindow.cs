@@ -184,8 +184,10 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         headIcon = TRUserData.NumberOr(player, "headIcon", 1),
     };
 
-    /// <summary>The id that others search for, as it stands when the window opens.</summary>
-    // Offline the player has no id, and a caption with nothing after it would only puzzle.
+    /// <summary>
+    /// The id that others search for, as it stands when the window opens. Offline the player has none, and its caption goes
+    /// with it: "Your ID:" with nothing after it would only puzzle.
+    /// </summary>
     void ShowMyId()
     {
         MyIdLabel.Text = TRUserData.Instance.UserGameId;

@@ -6,7 +6,7 @@ public sealed class ComboText : Component
     const float HoldSeconds = 1;
     const float StartX = 700;
 
-    // It holds at the left edge, clear of the column over the runner that the points it is given rise up.
+    // It holds near the left edge, clear of the column over the runner up which the points of what it takes rise.
     const float RestX = -135;
     const float FirstRestX = -85;
     const float PlainY = 217;
