@@ -55,6 +55,19 @@ public class GreetingJourneys
         Assert.Contains(int.MaxValue, new[] { Account.Instance.Coin, Account.Instance.Cash });
     });
 
+    // The reward of a claim takes the attendance window's place on the screen, with no title or close button of that window
+    // left standing out around it.
+    [Fact]
+    public void A_claims_reward_covers_the_whole_attendance_window() => TestGame.Play(game =>
+    {
+        game.EnterLobbyWithPopups().Tap("Claim").Until(() => BonusTipWindow.Self.IsShow).Wait(1);
+        static Rect Extent(PopupWindow window) =>
+            window.Object.GetAllInChildren<Widget>().Where(part => part.Object.IsActiveInTree && part.Alpha > 0)
+                .Select(part => part.Bounds).Aggregate((all, part) => all.Union(part));
+        var (tip, attendance) = (Extent(BonusTipWindow.Self), Extent(TRAttendanceWindow.Self));
+        Assert.True(tip.Union(attendance) == tip, $"The attendance window reaches {attendance} around the reward's {tip}");
+    });
+
     [Fact]
     public void The_sign_in_days_show_their_counts_in_plain_digits() => TestGame.Play(game =>
     {

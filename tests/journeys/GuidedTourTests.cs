@@ -38,7 +38,8 @@ public class GuidedTourTests
         game.Tap(Tour.activeIndex11);
     });
 
-    // The way on and the skip are the tour's own; the figures and the start buttons are what the player reads and looks for.
+    // The way on and the skip are the tour's own; the figures and the start buttons are what the player reads and looks for,
+    // and Skip, which stands over every step, leaves the words of the screen under it to be read.
     [Fact]
     public void TheToursControlsLeaveTheFiguresAndTheStartButtonsInView() => TestGame.Play(game =>
     {
@@ -54,6 +55,12 @@ public class GuidedTourTests
             }
 
             game.UntilGuided();
+            var words = Scenes.FindAll<Label>().Where(label => label.Text != "" && label.Alpha > 0 && !label.Object.IsWithin(Tour.Object));
+            foreach (var label in words.Where(label => OnScreen(label.Object) is { } place && Covered(Tour.skipButton)?.Overlaps(place) == true))
+            {
+                covered.Add($"Skip over \"{label.Text}\" at step {Tour.tutorialIndex}");
+            }
+
             var controls = new[] { Tour.skipButton, Tour.Object.Require("Continue/Guide/HintPlate") }.Where(control => control.IsActiveInTree);
             foreach (var (control, seen) in controls.SelectMany(control =>
                 figures.Append(Tour.activeIndex11).Append(Tour.activeIndex12).Select(seen => (control, seen))))
@@ -67,7 +74,7 @@ public class GuidedTourTests
             game.FollowGuide();
         }
 
-        Assert.Equal("", string.Join(" | ", covered));
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
     });
 
     // Wherever the way on shows, one press of Space goes on at once, and nowhere do the tour's guide and Skip lie over a

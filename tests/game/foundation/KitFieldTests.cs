@@ -21,4 +21,30 @@ public class KitFieldTests
         Assert.EndsWith("TICKET-9", shown.ShownText);
         Assert.InRange(shown.Width, 1, shown.MaxWidth + 1);
     });
+
+    // The caret stands over the whole height of the letters, its middle at theirs, where a text editor puts it.
+    [Fact]
+    public void A_text_fields_caret_is_as_tall_as_its_text() => TestGame.Play(game =>
+    {
+        TextField field = null!;
+        game.Load(() => Kit.Root(Kit.TextField("Name", 300).Out(out field)));
+        game.Tap("Name").Type("Plum");
+        var caret = field.Object.Require("Caret");
+        game.Until(() => caret.IsActiveInTree);
+
+        var label = field.Object.Require<Label>("Label");
+        var camera = Camera.InOrder().Last(camera => camera.Sees(caret));
+        var x = (int)camera.WorldToScreen(caret.Position).X;
+        var middle = camera.WorldToScreen(new Vector3(label.Bounds.Center, 0)).Y;
+        using var picture = game.Screenshot();
+        var rows = Enumerable.Range(x - 2, 5).Select(column => Enumerable.Range(0, Screen.Height).Where(y =>
+        {
+            var seen = picture.GetPixel(column, Screen.Height - 1 - y);
+            return Math.Abs(seen.Red - 0xf0) + Math.Abs(seen.Green - 0x43) + Math.Abs(seen.Blue - 0x7c) < 60;
+        }).ToList()).MaxBy(rows => rows.Count)!;
+
+        Assert.NotEmpty(rows);
+        Assert.InRange(rows.Max() - rows.Min() + 1, label.FontSize, 1.5f * label.FontSize);
+        Assert.InRange((rows.Max() + rows.Min()) / 2f, middle - 3, middle + 3);
+    });
 }

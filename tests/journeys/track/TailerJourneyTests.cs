@@ -60,6 +60,58 @@ public class TailerJourneyTests : TrackJourney
         Assert.Equal(drops[2].Travel, drops[3].Travel);
     });
 
+    // The count of the rescued holds at the top while points rise past it from the runner, who is given them for whatever
+    // it takes at any height of a jump: neither hides the other.
+    [Theory]
+    [InlineData(1, 400)]
+    [InlineData(3, 12_000)]
+    public void The_rescued_count_and_the_points_that_rise_from_the_runner_keep_apart(int followers, int points) =>
+        TestGame.Play(game =>
+    {
+        game.RunOn().Collect([.. Enumerable.Range(1, followers).Select(i => $"tail_0{i}")]).Lay("obj_gate", 120);
+        game.TapAt();
+        var combo = Scenes.Require("Deliveries/Combo");
+        var slide = combo.Require<PositionTween>();
+        game.Until(() => combo.LocalX == slide.To.X && OnScreen(combo.GetAllInChildren<Label>()) != null);
+        foreach (var height in new[] { 0f, 128, 224 })
+        {
+            PointText.Self.ShowPointText(points, Runner.Object.Position + new Vector3(0, height, 0));
+        }
+
+        var texts = Scenes.Require("ItemTexts").Children.Where(slot => slot.Name.StartsWith("PointText", StringComparison.Ordinal));
+        SortedSet<string> met = [];
+        game.Until(() =>
+        {
+            var count = combo.LocalX == slide.To.X ? OnScreen(combo.GetAllInChildren<Label>()) : null;
+            foreach (var text in texts.Where(text => text.IsActiveInTree))
+            {
+                if (count != null && OnScreen(text.GetAllInChildren<Label>()) is { } rising && rising.Overlaps(count.Value))
+                {
+                    met.Add($"{text.Require<Label>("Text").Text} over the count at {rising.Center}");
+                }
+            }
+
+            return count == null;
+        }, 10);
+
+        Assert.True(met.Count == 0, string.Join("\n", met));
+    });
+
+    /// <summary>Where some labels are seen together on the screen, or null where none shows.</summary>
+    static Rect? OnScreen(IEnumerable<Label> labels)
+    {
+        Rect? all = null;
+        foreach (var label in labels.Where(label => label.Object.IsActiveInTree && label.Text != "" && label.Alpha > 0))
+        {
+            var camera = Camera.InOrder().Last(camera => camera.Draws && camera.Sees(label.Object));
+            var (min, max) = (camera.WorldToScreen(new(label.Bounds.Min, 0)), camera.WorldToScreen(new(label.Bounds.Max, 0)));
+            var place = Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max));
+            all = all?.Union(place) ?? place;
+        }
+
+        return all is { } seen && seen.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) ? seen : null;
+    }
+
     [Fact]
     public void Followers_jump_where_the_runner_jumped() => TestGame.Play(game =>
     {

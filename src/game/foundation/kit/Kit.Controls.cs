@@ -105,7 +105,9 @@ public static partial class Kit
             Label("Hint", hint, TextStyle.Small, width - 2 * Margin, Pivot.Left, size: 18)
                 .At(left + 3, 0).Out(out var hintObject),
             Label("Label", "", TextStyle.Heading, width - 2 * Margin, Pivot.Left, size: 20).At(left, 0).Out(out Label label),
-            Image("Caret", "white", 2, 24, Pivot.Left).Tinted(Palette.Berry).Inactive().Out(out var caret),
+            // Centred on the edge where the next character goes: a sliver this narrow, pivoted at its side, is drawn as a
+            // dwindled bar.
+            Image("Caret", "white", 2, 24).Tinted(Palette.Berry).Inactive().Out(out var caret),
             Label("Refused", "That character can't be shown.", TextStyle.Accent, width, Pivot.Left, size: 15)
                 .At(left, -Height / 2 - 12).Inactive().Out(out var refusal));
         hintObject.Alpha = 0.6f;

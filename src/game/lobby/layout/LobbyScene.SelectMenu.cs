@@ -91,9 +91,13 @@ sealed partial class LobbyScene
         }),
     ];
 
+    // Narrow enough to leave room between it and the strip's hint for the tour's Skip, which stands there while the tour
+    // points into the partner shop.
+    const float SortWidth = 104;
+
     SceneObject SortButton()
     {
-        var button = StripButton("Button2", "store_ravarave_sort01", "Sort", Tone.Soda, lobby.PartnerSort, 140, StripRight - 172);
+        var button = StripButton("Button2", "store_ravarave_sort01", "Sort", Tone.Soda, lobby.PartnerSort, SortWidth, StripRight - 172);
         lobby.SelectMenu.mCandySortIcon = button.Require<Image>("icon");
         return button;
     }

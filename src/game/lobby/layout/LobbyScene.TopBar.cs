@@ -5,16 +5,22 @@ sealed partial class LobbyScene
     const float TopY = 215;
     const float CounterHeight = 34;
 
-    /// <summary>
-    /// A note that drops below the shortcuts when its tweens are played, into the open sky over the line-up and on to the
-    /// friend board's header, so that it covers no control.
-    /// </summary>
-    static SceneObject Announcement(string name, string text, float x, float width, out Tween[] tweens)
+    // Where the fortune's notes drop to: below the shortcuts, into the open sky over the line-up and on to the friend
+    // board's header.
+    const float FortuneNoteY = 86;
+
+    // The level's note drops onto the icing between the line-up's feet and the buttons below, left of the shop's badge,
+    // where it covers no words and the runner and partner, drawn over the menus, do not cover it: a friend board's title
+    // under it was lost for the note's seconds.
+    static readonly Vector2 LevelNotePlace = new(-214, -150);
+
+    /// <summary>A note that drops into its place when its tweens are played, where it covers no control.</summary>
+    static SceneObject Announcement(string name, string text, Vector2 place, float width, out Tween[] tweens)
     {
-        const float Y = 86;
+        var (x, y) = (place.X, place.Y);
         tweens =
         [
-            new PositionTween { From = new(x, Y + 24, 0), To = new(x, Y, 0), Duration = 0.3f, Enabled = false },
+            new PositionTween { From = new(x, y + 24, 0), To = new(x, y, 0), Duration = 0.3f, Enabled = false },
             new AlphaTween { Duration = 0.3f, Enabled = false },
         ];
         return Kit.Plate(name, width).With(Kit.Label("Text", text, TextStyle.Gold, width - 24, size: 18)).With(tweens).Inactive();
@@ -32,13 +38,13 @@ sealed partial class LobbyScene
 
     SceneObject TopBar()
     {
-        var fortune = Announcement("FPointTextRoot", "", 150, 480, out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
+        var fortune = Announcement("FPointTextRoot", "", new(150, FortuneNoteY), 480, out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
         return Kit.Group("Top",
             Level().At(-300, TopY),
             Counter("CashBar", "icon_gem", 142, lobby.GoGemShop).At(-104, TopY).Out(out lobby.TopBar.mCash),
             Counter("CoinBar", "icon_coin", 172, lobby.GoCoinShop).At(78, TopY).Out(out lobby.TopBar.mCoin),
             LifeBar(),
-            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", 75, 360, out lobby.TopBar.mLevelBonusTweeners),
+            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", LevelNotePlace, 360, out lobby.TopBar.mLevelBonusTweeners),
             fortune).Out(out lobby.TopBar.mTopMenuRoot);
     }
 

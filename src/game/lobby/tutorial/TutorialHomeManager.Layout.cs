@@ -87,12 +87,15 @@ public sealed partial class TutorialHomeManager
     }
 
     // Skip's places, the best first: below the top bar, whose figures the tour talks about, from the right and then a row
-    // or two lower; then down the right side.
+    // or two lower; then down the right side. Along a row it is tried every few units, so that it finds a gap between a
+    // window's words and its buttons that is not much wider than itself.
+    static readonly float[] skipColumns = [.. Enumerable.Range(0, 69).Select(i => 340f - 10 * i)];
+
     static readonly Vector2[] skipPlaces =
     [
-        .. new[] { 170f, 124, 106 }.SelectMany(y => new[] { 340f, 230, 120, 0, -120, -230, -340 }.Select(x => new Vector2(x, y))),
+        .. new[] { 170f, 124, 106 }.SelectMany(y => skipColumns.Select(x => new Vector2(x, y))),
         .. new[] { 60f, 0, -60, -120 }.Select(y => new Vector2(340, y)),
-        .. new[] { 340f, 230, 120, 0, -120, -230, -340 }.Select(x => new Vector2(x, -216)),
+        .. skipColumns.Select(x => new Vector2(x, -216)),
     ];
 
     // The guide beside the way on, from the middle of its plate; it stands low, by preference on the left, where it

@@ -49,6 +49,16 @@ public class RankingWindowTests
         Assert.Equal(Me, TRAddBriskFriendWindow.Self.MyIdLabel.Text);
     });
 
+    // Offline the player has no id to give, and the finder does not ask others to search for one.
+    [Theory]
+    [InlineData(Me)]
+    [InlineData("")]
+    public void The_friend_finder_names_the_players_id_only_where_there_is_one(string id) => TestGame.Play(game =>
+    {
+        game.EnterQuietLobby(db => db.gameId = id).Wait(1).Tap("Add a friend").Wait(1);
+        Assert.Equal((id != "", id), (game.Sees("Your ID:"), TRAddBriskFriendWindow.Self.MyIdLabel.Text));
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -31,12 +31,15 @@ public sealed class BonusTipWindow : PopupWindow
     public static SceneObject Layout()
     {
         var window = new BonusTipWindow { mZ = -20 };
-        return Kit.Popup(window, "Yum!", 480, 330).With(
-            Kit.Rays("Rays", 190).At(0, 48),
-            Kit.Icon("Prize", "", 124).At(0, 52).Bobbing().Out(out window.prize),
-            TRAttendanceWindow.LastDayGoods("Goods").At(0, 56).Out(out window.lastDayGoods),
-            Kit.Paragraph("Content", "", 410, 56, TextStyle.Heading).At(0, -48).Out(out window.content),
-            Kit.Button("Ok", "OK", Tone.Go, window.Hide).At(0, -113));
+
+        // It opens over the attendance window, and covers it whole: a title and a close button standing out around it
+        // would look like a second way out.
+        return Kit.Popup(window, "Yum!", TRAttendanceWindow.Size.X, TRAttendanceWindow.Size.Y).With(
+            Kit.Rays("Rays", 190).At(0, 58),
+            Kit.Icon("Prize", "", 124).At(0, 62).Bobbing().Out(out window.prize),
+            TRAttendanceWindow.LastDayGoods("Goods").At(0, 66).Out(out window.lastDayGoods),
+            Kit.Paragraph("Content", "", 410, 56, TextStyle.Heading).At(0, -50).Out(out window.content),
+            Kit.Button("Ok", "OK", Tone.Go, window.Hide).At(0, -140));
     }
 
     public override void Show()

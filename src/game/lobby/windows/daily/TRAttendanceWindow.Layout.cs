@@ -4,10 +4,13 @@ public sealed partial class TRAttendanceWindow
 {
     const float ButtonsY = -152;
 
+    /// <summary>The window's size, which the reward of a claim takes too, so that it covers the window whole.</summary>
+    public static readonly Vector2 Size = new(660, 414);
+
     public static SceneObject Layout()
     {
         var window = new TRAttendanceWindow();
-        return Kit.Popup(window, "Daily treats", 660, 414).With(window.MainView(), window.RulesView());
+        return Kit.Popup(window, "Daily treats", Size.X, Size.Y).With(window.MainView(), window.RulesView());
     }
 
     /// <summary>The goods of the seventh day in a row.</summary>

@@ -32,6 +32,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
     public Label MyIdLabel = null!;
     public TextField InputLabel = null!;
 
+    SceneObject myIdCaption = null!;
     SceneObject nobody = null!;
 
     public static SceneObject Layout()
@@ -40,7 +41,7 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         var rows = Enumerable.Range(0, Rows).Select(index => TRNearPeopleSlot.Layout($"{index}", index));
         return Kit.Popup(window, "Find friends", 640, 420).With(
             Kit.Tabs("Ways", 180, ("Nearby", window.ShowSelectFriendLayer), ("By ID", window.ShowAddFriendByIDLayer)).At(-120, 150),
-            Kit.Label("MyIdCaption", "Your ID:", TextStyle.Small, pivot: Pivot.Right).At(180, 150),
+            Kit.Label("MyIdCaption", "Your ID:", TextStyle.Small, pivot: Pivot.Right).At(180, 150).Out(out window.myIdCaption),
             Kit.Label("MyId", "", TextStyle.Small, 104, Pivot.Left).At(186, 150).Out(out window.MyIdLabel),
             Kit.Group("SelectFriendWindow",
                 Kit.Well("Well", 576, 262).At(0, 0),
@@ -183,8 +184,15 @@ public sealed class TRAddBriskFriendWindow : PopupWindow
         headIcon = TRUserData.NumberOr(player, "headIcon", 1),
     };
 
-    /// <summary>The id that others search for, as it stands when the window opens.</summary>
-    void ShowMyId() => MyIdLabel.Text = TRUserData.Instance.UserGameId;
+    /// <summary>
+    /// The id that others search for, as it stands when the window opens. Offline the player has none, and its caption goes
+    /// with it: "Your ID:" with nothing after it would only puzzle.
+    /// </summary>
+    void ShowMyId()
+    {
+        MyIdLabel.Text = TRUserData.Instance.UserGameId;
+        myIdCaption.Active = MyIdLabel.Text != "";
+    }
 
     void ShowLayer(SceneObject shown)
     {

@@ -5,8 +5,10 @@ public sealed class ComboText : Component
 {
     const float HoldSeconds = 1;
     const float StartX = 700;
-    const float RestX = -100;
-    const float FirstRestX = -50;
+
+    // It holds near the left edge, clear of the column over the runner up which the points of what it takes rise.
+    const float RestX = -135;
+    const float FirstRestX = -85;
     const float PlainY = 217;
     const float BoostedY = 174;
 
