@@ -73,7 +73,7 @@ public sealed partial class NetLocalDB
         WriteString("WorldLBData", WorldLBData);
         WriteString("gameId", gameId);
         WriteInt("UserHeadId", UserHeadId);
-        WriteString(RechargeKey, EnergyCandyChargingStartedTime.ToString(CultureInfo.InvariantCulture));
+        WriteString(RechargeKey, WrittenInstant(EnergyCandyChargingStartedTime));
         WriteString(LotteryKey, JsonSerializer.Serialize(mLotteryPointNifo, SavedJson.Default.LotteryPointNifo));
 
         WriteInt("NumCharacters", CharacterInven.Count);
@@ -150,7 +150,7 @@ public sealed partial class NetLocalDB
         ReadInt("ranking", out Ranking, 0);
         ReadInt("Comment", out Comment, 0);
         ReadInt("UserHeadId", out UserHeadId, Rng.Range(1, HeadIcons + 1));
-        if (!long.TryParse(ReadString(RechargeKey, out _, "0"), CultureInfo.InvariantCulture, out EnergyCandyChargingStartedTime))
+        if (!TryReadInstant(ReadString(RechargeKey, out _, "0"), out EnergyCandyChargingStartedTime))
         {
             ReportUnreadable(RechargeKey, "the energy candy clock");
         }
@@ -260,6 +260,29 @@ public sealed partial class NetLocalDB
     {
         number($"ItemInvenSlot{i}_SID", ref item.Sid, 0);
         number($"ItemInvenSlot{i}_Count", ref item.Count, 0);
+    }
+
+    /// <summary>An instant, as the tick count of its time in UTC, written as that time with its Z; 0 stays 0.</summary>
+    static string WrittenInstant(long utcTicks) => utcTicks == 0
+        ? "0"
+        : new DateTime(utcTicks, DateTimeKind.Utc).ToString("O", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Reads what <see cref="WrittenInstant"/> wrote, or a bare tick count, which older saves hold of the local time: that is
+    /// read in the zone of now, as it was written, once.
+    /// </summary>
+    static bool TryReadInstant(string stored, out long utcTicks)
+    {
+        if (long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var localTicks))
+        {
+            utcTicks = localTicks > 0 && localTicks <= DateTime.MaxValue.Ticks ? Clock.ToUtc(new DateTime(localTicks)).Ticks : localTicks;
+            return true;
+        }
+
+        var read = DateTime.TryParseExact(stored, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time)
+            && time.Kind == DateTimeKind.Utc;
+        utcTicks = read ? time.Ticks : 0;
+        return read;
     }
 
     void WriteList(string key, string[] list) => WriteString(key, string.Join(',', list));

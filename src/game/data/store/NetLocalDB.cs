@@ -54,7 +54,7 @@ public sealed partial class NetLocalDB
     /// <summary>The gems without the bookkeeping of <see cref="NumDiamonds"/>, for spending that earns no lottery points.</summary>
     public int mNumDiamonds;
 
-    /// <summary>The tick count from which the next energy candy is counted.</summary>
+    /// <summary>The instant from which the next energy candy is counted, as the tick count of its time in UTC.</summary>
     public long EnergyCandyChargingStartedTime;
 
     public int NumEnergyCandies = 5;
