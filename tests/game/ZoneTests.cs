@@ -124,6 +124,69 @@ public class ZoneTests
         }
     }
 
+    /// <summary>
+    /// What comes once a day, taken at 05:00 UTC; then at the same instant the player is where the date is yesterday, then
+    /// tomorrow, then back: nothing comes again until the next day. Each visit is a start of the game.
+    /// </summary>
+    [Theory]
+    [InlineData("lottery points")]
+    [InlineData("free revival")]
+    [InlineData("month card")]
+    [InlineData("gift of the day")]
+    public void What_comes_once_a_day_comes_again_on_the_next_day_only(string what)
+    {
+        using var save = new TestSave { Now = new DateTime(2026, 3, 4, 5, 0, 0) };
+        (TimeSpan Later, string Zone, bool Given)[] visits =
+        [
+            (TimeSpan.Zero, "UTC", true), (TimeSpan.FromMinutes(1), "-12", false), (TimeSpan.FromMinutes(1), "+14", false),
+            (TimeSpan.FromMinutes(1), "-12", false), (TimeSpan.FromDays(1), "UTC", true),
+        ];
+        foreach (var (visit, (later, zone, given)) in visits.Index())
+        {
+            (save.Now, save.Zone) = (save.Now + later, Zone(zone));
+            save.Play(game => Assert.True(given == Visit(what, game, visit == 0), $"{what} given at {Clock.Now} in {zone}"));
+        }
+    }
+
+    /// <summary>Takes what comes once a day, if it comes, and tells whether it did.</summary>
+    static bool Visit(string what, GameDriver game, bool first)
+    {
+        switch (what)
+        {
+            case "lottery points":
+                game.StartServer();
+                var points = db.mLotteryPointNifo.mLotteryPoint;
+                db.AddLotteryPoint(NetLocalDB.eGetLotteryType.Attendance, 20);
+                return db.mLotteryPointNifo.mLotteryPoint > points;
+            case "free revival":
+                // The first revival of the day has been used, and this run takes the second.
+                game.StartRun(first ? db => db.FuHuo = [$"{Clock.Now.Day}", "1"] : null).EndRun();
+                var offered = game.CanTap("Revive");
+                if (offered)
+                {
+                    game.Tap("Revive").Wait(1).EndRun();
+                }
+
+                return offered;
+            case "month card":
+                game.StartServer();
+                var row = Templates.Instantiate("UI/GemSlot").Require<GemSlot>();
+                if (first)
+                {
+                    row.MonthSuccess();
+                    return true;
+                }
+
+                row.SetData(1);
+                return db.BuyNowTime[3] == "0";
+            default:
+                var gift = -1;
+                game.EnterQuietLobby(db => gift = db.giftcount);
+                Lobby.ShowTimeLimitGift1(0);
+                return db.giftcount != gift;
+        }
+    }
+
     /// <summary>A treat is due at midnight in a lobby that stays open, as on a journey in a day that has come.</summary>
     [Fact]
     public void A_treat_is_due_after_midnight_in_a_lobby_left_open()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumtrack.Engine;
 
 /// <summary>
@@ -45,6 +47,14 @@ public static class Clock
     /// day, while a day that passes does, in whichever zone.
     /// </summary>
     public static bool SameLocalDay(DateTime a, DateTime b) => ToLocal(a).Date == ToLocal(b).Date;
+
+    /// <summary>An instant as text for a save: its time in UTC, to the tick, ending in the Z that says so.</summary>
+    public static string Written(DateTime time) => ToUtc(time).ToString("O", CultureInfo.InvariantCulture);
+
+    /// <summary>Reads what <see cref="Written"/> wrote; any other text, a local time among them, is no instant.</summary>
+    public static bool TryRead(string text, out DateTime instant) =>
+        DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out instant)
+        && instant.Kind == DateTimeKind.Utc;
 
     /// <summary>The seconds that have passed since a time, as <see cref="ToUtc"/> reads it; negative for one to come.</summary>
     public static double SecondsSince(DateTime time) => (UtcNow - ToUtc(time)).TotalSeconds;

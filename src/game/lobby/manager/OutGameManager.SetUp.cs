@@ -95,7 +95,7 @@ public sealed partial class OutGameManager
             TRPayManager.Instance.inviteRate();
         }
 
-        if (Db.gifttime != Clock.Now.Day)
+        if (LobbyOffers.IsNewGiftDay)
         {
             Db.GiftTimeLimit = 0;
             Db.Save();
