@@ -40,7 +40,7 @@ public sealed partial class GameDriver : IDisposable
         {
             ContentFolder = save.Content,
             DataFolder = save.Folder,
-            Clock = new SteppedClock(save),
+            Clock = save.OnMachineTime ? TimeProvider.System : new SteppedClock(save),
             RunBeside = work =>
             {
                 Interlocked.Increment(ref worksStartedBeside);

@@ -21,6 +21,12 @@ public sealed partial class TestSave : IDisposable
     /// <summary>The zone that local time is read in; UTC unless told otherwise. Set it to travel, or to move the clocks.</summary>
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
+    /// <summary>
+    /// Whether plays keep the machine's own clock and zone, as the game does, in place of <see cref="Now"/> and <see cref="Zone"/>:
+    /// for a process that is started under another clock or zone.
+    /// </summary>
+    public bool OnMachineTime { get; init; }
+
     public long Seed { get; set; } = 1;
 
     /// <summary>The assemblies whose scenes and templates a play boots: the game's, or none to try the engine alone.</summary>
