@@ -93,6 +93,30 @@ public class ZoneTests
         });
     }
 
+    /// <summary>The countdown gift counts the seconds that pass, in a visit and between two, while the clocks change.</summary>
+    [Theory]
+    [InlineData("2026-03-29 00:59", false)]
+    [InlineData("2026-10-25 00:59", false)]
+    [InlineData("2026-03-29 00:59", true)]
+    [InlineData("2026-10-25 00:59", true)]
+    public void The_countdown_gift_counts_through_a_change_to_or_from_summer_time(string now, bool quits)
+    {
+        using var save = new TestSave { Now = DateTime.Parse(now), Zone = Summer };
+        save.Play(game =>
+        {
+            game.EnterQuietLobby(db => db.NumEnergyCandies = 1).UntilSees("00:07:5", 3);
+            if (!quits)
+            {
+                game.MoveClock(TimeSpan.FromMinutes(2)).UntilSees("00:05:5", 3);
+            }
+        });
+        if (quits)
+        {
+            save.Now += TimeSpan.FromMinutes(2);
+            save.Play(game => game.EnterQuietLobby(db => db.NumEnergyCandies = 1).UntilSees("00:05:5", 3));
+        }
+    }
+
     /// <summary>
     /// A treat claimed at 05:00 UTC, and then the player's zone or clock moves, in the steps given: the minutes that pass, the
     /// zone, and whether a treat is due then.
