@@ -10,7 +10,7 @@ namespace Plumtrack.Tests;
 public class ZoneTests
 {
     /// <summary>The zones the cases name: UTC, whole hours either side of it, and one with summer time.</summary>
-    public static TimeZoneInfo Zone(string name) => name switch
+    static TimeZoneInfo Zone(string name) => name switch
     {
         "UTC" => TimeZoneInfo.Utc,
         "summer" => Summer,
@@ -30,14 +30,14 @@ public class ZoneTests
     /// another, the check earns candies for every whole ten minutes that passed, and the wait goes on from the rest.
     /// </summary>
     [Theory]
-    [InlineData("2026-03-04 12:00", "UTC", 60, "+14", 0, 60)] // a flight east: 14 hours on the clock, none passed
-    [InlineData("2026-03-04 12:00", "UTC", 660, "-12", 1, 60)] // a flight west: the start is not in the future
-    [InlineData("2026-03-04 12:00", "-12", 60, "UTC", 0, 60)]
-    [InlineData("2026-03-29 00:50", "summer", 660, "summer", 1, 60)] // the clocks go from 01:50 to 03:01
-    [InlineData("2026-10-25 00:50", "summer", 660, "summer", 1, 60)] // the clocks go from 02:50 to 02:01
-    [InlineData("2026-03-04 22:50", "summer", 1260, "summer", 2, 60)] // midnight passes
+    [InlineData("2026-03-04 12:00", "UTC", 60, "+14", 0)] // a flight east: 14 hours on the clock, none passed
+    [InlineData("2026-03-04 12:00", "UTC", 660, "-12", 1)] // a flight west: the start is not in the future
+    [InlineData("2026-03-04 12:00", "-12", 60, "UTC", 0)]
+    [InlineData("2026-03-29 00:50", "summer", 660, "summer", 1)] // the clocks go from 01:50 to 03:01
+    [InlineData("2026-10-25 00:50", "summer", 660, "summer", 1)] // the clocks go from 02:50 to 02:01
+    [InlineData("2026-03-04 22:50", "summer", 1260, "summer", 2)] // midnight passes
     public void Candies_come_back_by_the_time_that_passes_in_any_zone(
-        string start, string zone, int seconds, string laterZone, int earned, int waited)
+        string start, string zone, int seconds, string laterZone, int earned)
     {
         using var save = new TestSave { Now = DateTime.Parse(start), Zone = Zone(zone) };
 
@@ -49,7 +49,7 @@ public class ZoneTests
         save.Play(game =>
         {
             game.WithOverlay().Apply(new CheckEnergyCandyReq());
-            Assert.Equal((1 + earned, waited), (Account.Instance.Life, WaitedSeconds()));
+            Assert.Equal((1 + earned, seconds % RechargeSeconds), (Account.Instance.Life, WaitedSeconds()));
         });
     }
 
@@ -211,7 +211,7 @@ public class ZoneTests
         }
     }
 
-    /// <summary>A treat is due at midnight in a lobby that stays open, as on a journey in a day that has come.</summary>
+    /// <summary>A treat is due once midnight passes in a lobby left open.</summary>
     [Fact]
     public void A_treat_is_due_after_midnight_in_a_lobby_left_open()
     {
