@@ -40,7 +40,7 @@ public sealed partial class GameDriver : IDisposable
         {
             ContentFolder = save.Content,
             DataFolder = save.Folder,
-            Clock = new SteppedClock(save),
+            Clock = save.OnMachineTime ? TimeProvider.System : new SteppedClock(save),
             RunBeside = work =>
             {
                 Interlocked.Increment(ref worksStartedBeside);
@@ -152,6 +152,13 @@ public sealed partial class GameDriver : IDisposable
         return this;
     }
 
+    /// <summary>Takes the machine to another zone at once, as a traveller does, without a step.</summary>
+    public GameDriver MoveZone(TimeZoneInfo zone)
+    {
+        save.Zone = zone;
+        return this;
+    }
+
     /// <summary>
     /// Allows errors that contain the text, and fails the play if there is none. Say so before the step that logs it.
     /// </summary>
@@ -248,7 +255,7 @@ public sealed partial class GameDriver : IDisposable
 
     sealed class SteppedClock(TestSave save) : TimeProvider
     {
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+        public override TimeZoneInfo LocalTimeZone => save.Zone;
 
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

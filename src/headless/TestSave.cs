@@ -14,9 +14,18 @@ public sealed partial class TestSave : IDisposable
     public string Folder { get; }
 
     /// <summary>
-    /// The calendar, in a zone where local time is UTC. It runs during a play; set it to let time pass between two.
+    /// The calendar, as the time in UTC. It runs during a play; set it to let time pass between two.
     /// </summary>
     public DateTime Now { get; set; } = new(2026, 3, 4, 12, 0, 0);
+
+    /// <summary>The zone that local time is read in; UTC unless told otherwise. Set it to travel, or to move the clocks.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    /// <summary>
+    /// Whether plays keep the machine's own clock and zone, as the game does, in place of <see cref="Now"/> and <see cref="Zone"/>:
+    /// for a process that is started under another clock or zone.
+    /// </summary>
+    public bool OnMachineTime { get; init; }
 
     public long Seed { get; set; } = 1;
 

@@ -31,7 +31,7 @@ static class LobbyGallery
             db.UsedRavaraveSid = db.AddRavarave(22).Sid;
             db.AddItems(1, 3);
             db.AddItems(3, 99);
-            db.EnergyCandyChargingStartedTime = Clock.Now.Ticks;
+            db.EnergyCandyChargingStartedTime = Clock.UtcNow.Ticks;
         });
         Lobby.SetMailAlertCount(12);
         game.Wait(1).Shot("ready").Tap("PlayButton").Wait(1).Shot("play");

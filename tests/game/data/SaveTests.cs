@@ -19,6 +19,7 @@ public class SaveTests
         NumCharacters CharInvenSlot0_SID CharInvenSlot0_Lvl NumItems ItemInvenSlot0_SID ItemInvenSlot0_Count
         NumRavaraves RavaraveInvenSlot0_SID RavaraveInvenSlot0_Lvl RavaraveInvenSlot0_UseCount
         RavaraveInvenSlot0_GetDate_L RavaraveInvenSlot0_GetDate_H RavaraveInvenSlot0_UseDate_L RavaraveInvenSlot0_UseDate_H
+        gifttimeat getrewardat fuHuoAt
         """;
 
     /// <summary>Every field of the database as text, for comparing it with itself at another time.</summary>

@@ -24,5 +24,5 @@ static class LobbyPlay
 
     /// <summary>Leaves the player that many energy candies, and starts the wait for the next one now.</summary>
     public static void HoldCandies(this NetLocalDB db, int count) =>
-        (db.NumEnergyCandies, db.EnergyCandyChargingStartedTime) = (count, Clock.Now.Ticks);
+        (db.NumEnergyCandies, db.EnergyCandyChargingStartedTime) = (count, Clock.UtcNow.Ticks);
 }

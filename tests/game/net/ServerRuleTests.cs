@@ -70,7 +70,7 @@ public class ServerRuleTests
     [InlineData(5, -3600, 5, -3600)]
     public void Energy_recharges_to_five_on_a_running_clock(int held, int age, int after, int ageAfter) => Play(null, game =>
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         (db.NumEnergyCandies, db.EnergyCandyChargingStartedTime) = (held, now.AddSeconds(-age).Ticks);
         game.Apply(new CheckEnergyCandyReq());
         Assert.Equal((after, now.AddSeconds(-ageAfter).Ticks), (Player.Life, db.EnergyCandyChargingStartedTime));

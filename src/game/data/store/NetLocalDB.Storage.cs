@@ -32,11 +32,13 @@ public sealed partial class NetLocalDB
         WriteInt("maintaskFeverCount", MaintaskFeverCount);
         WriteInt("maintaskChiBang", MaintaskChiBang);
         WriteInt("gifttime", gifttime);
+        WriteString("gifttimeat", GiftDayMark);
         WriteInt("giftcount", giftcount);
         WriteInt("maintaskBuyPerson", MaintaskBuyPerson);
         WriteInt("maintaskWalkTag", MaintaskWalkTag);
         WriteInt("monthcard", MonthCard);
         WriteInt("getrewardday", GetRewardDay);
+        WriteString("getrewardat", MonthCardDayMark);
         WriteInt("Tutorial", (int)tutorial);
         WriteInt("PtTimeLevel", PtTimeLevel);
         WriteInt("DailyComsumedCash", DailyComsumedCash);
@@ -73,7 +75,7 @@ public sealed partial class NetLocalDB
         WriteString("WorldLBData", WorldLBData);
         WriteString("gameId", gameId);
         WriteInt("UserHeadId", UserHeadId);
-        WriteString(RechargeKey, EnergyCandyChargingStartedTime.ToString(CultureInfo.InvariantCulture));
+        WriteString(RechargeKey, WrittenInstant(EnergyCandyChargingStartedTime));
         WriteString(LotteryKey, JsonSerializer.Serialize(mLotteryPointNifo, SavedJson.Default.LotteryPointNifo));
 
         WriteInt("NumCharacters", CharacterInven.Count);
@@ -100,6 +102,7 @@ public sealed partial class NetLocalDB
         WriteList("buynowtime", BuyNowTime);
         WriteList("monthendtime", MonthEndTime);
         WriteList("fuHuo", FuHuo);
+        WriteString("fuHuoAt", FreeRevivalDayMark);
 
         PrefsStore.Save();
     }
@@ -150,7 +153,7 @@ public sealed partial class NetLocalDB
         ReadInt("ranking", out Ranking, 0);
         ReadInt("Comment", out Comment, 0);
         ReadInt("UserHeadId", out UserHeadId, Rng.Range(1, HeadIcons + 1));
-        if (!long.TryParse(ReadString(RechargeKey, out _, "0"), CultureInfo.InvariantCulture, out EnergyCandyChargingStartedTime))
+        if (!TryReadInstant(ReadString(RechargeKey, out _, "0"), out EnergyCandyChargingStartedTime))
         {
             ReportUnreadable(RechargeKey, "the energy candy clock");
         }
@@ -195,16 +198,19 @@ public sealed partial class NetLocalDB
         ReadInt("maintaskWalkTag", out MaintaskWalkTag, MaintaskWalkTag);
         ReadInt("monthcard", out MonthCard, MonthCard);
         ReadInt("getrewardday", out GetRewardDay, GetRewardDay);
+        ReadString("getrewardat", out MonthCardDayMark, MonthCardDayMark);
         ReadList("buynowtime", BuyNowTime);
         ReadList("monthendtime", MonthEndTime);
         ReadInt("maintaskChiBang", out MaintaskChiBang, MaintaskChiBang);
         ReadInt("gifttime", out gifttime, gifttime);
+        ReadString("gifttimeat", out GiftDayMark, GiftDayMark);
         ReadInt("giftcount", out giftcount, giftcount);
         ReadInt("NumSavedTailers", out TailCount, TailCount);
         ReadList("giftBagState", GiftBagsState);
         ReadList("timelimitgift", TimeLimitGift);
         ReadList("mainTask", MainTask);
         ReadList("fuHuo", FuHuo);
+        ReadString("fuHuoAt", out FreeRevivalDayMark, FreeRevivalDayMark);
 
         MendWhatWasRead();
     }
@@ -262,6 +268,27 @@ public sealed partial class NetLocalDB
         number($"ItemInvenSlot{i}_Count", ref item.Count, 0);
     }
 
+    /// <summary>An instant, as the tick count of its time in UTC, written as that time with its Z; 0 stays 0.</summary>
+    static string WrittenInstant(long utcTicks) => utcTicks == 0 ? "0" : Clock.Written(new DateTime(utcTicks, DateTimeKind.Utc));
+
+    /// <summary>
+    /// Reads what <see cref="WrittenInstant"/> wrote, or a bare tick count, which older saves hold of the local time: that is
+    /// read in the zone of now, as it was written, once.
+    /// </summary>
+    static bool TryReadInstant(string stored, out long utcTicks)
+    {
+        if (long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var localTicks))
+        {
+            var isTime = localTicks > 0 && localTicks <= DateTime.MaxValue.Ticks;
+            utcTicks = isTime ? Clock.ToUtc(new DateTime(localTicks)).Ticks : localTicks;
+            return true;
+        }
+
+        var read = Clock.TryRead(stored, out var instant);
+        utcTicks = read ? instant.Ticks : 0;
+        return read;
+    }
+
     void WriteList(string key, string[] list) => WriteString(key, string.Join(',', list));
 
     /// <summary>A stored list replaces the first elements, as many as both have; the rest keep their values.</summary>
@@ -277,6 +304,7 @@ public sealed partial class NetLocalDB
     {
         var lottery = mLotteryPointNifo;
         lottery.mLotteryPoint = lottery.mLastGatDay = 0;
+        lottery.mLastGainDayMark = "";
         if (ReadString(LotteryKey, out var stored, "0") == "0")
         {
             return;
@@ -294,7 +322,8 @@ public sealed partial class NetLocalDB
             }
 
             lottery.mLastGatDay = json.Int("mLastGatDay");
-            var isToday = lottery.mLastGatDay == Clock.Now.Day;
+            lottery.mLastGainDayMark = (json as JsonObject)?["mLastGainDayMark"]?.ToString() ?? "";
+            var isToday = DayMark.IsToday(lottery.mLastGainDayMark, lottery.mLastGatDay == Clock.Now.Day);
             for (var i = 0; i < lottery.DayGetCount.Length; i++)
             {
                 lottery.DayGetCount[i] = isToday ? json.List("DayGetCount").ElementAtOrDefault(i)?.GetValue<int>() ?? 0 : 0;

@@ -28,6 +28,9 @@ public sealed partial class NetLocalDB
         /// <summary>The day of the month of the last gain; 0 for never.</summary>
         public int mLastGatDay;
 
+        /// <summary>The <see cref="DayMark"/> of the last gain; empty for never, and in a save from before it was kept.</summary>
+        public string mLastGainDayMark = "";
+
         public readonly int[] DayGetCount = new int[6];
         public readonly int[] DayGetMaxCount = [20, 30, 300, 100, 100, 50];
     }
@@ -54,7 +57,7 @@ public sealed partial class NetLocalDB
     /// <summary>The gems without the bookkeeping of <see cref="NumDiamonds"/>, for spending that earns no lottery points.</summary>
     public int mNumDiamonds;
 
-    /// <summary>The tick count from which the next energy candy is counted.</summary>
+    /// <summary>The instant from which the next energy candy is counted, as the tick count of its time in UTC.</summary>
     public long EnergyCandyChargingStartedTime;
 
     public int NumEnergyCandies = 5;
@@ -94,6 +97,9 @@ public sealed partial class NetLocalDB
     /// <summary>The free revives: their day and how many were used on it.</summary>
     public string[] FuHuo = Zeros(2);
 
+    /// <summary>The <see cref="DayMark"/> of the free revives' day; empty in a save from before it was kept.</summary>
+    public string FreeRevivalDayMark = "";
+
     public int TailCount;
     public int Maintaskcoin;
     public int MaintaskFeverCount;
@@ -102,6 +108,9 @@ public sealed partial class NetLocalDB
     public int MaintaskWalkTag;
     public int MonthCard;
     public int GetRewardDay;
+
+    /// <summary>The <see cref="DayMark"/> of the month card's last day; empty in a save from before it was kept.</summary>
+    public string MonthCardDayMark = "";
     public string[] BuyNowTime = Zeros(4);
     public string[] MonthEndTime = Zeros(3);
 
@@ -110,6 +119,9 @@ public sealed partial class NetLocalDB
     public string WorldLBData = "0";
 
     public int gifttime;
+
+    /// <summary>The <see cref="DayMark"/> of the gift of the day; empty in a save from before it was kept.</summary>
+    public string GiftDayMark = "";
     public int giftcount;
     public readonly LotteryPointNifo mLotteryPointNifo = new();
     public List<CharacterInfo> CharacterInven = [];
@@ -152,12 +164,12 @@ public sealed partial class NetLocalDB
     {
         var lottery = mLotteryPointNifo;
         var today = Clock.Now.Day;
-        if (lottery.mLastGatDay != today)
+        if (!DayMark.IsToday(lottery.mLastGainDayMark, lottery.mLastGatDay == today))
         {
             Array.Clear(lottery.DayGetCount);
         }
 
-        lottery.mLastGatDay = today;
+        (lottery.mLastGatDay, lottery.mLastGainDayMark) = (today, DayMark.Now);
 
         var room = lottery.DayGetMaxCount[(int)type] - lottery.DayGetCount[(int)type];
         if (room <= 0)

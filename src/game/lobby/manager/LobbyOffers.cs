@@ -181,12 +181,15 @@ public sealed class LobbyOffers(OutGameManager lobby)
         });
     }
 
-    /// <summary>Moves on to the next gift when the day of the month has changed.</summary>
+    /// <summary>Whether the day has changed since the gift of the day last moved on.</summary>
+    public static bool IsNewGiftDay => !DayMark.IsToday(Db.GiftDayMark, Db.gifttime == Clock.Now.Day);
+
+    /// <summary>Moves on to the next gift when the day has changed.</summary>
     static int TodaysGift()
     {
-        if (Db.gifttime != Clock.Now.Day)
+        if (IsNewGiftDay)
         {
-            Db.gifttime = Clock.Now.Day;
+            (Db.gifttime, Db.GiftDayMark) = (Clock.Now.Day, DayMark.Now);
             Db.giftcount = Db.giftcount < DetectiveDay ? Db.giftcount + 1 : RedHoodDay;
             Db.Save();
         }

@@ -83,7 +83,7 @@ public sealed class LobbyTopBar(OutGameManager lobby)
 
     void CountDown()
     {
-        var elapsed = (long)(Clock.Now - Player.EnergyCandyInfo.energyCandyCount_date).TotalSeconds;
+        var elapsed = (long)Clock.SecondsSince(Player.EnergyCandyInfo.energyCandyCount_date);
         var left = (int)Math.Clamp(NetModuleLocal.RechargeSeconds - elapsed, 0, NetModuleLocal.RechargeSeconds - 1);
         if (left != clockSeconds)
         {

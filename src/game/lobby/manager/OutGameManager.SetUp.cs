@@ -12,9 +12,15 @@ public sealed partial class OutGameManager
     const int FirstRatingRuns = 6;
     const int RatingPeriod = 30;
 
-    /// <summary>When the lobby was entered before this time; now on the first entry, or when the record is unreadable.</summary>
+    /// <summary>
+    /// The instant, in UTC, at which the lobby was entered before this time; now on the first entry, or when the record is
+    /// unreadable. The record holds the time with its offset from UTC, so an entry in another zone, or before the clocks
+    /// changed, is the same instant.
+    /// </summary>
     public DateTime PreviousEntry =>
-        DateTime.TryParseExact(begin, "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : Clock.Now;
+        DateTimeOffset.TryParseExact(begin, "O", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? time.UtcDateTime
+            : Clock.UtcNow;
 
     /// <summary>A level-up has asked for the part of the lobby's tour that goes with it.</summary>
     static bool IsLevelTourDue => GameSystem.leveltutorial is 2 or 3;
@@ -95,13 +101,13 @@ public sealed partial class OutGameManager
             TRPayManager.Instance.inviteRate();
         }
 
-        if (Db.gifttime != Clock.Now.Day)
+        if (LobbyOffers.IsNewGiftDay)
         {
             Db.GiftTimeLimit = 0;
             Db.Save();
         }
 
-        var now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
+        var now = Clock.Written(Clock.UtcNow);
         begin = PrefsStore.GetString(EntryTimeKey, now);
         PrefsStore.SetString(EntryTimeKey, now);
     }

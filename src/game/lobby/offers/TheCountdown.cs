@@ -54,6 +54,7 @@ public sealed class TheCountdown : Component
     /// <summary>The length of this visit so far.</summary>
     public TimeSpan lifeTime;
 
+    /// <summary>The instant at which this visit began, in UTC, so that a change of the clocks during it counts no hour.</summary>
     DateTime entered;
 
     static NetLocalDB Db => NetModuleLocal.db;
@@ -62,7 +63,7 @@ public sealed class TheCountdown : Component
     {
         // Counted from the start of this visit, to which the stored seconds belong. The candy charge would not do: it starts
         // again after every check, which would give seconds back, and it began before the visit, which counts them twice.
-        lifeTime = Clock.Now - entered;
+        lifeTime = Clock.UtcNow - entered;
         Mark = PrefsStore.GetInt(StageKey, 0);
         Countdown = PrefsStore.GetInt(CountdownKey, FirstWait);
         mBack.SpriteName = name = PrefsStore.GetString(BannerKey, FirstBanner);
@@ -133,7 +134,7 @@ public sealed class TheCountdown : Component
 
     protected override void OnStart()
     {
-        entered = Clock.Now;
+        entered = Clock.UtcNow;
 
         // A visit in the future, or one longer ago than the seconds can count (the year 1), is the mark of a clock that was
         // wrong, and counts as now: its seconds would wrap round and give the gift at once.

@@ -15,11 +15,12 @@ public sealed partial class NetModuleLocal
     /// <summary>
     /// The candies earned since the recharge clock last paid. Moves that clock on, but adds and saves nothing. A start in the
     /// future, where a clock that was ahead has been put right, starts from now: left as it is, no candy would come back
-    /// until the clock caught up with it, while the lobby counted down to one every ten minutes.
+    /// until the clock caught up with it, while the lobby counted down to one every ten minutes. The time is that between
+    /// instants, so that a journey to another zone or a change to or from summer time earns no candy and loses none.
     /// </summary>
     public static int ChargeEnergyCandy()
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         if (db.NumEnergyCandies < ENERGY_CANDY_CHARGING_CRITERIA && db.EnergyCandyChargingStartedTime > now.Ticks)
         {
             db.EnergyCandyChargingStartedTime = now.Ticks;
@@ -44,7 +45,7 @@ public sealed partial class NetModuleLocal
             Suid = NetConn.mySuid,
             myEnergyCandy = (short)db.NumEnergyCandies,
             bonusEnergyCandy = (short)ChargeEnergyCandy(),
-            energyCandyCount_date = Clock.Now,
+            energyCandyCount_date = Clock.UtcNow,
         };
         db.NumEnergyCandies = db.NumEnergyCandies.Plus(info.bonusEnergyCandy);
         db.Save();

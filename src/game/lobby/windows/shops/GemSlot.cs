@@ -61,7 +61,7 @@ public sealed class GemSlot : ProductSlot
     {
         var today = Clock.Now;
         Db.BuyNowTime = [$"{today.Year}", $"{today.Month}", $"{today.Day}", "1"];
-        Db.GetRewardDay = today.Day;
+        (Db.GetRewardDay, Db.MonthCardDayMark) = (today.Day, DayMark.Now);
         TRPayManager.Instance.AddDiamonds(MonthCardGems);
         mButton.Enabled = false;
         Db.MonthCard = 1;
@@ -83,10 +83,10 @@ public sealed class GemSlot : ProductSlot
         {
             Db.MonthCard = 0;
         }
-        else if (Clock.Now.Day != Db.GetRewardDay)
+        else if (!DayMark.IsToday(Db.MonthCardDayMark, Clock.Now.Day == Db.GetRewardDay))
         {
             Db.BuyNowTime[3] = "0";
-            Db.GetRewardDay = Clock.Now.Day;
+            (Db.GetRewardDay, Db.MonthCardDayMark) = (Clock.Now.Day, DayMark.Now);
             Db.Save();
         }
     }

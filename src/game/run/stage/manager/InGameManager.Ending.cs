@@ -137,7 +137,8 @@ public sealed partial class InGameManager
     {
         // The count of a day that ended short of the limit is carried into the next one.
         var today = Clock.Now.Day.ToString(CultureInfo.InvariantCulture);
-        if (!MianfeiFuHuo || (Db.FuHuo[0] == today && FreeRevivalsUsed >= FreeRevivalsADay))
+        var isToday = DayMark.IsToday(Db.FreeRevivalDayMark, Db.FuHuo[0] == today);
+        if (!MianfeiFuHuo || (isToday && FreeRevivalsUsed >= FreeRevivalsADay))
         {
             return false;
         }
@@ -157,7 +158,7 @@ public sealed partial class InGameManager
             return false;
         }
 
-        Db.FuHuo[0] = today;
+        (Db.FuHuo[0], Db.FreeRevivalDayMark) = (today, DayMark.Now);
         if (OwnsFreeReviveCharacter)
         {
             MianfeiLastRunWindows1.Instance.Show();
