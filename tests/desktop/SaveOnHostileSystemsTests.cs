@@ -38,12 +38,14 @@ public class SaveOnHostileSystemsTests
         Assert.False(File.Exists(display.DataFolder + ".lock"), "The refused copy left the lock it could not take.");
     }
 
-    // The save's own flush comes first, then the folder's after the rename.
+    // The save's own flush comes first, then the folder's after the rename: the first fails the save before the good one is
+    // replaced, the second after the new one took its place, which a start now loads, and which the player is told of as it is.
     [StraceTheory]
     [InlineData("EIO", 1, "save.tmp could not be written to the disk: Input/output error")]
     [InlineData("ENOSPC", 1, "save.tmp could not be written to the disk: No space left on device")]
     [InlineData("EIO", 2, "could not be written to the disk: Input/output error")]
-    public void A_save_whose_flush_the_disk_refuses_is_a_failed_save_and_the_good_one_stays(string error, int flush, string said)
+    public void A_save_whose_flush_the_disk_refuses_is_a_failed_save_told_as_it_stands_on_the_disk(
+        string error, int flush, string said)
     {
         using var display = new VirtualDisplay();
         Press(display, [], times: 1);
@@ -51,11 +53,23 @@ public class SaveOnHostileSystemsTests
         Assert.Contains("presses\t1", good);
 
         Press(display, Inject("fsync", error, flush), times: 2);
-        Assert.Equal(good, display.ReadDataFile(flush == 1 ? "save.txt" : "save.backup.txt"));
         Assert.False(File.Exists(Path.Join(display.DataFolder, "save.tmp")), "The draft that was not flushed is left.");
         var log = display.ReadDataFile("log.txt");
-        Assert.Contains($"Your progress could not be saved in {display.DataFolder}. The earlier save is untouched.", log);
-        Assert.Contains(flush == 1 ? said : $"The folder {display.DataFolder} {said}", log);
+        if (flush == 1)
+        {
+            Assert.Equal(good, display.ReadDataFile("save.txt"));
+            Assert.Contains($"Your progress could not be saved in {display.DataFolder}. The earlier save is untouched.", log);
+            Assert.Contains(said, log);
+            return;
+        }
+
+        Assert.Contains("presses\t2", display.ReadDataFile("save.txt"));
+        Assert.DoesNotContain("untouched", log);
+        Assert.Contains(
+            $"Your progress was saved in {display.DataFolder}, but the disk did not confirm that it keeps it: "
+            + "if the computer stops now, the save before may come back.",
+            log);
+        Assert.Contains($"The folder {display.DataFolder} {said}", log);
     }
 
     // Made once under sudo, as root, the folder or its save cannot be read by the player, whose own start must not take that
