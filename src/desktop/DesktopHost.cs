@@ -16,6 +16,7 @@ public static class DesktopHost
     {
         try
         {
+            Terminal.Prepare();
             AddressSpace.KeepWithinLimit();
             GameWindow.StartVideo();
             var host = new Host
@@ -27,6 +28,7 @@ public static class DesktopHost
                 SweepsGarbage = true,
             };
             Log.Written += EchoErrors;
+            PlayerNotices.Posted += Terminal.Say;
             Clipboard.UseSystem(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
 
             // Making the window and reading the game's declarations take about as long as each other, so they share the wait.
@@ -57,9 +59,8 @@ public static class DesktopHost
         }
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
-#pragma warning disable RS0030 // Without the library nothing can be shown, so the terminal is the one place left.
-            Console.Error.WriteLine($"{Title} cannot start: {AddressSpace.MissingLibrary}. {missing.Message.Split('\n')[0]}");
-#pragma warning restore RS0030
+            // Without the library nothing can be shown, so the terminal is the one place left.
+            Terminal.Say($"{Title} cannot start: {AddressSpace.MissingLibrary}. {missing.Message.Split('\n')[0]}");
             return 1;
         }
         catch (Exception failure)
@@ -144,11 +145,10 @@ public static class DesktopHost
 
     static void EchoErrors(LogLevel level, string message)
     {
+        // Errors are echoed to the terminal that started the game, beside the log.
         if (level == LogLevel.Error)
         {
-#pragma warning disable RS0030 // Errors are echoed to the terminal that started the game, beside the log.
-            Console.Error.WriteLine(message);
-#pragma warning restore RS0030
+            Terminal.Say(message);
         }
     }
 
@@ -157,9 +157,7 @@ public static class DesktopHost
     // and hang off both sides of the screen.
     static unsafe void Tell(string message)
     {
-#pragma warning disable RS0030 // What stops the game is said where the player can read it.
-        Console.Error.WriteLine(message);
-#pragma warning restore RS0030
+        Terminal.Say(message);
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, BoxText.Format(message), null);
     }
 }

@@ -72,12 +72,34 @@ public class SaveOnHostileSystemsTests
         Assert.Contains($"The folder {display.DataFolder} {said}", log);
     }
 
+    // Under a limit on the size of files (ulimit -f), the system ends a program at its first write past it, the log's or a
+    // half written save's, unless the program says it will hear of it as an error. Then a save past it is a failed save like
+    // any other, and the terminal says why, as the log, past the limit too, cannot.
+    [LinuxFact]
+    public void Under_a_limit_on_the_size_of_files_a_save_past_it_is_a_failed_save_told_on_the_terminal()
+    {
+        using var display = new VirtualDisplay();
+        Press(display, [], times: 1);
+        var good = display.ReadDataFile("save.txt");
+
+        // The runtime maps the code it compiles through a file of many megabytes; the game as it ships is compiled ahead.
+        var environment = new Dictionary<string, string?>(display.Environment) { ["DOTNET_EnableWriteXorExecute"] = "0" };
+        var said = Press(display, ["bash", "-c", "ulimit -f 0 && exec \"$@\"", "bash"], times: 2, environment);
+        Assert.Equal(good, display.ReadDataFile("save.txt"));
+        Assert.False(File.Exists(Path.Join(display.DataFolder, "save.tmp")), "The draft past the limit is left.");
+        Assert.Contains(
+            $"Your progress could not be saved in {display.DataFolder}. The earlier save is untouched. "
+            + "(save.tmp would be larger than the 0 bytes that a file may take here under ulimit -f)\n",
+            said);
+    }
+
     // Made once under sudo, as root, the folder or its save cannot be read by the player, whose own start must not take that
-    // for no save, nor write over it.
+    // for no save, nor write over it; a folder that root left as it makes them can be read, but nothing done would be kept.
     [AnotherUserTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_save_that_another_user_made_is_named_and_nothing_is_written_over_it(bool wholeFolder)
+    [InlineData(0b111_000_000, "read")]
+    [InlineData(0b111_101_101, "write in")]
+    [InlineData(0b111_101_101, null)]
+    public void A_save_that_another_user_made_is_named_and_nothing_is_written_over_it(int folderMode, string? mayNot)
     {
         using var display = new VirtualDisplay();
         var home = display.Environment["XDG_DATA_HOME"]!;
@@ -91,13 +113,15 @@ public class SaveOnHostileSystemsTests
         }
 
         File.SetUnixFileMode(home, (UnixFileMode)0b111_101_101);
-        File.SetUnixFileMode(folder, wholeFolder ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            : (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(folder, (UnixFileMode)folderMode);
         string[] player = ["setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups"];
-        if (wholeFolder)
+        if (mayNot != null)
         {
             var told = WindowTests.Refusal(display, display.Environment, under: player);
-            Assert.Contains($"its data folder is there, but this user may not read it.\n{folder}\n", told);
+            Assert.Contains(
+                $"its data folder is there, but this user may not {mayNot} it.\n{folder}\nIt may have been made by another user, "
+                + "as under sudo:\ngive it and its files back to this user\n(chown -R), and start again.",
+                told);
         }
         else
         {
@@ -116,10 +140,12 @@ public class SaveOnHostileSystemsTests
     static string[] Inject(string call, string error, int from = 1) =>
         ["strace", "-f", "--seccomp-bpf", "-qq", "-o", "/dev/null", "-e", $"trace={call}", "-e", $"inject={call}:error={error}:when={from}+"];
 
-    // Starts the probe, presses the key, and ends it as a player would, whereupon it saves.
-    static void Press(VirtualDisplay display, string[] under, int times)
+    // Starts the probe, presses the key, and ends it as a player would, whereupon it saves; gives what it said on the terminal.
+    static string Press(
+        VirtualDisplay display, string[] under, int times, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using var game = ChildProcess.Ours("Plumtrack.Tools", ["probe"], display.Environment, under.Length > 0 ? under : null);
+        using var game = ChildProcess.Ours(
+            "Plumtrack.Tools", ["probe"], environment ?? display.Environment, under.Length > 0 ? under : null);
         Assert.Equal("ready", game.ReadLine());
         var window = display.Do("search --name ^Plumtrack$");
         display.Do($"windowfocus --sync {window}");
@@ -130,6 +156,7 @@ public class SaveOnHostileSystemsTests
         }
 
         Assert.Equal(0, game.AskToEnd());
+        return game.Errors;
     }
 
     static void Chown(string folder)

@@ -346,7 +346,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                 stream.Flush(flushToDisk: true);
             }
         }
-        catch (Exception error) when (DataFolder.IsFileError(error))
+        catch (Exception error) when (DataFolder.IsWriteError(error))
         {
             try
             {
@@ -355,6 +355,11 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             catch (Exception alsoFailed) when (DataFolder.IsFileError(alsoFailed))
             {
                 Log.Warning($"The draft {file} is left: {alsoFailed.Message}");
+            }
+
+            if (!DataFolder.IsFileError(error))
+            {
+                throw Posix.TooLarge(Path.GetFileName(file), error);
             }
 
             throw;
