@@ -138,10 +138,31 @@ public static class DesktopHost
     // new game. Elsewhere SDL knows the place. It gives up when it cannot make the folder; where the lock beside it can
     // still be taken, the game can be played, and says so when it first fails to save; where it cannot, the start is refused
     // in a box.
-    static string FindDataFolder() =>
-        (OperatingSystem.IsLinux() ? null : SDL_GetPrefPath("", Title)) ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            Title);
+    static string FindDataFolder()
+    {
+        if (!OperatingSystem.IsLinux() && SDL_GetPrefPath("", Title) is { } given)
+        {
+            return given;
+        }
+
+        var dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+
+        // A user with no home, as system users have, would be refused for a lock that cannot be made somewhere it never named.
+        if (OperatingSystem.IsLinux() && !Directory.Exists(home) && dataHome == Path.Join(home, ".local", "share"))
+        {
+            try
+            {
+                Directory.CreateDirectory(dataHome);
+            }
+            catch (Exception error) when (DataFolder.IsFileError(error))
+            {
+                throw new HomeMissingException(home);
+            }
+        }
+
+        return Path.Combine(dataHome, Title);
+    }
 
     static void EchoErrors(LogLevel level, string message)
     {
@@ -163,3 +184,10 @@ public static class DesktopHost
 }
 
 sealed class CannotStartException(string reason) : Exception($"{DesktopHost.Title} cannot start: {reason}");
+
+/// <summary>The save is kept in the user's home folder, which is not there and cannot be made.</summary>
+sealed class HomeMissingException(string home)
+    : DataFolderRefusedException(
+        $"{DesktopHost.Title} cannot start, and has written nothing:\nits save is kept in this user's home folder,"
+        + $"\nwhich is not there and cannot be made.\n{(home == "" ? "(no home folder is set)" : home)}"
+        + "\nGive this user a home folder, or set XDG_DATA_HOME\nto a folder for the save, and start again.");

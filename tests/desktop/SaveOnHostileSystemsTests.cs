@@ -136,6 +136,24 @@ public class SaveOnHostileSystemsTests
         Assert.Equal([Saved, Saved], new[] { "save.txt", "save.backup.txt" }.Select(display.ReadDataFile));
     }
 
+    // A user with no home, as the system's own users have, is refused in a box that says where the save would go and what to
+    // do, not for a lock that cannot be made somewhere it never named. With no home set, the user's entry gives one.
+    [AnotherUserTheory]
+    [InlineData("/nonexistent")]
+    [InlineData(null)]
+    public void A_user_whose_home_is_not_there_is_told_to_give_it_one_or_a_data_home(string? home)
+    {
+        using var display = new VirtualDisplay();
+        var environment = new Dictionary<string, string?>(display.Environment) { ["XDG_DATA_HOME"] = null, ["HOME"] = home };
+        var told = WindowTests.Refusal(
+            display, environment, under: ["setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups"]);
+        Assert.Equal(
+            "Plumtrack cannot start, and has written nothing:\nits save is kept in this user's home folder,\nwhich is not there "
+            + "and cannot be made.\n/nonexistent\nGive this user a home folder, or set XDG_DATA_HOME\nto a folder for the save, "
+            + "and start again.\n",
+            told);
+    }
+
     // Makes a call of the system fail from its given time on, as the disk or the file system would.
     static string[] Inject(string call, string error, int from = 1) =>
         ["strace", "-f", "--seccomp-bpf", "-qq", "-o", "/dev/null", "-e", $"trace={call}", "-e", $"inject={call}:error={error}:when={from}+"];
