@@ -337,7 +337,8 @@ public class WindowTests
             }
         }
 
-        return System.Threading.SpinWait.SpinUntil(() => IsTitleUp() || game.HasExited, TimeSpan.FromMinutes(1)) && !game.HasExited;
+        var settled = System.Threading.SpinWait.SpinUntil(() => IsTitleUp() || game.HasExited, TimeSpan.FromMinutes(1));
+        return settled && !game.HasExited;
     }
 
     [Theory]

@@ -353,7 +353,8 @@ public sealed class AlreadyRunningException(string folder)
 public sealed class FolderOfAnotherUserException(string folder, bool mayRead)
     : DataFolderRefusedException(
         "Plumtrack cannot start, and has written nothing:\nits data folder is there, but this user may not "
-        + $"{(mayRead ? "write in" : "read")} it.\n{folder}\nIt may have been made by another user, as under sudo:\ngive it and its files back to this user"
+        + $"{(mayRead ? "write in" : "read")} it.\n{folder}\nIt may have been made by another user, as under sudo:"
+        + "\ngive it and its files back to this user"
         + "\n(chown -R), and start again.");
 
 /// <summary>

@@ -85,12 +85,13 @@ static class Posix
     /// </summary>
     public static IOException TooLarge(string name, Exception refusal)
     {
-        var limit = IsPosix && GetLimit(FileSize, out var set) == 0 && set.Current != ulong.MaxValue ? set.Current : (ulong?)null;
-        return new IOException(
-            limit is { } bytes
-                ? $"{name} would be larger than the {(bytes < 1024 ? $"{bytes} bytes" : $"{bytes >> 10} kB")} that a file may take here under ulimit -f"
-                : $"{name} would be larger than a file may be on the disk",
-            refusal);
+        if (!IsPosix || GetLimit(FileSize, out var limit) != 0 || limit.Current == ulong.MaxValue)
+        {
+            return new IOException($"{name} would be larger than a file may be on the disk", refusal);
+        }
+
+        var most = limit.Current < 1024 ? $"{limit.Current} bytes" : $"{limit.Current >> 10} kB";
+        return new IOException($"{name} would be larger than the {most} that a file may take here under ulimit -f", refusal);
     }
 
     /// <summary>Whether this user may list a folder and reach what is in it.</summary>

@@ -148,7 +148,9 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
     string NotSaved(Exception error)
     {
-        var earlier = File.Exists(path) || File.Exists(backupPath) ? "The earlier save is untouched." : "No earlier save is left there.";
+        var earlier = File.Exists(path) || File.Exists(backupPath)
+            ? "The earlier save is untouched."
+            : "No earlier save is left there.";
         var where = error is TooLargeException ? $": {error.Message}." : $" in {folder}.";
         return $"Your progress could not be saved{where} {earlier}";
     }
