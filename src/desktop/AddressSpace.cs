@@ -37,10 +37,10 @@ static class AddressSpace
         // taken as it stands, and would end a start under a smaller limit before the game could say a word.
         SetAllocatorOption(ArenasAtMost, SharedArenas);
 
-#pragma warning disable RS0030 // Before the window and the log, the terminal is the one place to say it.
+        // Before the window and the log, the terminal is the one place to say it.
         if (limit < EnoughMegabytes)
         {
-            Console.Error.WriteLine(
+            Terminal.Say(
                 $"{DesktopHost.Title} may fail to start: its address space is limited to {limit} MB (ulimit -v), and it needs "
                 + $"about {EnoughMegabytes} MB.");
         }
@@ -48,10 +48,8 @@ static class AddressSpace
         {
             // The terminal starts a thread of its own when it is first written to. Readied while there is room for it, it
             // can still say why a start failed for want of room.
-            using var terminal = Console.OpenStandardError();
-            terminal.Write([]);
+            Terminal.Ready();
         }
-#pragma warning restore RS0030
     }
 
     /// <summary>Sets a tunable of the C library's allocator, and says whether it could.</summary>

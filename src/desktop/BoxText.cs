@@ -72,7 +72,7 @@ public static class BoxText
 
         foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (IsPath(word))
+            if (PathText.IsPath(word))
             {
                 Break();
                 lines.AddRange(PathLinesOf(word, width));
@@ -111,7 +111,7 @@ public static class BoxText
         return pieces;
 
         static List<string> Lines(string path, int width) =>
-            Cut(path, width, IsSeparator) is { Count: <= PathLines } broken ? broken : Cut(path, width, _ => false);
+            Cut(path, width, PathText.IsSeparator) is { Count: <= PathLines } broken ? broken : Cut(path, width, _ => false);
 
         static List<string> Take(IEnumerable<string> runes, int columns)
         {
@@ -159,17 +159,6 @@ public static class BoxText
 
         lines.Add(line.ToString());
         return lines;
-    }
-
-    static bool IsSeparator(char letter) => letter is '/' or '\\';
-
-    // A word that starts as a path does, or that names two folders, as a/b/c; "and/or" is no path.
-    static bool IsPath(string word)
-    {
-        var path = word.TrimStart('"', '\'', '(', '\u201C');
-        return path.StartsWith('/') || path.StartsWith("~/") || path.StartsWith("./")
-            || (path.Length > 2 && char.IsAsciiLetter(path[0]) && path[1] == ':' && IsSeparator(path[2]))
-            || path.Count(IsSeparator) >= 2;
     }
 
     // The East Asian scripts, their signs and full-width forms, and the pictures past the first plane, as emoji.

@@ -16,6 +16,7 @@ public static class DesktopHost
     {
         try
         {
+            Terminal.Prepare();
             AddressSpace.KeepWithinLimit();
             GameWindow.StartVideo();
             var host = new Host
@@ -27,6 +28,7 @@ public static class DesktopHost
                 SweepsGarbage = true,
             };
             Log.Written += EchoErrors;
+            PlayerNotices.Posted += Terminal.Say;
             Clipboard.UseSystem(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
 
             // Making the window and reading the game's declarations take about as long as each other, so they share the wait.
@@ -57,9 +59,8 @@ public static class DesktopHost
         }
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
-#pragma warning disable RS0030 // Without the library nothing can be shown, so the terminal is the one place left.
-            Console.Error.WriteLine($"{Title} cannot start: {AddressSpace.MissingLibrary}. {missing.Message.Split('\n')[0]}");
-#pragma warning restore RS0030
+            // Without the library nothing can be shown, so the terminal is the one place left.
+            Terminal.Say($"{Title} cannot start: {AddressSpace.MissingLibrary}. {missing.Message.Split('\n')[0]}");
             return 1;
         }
         catch (Exception failure)
@@ -137,18 +138,39 @@ public static class DesktopHost
     // new game. Elsewhere SDL knows the place. It gives up when it cannot make the folder; where the lock beside it can
     // still be taken, the game can be played, and says so when it first fails to save; where it cannot, the start is refused
     // in a box.
-    static string FindDataFolder() =>
-        (OperatingSystem.IsLinux() ? null : SDL_GetPrefPath("", Title)) ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            Title);
+    static string FindDataFolder()
+    {
+        if (!OperatingSystem.IsLinux() && SDL_GetPrefPath("", Title) is { } given)
+        {
+            return given;
+        }
+
+        var dataHome = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+
+        // A user with no home, as system users have, would be refused for a lock that cannot be made somewhere it never named.
+        if (OperatingSystem.IsLinux() && !Directory.Exists(home) && dataHome == Path.Join(home, ".local", "share"))
+        {
+            try
+            {
+                Directory.CreateDirectory(dataHome);
+            }
+            catch (Exception error) when (DataFolder.IsFileError(error))
+            {
+                throw new HomeMissingException(home);
+            }
+        }
+
+        return Path.Combine(dataHome, Title);
+    }
 
     static void EchoErrors(LogLevel level, string message)
     {
+        // Errors are echoed to the terminal that started the game, beside the log.
         if (level == LogLevel.Error)
         {
-#pragma warning disable RS0030 // Errors are echoed to the terminal that started the game, beside the log.
-            Console.Error.WriteLine(message);
-#pragma warning restore RS0030
+            Terminal.Say(message);
         }
     }
 
@@ -157,11 +179,16 @@ public static class DesktopHost
     // and hang off both sides of the screen.
     static unsafe void Tell(string message)
     {
-#pragma warning disable RS0030 // What stops the game is said where the player can read it.
-        Console.Error.WriteLine(message);
-#pragma warning restore RS0030
+        Terminal.Say(message);
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, BoxText.Format(message), null);
     }
 }
 
 sealed class CannotStartException(string reason) : Exception($"{DesktopHost.Title} cannot start: {reason}");
+
+/// <summary>The save is kept in the user's home folder, which is not there and cannot be made.</summary>
+sealed class HomeMissingException(string home)
+    : DataFolderRefusedException(
+        $"{DesktopHost.Title} cannot start, and has written nothing:\nits save is kept in this user's home folder,"
+        + $"\nwhich is not there and cannot be made.\n{(home == "" ? "(no home folder is set)" : home)}"
+        + "\nGive this user a home folder, or set XDG_DATA_HOME\nto a folder for the save, and start again.");

@@ -58,7 +58,8 @@ public class BoxTextTests
     [Fact]
     public void A_command_that_a_refusal_asks_the_player_to_type_stays_on_one_line()
     {
-        var lines = BoxText.Format(new FolderUnreadableException("/home/ann/.local/share/Plumtrack").Message).Split('\n');
+        var refusal = new FolderOfAnotherUserException("/home/ann/.local/share/Plumtrack", mayRead: false);
+        var lines = BoxText.Format(refusal.Message).Split('\n');
 
         Assert.Contains(lines, line => line.Contains("(chown -R)"));
     }

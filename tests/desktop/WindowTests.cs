@@ -106,9 +106,12 @@ public class WindowTests
     // Starts a copy of the game that must be refused in a box, closes the box as a player would, and gives what it said. The
     // box is known by what it is, a dialog of the game's title, and must lie wholly on the screen.
     internal static string Refusal(
-        VirtualDisplay display, IReadOnlyDictionary<string, string?> environment, string? running = null, string[]? under = null)
+        VirtualDisplay display, IReadOnlyDictionary<string, string?> environment, string? running = null, string[]? under = null,
+        string[]? command = null)
     {
-        using var refused = ChildProcess.Ours("Plumtrack", [], environment, under);
+        using var refused = command is [var program, .. var arguments]
+            ? new ChildProcess(program, arguments, environment)
+            : ChildProcess.Ours("Plumtrack", [], environment, under);
         var (boxes, first) = (new List<VirtualDisplay.Window>(), running == null ? null : $"0x{int.Parse(running):x}");
         bool HasClosedTheBox()
         {
@@ -281,26 +284,10 @@ public class WindowTests
         using var display = new VirtualDisplay();
         using var game = new ChildProcess(
             "sh", ["-c", $"ulimit -v {kilobytes} && exec \"$0\"", NativeGameTheoryAttribute.Program], display.Environment);
-        bool IsTitleUp()
-        {
-            try
-            {
-                return display.ReadDataFile("log.txt").Contains("The title is up");
-            }
-            catch (IOException)
-            {
-                return false;
-            }
-        }
-
-        var started = System.Threading.SpinWait.SpinUntil(() => IsTitleUp() || game.HasExited, TimeSpan.FromMinutes(1));
+        var started = ReachesTheTitle(display, game);
         if (warning == "")
         {
-            if (!started || game.HasExited)
-            {
-                Assert.Fail($"The game did not reach its title: {(game.HasExited ? game.Errors : "")} {display.KeepEvidence()}");
-            }
-
+            Assert.True(started, $"The game did not reach its title: {(game.HasExited ? game.Errors : "")} {display.KeepEvidence()}");
             Assert.Equal(0, game.AskToEnd());
             Assert.DoesNotContain("may fail", game.Errors);
             Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
@@ -313,6 +300,45 @@ public class WindowTests
         }
 
         Assert.StartsWith(warning, game.Errors);
+    }
+
+    // Some launchers close the standard streams, or leave them on a full disk or on a pipe that nobody reads. The sound
+    // library, with no device to open here, writes to the terminal, which with the streams closed would be the window's
+    // connection to the display. Whatever they are, the game plays, ends when asked, and a second copy is refused in its box.
+    [NativeGameTheory]
+    [InlineData(">&- 2>&-")]
+    [InlineData(">/dev/full 2>/dev/full")]
+    [InlineData("> >(:) 2>&1")]
+    public void Whatever_its_standard_streams_are_the_game_plays_and_a_second_copy_is_refused_in_its_box(string streams)
+    {
+        using var display = new VirtualDisplay();
+        var environment = new Dictionary<string, string?>(display.Environment) { ["SDL_AUDIO_DRIVER"] = null };
+        string[] command = ["bash", "-c", $"exec \"$0\" {streams}", NativeGameTheoryAttribute.Program];
+        using var game = new ChildProcess(command[0], command[1..], environment);
+        Assert.True(ReachesTheTitle(display, game), $"The game did not reach its title. {display.KeepEvidence()}");
+
+        Refusal(display, environment, display.Do("search --name ^Plumtrack$"), command: command);
+        Assert.Equal(0, game.AskToEnd());
+        Assert.DoesNotContain(" Error ", display.ReadDataFile("log.txt"));
+    }
+
+    // Whether the game shows its title, at rest, before it ends.
+    static bool ReachesTheTitle(VirtualDisplay display, ChildProcess game)
+    {
+        bool IsTitleUp()
+        {
+            try
+            {
+                return display.ReadDataFile("log.txt").Contains("The title is up");
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+
+        var settled = System.Threading.SpinWait.SpinUntil(() => IsTitleUp() || game.HasExited, TimeSpan.FromMinutes(1));
+        return settled && !game.HasExited;
     }
 
     [Theory]

@@ -21,10 +21,16 @@ public static class DataFolder
     /// <summary>Whether an exception is the file system saying no, as opposed to a fault in the code.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Whether an exception of a write to a file is the file system saying no: .NET tells a write past the limit on the size
+    /// of files as an argument out of range.
+    /// </summary>
+    internal static bool IsWriteError(Exception error) => IsFileError(error) || error is ArgumentOutOfRangeException;
+
     /// <summary>Claims the folder and loads the store. A folder that cannot be written is reported by the first save.</summary>
     /// <exception cref="AlreadyRunningException">Another copy of the game has the folder.</exception>
     /// <exception cref="LockNotTakenException">The lock cannot be taken, so nothing shows whether a copy has it.</exception>
-    /// <exception cref="FolderUnreadableException">The folder is there, but this user may not read it.</exception>
+    /// <exception cref="FolderOfAnotherUserException">The folder is there, but this user may not read it, or write in it.</exception>
     /// <param name="beforeEachSaveStep">See <see cref="Host.BeforeEachSaveStep"/>.</param>
     public static void Open(string folder, Action? beforeEachSaveStep = null)
     {
@@ -60,7 +66,14 @@ public static class DataFolder
         // first save would go over the one that is there.
         if (Directory.Exists(Root) && !MayEnter(Root))
         {
-            throw new FolderUnreadableException(Root);
+            throw new FolderOfAnotherUserException(Root, mayRead: false);
+        }
+
+        // One that this user may read but not write in, as root leaves it, would let the player play for nothing: no save, no
+        // log. A disk that is read-only is no one's to give back, and the first save says so.
+        if (Posix.IsPosix && Directory.Exists(Root) && Posix.IsRefusedWriting(Root))
+        {
+            throw new FolderOfAnotherUserException(Root, mayRead: true);
         }
 
         try
@@ -334,13 +347,14 @@ public sealed class AlreadyRunningException(string folder)
     : DataFolderRefusedException($"Plumtrack is already running with the save in {folder}.");
 
 /// <summary>
-/// The data folder is there, but this user may not read it, as when another user made it; nothing shows what it holds, so
-/// nothing may be written there.
+/// The data folder is there, but this user may not read it, or may not write in it, as when another user made it; nothing
+/// shows what it holds, or nothing done could be kept, so nothing may be written there.
 /// </summary>
-public sealed class FolderUnreadableException(string folder)
+public sealed class FolderOfAnotherUserException(string folder, bool mayRead)
     : DataFolderRefusedException(
-        "Plumtrack cannot start, and has written nothing:\nits data folder is there, but this user may not read it."
-        + $"\n{folder}\nIt may have been made by another user, as under sudo:\ngive it and its files back to this user"
+        "Plumtrack cannot start, and has written nothing:\nits data folder is there, but this user may not "
+        + $"{(mayRead ? "write in" : "read")} it.\n{folder}\nIt may have been made by another user, as under sudo:"
+        + "\ngive it and its files back to this user"
         + "\n(chown -R), and start again.");
 
 /// <summary>

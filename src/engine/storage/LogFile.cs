@@ -109,7 +109,7 @@ static class LogFile
                     writer.Flush();
                 }
             }
-            catch (Exception error) when (DataFolder.IsFileError(error))
+            catch (Exception error) when (DataFolder.IsWriteError(error))
             {
                 // The lost line stays in the writer's buffer unless the writer goes with it.
                 writer?.BaseStream.Dispose();

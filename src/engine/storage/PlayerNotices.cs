@@ -7,9 +7,17 @@ public static class PlayerNotices
 {
     static readonly Queue<(string Message, bool ClosesGame)> waiting = new();
 
+    /// <summary>
+    /// Each notice posted, with its cause, for a host that also says it where the log may not reach, as when the disk that
+    /// refused the save refuses the log too.
+    /// </summary>
+    public static event Action<string>? Posted;
+
     public static void Post(string message, Exception? cause = null)
     {
-        Log.Warning(cause == null ? message : $"{message} ({cause.Message})");
+        var told = cause == null ? message : $"{message} ({cause.Message})";
+        Log.Warning(told);
+        Posted?.Invoke(told);
         Show(message);
     }
 

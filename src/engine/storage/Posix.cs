@@ -26,7 +26,9 @@ static class Posix
     const int AccessDenied = 13;
     const int Invalid = 22;
     const int MayRead = 4;
+    const int MayWrite = 2;
     const int MaySearch = 1;
+    const int FileSize = 1;
     static int WouldWait => IsLinux ? 11 : 35;
     static int NotSupported => IsLinux ? 95 : 45;
 
@@ -77,8 +79,27 @@ static class Posix
         }
     }
 
+    /// <summary>
+    /// The error of a write past the limit on the size of files (ulimit -f), which .NET tells as an argument out of range, with
+    /// the limit where the system gives one.
+    /// </summary>
+    public static IOException TooLarge(string name, Exception refusal)
+    {
+        if (!IsPosix || GetLimit(FileSize, out var limit) != 0 || limit.Current == ulong.MaxValue)
+        {
+            return new IOException($"{name} would be larger than a file may be on the disk", refusal);
+        }
+
+        var most = limit.Current < 1024 ? $"{limit.Current} bytes" : $"{limit.Current >> 10} kB";
+        return new IOException($"{name} would be larger than the {most} that a file may take here under ulimit -f", refusal);
+    }
+
     /// <summary>Whether this user may list a folder and reach what is in it.</summary>
     public static bool MayEnter(string folder) => Access(folder, MayRead | MaySearch) == 0;
+
+    /// <summary>Whether this user is refused the right to make and replace files in a folder, as in one of another user.</summary>
+    public static bool IsRefusedWriting(string folder) =>
+        Access(folder, MayWrite | MaySearch) != 0 && Marshal.GetLastPInvokeError() == AccessDenied;
 
     /// <summary>Gives a file a second name; false where that cannot be done, as across disks.</summary>
     public static bool TryLink(string existing, string created) => Link(existing, created) == 0;
@@ -119,6 +140,13 @@ static class Posix
 
     [DllImport("libc", EntryPoint = "access", SetLastError = true)]
     static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    // The soft and hard limits; all bits set is none.
+    [StructLayout(LayoutKind.Sequential)]
+    readonly record struct Limit(ulong Current, ulong Most);
+
+    [DllImport("libc", EntryPoint = "getrlimit", SetLastError = true)]
+    static extern int GetLimit(int resource, out Limit limit);
 
     [DllImport("libc", EntryPoint = "link", SetLastError = true)]
     static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string created);

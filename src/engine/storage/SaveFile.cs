@@ -98,6 +98,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             return false;
         }
 
+        var replaced = false;
         try
         {
             if (!Directory.Exists(folder))
@@ -123,7 +124,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
 
             beforeEachStep?.Invoke();
             File.Move(draft, target, overwrite: true);
-            lastSaved = saving;
+            (lastSaved, replaced) = (saving, true);
             FlushFoldersToDisk(target);
             failing = false;
         }
@@ -132,17 +133,26 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             // The game saves all the time; one message for each spell of trouble is enough.
             if (!failing)
             {
-                var earlier = File.Exists(path) || File.Exists(backupPath)
-                    ? "The earlier save is untouched."
-                    : "No earlier save is left there.";
-                var where = error is TooLargeException ? $": {error.Message}." : $" in {folder}.";
-                PlayerNotices.Post($"Your progress could not be saved{where} {earlier}", error);
+                PlayerNotices.Post(replaced ? Unconfirmed() : NotSaved(error), error);
             }
 
             failing = true;
         }
 
         return !failing;
+    }
+
+    // The new save is in its place, and a start now would load it; only the disk's list of names may not hold it yet.
+    string Unconfirmed() => $"Your progress was saved in {folder}, but the disk did not confirm that it keeps it: "
+        + "if the computer stops now, the save before may come back.";
+
+    string NotSaved(Exception error)
+    {
+        var earlier = File.Exists(path) || File.Exists(backupPath)
+            ? "The earlier save is untouched."
+            : "No earlier save is left there.";
+        var where = error is TooLargeException ? $": {error.Message}." : $" in {folder}.";
+        return $"Your progress could not be saved{where} {earlier}";
     }
 
     /// <summary>
@@ -338,7 +348,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                 stream.Flush(flushToDisk: true);
             }
         }
-        catch (Exception error) when (DataFolder.IsFileError(error))
+        catch (Exception error) when (DataFolder.IsWriteError(error))
         {
             try
             {
@@ -347,6 +357,11 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             catch (Exception alsoFailed) when (DataFolder.IsFileError(alsoFailed))
             {
                 Log.Warning($"The draft {file} is left: {alsoFailed.Message}");
+            }
+
+            if (!DataFolder.IsFileError(error))
+            {
+                throw Posix.TooLarge(Path.GetFileName(file), error);
             }
 
             throw;

@@ -25,7 +25,12 @@ public class LabelTests
     [InlineData("Run 300 m more", "Run 300", "Run|300 m|more")]
     [InlineData("Fill 40 % now", "Fill 40", "Fill|40 %|now")]
     [InlineData("本周获得91255分", "本周获得91255", "本周获得|91255分")]
-    public void Keeps_a_number_with_its_unit(string text, string room, string lines) => TestEngine.Play(_ =>
+    [InlineData("in /home/ann/.local/share/Plumtrack.", "/home/ann/.local/share/Plum", "in /home/ann/.local/share/|Plumtrack.")]
+    [InlineData("saved in /tmp/tmpfs/mnt/Plumtrack. The earlier", "saved in /tmp/tmpfs/mnt/Plumtr",
+        "saved in /tmp/tmpfs/mnt/|Plumtrack. The earlier")]
+    [InlineData("in /tmp/plumtrack-window-test/Plumtrack.", "in /tmp/plumtrack-window-", "in /tmp/|plumtrack-window-test/|Plumtrack.")]
+    [InlineData("Take sweets and/or jelly", "Take sweets and/o", "Take sweets|and/or jelly")]
+    public void Keeps_a_number_with_its_unit_and_a_path_s_names_whole(string text, string room, string lines) => TestEngine.Play(_ =>
     {
         var label = new Label(text) { MaxWidth = new Label(room).Width + 1, LineSpacing = 1 };
 

@@ -304,8 +304,38 @@ sealed class TextLayout
             return !HoldsTogetherAcrossBlanks(i);
         }
 
+        // In a path a line breaks after a separator only, as no name of a folder may be cut in two.
+        var separator = before < char.MaxValue && PathText.IsSeparator((char)before);
+        if ((separator || before == '-') && IsInPath(i))
+        {
+            return separator;
+        }
+
         return before == '-'
             || ((IsIdeograph(before) || IsIdeograph(after)) && !ClosingMarks.Contains((char)after) && !IsDigit(before));
+    }
+
+    /// <summary>Whether the word that a letter is in is a path, which breaks after its separators.</summary>
+    bool IsInPath(int i)
+    {
+        var (start, end) = (i, i);
+        while (start > 0 && letters[start - 1].CodePoint is not (' ' or '\n'))
+        {
+            start--;
+        }
+
+        while (end < letters.Count && letters[end].CodePoint is not (' ' or '\n'))
+        {
+            end++;
+        }
+
+        var word = new StringBuilder();
+        for (var letter = start; letter < end; letter++)
+        {
+            word.Append(char.ConvertFromUtf32(letters[letter].CodePoint));
+        }
+
+        return PathText.IsPath(word.ToString());
     }
 
     /// <summary>
