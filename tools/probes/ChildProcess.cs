@@ -20,6 +20,7 @@ public sealed class ChildProcess : IDisposable
     const string DiesWithParent = "/usr/bin/setpriv";
     static readonly BlockingCollection<Action> Starts = StartThread();
     static readonly ConcurrentDictionary<ChildProcess, byte> Running = new();
+    static readonly ConcurrentDictionary<Action, byte> LastWords = new();
     static PosixSignalRegistration[]? signals;
 
     readonly Process process;
@@ -62,6 +63,11 @@ public sealed class ChildProcess : IDisposable
         [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
         signal => PosixSignalRegistration.Create(signal, _ =>
         {
+            foreach (var say in LastWords.Keys)
+            {
+                say();
+            }
+
             foreach (var child in Running.Keys)
             {
                 try
@@ -74,6 +80,21 @@ public sealed class ChildProcess : IDisposable
                 }
             }
         }));
+
+    /// <summary>
+    /// Until the result is disposed, a signal that ends this process (<see cref="EndAllOnSignals"/>) first runs the action, as
+    /// a long command prints what it has found so far.
+    /// </summary>
+    public static IDisposable OnSignalFirst(Action say)
+    {
+        LastWords[say] = 0;
+        return new Undo(() => LastWords.TryRemove(say, out _));
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 
     static BlockingCollection<Action> StartThread()
     {
