@@ -28,6 +28,13 @@ need() {
     echo "They could not be installed; trying without them." >&2
 }
 
+# quiet_system_libraries: passes on the standard error of the game or a tool, without what the system's libraries say when
+# there is no sound device (the game then plays silently, and says so in its log) or no session folder for Wayland (the
+# window then opens on X).
+quiet_system_libraries() {
+  grep --line-buffered -v -e '^ALSA lib ' -e '^error: XDG_RUNTIME_DIR is invalid or not set in the environment\.$' >&2
+}
+
 # What the game is compiled to native code with (scripts/common.sh's publish).
 native_packages=(gcc libc6-dev zlib1g-dev)
 

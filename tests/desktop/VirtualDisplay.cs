@@ -26,7 +26,8 @@ public sealed class VirtualDisplay : IDisposable
         server = new ChildProcess(
             "Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", home.Folder,
-                "-noreset", openGl ? "+extension" : "-extension", "GLX"]);
+                "-noreset", openGl ? "+extension" : "-extension", "GLX"],
+            server: true);
         Environment = new()
         {
             ["DISPLAY"] = $":{server.ReadLine()}",
