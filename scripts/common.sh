@@ -84,8 +84,12 @@ build() {
   quietly "The build" dotnet build "$root/$1" -c "$2" -v quiet -m:1 || exit 1
 }
 
-# publish FOLDER: compiles the project to native code into artifacts/native, where the game and the bench stand side by side.
+# publish FOLDER PROGRAM: compiles the project to native code into artifacts/native, where the game and the bench stand side
+# by side. A program newer than all the code and content it could be made from is kept as it is: a built checkout copied
+# elsewhere with its times would otherwise be compiled again, as the build's own records name the old place.
 publish() {
+  local program=$root/artifacts/native/$2
+  [ -x "$program" ] && [ -z "$(find "$root"/{src,tools,content,*.props,*.txt} -newer "$program" -print -quit)" ] && return 0
   quietly "Compiling to native code" dotnet publish "$root/$1" -c Release -p:SelfContained=true -o "$root/artifacts/native" \
-    -v quiet -m:1
+    -v quiet -m:1 && touch "$program"
 }
