@@ -28,6 +28,13 @@ need() {
     echo "They could not be installed; trying without them." >&2
 }
 
+# quiet_system_libraries: passes on the standard error of the game or a tool, without what the system's libraries say when
+# there is no sound device (the game then plays silently, and says so in its log) or no session folder for Wayland (the
+# window then opens on X).
+quiet_system_libraries() {
+  grep --line-buffered -v -e '^ALSA lib ' -e '^error: XDG_RUNTIME_DIR is invalid or not set in the environment\.$' >&2
+}
+
 # What the game is compiled to native code with (scripts/common.sh's publish).
 native_packages=(gcc libc6-dev zlib1g-dev)
 
@@ -77,8 +84,12 @@ build() {
   quietly "The build" dotnet build "$root/$1" -c "$2" -v quiet -m:1 || exit 1
 }
 
-# publish FOLDER: compiles the project to native code into artifacts/native, where the game and the bench stand side by side.
+# publish FOLDER PROGRAM: compiles the project to native code into artifacts/native, where the game and the bench stand side
+# by side. A program newer than all the code and content it could be made from is kept as it is: a built checkout copied
+# elsewhere with its times would otherwise be compiled again, as the build's own records name the old place.
 publish() {
+  local program=$root/artifacts/native/$2
+  [ -x "$program" ] && [ -z "$(find "$root"/{src,tools,content,*.props,*.txt} -newer "$program" -print -quit)" ] && return 0
   quietly "Compiling to native code" dotnet publish "$root/$1" -c Release -p:SelfContained=true -o "$root/artifacts/native" \
-    -v quiet -m:1
+    -v quiet -m:1 && touch "$program"
 }

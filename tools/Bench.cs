@@ -268,13 +268,18 @@ static class Bench
     static int OnVirtualDisplay(string command, string[] arguments)
     {
         // Without a screen saver, which would blank a long run's window after ten minutes.
-        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen, "-s", "0"]);
+        using var server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", VirtualScreen, "-s", "0"], server: true);
         var display = new Dictionary<string, string?> { ["DISPLAY"] = $":{server.ReadLine()}" };
         using var bench = ChildProcess.Ours("Plumtrack.Tools", [command, .. arguments], display);
-        Console.Write(bench.ReadToEnd());
+        foreach (var line in bench.Lines())
+        {
+            Console.WriteLine(line);
+        }
+
         Console.Error.Write(bench.Errors);
+        var ended = bench.WaitForExit();
         server.AskToEnd();
-        return bench.WaitForExit();
+        return ended;
     }
 
     static void Play(GameDriver game, GameWindow window, int steps)

@@ -14,7 +14,10 @@ sealed class CommandAttribute(string usage, string summary) : Attribute
 
     public int RequiredArguments => usage.Split(' ').Skip(1).Count(word => !word.StartsWith('['));
 
-    public override string ToString() => $"./dev {usage,-24} {summary}";
+    /// <summary>Its line in the list of commands, with the summaries in a column after the longest usage.</summary>
+    public string Line(int usageWidth) => $"./dev {usage.PadRight(usageWidth)}  {summary}";
+
+    public int UsageWidth => usage.Length;
 }
 
 static class Program
@@ -34,7 +37,8 @@ static class Program
         var (method, mark) = commands.Find(command => command.Mark.Name == arguments.FirstOrDefault());
         if (method == null || arguments.Length <= mark.RequiredArguments)
         {
-            commands.ForEach(command => Console.Error.WriteLine(command.Mark));
+            var width = commands.Max(command => command.Mark.UsageWidth);
+            commands.ForEach(command => Console.Error.WriteLine(command.Mark.Line(width)));
             return 2;
         }
 

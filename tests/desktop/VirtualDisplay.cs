@@ -7,14 +7,16 @@ namespace Plumtrack.Tests;
 
 /// <summary>
 /// An X server of its own, with an empty data folder, on which a test runs the real window. A test that fails while it is up,
-/// by an assertion or a program that ended or hung, leaves a picture of the screen, the windows and the game's logs, and says
-/// where in its message.
+/// by an assertion or a program that ended or hung, leaves a picture of the screen, the windows, the game's logs and what the
+/// test had kept aside, and names in its message the folder and the files it holds.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     readonly TestSave home = new();
     readonly ChildProcess server;
     readonly int thread = System.Environment.CurrentManagedThreadId;
+    readonly List<(string Name, Func<string?> Text)> standingNotes = [];
+    readonly Dictionary<string, byte[]> screens = [];
     Exception? failure;
     string? evidence;
 
@@ -24,7 +26,8 @@ public sealed class VirtualDisplay : IDisposable
         server = new ChildProcess(
             "Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", home.Folder,
-                "-noreset", openGl ? "+extension" : "-extension", "GLX"]);
+                "-noreset", openGl ? "+extension" : "-extension", "GLX"],
+            server: true);
         Environment = new()
         {
             ["DISPLAY"] = $":{server.ReadLine()}",
@@ -94,10 +97,13 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left corner.</summary>
-    public int ColorAt(int x, int y) => new ScreenDump(File.ReadAllBytes(home.PathOf("Xvfb_screen0"))).ColorAt(x, y);
+    public int ColorAt(int x, int y) => new ScreenDump(File.ReadAllBytes(ScreenFile)).ColorAt(x, y);
+
+    // Where the server keeps its screen.
+    string ScreenFile => home.PathOf("Xvfb_screen0");
 
     /// <summary>Fails the test unless it holds, with the evidence of <see cref="KeepEvidence"/> in the message.</summary>
-    public void Expect(bool holds, string problem, params (string Name, Func<string> Text)[] notes)
+    public void Expect(bool holds, string problem, params (string Name, Func<string?> Text)[] notes)
     {
         if (!holds)
         {
@@ -106,50 +112,126 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// Copies a picture of the screen, the list of its windows, the game's logs and the notes given, such as what another
-    /// program wrote, into a folder that outlives the test, and says where, for the message of a failure. The notes are read
-    /// once the screen is kept, so that one of them may end a program to read all it wrote.
+    /// Has a note go with the evidence of any failure later in the test, in place of an earlier one of that name. It gives
+    /// null where there is nothing to keep.
     /// </summary>
-    public string KeepEvidence(params (string Name, Func<string> Text)[] notes)
+    public void KeepWithEvidence(string name, Func<string?> text)
     {
-        var folder = Directory.CreateTempSubdirectory("plumtrack-window-test-").FullName;
+        standingNotes.RemoveAll(note => note.Name == name);
+        standingNotes.Add((name, text));
+    }
+
+    /// <summary>Copies the screen as it is now, to go with the evidence of any failure later in the test as a picture.</summary>
+    public void KeepScreen(string name) => screens[name] = File.ReadAllBytes(ScreenFile);
+
+    /// <summary>
+    /// Copies a picture of the screen, the list of its windows, the game's logs, the screens and notes kept before and the
+    /// notes given, such as what another program wrote, into a folder that outlives the test, and names for the message of a
+    /// failure the files it holds, and any it could not write. The notes are read once the screen is kept, so that one of
+    /// them may end a program to read all it wrote.
+    /// </summary>
+    public string KeepEvidence(params (string Name, Func<string?> Text)[] notes)
+    {
+        string folder;
         try
         {
-            using (var windows = new ChildProcess("xwininfo", ["-root", "-tree"], Environment))
-            {
-                File.WriteAllText(Path.Combine(folder, "windows.txt"), windows.ReadToEnd());
-            }
-
-            foreach (var log in new[] { "log.txt", "log.previous.txt" }.Select(DataFile))
-            {
-                if (File.Exists(log))
-                {
-                    File.Copy(log, Path.Combine(folder, Path.GetFileName(log)));
-                }
-            }
-
-            var dump = new ScreenDump(File.ReadAllBytes(home.PathOf("Xvfb_screen0")));
-            using var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    picture.SetPixel(x, y, new SKColor((uint)dump.ColorAt(x, y) | 0xFF000000));
-                }
-            }
-
-            picture.SaveAsPng(Path.Combine(folder, "screen.png"));
-            foreach (var (name, text) in notes)
-            {
-                File.WriteAllText(Path.Combine(folder, name), text());
-            }
+            folder = Directory.CreateTempSubdirectory("plumtrack-window-test-").FullName;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return evidence = $"Keeping the screen and the log in {folder} failed: {error.Message}";
+            return evidence = $"No evidence was kept: {error.Message}";
         }
 
-        return evidence = $"The screen is in {folder}/screen.png and the game's log in {folder}/log.txt.";
+        var (kept, lost) = (new List<string>(), new List<string>());
+        void Keep(string name, Func<string, bool> write)
+        {
+            try
+            {
+                if (write(Path.Combine(folder, name)))
+                {
+                    kept.Add(name);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException
+                or TimeoutException)
+            {
+                lost.Add($"{name} ({error.Message})");
+            }
+        }
+
+        Keep("screen.png", path => SavePicture(File.ReadAllBytes(ScreenFile), path));
+        foreach (var (name, dump) in screens)
+        {
+            Keep(name, path => SavePicture(dump, path));
+        }
+
+        Keep("windows.txt", path =>
+        {
+            using var windows = new ChildProcess("xwininfo", ["-root", "-tree"], Environment);
+            File.WriteAllText(path, windows.ReadToEnd());
+            return true;
+        });
+        foreach (var log in new[] { "log.txt", "log.previous.txt" })
+        {
+            Keep(log, path => File.Exists(DataFile(log)) && Copy(DataFile(log), path));
+        }
+
+        foreach (var (name, text) in standingNotes.Concat(notes))
+        {
+            Keep(name, path => text() is { } note && Write(path, note));
+        }
+
+        var said = kept.Count == 0 ? "No evidence was kept" : $"Kept in {folder}: {string.Join(", ", kept)}";
+        return evidence = lost.Count == 0 ? $"{said}." : $"{said}; not kept: {string.Join("; ", lost)}.";
+    }
+
+    static bool Copy(string from, string to)
+    {
+        File.Copy(from, to);
+        return true;
+    }
+
+    static bool Write(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        return true;
+    }
+
+    bool SavePicture(byte[] dump, string path)
+    {
+        var screen = new ScreenDump(dump);
+        using var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                picture.SetPixel(x, y, new SKColor((uint)screen.ColorAt(x, y) | 0xFF000000));
+            }
+        }
+
+        picture.SaveAsPng(path);
+        return true;
+    }
+
+    /// <summary>Whether a window on the screen shows more than one colour, as one with any text drawn in it does.</summary>
+    public bool IsDrawn(Window window)
+    {
+        var screen = new ScreenDump(File.ReadAllBytes(ScreenFile));
+        var (left, top) = (Math.Max(window.X, 0), Math.Max(window.Y, 0));
+        var (right, bottom) = (Math.Min(window.X + window.Width, Width), Math.Min(window.Y + window.Height, Height));
+        var first = screen.ColorAt(left, top);
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (screen.ColorAt(x, y) != first)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     // The first failure of the test, as it is thrown, while the screen still shows what went wrong: an assertion, or a program

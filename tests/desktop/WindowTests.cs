@@ -104,7 +104,9 @@ public class WindowTests
     }
 
     // Starts a copy of the game that must be refused in a box, closes the box as a player would, and gives what it said. The
-    // box is known by what it is, a dialog of the game's title, and must lie wholly on the screen.
+    // box is known by what it is, a dialog of the game's title, and must lie wholly on the screen. A failure from here to the
+    // end of the test keeps the screen as the box first showed, what the copy said on the terminal and the lines its box was
+    // given, and what it left in its data folder.
     internal static string Refusal(
         VirtualDisplay display, IReadOnlyDictionary<string, string?> environment, string? running = null, string[]? under = null,
         string[]? command = null)
@@ -112,11 +114,50 @@ public class WindowTests
         using var refused = command is [var program, .. var arguments]
             ? new ChildProcess(program, arguments, environment)
             : ChildProcess.Ours("Plumtrack", [], environment, under);
+        (string Output, string Errors)? said = null;
+        (string Output, string Errors) Said()
+        {
+            if (said == null && !refused.HasExited)
+            {
+                refused.Kill();
+            }
+
+            return said ??= (refused.ReadToEnd(), refused.Errors);
+        }
+
+        // The data folder should hold nothing of the refused copy; the log there is that of the game it was refused beside, if
+        // it shares the folder, and is kept with the display's own unless it is that one.
+        // With no data home set, the folder is the one under the home that the copy was given.
+        var dataHome = environment.GetValueOrDefault("XDG_DATA_HOME")
+            ?? Path.Join(environment.GetValueOrDefault("HOME") ?? "/nonexistent", ".local", "share");
+        var folder = Path.Join(dataHome, "Plumtrack");
+        var log = Path.Join(folder, "log.txt");
+        display.KeepWithEvidence("refused-terminal.txt", () => Said().Output + Said().Errors);
+        display.KeepWithEvidence("refused-box.txt", () => BoxText.Format(Said().Errors.TrimEnd('\n')));
+        display.KeepWithEvidence("refused-folder.txt", () => Directory.Exists(folder)
+            ? string.Join('\n', Directory.GetFileSystemEntries(folder))
+            : $"There is no {folder}.");
+        display.KeepWithEvidence("refused-folder-log.txt", () =>
+        {
+            if (!File.Exists(log) || folder == display.DataFolder)
+            {
+                return null;
+            }
+
+            using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(file).ReadToEnd();
+        });
+
         var (boxes, first) = (new List<VirtualDisplay.Window>(), running == null ? null : $"0x{int.Parse(running):x}");
         bool HasClosedTheBox()
         {
             foreach (var box in display.Boxes("Plumtrack").Where(found => found.Id != first))
             {
+                if (!boxes.Contains(box) && System.Threading.SpinWait.SpinUntil(() => display.IsDrawn(box), TimeSpan.FromSeconds(10)))
+                {
+                    display.KeepScreen("refused-box.png");
+                }
+
                 boxes.Add(box);
                 display.Try($"windowfocus --sync {box.Id} key Return");
             }
@@ -126,38 +167,13 @@ public class WindowTests
 
         var closed = System.Threading.SpinWait.SpinUntil(HasClosedTheBox, TimeSpan.FromMinutes(1));
         var seen = string.Join(", ", boxes.Distinct().Select(box => $"{box.Width}x{box.Height}{box.X:+0;-0}{box.Y:+0;-0}"));
-
-        // What the refused copy wrote, on the terminal and in its own data folder, which should hold nothing of it; with the log
-        // there, which is that of the game it was refused beside, if it shares the folder.
-        var folder = Path.Join(environment["XDG_DATA_HOME"], "Plumtrack");
-        var log = Path.Join(folder, "log.txt");
-        (string, Func<string>)[] notes =
-        [
-            ("refused-folder.txt", () => string.Join('\n', Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder) : [])),
-            ("refused-folder-log.txt", () =>
-            {
-                if (!File.Exists(log))
-                {
-                    return "";
-                }
-
-                using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                return new StreamReader(file).ReadToEnd();
-            }),
-            ("refused-errors.txt", () =>
-            {
-                refused.Kill();
-                return refused.Errors;
-            }),
-        ];
-        display.Expect(closed, $"The box never closed; boxes seen: {(seen == "" ? "none" : seen)}.", notes);
-        display.Expect(boxes.Count > 0, "The copy ended without a box.", notes);
+        display.Expect(closed, $"The box never closed; boxes seen: {(seen == "" ? "none" : seen)}.");
+        display.Expect(boxes.Count > 0, "The copy ended without a box.");
         display.Expect(
             boxes.All(box => box.X >= 0 && box.Y >= 0 && box.X + box.Width <= display.Width && box.Y + box.Height <= display.Height),
-            $"The box {seen} does not lie inside the screen of {display.Width}x{display.Height}.",
-            notes);
+            $"The box {seen} does not lie inside the screen of {display.Width}x{display.Height}.");
         Assert.Equal(1, refused.WaitForExit());
-        return refused.Errors;
+        return Said().Errors;
     }
 
     [LinuxFact]

@@ -49,7 +49,9 @@ static class DrawsGallery
     [Gallery]
     static void Lottery(GameDriver game)
     {
-        Enter(game);
+        // The lottery learns that a partner it deals is new by asking the account its level, which logs an error for a partner
+        // not owned; which prize the game server draws is its own affair.
+        Enter(game.AllowErrors("Account.GetPartnerLv("));
         game.Tap("Fortune").Wait(0.5f).Shot("ask").Back().Wait(0.5f);
         LotteryManager.Self.Show();
         game.Wait(0.5f).Shot("panel").Tap("lottery/help").Wait(0.5f).Shot("help").Back().Wait(0.5f);

@@ -86,11 +86,12 @@ static class RankingGallery
         game.WithFriends().Tap("friends").Wait(1).Shot("nobody");
         TRAddBriskFriendWindow.Self.GetNearPeopDataFinc(Nearby);
         game.Wait(0.2f).Shot("nearby").Tap("By ID").Wait(0.2f).Shot("search");
-        game.Tap("Input").Type("123456").Tap("Search").Wait(0.5f).Shot("nobody-found").Wait(3);
-        TRAddBriskFriendWindow.Self.InputLabel.Text = "880502";
-        game.Tap("Search").Wait(0.5f).Shot("friend-found").Tap("Back").Wait(0.2f);
+        game.Tap("Search").Wait(0.5f).Shot("empty-id").Tap("OK").Wait(0.5f);
+
+        // A typed id only goes to the log; the game server's answer is what shows the player found.
+        game.Tap("Input").Type("880502").Tap("Search").Wait(0.5f).Shot("typed");
         TRAddBriskFriendWindow.Self.SearchCallFunc("""{"ret":"1000","data":{"userId":"502","gameId":"880502","gameName":"Marzipan Max","gameLv":30,"headIcon":2}}""");
-        game.Wait(0.2f).Shot("found");
+        game.Wait(0.2f).Shot("found").Tap("Back").Wait(0.2f).Shot("back");
         game.Tap("Suggested").Wait(1.5f).Shot("suggested");
     }
 }

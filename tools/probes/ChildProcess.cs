@@ -15,19 +15,44 @@ public sealed class ChildProcess : IDisposable
     // Only there so that a hang fails instead of lasting for ever.
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    // How long a program asked to end on a signal of ours may take before it is killed: one that ends at all ends far sooner.
+    static readonly TimeSpan Grace = TimeSpan.FromSeconds(20);
+
+    // The signals a program may be asked to end with, by their numbers on Linux.
+    static readonly Dictionary<string, int> Signals = new() { ["HUP"] = 1, ["INT"] = 2, ["TERM"] = 15 };
+
+    // The system's tool that starts a program in a session of its own, away from the signals of the terminal.
+    const string OwnSession = "/usr/bin/setsid";
+    static long programsStarted;
+
     // The system's tool that has the program it runs killed when its parent dies. Linux counts the parent by the thread that
     // started it, so every program is started by one thread that lasts as long as the process.
     const string DiesWithParent = "/usr/bin/setpriv";
     static readonly BlockingCollection<Action> Starts = StartThread();
     static readonly ConcurrentDictionary<ChildProcess, byte> Running = new();
+    static readonly ConcurrentDictionary<Action, byte> LastWords = new();
     static PosixSignalRegistration[]? signals;
 
     readonly Process process;
     readonly Task<string> errors;
+    readonly long order = System.Threading.Interlocked.Increment(ref programsStarted);
+    readonly bool isServer;
 
     /// <summary>A null value in <paramref name="environment"/> removes that variable.</summary>
-    public ChildProcess(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="server">
+    /// A server that the programs started after it use, such as an X server. It runs in a session of its own, so that a
+    /// signal from the terminal reaches it only through this process, after those programs have gone; and it is always
+    /// ended as <see cref="AskToEnd"/> does, as it tidies up when asked (an X server takes away its socket), and not killed.
+    /// </param>
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, bool server = false)
     {
+        isServer = server;
+        if (server && File.Exists(OwnSession))
+        {
+            (program, arguments) = (OwnSession, [program, .. arguments]);
+        }
+
         var start = OperatingSystem.IsLinux() && File.Exists(DiesWithParent)
             ? new ProcessStartInfo(DiesWithParent, ["--pdeathsig", "KILL", "--", program, .. arguments])
             : new ProcessStartInfo(program, arguments);
@@ -56,17 +81,24 @@ public sealed class ChildProcess : IDisposable
 
     /// <summary>
     /// Has SIGTERM, SIGINT and SIGHUP end every program still running that this process started, before the process itself
-    /// ends as it would have.
+    /// ends as it would have. Each is asked with the same signal, the last started first and the servers after all the
+    /// others, so that no program sees its server go; one that does not end soon is killed, with all it started.
     /// </summary>
     public static void EndAllOnSignals() => signals ??= Array.ConvertAll(
         [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
-        signal => PosixSignalRegistration.Create(signal, _ =>
+        signal => PosixSignalRegistration.Create(signal, context =>
         {
-            foreach (var child in Running.Keys)
+            foreach (var say in LastWords.Keys)
+            {
+                say();
+            }
+
+            var name = context.Signal switch { PosixSignal.SIGTERM => "TERM", PosixSignal.SIGINT => "INT", _ => "HUP" };
+            foreach (var child in Running.Keys.OrderBy(child => child.isServer).ThenByDescending(child => child.order))
             {
                 try
                 {
-                    child.process.Kill(entireProcessTree: true);
+                    child.End(name, Grace);
                 }
                 catch (InvalidOperationException)
                 {
@@ -74,6 +106,21 @@ public sealed class ChildProcess : IDisposable
                 }
             }
         }));
+
+    /// <summary>
+    /// Until the result is disposed, a signal that ends this process (<see cref="EndAllOnSignals"/>) first runs the action, as
+    /// a long command prints what it has found so far.
+    /// </summary>
+    public static IDisposable OnSignalFirst(Action say)
+    {
+        LastWords[say] = 0;
+        return new Undo(() => LastWords.TryRemove(say, out _));
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 
     static BlockingCollection<Action> StartThread()
     {
@@ -132,18 +179,72 @@ public sealed class ChildProcess : IDisposable
 
     public string ReadToEnd() => process.StandardOutput.ReadToEnd();
 
+    /// <summary>What it prints, line by line as it prints it, until it ends.</summary>
+    public IEnumerable<string> Lines()
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            yield return line;
+        }
+    }
+
     public int WaitForExit() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It never ended.");
 
-    /// <summary>Sends a signal that asks a program to tidy up and end, and returns its exit code.</summary>
+    /// <summary>
+    /// Sends a signal that asks a program to tidy up and end, once it has set itself up to take it, and returns its exit code.
+    /// Sent any sooner, the signal would end it as if killed.
+    /// </summary>
     public int AskToEnd(string signalName = "TERM")
     {
-        using var signal = new ChildProcess("sh", ["-c", $"kill -{signalName} {Id}"]);
-        signal.WaitForExit();
+        System.Threading.SpinWait.SpinUntil(() => process.HasExited || Takes(signalName), Patience);
+        Send(signalName);
         return WaitForExit();
     }
 
+    void Send(string signalName)
+    {
+        using var signal = new ChildProcess("sh", ["-c", $"kill -{signalName} {Id}"]);
+        signal.WaitForExit();
+    }
+
+    // Whether the program has a handler of its own for the signal, as the system lists them.
+    bool Takes(string signalName)
+    {
+        try
+        {
+            var handled = File.ReadLines($"/proc/{Id}/status").First(line => line.StartsWith("SigCgt:"))["SigCgt:".Length..];
+            return (ulong.Parse(handled.Trim(), System.Globalization.NumberStyles.HexNumber) >> (Signals[signalName] - 1) & 1) == 1;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    // Asks it to end, a server once it can take the signal, and kills it with all it started if it has not ended in time.
+    void End(string signalName, TimeSpan patience)
+    {
+        if (!process.HasExited)
+        {
+            System.Threading.SpinWait.SpinUntil(() => !isServer || process.HasExited || Takes(signalName), patience);
+            Send(signalName);
+        }
+
+        if (!process.WaitForExit(patience))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+    }
+
+    /// <summary>Kills the program; a server is asked to end instead.</summary>
     public void Kill()
     {
+        if (isServer)
+        {
+            End("TERM", Patience);
+            return;
+        }
+
         if (runsInAChild && !process.HasExited)
         {
             process.Kill(entireProcessTree: true);

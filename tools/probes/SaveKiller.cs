@@ -16,9 +16,11 @@ public static class SaveKiller
     static readonly string[] Victims = ["save-loop", "game-loop"];
 
     /// <summary>Returns what went wrong; nothing, if every kill left two whole saves and every start loaded what it should.</summary>
-    public static List<string> Run(int kills)
+    /// <param name="tally">Counts the kills and what they found as they go, for one who reads it meanwhile.</param>
+    public static List<string> Run(int kills, Tally? tally = null)
     {
-        var faults = new List<string>();
+        tally ??= new();
+        var faults = tally.Faults;
         var saves = Victims.Select(_ => new TestSave()).ToList();
         var finished = new string[Victims.Length];
         var hadBackup = new bool[Victims.Length];
@@ -32,15 +34,24 @@ public static class SaveKiller
                 var loaded = saver.ReadLine();
                 if (last != null && !IsFinishedOrNext(loaded, last))
                 {
-                    faults.Add($"After kill {kill} of {Victims[victim]}, with \"{last}\" finished, the next start loaded: {loaded}");
+                    lock (faults)
+                    {
+                        faults.Add($"After kill {kill} of {Victims[victim]}, with \"{last}\" finished, the next start loaded: {loaded}");
+                    }
                 }
 
                 var printed = saver.ReadLine();
                 System.Threading.Thread.Sleep(kill % 7);
                 saver.Kill();
                 finished[victim] = $"{printed}\n{saver.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
-                faults.AddRange(Damage(save, hadBackup[victim]).Select(fault => $"After kill {kill} of {Victims[victim]}, {fault}"));
+                var damage = Damage(save, hadBackup[victim]).Select(fault => $"After kill {kill} of {Victims[victim]}, {fault}").ToList();
+                lock (faults)
+                {
+                    faults.AddRange(damage);
+                }
+
                 hadBackup[victim] = File.Exists(save.PathOf("save.backup.txt"));
+                tally.Kills = kill;
             }
         }
         finally
@@ -49,6 +60,14 @@ public static class SaveKiller
         }
 
         return faults;
+    }
+
+    /// <summary>The kills so far, and the faults they found; the list is locked while it changes.</summary>
+    public sealed class Tally
+    {
+        public int Kills { get; set; }
+
+        public List<string> Faults { get; } = [];
     }
 
     // A state begins with the number of the save, or of the request, that made it. The one in flight may have landed.
@@ -79,10 +98,26 @@ public static class SaveKiller
     static int Check(string[] arguments)
     {
         var kills = arguments is [var count, ..] ? int.Parse(count) : 200;
-        var faults = Run(kills);
-        faults.ForEach(Console.WriteLine);
-        Console.WriteLine($"{kills} kills, {faults.Count} bad starts");
-        return faults.Count == 0 ? 0 : 1;
+        var tally = new Tally();
+
+        // What the kills so far found: at the end, or sooner when it is asked to end.
+        bool Summarize()
+        {
+            lock (tally.Faults)
+            {
+                tally.Faults.ForEach(Console.WriteLine);
+                var done = tally.Kills == kills ? $"{kills}" : $"{tally.Kills} of {kills}";
+                Console.WriteLine($"{done} kills, {tally.Faults.Count} bad starts");
+                return tally.Faults.Count == 0;
+            }
+        }
+
+        using (ChildProcess.OnSignalFirst(() => Summarize()))
+        {
+            Run(kills, tally);
+        }
+
+        return Summarize() ? 0 : 1;
     }
 
     // Every value of a save holds that save's number, so a mixture of two shows.

@@ -80,18 +80,32 @@ public static class Soak
         var firstSeed = arguments.Length > 1 ? int.Parse(arguments[1]) : 1;
         var minutes = arguments.Length > 2 ? float.Parse(arguments[2]) : 10;
         var watch = Stopwatch.StartNew();
-        var played = new SoakGame[games];
-        Parallel.For(0, games, new ParallelOptions { MaxDegreeOfParallelism = Workers }, game =>
-        {
-            played[game] = PlayAndCount(firstSeed + game, minutes);
-            Console.WriteLine(played[game].Fault ?? $"seed {firstSeed + game}: nothing found");
-        });
+        var played = new SoakGame?[games];
 
-        var found = played.Count(game => game.Fault != null);
-        Console.WriteLine($"{games} games of {minutes} minutes from seed {firstSeed}, {found} with faults, in {watch.Elapsed:h\\:mm\\:ss}");
-        Console.WriteLine($"{played.Sum(game => game.Compared)} of {played.Sum(game => game.Looks)} looks compared the player, "
-            + $"{played.Sum(game => game.StartsWithRun)} of {played.Sum(game => game.Starts)} starts reached a run");
-        return found == 0 ? 0 : 1;
+        // What the games over so far found: at the end, or sooner when it is asked to end.
+        bool Summarize()
+        {
+            var over = played.OfType<SoakGame>().ToList();
+            var found = over.Count(game => game.Fault != null);
+            var count = over.Count == games ? $"{games}" : $"{over.Count} of {games}";
+            Console.WriteLine(
+                $"{count} games of {minutes} minutes from seed {firstSeed}, {found} with faults, in {watch.Elapsed:h\\:mm\\:ss}");
+            Console.WriteLine($"{over.Sum(game => game.Compared)} of {over.Sum(game => game.Looks)} looks compared the player, "
+                + $"{over.Sum(game => game.StartsWithRun)} of {over.Sum(game => game.Starts)} starts reached a run");
+            return found == 0;
+        }
+
+        using (ChildProcess.OnSignalFirst(() => Summarize()))
+        {
+            Parallel.For(0, games, new ParallelOptions { MaxDegreeOfParallelism = Workers }, game =>
+            {
+                var result = PlayAndCount(firstSeed + game, minutes);
+                Console.WriteLine(result.Fault ?? $"seed {firstSeed + game}: nothing found");
+                played[game] = result;
+            });
+        }
+
+        return Summarize() ? 0 : 1;
     }
 
     [Command("soak-memory [RUNS]", "plays 50 runs in one process and prints the memory after each")]
