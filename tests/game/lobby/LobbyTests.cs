@@ -19,26 +19,34 @@ public class LobbyTests
         }
     });
 
-    // The note of a new level comes back with the lobby after a run, over the friend board of a player with friends.
-    [Fact]
-    public void The_level_up_note_covers_no_words_and_no_control() => TestGame.Play(game =>
-    {
-        const string Friends = """
-            [{"gameName":"Sugar Sprinter","curRole":11,"roleLv":8,"curPet":22,"gameLv":41,"score":9000,"getMaxCoin":9120,"headIcon":3,"userId":"501","gameId":"901"}]
-            """;
-        game.EnterQuietLobby(db => (db.FriendLBData, db.Highscore) = (Friends, 5000)).Wait(1);
-        Lobby.StartRoutine(Lobby.ShowLevelBonus());
-        var note = Lobby.TopBar.mLevelBonusTweeners[0].Object;
-        game.Until(() => note.IsActiveInTree && note.Alpha >= 1).Wait(0.5f);
+    // The lobby's notes come back with it after a run, over the friend board of a player with friends: that of a new level,
+    // and those of the fortune points, the longest of them given whole.
+    [Theory]
+    [InlineData("LevelMaxTextRoot", 0, 0)]
+    [InlineData("FPointTextRoot", 120, 0)]
+    [InlineData("FPointTextRoot", 0, Account.MaxFortunePoints)]
+    public void The_level_up_and_fortune_notes_cover_no_words_and_no_control(string root, int gained, int points) =>
+        TestGame.Play(game =>
+        {
+            const string Friends = """
+                [{"gameName":"Sugar Sprinter","curRole":11,"roleLv":8,"curPet":22,"gameLv":41,"score":9000,"getMaxCoin":9120,"headIcon":3,"userId":"501","gameId":"901"}]
+                """;
+            game.EnterQuietLobby(db => (db.FriendLBData, db.Highscore, db.FortunePoints) = (Friends, 5000, points)).Wait(1);
+            Lobby.TopBar.AddFPoint = gained;
+            Lobby.StartRoutine(root == "LevelMaxTextRoot" ? Lobby.ShowLevelBonus() : Lobby.ShowFPointText());
+            var note = Scenes.Require(root);
+            game.Until(() => note.IsActiveInTree && note.Alpha >= 1).Wait(0.5f);
 
-        var ui = Scenes.Require("UI Root");
-        var place = note.GetAllInChildren<Widget>().Select(part => part.Bounds).Aggregate((all, part) => all.Union(part));
-        var words = ui.GetAllInChildren<Label>().Where(label => label.Text != "" && label.Alpha > 0 && !label.Object.IsWithin(note))
-            .Where(label => label.Object.IsActiveInTree && label.Bounds.Overlaps(place)).Select(label => label.Text);
-        var controls = ui.GetAllInChildren<Control>().Where(control => control.Object.IsActiveInTree
-            && control.Object.Get<Collider>() is { Enabled: true } collider && collider.Bounds.Overlaps(place)).Select(control => control.Object.Path);
-        Assert.Equal("", string.Join(" | ", words.Concat(controls)));
-    });
+            var ui = Scenes.Require("UI Root");
+            var place = note.GetAllInChildren<Widget>().Select(part => part.Bounds).Aggregate((all, part) => all.Union(part));
+            var words = ui.GetAllInChildren<Label>().Where(label => label.Text != "" && label.Alpha > 0 && !label.Object.IsWithin(note))
+                .Where(label => label.Object.IsActiveInTree && label.Bounds.Overlaps(place)).Select(label => label.Text);
+            var controls = ui.GetAllInChildren<Control>().Where(control => control.Object.IsActiveInTree
+                && control.Object.Get<Collider>() is { Enabled: true } collider && collider.Bounds.Overlaps(place)).Select(control => control.Object.Path);
+            Assert.Equal("", string.Join(" | ", words.Concat(controls)));
+            var text = note.Require<Label>("Text");
+            Assert.Equal(text.Text, text.ShownText);
+        });
 
     [Fact]
     public void The_candy_clock_counts_down_and_fetches_the_next_candy() => TestGame.Play(game =>

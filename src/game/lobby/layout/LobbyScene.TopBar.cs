@@ -5,25 +5,24 @@ sealed partial class LobbyScene
     const float TopY = 215;
     const float CounterHeight = 34;
 
-    // Where the fortune's notes drop to: below the shortcuts, into the open sky over the line-up and on to the friend
-    // board's header.
-    const float FortuneNoteY = 86;
-
-    // The level's note drops onto the icing between the line-up's feet and the buttons below, left of the shop's badge,
-    // where it covers no words and the runner and partner, drawn over the menus, do not cover it: a friend board's title
-    // under it was lost for the note's seconds.
-    static readonly Vector2 LevelNotePlace = new(-214, -150);
+    // The lobby's notes, of a new level and of fortune points, drop onto the icing between the line-up's feet and the
+    // buttons below, left of the shop's badge, where they cover no words and the runner and partner, drawn over the menus, do
+    // not cover them: the friend board's title under a note was lost for the note's seconds. A longer note shrinks to the
+    // plate's one line.
+    static readonly Vector2 NotePlace = new(-214, -150);
+    const float NoteWidth = 360;
 
     /// <summary>A note that drops into its place when its tweens are played, where it covers no control.</summary>
-    static SceneObject Announcement(string name, string text, Vector2 place, float width, out Tween[] tweens)
+    static SceneObject Announcement(string name, string text, out Tween[] tweens)
     {
-        var (x, y) = (place.X, place.Y);
+        var (x, y) = (NotePlace.X, NotePlace.Y);
         tweens =
         [
             new PositionTween { From = new(x, y + 24, 0), To = new(x, y, 0), Duration = 0.3f, Enabled = false },
             new AlphaTween { Duration = 0.3f, Enabled = false },
         ];
-        return Kit.Plate(name, width).With(Kit.Label("Text", text, TextStyle.Gold, width - 24, size: 18)).With(tweens).Inactive();
+        return Kit.Plate(name, NoteWidth).With(Kit.Label("Text", text, TextStyle.Gold, NoteWidth - 24, size: 18)).With(tweens)
+            .Inactive();
     }
 
     static SceneObject Plus() =>
@@ -38,13 +37,13 @@ sealed partial class LobbyScene
 
     SceneObject TopBar()
     {
-        var fortune = Announcement("FPointTextRoot", "", new(150, FortuneNoteY), 480, out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
+        var fortune = Announcement("FPointTextRoot", "", out lobby.TopBar.mFPointTweeners).Out(out lobby.TopBar.mFPointText);
         return Kit.Group("Top",
             Level().At(-300, TopY),
             Counter("CashBar", "icon_gem", 142, lobby.GoGemShop).At(-104, TopY).Out(out lobby.TopBar.mCash),
             Counter("CoinBar", "icon_coin", 172, lobby.GoCoinShop).At(78, TopY).Out(out lobby.TopBar.mCoin),
             LifeBar(),
-            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", LevelNotePlace, 360, out lobby.TopBar.mLevelBonusTweeners),
+            Announcement("LevelMaxTextRoot", "Level up! Your score bonus has grown.", out lobby.TopBar.mLevelBonusTweeners),
             fortune).Out(out lobby.TopBar.mTopMenuRoot);
     }
 

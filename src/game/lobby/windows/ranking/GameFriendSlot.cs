@@ -1,6 +1,9 @@
 namespace Plumtrack.Game;
 
-/// <summary>A row of the world board: place, picture, name and best score. Every rival gets a new name at each redraw.</summary>
+/// <summary>
+/// A row of the world board: place, picture, name and best score. Every rival gets a new name at each redraw. Unlike a friend
+/// row it has no second name, level, runner or runner's level, which nothing would fill, and is never an add-a-friend row.
+/// </summary>
 public sealed class GameFriendSlot : BoardSlot<GameFriendSlot>
 {
     const float RowWidth = 590;
