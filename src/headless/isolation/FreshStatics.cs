@@ -10,6 +10,13 @@ namespace Plumtrack.Headless;
 /// </summary>
 public static class FreshStatics
 {
+    // Unloaded copies take memory outside the heap, in code and types, that the collector does not count towards its next
+    // collection: many plays could end before one comes. Once this many more are waiting than after the last, it collects.
+    const int MostWaitingToGo = 16;
+
+    // The copies of plays that have ended, until the collector has taken them.
+    static readonly List<WeakReference> ended = [];
+    static int aliveAfterCollecting;
     static bool ranOnce;
 
     /// <summary>
@@ -40,18 +47,41 @@ public static class FreshStatics
         finally
         {
             context.Unload();
+            lock (ended)
+            {
+                ended.Add(new WeakReference(context));
+                if (ended.Count >= aliveAfterCollecting + MostWaitingToGo)
+                {
+                    CollectEnded(() => ended.Count == 0);
+                }
+            }
         }
     }
 
-    /// <summary>The one object of that name in the whole process. Its type must not be one of ours.</summary>
-    internal static T Shared<T>(string name) where T : class, new()
+    /// <summary>
+    /// Whether the copy of our assemblies that a play loaded, given by a weak reference to its load context, has gone once the
+    /// play has ended. One that something outside the play still holds keeps all the play's statics, and its code.
+    /// </summary>
+    public static bool HasGone(WeakReference copy)
     {
-        lock (AppDomain.CurrentDomain)
+        lock (ended)
         {
-            var shared = AppContext.GetData(name) as T ?? new T();
-            AppContext.SetData(name, shared);
-            return shared;
+            CollectEnded(() => !copy.IsAlive);
+            return !copy.IsAlive;
         }
+    }
+
+    // An unloaded copy goes in stages, each of which waits for a collection and its finalizers; a held one never goes.
+    static void CollectEnded(Func<bool> done)
+    {
+        for (var stages = 0; stages < 10 && !done(); stages++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            ended.RemoveAll(play => !play.IsAlive);
+        }
+
+        aliveAfterCollecting = ended.Count;
     }
 
     /// <summary>Whether the code that runs now has loaded an assembly of ours into its copy.</summary>
