@@ -10,13 +10,16 @@ namespace Plumtrack.Headless;
 /// </summary>
 public static class FreshStatics
 {
-    // Unloaded copies take memory outside the heap, in code and types, that the collector does not count towards its next
-    // collection: many plays could end before one comes. Once this many more are waiting than after the last, it collects.
-    const int MostWaitingToGo = 16;
+    // A play's copy is unloaded only while no play runs, as one unloaded beside the code of others running in theirs brought
+    // the process down at random, reaching into memory it no longer had. Until then an ended copy keeps its statics and its
+    // code, some megabytes: once this many wait, new plays wait for those running to end, and then the ended ones go.
+    const int MostWaitingToGo = 64;
 
-    // The copies of plays that have ended, until the collector has taken them.
-    static readonly List<WeakReference> ended = [];
-    static int aliveAfterCollecting;
+    // Shared by every copy of this class in the process, as a play may start another.
+    static readonly ReaderWriterLockSlim playing =
+        Shared(nameof(playing), () => new ReaderWriterLockSlim(LockRecursionPolicy.SupportsRecursion));
+
+    static readonly List<AssemblyLoadContext> waitingToGo = Shared(nameof(waitingToGo), () => new List<AssemblyLoadContext>());
     static bool ranOnce;
 
     /// <summary>
@@ -37,6 +40,7 @@ public static class FreshStatics
             return;
         }
 
+        playing.EnterReadLock();
         var context = new Context();
         try
         {
@@ -46,42 +50,69 @@ public static class FreshStatics
         }
         finally
         {
-            context.Unload();
-            lock (ended)
+            playing.ExitReadLock();
+            int waiting;
+            lock (waitingToGo)
             {
-                ended.Add(new WeakReference(context));
-                if (ended.Count >= aliveAfterCollecting + MostWaitingToGo)
-                {
-                    CollectEnded(() => ended.Count == 0);
-                }
+                waitingToGo.Add(context);
+                waiting = waitingToGo.Count;
+            }
+
+            // A play within a play leaves it to the one outside.
+            if (waiting >= MostWaitingToGo && !playing.IsReadLockHeld)
+            {
+                UnloadEnded();
             }
         }
     }
 
     /// <summary>
-    /// Whether the copy of our assemblies that a play loaded, given by a weak reference to its load context, has gone once the
+    /// Whether the copy of our assemblies that a play loaded, given by a weak reference to its load context, goes once the
     /// play has ended. One that something outside the play still holds keeps all the play's statics, and its code.
     /// </summary>
     public static bool HasGone(WeakReference copy)
     {
-        lock (ended)
+        UnloadEnded();
+        return !copy.IsAlive;
+    }
+
+    // Waits for the plays that run to end, holding back new ones, and unloads the copies of the ended ones. A copy goes in
+    // stages, each of which waits for a collection and its finalizers; a held one never goes.
+    static void UnloadEnded()
+    {
+        playing.EnterWriteLock();
+        try
         {
-            CollectEnded(() => !copy.IsAlive);
-            return !copy.IsAlive;
+            List<WeakReference> going;
+            lock (waitingToGo)
+            {
+                going = [.. waitingToGo.Select(context => new WeakReference(context))];
+                waitingToGo.ForEach(context => context.Unload());
+                waitingToGo.Clear();
+            }
+
+            for (var stages = 0; stages < 10 && going.Exists(copy => copy.IsAlive); stages++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        }
+        finally
+        {
+            playing.ExitWriteLock();
         }
     }
 
-    // An unloaded copy goes in stages, each of which waits for a collection and its finalizers; a held one never goes.
-    static void CollectEnded(Func<bool> done)
+    /// <summary>The one object of that name in the whole process. Its type must not be one of ours.</summary>
+    static T Shared<T>(string name, Func<T> make) where T : class
     {
-        for (var stages = 0; stages < 10 && !done(); stages++)
+        lock (AppDomain.CurrentDomain)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            ended.RemoveAll(play => !play.IsAlive);
+            name = $"{typeof(FreshStatics).FullName}.{name}";
+            var shared = AppContext.GetData(name) as T ?? make();
+            AppContext.SetData(name, shared);
+            return shared;
         }
-
-        aliveAfterCollecting = ended.Count;
     }
 
     /// <summary>Whether the code that runs now has loaded an assembly of ours into its copy.</summary>
