@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Plumtrack.Headless;
@@ -10,16 +11,13 @@ namespace Plumtrack.Headless;
 /// </summary>
 public static class FreshStatics
 {
-    // A play's copy is unloaded only while no play runs, as one unloaded beside the code of others running in theirs brought
-    // the process down at random, reaching into memory it no longer had. Until then an ended copy keeps its statics and its
-    // code, some megabytes: once this many wait, new plays wait for those running to end, and then the ended ones go.
-    const int MostWaitingToGo = 64;
+    // Unloaded copies take memory outside the heap, in code and types, that the collector does not count towards its next
+    // collection: many plays could end before one comes. Once this many more are waiting than after the last, it collects.
+    const int MostWaitingToGo = 16;
 
-    // Shared by every copy of this class in the process, as a play may start another.
-    static readonly ReaderWriterLockSlim playing =
-        Shared(nameof(playing), () => new ReaderWriterLockSlim(LockRecursionPolicy.SupportsRecursion));
-
-    static readonly List<AssemblyLoadContext> waitingToGo = Shared(nameof(waitingToGo), () => new List<AssemblyLoadContext>());
+    // The copies of plays that have ended, until the collector has taken them.
+    static readonly List<WeakReference> ended = [];
+    static int aliveAfterCollecting;
     static bool ranOnce;
 
     /// <summary>
@@ -40,79 +38,75 @@ public static class FreshStatics
             return;
         }
 
-        playing.EnterReadLock();
         var context = new Context();
         try
         {
             var transplant = new Transplant(context);
-            ((Action)transplant.Carry(action)!)();
+            OnThreadOfItsOwn((Action)transplant.Carry(action)!);
             transplant.CarryBack(AssemblyLoadContext.GetLoadContext(typeof(FreshStatics).Assembly)!);
         }
         finally
         {
-            playing.ExitReadLock();
-            int waiting;
-            lock (waitingToGo)
+            context.Unload();
+            lock (ended)
             {
-                waitingToGo.Add(context);
-                waiting = waitingToGo.Count;
-            }
-
-            // A play within a play leaves it to the one outside.
-            if (waiting >= MostWaitingToGo && !playing.IsReadLockHeld)
-            {
-                UnloadEnded();
+                ended.Add(new WeakReference(context));
+                if (ended.Count >= aliveAfterCollecting + MostWaitingToGo)
+                {
+                    CollectEnded(() => ended.Count == 0);
+                }
             }
         }
     }
 
+    // A thread keeps what the framework's code kept on it for the types of a play, such as the pools of arrays that it rents
+    // for a list of them, and a copy unloaded while a thread that had played in it went on playing others brought the
+    // process down at random, reaching into memory that had gone with it. A thread of its own ends with the play.
+    static void OnThreadOfItsOwn(Action play)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(
+            () =>
+            {
+                try
+                {
+                    play();
+                }
+                catch (Exception caught)
+                {
+                    failure = ExceptionDispatchInfo.Capture(caught);
+                }
+            },
+            maxStackSize: 16 << 20) { Name = "Play" };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+    }
+
     /// <summary>
-    /// Whether the copy of our assemblies that a play loaded, given by a weak reference to its load context, goes once the
+    /// Whether the copy of our assemblies that a play loaded, given by a weak reference to its load context, has gone once the
     /// play has ended. One that something outside the play still holds keeps all the play's statics, and its code.
     /// </summary>
     public static bool HasGone(WeakReference copy)
     {
-        UnloadEnded();
-        return !copy.IsAlive;
-    }
-
-    // Waits for the plays that run to end, holding back new ones, and unloads the copies of the ended ones. A copy goes in
-    // stages, each of which waits for a collection and its finalizers; a held one never goes.
-    static void UnloadEnded()
-    {
-        playing.EnterWriteLock();
-        try
+        lock (ended)
         {
-            List<WeakReference> going;
-            lock (waitingToGo)
-            {
-                going = [.. waitingToGo.Select(context => new WeakReference(context))];
-                waitingToGo.ForEach(context => context.Unload());
-                waitingToGo.Clear();
-            }
-
-            for (var stages = 0; stages < 10 && going.Exists(copy => copy.IsAlive); stages++)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
-        }
-        finally
-        {
-            playing.ExitWriteLock();
+            CollectEnded(() => !copy.IsAlive);
+            return !copy.IsAlive;
         }
     }
 
-    /// <summary>The one object of that name in the whole process. Its type must not be one of ours.</summary>
-    static T Shared<T>(string name, Func<T> make) where T : class
+    // An unloaded copy goes in stages, each of which waits for a collection and its finalizers; a held one never goes.
+    static void CollectEnded(Func<bool> done)
     {
-        lock (AppDomain.CurrentDomain)
+        for (var stages = 0; stages < 10 && !done(); stages++)
         {
-            name = $"{typeof(FreshStatics).FullName}.{name}";
-            var shared = AppContext.GetData(name) as T ?? make();
-            AppContext.SetData(name, shared);
-            return shared;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            ended.RemoveAll(play => !play.IsAlive);
         }
+
+        aliveAfterCollecting = ended.Count;
     }
 
     /// <summary>Whether the code that runs now has loaded an assembly of ours into its copy.</summary>
