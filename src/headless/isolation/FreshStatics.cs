@@ -77,7 +77,10 @@ public static class FreshStatics
                     failure = ExceptionDispatchInfo.Capture(caught);
                 }
             },
-            maxStackSize: 16 << 20) { Name = "Play" };
+            maxStackSize: 16 << 20)
+        {
+            Name = "Play",
+        };
         thread.Start();
         thread.Join();
         failure?.Throw();
