@@ -59,9 +59,9 @@ public static class FreshStatics
         }
     }
 
-    // A thread keeps what the framework's code kept on it for the types of a play, such as the pools of arrays that it rents
-    // for a list of them, and a copy unloaded while a thread that had played in it went on playing others brought the
-    // process down at random, reaching into memory that had gone with it. A thread of its own ends with the play.
+    // Threads that went on to play others once a copy they had played in was unloaded brought the process down at random,
+    // in the framework's code for lists and dictionaries of a play's types: what a thread keeps for a play must end with it,
+    // so each play has a thread of its own.
     static void OnThreadOfItsOwn(Action play)
     {
         ExceptionDispatchInfo? failure = null;
