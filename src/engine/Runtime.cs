@@ -91,6 +91,13 @@ public static class Runtime
 
     public static void CancelQuit() => quitCancelled = true;
 
+    /// <summary>
+    /// Lets go of the native objects that call back into the engine's code, which would keep this copy of it alive after its
+    /// statics are dropped. A process that ends needs none of it; a host that boots the engine again in the same process, from
+    /// a fresh load of its assemblies, calls it at the end of each.
+    /// </summary>
+    public static void Release() => FontFace.CloseShapers();
+
     static void QuitIfAsked()
     {
         if (!quitRequested)

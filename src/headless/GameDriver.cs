@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
@@ -50,7 +49,6 @@ public sealed partial class GameDriver : IDisposable
             BeforeEachSaveStep = () => BeforeEachSaveStep?.Invoke(),
             CompilesAhead = save.CompilesAhead,
             SweepsGarbage = save.SweepsGarbage,
-            ParsedArt = FreshStatics.Shared<ConcurrentDictionary<string, ParsedDrawing>>(nameof(Host.ParsedArt)),
         };
         // Loaded by this copy of the driver, which has the play's own copies of our assemblies; compiled to native code, the
         // process has only the one.
@@ -178,6 +176,7 @@ public sealed partial class GameDriver : IDisposable
     void IDisposable.Dispose()
     {
         DataFolder.Close(save: !EndsInCrash);
+        Runtime.Release();
         save.LoseWrites();
         SynchronizationContext.SetSynchronizationContext(callersContext);
     }

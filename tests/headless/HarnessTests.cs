@@ -1,3 +1,5 @@
+using System.Runtime.Loader;
+
 namespace Plumtrack.Tests;
 
 public class HarnessTests
@@ -81,4 +83,54 @@ public class HarnessTests
         Assert.Equal(1, bought);
         Assert.Equal(["Buy", "Buy"], game.Texts);
     });
+
+    // A play's copy of our assemblies, with its statics and its compiled code, goes once the play has ended, however it ended:
+    // one that something outside the play still holds, a native object that calls back into it among them, stays for the rest
+    // of the process, and a whole run of the tests grows by a copy for each play.
+    [Theory]
+    [InlineData("the engine, shaping text and drawing beside its steps")]
+    [InlineData("the game, from the title into a run")]
+    [InlineData("a game that fails")]
+    public void A_play_that_has_ended_leaves_nothing_of_itself_alive(string play)
+    {
+        const string Fails = "a game that fails";
+        Action<GameDriver> script = play switch
+        {
+            Fails => game => Drawn(game.OpenTitle()).Until(() => Scenes.Current == "Nowhere", seconds: 1),
+            "the game, from the title into a run" => game => Drawn(game.EnterRun().Wait(1)),
+            _ => game => Drawn(game.Load(() => Parts.Root(Parts.Text("Hello", "Plum 🍑 李子")))),
+        };
+        using var save = play.StartsWith("the engine", StringComparison.Ordinal)
+            ? new TestSave { Boots = [], WorksBeside = true }
+            : new TestSave();
+        // A list is shared as it is, so that what is added in the play is there after it, however it ended.
+        List<WeakReference> copies = [];
+        PlayOnce();
+        Assert.True(FreshStatics.HasGone(copies.Single()), $"The copy of the assemblies that {play} loaded is alive after its end.");
+
+        // A failure comes from the play's copy, and holds it while it is kept: it is let go of when this returns.
+        void PlayOnce()
+        {
+            void Play() => save.Play(game =>
+            {
+                copies.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Runtime).Assembly)));
+                script(game);
+            });
+
+            if (play == Fails)
+            {
+                Assert.Contains("Nowhere", Assert.ThrowsAny<Exception>(Play).Message);
+            }
+            else
+            {
+                Play();
+            }
+        }
+
+        static GameDriver Drawn(GameDriver game)
+        {
+            game.Screenshot().Dispose();
+            return game;
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Plumtrack.Headless;
@@ -10,6 +11,13 @@ namespace Plumtrack.Headless;
 /// </summary>
 public static class FreshStatics
 {
+    // Unloaded copies take memory outside the heap, in code and types, that the collector does not count towards its next
+    // collection: many plays could end before one comes. Once this many more are waiting than after the last, it collects.
+    const int MostWaitingToGo = 16;
+
+    // The copies of plays that have ended, until the collector has taken them.
+    static readonly List<WeakReference> ended = [];
+    static int aliveAfterCollecting;
     static bool ranOnce;
 
     /// <summary>
@@ -34,24 +42,74 @@ public static class FreshStatics
         try
         {
             var transplant = new Transplant(context);
-            ((Action)transplant.Carry(action)!)();
+            OnThreadOfItsOwn((Action)transplant.Carry(action)!);
             transplant.CarryBack(AssemblyLoadContext.GetLoadContext(typeof(FreshStatics).Assembly)!);
         }
         finally
         {
             context.Unload();
+            lock (ended)
+            {
+                ended.Add(new WeakReference(context));
+                if (ended.Count >= aliveAfterCollecting + MostWaitingToGo)
+                {
+                    CollectEnded(() => ended.Count == 0);
+                }
+            }
         }
     }
 
-    /// <summary>The one object of that name in the whole process. Its type must not be one of ours.</summary>
-    internal static T Shared<T>(string name) where T : class, new()
+    // Threads that went on to play others once a copy they had played in was unloaded brought the process down at random,
+    // in the framework's code for lists and dictionaries of a play's types: what a thread keeps for a play must end with it,
+    // so each play has a thread of its own.
+    static void OnThreadOfItsOwn(Action play)
     {
-        lock (AppDomain.CurrentDomain)
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(
+            () =>
+            {
+                try
+                {
+                    play();
+                }
+                catch (Exception caught)
+                {
+                    failure = ExceptionDispatchInfo.Capture(caught);
+                }
+            },
+            maxStackSize: 16 << 20)
         {
-            var shared = AppContext.GetData(name) as T ?? new T();
-            AppContext.SetData(name, shared);
-            return shared;
+            Name = "Play",
+        };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+    }
+
+    /// <summary>
+    /// Whether the copy of our assemblies that a play loaded, given by a weak reference to its load context, has gone once the
+    /// play has ended. One that something outside the play still holds keeps all the play's statics, and its code.
+    /// </summary>
+    public static bool HasGone(WeakReference copy)
+    {
+        lock (ended)
+        {
+            CollectEnded(() => !copy.IsAlive);
+            return !copy.IsAlive;
         }
+    }
+
+    // An unloaded copy goes in stages, each of which waits for a collection and its finalizers; a held one never goes.
+    static void CollectEnded(Func<bool> done)
+    {
+        for (var stages = 0; stages < 10 && !done(); stages++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            ended.RemoveAll(play => !play.IsAlive);
+        }
+
+        aliveAfterCollecting = ended.Count;
     }
 
     /// <summary>Whether the code that runs now has loaded an assembly of ours into its copy.</summary>

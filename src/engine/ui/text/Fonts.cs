@@ -9,7 +9,12 @@ namespace Plumtrack.Engine;
 /// <summary>An installed face, ready both to be shaped and to be drawn.</summary>
 sealed class FontFace
 {
+    // The faces whose shapers are open. Each shaper reads its tables through calls into this code, which its native objects
+    // keep for as long as they live, and with them this copy of the engine.
+    static readonly List<FontFace> shaping = [];
+
     readonly SKFont coverage;
+    Font? shaper;
 
     public FontFace(SKTypeface typeface)
     {
@@ -22,7 +27,7 @@ sealed class FontFace
     public SKTypeface Typeface { get; }
 
     /// <summary>The face as the shaper sees it, made on first use.</summary>
-    public Font Shaper => field ??= OpenShaper();
+    public Font Shaper => shaper ??= OpenShaper();
 
     /// <summary>From the shaper's units to font size 1.</summary>
     public float Scale { get; private set; }
@@ -46,6 +51,21 @@ sealed class FontFace
         return true;
     }
 
+    /// <summary>Closes every shaper, and with it the tables it read. Text shaped after this opens them again.</summary>
+    public static void CloseShapers()
+    {
+        lock (shaping)
+        {
+            foreach (var face in shaping)
+            {
+                face.shaper?.Dispose();
+                face.shaper = null;
+            }
+
+            shaping.Clear();
+        }
+    }
+
     static uint TagOf(string name) => (uint)Tag.Parse(name);
 
     // The shaper reads the tables it needs, and only those: an emoji face's pictures stay on disk. Each table is copied
@@ -54,10 +74,15 @@ sealed class FontFace
     {
         using var face = new Face((_, tag) => ReadTable(tag));
         var unitsPerEm = face.UnitsPerEm;
-        var shaper = new Font(face);
-        shaper.SetScale(unitsPerEm, unitsPerEm);
+        var opened = new Font(face);
+        opened.SetScale(unitsPerEm, unitsPerEm);
         Scale = 1f / unitsPerEm;
-        return shaper;
+        lock (shaping)
+        {
+            shaping.Add(this);
+        }
+
+        return opened;
     }
 
     Blob ReadTable(Tag tag)
