@@ -39,20 +39,22 @@ public class SaveOnHostileSystemsTests
     }
 
     // The save's own flush comes first, then the folder's after the rename: the first fails the save before the good one is
-    // replaced, the second after the new one took its place, which a start now loads, and which the player is told of as it is.
+    // replaced, the second after the new one took its place, which a start now loads, and which the player is told of as it is,
+    // in the notice and in the quit window, whose save fails again, before its place, with what is in place already.
     [StraceTheory]
-    [InlineData("EIO", 1, "save.tmp could not be written to the disk: Input/output error")]
-    [InlineData("ENOSPC", 1, "save.tmp could not be written to the disk: No space left on device")]
-    [InlineData("EIO", 2, "could not be written to the disk: Input/output error")]
+    [InlineData("EIO", 1, "save.tmp could not be written to the disk: Input/output error", "could not be saved.")]
+    [InlineData("ENOSPC", 1, "save.tmp could not be written to the disk: No space left on device", "could not be saved.")]
+    [InlineData("EIO", 2, "could not be written to the disk: Input/output error",
+        "is saved, but the disk did not confirm that it keeps it.")]
     public void A_save_whose_flush_the_disk_refuses_is_a_failed_save_told_as_it_stands_on_the_disk(
-        string error, int flush, string said)
+        string error, int flush, string said, string quitSays)
     {
         using var display = new VirtualDisplay();
-        Press(display, [], times: 1);
+        Press(display, [], times: 1, quitSays: "Your progress is saved.");
         var good = display.ReadDataFile("save.txt");
         Assert.Contains("presses\t1", good);
 
-        Press(display, Inject("fsync", error, flush), times: 2);
+        Press(display, Inject("fsync", error, flush), times: 2, quitSays: $"Your progress {quitSays}");
         Assert.False(File.Exists(Path.Join(display.DataFolder, "save.tmp")), "The draft that was not flushed is left.");
         var log = display.ReadDataFile("log.txt");
         if (flush == 1)
@@ -159,8 +161,13 @@ public class SaveOnHostileSystemsTests
         ["strace", "-f", "--seccomp-bpf", "-qq", "-o", "/dev/null", "-e", $"trace={call}", "-e", $"inject={call}:error={error}:when={from}+"];
 
     // Starts the probe, presses the key, and ends it as a player would, whereupon it saves; gives what it said on the terminal.
+    // Given what a quit window should say, it asks for one first, twice, as a player who stays and then quits.
     static string Press(
-        VirtualDisplay display, string[] under, int times, IReadOnlyDictionary<string, string?>? environment = null)
+        VirtualDisplay display,
+        string[] under,
+        int times,
+        IReadOnlyDictionary<string, string?>? environment = null,
+        string? quitSays = null)
     {
         using var game = ChildProcess.Ours(
             "Plumtrack.Tools", ["probe"], environment ?? display.Environment, under.Length > 0 ? under : null);
@@ -171,6 +178,12 @@ public class SaveOnHostileSystemsTests
         {
             display.Do("key space");
             Assert.Equal("space", game.ReadLine());
+        }
+
+        for (var ask = 0; quitSays != null && ask < 2; ask++)
+        {
+            display.Do("key Escape");
+            Assert.Equal($"back: {quitSays}", game.ReadLine());
         }
 
         Assert.Equal(0, game.AskToEnd());

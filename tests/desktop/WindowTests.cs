@@ -24,7 +24,8 @@ public class WindowTests
 
         display.Do("mousemove 100 260 click --repeat 20 --delay 0 1");
         Assert.Equal(Enumerable.Repeat("press 200 120", 20), Enumerable.Range(0, 20).Select(_ => game.ReadLine()).ToList());
-        foreach (var (action, seen) in new[] { ("key space", "space"), ("key Escape", "back"), ("click 4", "wheel 1") })
+        var actions = new[] { ("key space", "space"), ("key Escape", "back: Your progress is saved."), ("click 4", "wheel 1") };
+        foreach (var (action, seen) in actions)
         {
             display.Do(action);
             Assert.Equal(seen, game.ReadLine());

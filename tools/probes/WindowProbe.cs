@@ -5,8 +5,9 @@ namespace Plumtrack.Tools;
 #pragma warning disable RS0030 // A command answers on the terminal that ran it.
 
 /// <summary>
-/// A plain scene in the real window that prints the input it gets. Enter turns typing on and off. A file named "count" in the
-/// data folder has it print the steps taken and the pictures drawn so far, and is taken away.
+/// A plain scene in the real window that prints the input it gets. Enter turns typing on and off. Back prints what a quit
+/// window would say of the progress, after the save that it tries. A file named "count" in the data folder has it print the
+/// steps taken and the pictures drawn so far, and is taken away.
 /// </summary>
 public sealed class WindowProbe : Component
 {
@@ -37,7 +38,7 @@ public sealed class WindowProbe : Component
 
         if (Input.BackPressed)
         {
-            Console.WriteLine("back");
+            Console.WriteLine($"back: {Kit.ProgressOnQuit()}");
         }
 
         if (Input.Wheel != 0)

@@ -81,6 +81,12 @@ public static class PrefsStore
     /// </summary>
     public static bool LastSaveFailed => file?.IsFailing ?? false;
 
+    /// <summary>
+    /// Whether the last write failed only after the progress was in place on the disk, which did not confirm that it keeps it;
+    /// it still counts as failed, and the next save tries again.
+    /// </summary>
+    public static bool LastSaveUnconfirmed => file?.IsUnconfirmed ?? false;
+
     public readonly struct SavesHeld : IDisposable
     {
         public void Dispose()

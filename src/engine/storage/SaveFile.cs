@@ -30,12 +30,21 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
     // Set when a file is there that this user may not read, as one made by another user.
     bool unreadable;
     bool failing;
+
+    // Set when the last write failed with its progress in place, as when the disk would not flush the folder after the rename.
+    bool inPlace;
     string? keptCopy;
     readonly HashSet<string> told = [];
     bool loadedUnchecked;
 
     /// <summary>Whether the last write failed, or none can be made.</summary>
     public bool IsFailing => failing || readOnly;
+
+    /// <summary>
+    /// Whether the last write failed although what it wrote is in place, and a start now would load it: only the disk did not
+    /// confirm that it keeps it.
+    /// </summary>
+    public bool IsUnconfirmed => failing && !readOnly && inPlace;
 
     /// <summary>Whether <see cref="Read"/> fell back on the backup.</summary>
     public bool WasRestored { get; private set; }
@@ -99,6 +108,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
         }
 
         var replaced = false;
+        string? saving = null;
         try
         {
             if (!Directory.Exists(folder))
@@ -107,7 +117,7 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
             }
 
             SaveFormat.Write(values, text.Clear());
-            var saving = text.ToString();
+            saving = text.ToString();
             if (Encoding.UTF8.GetByteCount(saving) > MostBytes)
             {
                 throw new TooLargeException(
@@ -136,6 +146,8 @@ sealed class SaveFile(string folder, Action? beforeEachStep = null)
                 PlayerNotices.Post(replaced ? Unconfirmed() : NotSaved(error), error);
             }
 
+            // Tried again with nothing new, a write that fails before its place leaves what is in place as unconfirmed as it was.
+            inPlace = replaced || (IsUnconfirmed && saving == lastSaved);
             failing = true;
         }
 

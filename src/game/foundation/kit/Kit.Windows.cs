@@ -9,7 +9,9 @@ public static partial class Kit
     public static string ProgressOnQuit()
     {
         PrefsStore.Save();
-        return PrefsStore.LastSaveFailed ? "Your progress could not be saved." : "Your progress is saved.";
+        return !PrefsStore.LastSaveFailed ? "Your progress is saved."
+            : PrefsStore.LastSaveUnconfirmed ? "Your progress is saved, but the disk did not confirm that it keeps it."
+            : "Your progress could not be saved.";
     }
 
     /// <summary>

@@ -96,7 +96,7 @@ sealed partial class LobbyScene
             Kit.Cover("Cover"),
             Kit.Dialog("Dialog", "Leaving already?", 440, 280, lobby.HideQuitWindow),
             Kit.Icon("Icon", "i_character_sleepy", 84).At(0, 52),
-            Kit.Label("Desc", "Your progress is saved.", size: 21).At(0, -18),
+            Kit.Paragraph("Desc", "Your progress is saved.", 380, 56, size: 21).At(0, -22),
             Kit.IconButton("Quit", "icon_exit", "Quit", Tone.Quiet, lobby.Quit, 170).At(-95, -84),
             Kit.IconButton("Stay", "icon_play", "Stay", Tone.Go, lobby.HideQuitWindow, 170).At(95, -84))
         .At(0, 0, QuitWindowZ).Out(out lobby.mQuitWindow).Inactive();
