@@ -28,9 +28,7 @@ public sealed record Host
     /// </summary>
     public Func<Action, Task> RunBeside { get; init; } = Task.Run;
 
-    /// <summary>
-    /// The drawings parsed so far. A host that boots many engines shares one, since parsing is most of a start.
-    /// </summary>
+    /// <summary>The drawings this engine has parsed so far, by the file and drawing they came from.</summary>
     public ConcurrentDictionary<string, ParsedDrawing> ParsedArt { get; init; } = new();
 
     /// <summary>Set by a host that has the process to itself: a collection stops every game in it.</summary>

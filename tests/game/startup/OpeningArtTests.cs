@@ -36,8 +36,8 @@ public class OpeningArtTests
     // The read-ahead works on threads of its own, which a busy machine may keep waiting.
     static bool Eventually(Func<bool> condition) => System.Threading.SpinWait.SpinUntil(condition, TimeSpan.FromMinutes(2));
 
-    // Parsed drawings are kept for every play in the process, under the file that they came from; a save with a copy of the
-    // content of its own sees only what its own plays parsed.
+    // Parsed drawings are kept for the play, under the file that they came from; a save with a copy of the content of its own
+    // also has files that no other play has read.
     static TestSave SaveOfItsOwn()
     {
         var save = new TestSave();
