@@ -52,7 +52,9 @@ public class UtilityTests
         using var save = new TestSave { Now = new(2026, 12, 17, 15, 4, 5) };
         save.Play(_ =>
         {
+            // Heard here instead of on the test run's own output.
             List<string> lines = [];
+            G.Util.Logger.LogEvent -= G.Util.Logger.DisplayLog;
             G.Util.Logger.LogEvent += lines.Add;
             G.Util.Logger.Log("x");
             G.Util.Logger.LogEvent -= lines.Add;
