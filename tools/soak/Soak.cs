@@ -112,6 +112,13 @@ public static class Soak
     static int Memory(string[] arguments)
     {
         var runs = arguments.Length > 0 ? int.Parse(arguments[0]) : 50;
+        if (runs < 2)
+        {
+            // The first run fills caches and pools, so there must be one after it to hold the last against.
+            Console.Error.WriteLine("soak-memory compares the runs after the first with the last ones: give it 2 runs or more.");
+            return 2;
+        }
+
         var heap = new List<long>();
         TestGame.Play(game =>
         {
