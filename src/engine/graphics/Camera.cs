@@ -72,8 +72,17 @@ public sealed class Camera : Component
             }
         }
 
-        return running.Exists(camera => camera.Draws && camera.Sees(target) && Meets(
-            Rect.Between(camera.WorldToScreen(new(area.Min, 0)), camera.WorldToScreen(new(area.Max, 0))), camera.ScreenRect));
+        // Asked of each watching object at every step, so it makes no closure.
+        foreach (var camera in running)
+        {
+            if (camera.Draws && camera.Sees(target) && Meets(
+                Rect.Between(camera.WorldToScreen(new(area.Min, 0)), camera.WorldToScreen(new(area.Max, 0))), camera.ScreenRect))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The active cameras, lowest first.</summary>
